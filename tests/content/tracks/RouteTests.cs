@@ -63,6 +63,7 @@ public class RouteTests
         var sections = Routes.Tutorial.Line.Sections;
         var bends = sections.Where(section => section.IsBend).Select(bend => ((int)MathF.Round(bend.From), MathF.Sign(bend.Curvature)));
 
-        Assert.Equal([(165, 1), (315, -1), (480, 1), (635, 1), (965, -1), (1950, 1)], bends.Take(6));
+        Assert.Equal([(165, 1), (315, -1), (480, 1), (635, 1), (965, -1)], bends.Take(5));
+        Assert.Contains(sections, section => !section.IsBend && section.From < 1170 && section.To > 1900);
     }
 }
