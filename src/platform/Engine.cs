@@ -1,1 +1,52 @@
+using System.Globalization;
+
 namespace Kerbside.Platform;
+
+/// <summary>The frame loop. A host (the window, or the test harness) launches it, runs its frames and shuts it down.</summary>
+public static class Engine
+{
+    /// <summary>Set by <see cref="Quit"/>; the host stops running frames when it sees it.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Launch()
+    {
+        // Saves and records must read the same whatever the system's language.
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+    }
+
+    public static void RunFrame(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+        MainThread.RunPosted();
+        Faults.Guard(Scenes.ContinueLoading);
+
+        while (Time.NextStep())
+            RunStep();
+
+        Hooks.Frame.Run();
+        Routine.ResumeAll();
+
+        Hooks.LateFrame.Run();
+        SceneObject.DestroyDoomed();
+    }
+
+    public static void SetPaused(bool paused) => TellEveryComponent(component => component.OnPause(paused));
+
+    public static void Quit() => QuitRequested = true;
+
+    public static void ShutDown()
+    {
+        TellEveryComponent(component => component.OnQuit());
+    }
+
+    static void RunStep()
+    {
+        Hooks.Step.Run();
+    }
+
+    static void TellEveryComponent(Action<Component> tell)
+    {
+        foreach (var component in Scenes.FindAll<Component>().ToList())
+            Faults.Guard(component, tell);
+    }
+}

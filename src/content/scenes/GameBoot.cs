@@ -1,1 +1,19 @@
 namespace Kerbside.Content;
+
+/// <summary>Hands the game's content to a launched engine and opens the first scene.</summary>
+public static class GameBoot
+{
+    public const string GarageSceneName = "Garage";
+
+    public static void Start()
+    {
+        RegisterContent();
+        Scenes.Load(GarageSceneName);
+    }
+
+    /// <summary>Makes every text, resource and scene known, without building any.</summary>
+    public static void RegisterContent()
+    {
+        Scenes.Register(GarageSceneName, () => []); // TODO: the garage.
+    }
+}
