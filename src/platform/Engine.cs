@@ -25,6 +25,7 @@ public static class Engine
 
         Hooks.Frame.Run();
         Routine.ResumeAll();
+        Tween.AdvanceAll();
 
         Hooks.LateFrame.Run();
         SceneObject.DestroyDoomed();

@@ -1,0 +1,21 @@
+# Sourced by play.sh and test.sh.
+
+PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
+    libfontconfig1 fonts-roboto-unhinted fonts-noto-cjk)
+TEST_PACKAGES=(xvfb xauth xdotool xz-utils)
+
+# On Debian and its relatives, installs those of the named packages that are missing. Elsewhere it does nothing.
+install_missing() {
+    command -v apt-get >/dev/null && command -v dpkg-query >/dev/null || return 0
+
+    local package missing=() as_root=()
+    for package in "$@"; do
+        dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    echo "Installing ${missing[*]}"
+    [ "$(id -u)" -eq 0 ] || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
+}
