@@ -1,0 +1,41 @@
+namespace Kerbside.Server;
+
+/// <summary>The reply envelope, and the one place where a failed request becomes a refusal.</summary>
+internal static class Replies
+{
+    public const int Accepted = 1;
+
+    // Never -1: the game takes that for a broken server and stops all networking until it is restarted.
+    private const int Refused = 0;
+
+    /// <summary>Answers form posts to a path with what <paramref name="answer"/> gives as the envelope's data.</summary>
+    public static void MapCommand(this WebApplication web, string path, Func<Request, JsonNode?> answer, int status = Accepted) =>
+        web.MapPost(path, Json(web.Logger, request => new JsonObject { ["status"] = status, ["data"] = answer(request) }));
+
+    /// <summary>Answers plain requests to a path with a document that has no envelope.</summary>
+    public static void MapDocument(this WebApplication web, string path, Func<Request, JsonNode> answer) =>
+        web.MapGet(path, Json(web.Logger, answer));
+
+    private static RequestDelegate Json(ILogger log, Func<Request, JsonNode> answer) => async http =>
+    {
+        JsonNode reply;
+        try
+        {
+            reply = answer(await Request.ReadAsync(http.Request));
+        }
+        catch (RefusedException refusal)
+        {
+            reply = Refusal(refusal.Message);
+        }
+        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            log.LogError(error, "{Path} failed.", http.Request.Path);
+            reply = Refusal("The server could not answer.");
+        }
+
+        http.Response.ContentType = "application/json; charset=utf-8";
+        await http.Response.WriteAsync(reply.ToJsonString());
+    };
+
+    private static JsonObject Refusal(string reason) => new() { ["status"] = Refused, ["reason"] = reason };
+}

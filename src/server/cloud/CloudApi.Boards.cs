@@ -1,0 +1,48 @@
+namespace Kerbside.Server;
+
+internal sealed partial class CloudApi
+{
+    private const int Unranked = -1;
+    private const int DefaultListLength = 100;
+
+    private void MapBoards(WebApplication web)
+    {
+        MapWrite(web, "/Appdata/setRankList", SubmitScore);
+        MapRead(web, "/Appdata/getScore", request => storage.Boards.Find(Board(request), request.Key("user_id"))?.Score ?? Unranked);
+        MapRead(web, "/Appdata/getLevel", request => storage.Boards.RankOf(Board(request), request.Key("user_id")) ?? Unranked);
+        MapRead(web, "/Appdata/getRankList", ListFromTheEnd);
+        MapRead(web, "/Appdata/getRankRange", ListAroundCaller);
+        MapRead(web, "/Appdata/getRankList_withScore", ListByScore);
+        MapRead(web, "/Appdata/getFriendsRank", ListFriends);
+    }
+
+    private JsonNode SubmitScore(string uid, Request request)
+    {
+        storage.Boards.Submit(Board(request), uid, request.Integer("score"), Lifetime(request));
+        return true;
+    }
+
+    private JsonObject ListFromTheEnd(Request request) => Scores(storage.Boards.First(Board(request), OrderOf(request), Count(request)));
+
+    private JsonObject ListAroundCaller(Request request) => Scores(storage.Boards.Around(
+        Board(request), request.Key("user_id"), OrderOf(request), first: -Reach(request, "start"), last: Reach(request, "end")));
+
+    private JsonObject ListByScore(Request request) => Scores(storage.Boards.Between(
+        Board(request), request.Key("user_id"), OrderOf(request), request.Integer("start_score"), request.Integer("end_score"),
+        Count(request)));
+
+    private JsonObject ListFriends(Request request) => Scores(storage.Boards.Among(
+        Board(request), storage.Players.UidsOf(request.Key("plat"), request.List("fb_id")), OrderOf(request)));
+
+    private static string Board(Request request) => request.Key("rank_key");
+
+    private static int Count(Request request) => Math.Clamp(request.Integer("num", DefaultListLength), 1, Limits.ListLength);
+
+    private static int Reach(Request request, string name) => Math.Clamp(request.Integer(name), -Limits.ListLength, Limits.ListLength);
+
+    private static Order OrderOf(Request request) =>
+        (Order)request.Integer("order") is var order && Enum.IsDefined(order) ? order : throw new RefusedException("Unknown order.");
+
+    private static JsonObject Scores(List<Standing> places) =>
+        new(places.Select(place => KeyValuePair.Create(place.Uid, (JsonNode?)place.Score)));
+}

@@ -1,0 +1,32 @@
+namespace Kerbside.Server;
+
+internal sealed partial class CloudApi
+{
+    // Addresses are relative, so that stored rows stay right when the server moves to another host or port.
+    private const string FilesPath = "/files/";
+
+    private void MapFiles(WebApplication web)
+    {
+        MapWrite(web, "/Upload", (uid, request) =>
+            FilesPath + storage.Files.Put(uid, request.Key("file_name"), request.File("file"), Lifetime(request)));
+        MapRead(web, "/Upload/getFile", request =>
+            storage.Files.IdOf(request.Key("user_id"), request.Key("file_name")) is { } id ? FilesPath + id : "");
+        web.MapGet(FilesPath + "{id}", Download);
+    }
+
+    private async Task Download(HttpContext http)
+    {
+        if (http.GetRouteValue("id") is not string id || storage.Files.Content(id) is not { } content)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        http.Response.ContentType = "application/octet-stream";
+        http.Response.ContentLength = content.Length;
+        await http.Response.Body.WriteAsync(content);
+    }
+
+    private bool IsLiveFile(string address) =>
+        address.StartsWith(FilesPath, StringComparison.Ordinal) && storage.Files.Exists(address[FilesPath.Length..]);
+}

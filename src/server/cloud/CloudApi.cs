@@ -1,0 +1,65 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kerbside.Server;
+
+/// <summary>The players' cloud: the login, and the checks that every other command passes first.</summary>
+internal sealed partial class CloudApi(Storage storage, ServerSettings settings)
+{
+    public void Map(WebApplication web)
+    {
+        web.MapCommand("/User/myid", LogIn);
+        MapRows(web);
+        MapBoards(web);
+        MapFiles(web);
+    }
+
+    private JsonNode LogIn(Request request)
+    {
+        CheckApplication(request);
+        var account = request.Has("plat") ? (request.Key("plat"), request.Key("plat_id")) : default;
+        var uid = storage.Players.LogIn(request.Key("uuid"));
+        if (account is ({ } network, { } socialId)) storage.Players.LinkSocialAccount(uid, network, socialId);
+        return uid;
+    }
+
+    /// <summary>Maps a command that any known device may send, about any player.</summary>
+    private void MapRead(WebApplication web, string path, Func<Request, JsonNode?> answer) => web.MapCommand(path, request =>
+    {
+        Authenticate(request);
+        return answer(request);
+    });
+
+    /// <summary>Maps a command that only the device that owns "user_id" may send.</summary>
+    private void MapWrite(WebApplication web, string path, Func<string, Request, JsonNode?> answer) => web.MapCommand(path, request =>
+    {
+        var caller = Authenticate(request);
+        return caller == request.Key("user_id") ? answer(caller, request) : throw NotYours();
+    });
+
+    /// <summary>Checks the token and gives the uid of the sending device.</summary>
+    private string Authenticate(Request request)
+    {
+        CheckApplication(request);
+        var device = request.Key("uuid");
+
+        // The stamp is the last server time that the game saw, which may be days old, so its age says nothing.
+        var signed = request.Text("user_id") + settings.TokenKey + settings.AppId + device + request.Key("stamp");
+        var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)));
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(request.Key("token"))))
+        {
+            throw new RefusedException("Wrong token.");
+        }
+
+        return storage.Players.UidOf(device) ?? throw new RefusedException("This device has not logged in.");
+    }
+
+    private void CheckApplication(Request request)
+    {
+        if (request.Key("app_id") != settings.AppId) throw new RefusedException("Unknown application.");
+    }
+
+    private static int Lifetime(Request request) => request.Integer("expire", whenMissing: 0);
+
+    private static RefusedException NotYours() => new("That belongs to another player.");
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Kerbside.Server;
+
+/// <summary>The publisher's service: the time, the schedule, driver names, tracking, gift codes, notices and mail.</summary>
+internal sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock clock)
+{
+    private const int GiftAccepted = 200;
+    private const string GiftClaim = "gift";
+    private const int MaxZoneMinutes = 15 * 60;
+
+    private readonly RewardMail mail = new(storage, clock);
+
+    public void Map(WebApplication web)
+    {
+        web.MapDocument("/index/gettime", _ => clock.Seconds);
+        web.MapDocument("/extradata", request => ExtraData.Document(clock.Now, Zone(request), settings));
+
+        Map(web, "/index/upname", SetName);
+        Map(web, "/index/getname", request => storage.Devices.NameOf(request.Key("uuid")) ?? "");
+        Map(web, "/Redcode/authRedCode", RedeemGiftCode, GiftAccepted);
+        Map(web, "/Notice/getNotInfo", _ => CurrentNotices());
+        Map(web, "/Active/getActiveInfo", _ => new JsonObject());
+        Map(web, "/Email/getEmailInfo", request => mail.List(request.Key("uid")));
+        Map(web, "/Email/delEmailInfo", request => mail.Claim(request.Key("uid"), request.Key("id")));
+
+        Map(web, "/api/Dot/StartLevelVer", request => Track(request, "start", request.Key("level_id")));
+        Map(web, "/api/Dot/LevelSuccessVer", request => Track(request, "success", request.Key("level_id")));
+        Map(web, "/api/Dot/LevelFailedVer", request => Track(request, "failure", request.Key("level_id")));
+        Map(web, "/api/Dot/OnEventVer", request => Track(request, "event", EventName(request)));
+    }
+
+    private void Map(WebApplication web, string path, Func<Request, JsonNode?> answer, int status = Replies.Accepted) =>
+        web.MapCommand(
+            path,
+            request => request.Key("appid") == settings.AppId ? answer(request) : throw new RefusedException("Unknown application."),
+            status);
+
+    /// <summary>The game reads times as local ones, so it says by how many minutes its zone is ahead of UTC.</summary>
+    private static TimeSpan Zone(Request request) =>
+        TimeSpan.FromMinutes(Math.Clamp(request.Integer("zone", whenMissing: 0), -MaxZoneMinutes, MaxZoneMinutes));
+
+    private JsonNode SetName(Request request)
+    {
+        storage.Devices.SetName(request.Key("uuid"), request.Key("nick"));
+        return true;
+    }
+
+    private JsonArray RedeemGiftCode(Request request)
+    {
+        var typed = request.Key("redcode").Trim();
+        var (code, gift) = settings.GiftCodes.FirstOrDefault(entry => entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
+        return gift != null && storage.Devices.TryClaim(request.Key("uid"), GiftClaim, code)
+            ? gift.ToGoods()
+            : throw new RefusedException("The code is unknown or was used already.");
+    }
+
+    private JsonObject CurrentNotices()
+    {
+        var today = DateOnly.FromDateTime(clock.Now.UtcDateTime);
+        var notices = new JsonObject();
+        foreach (var (index, notice) in settings.Notices.Index())
+        {
+            if (today < notice.FirstDay || today > notice.LastDay) continue;
+            notices[$"notice{index}"] = new JsonObject
+            {
+                ["big_title"] = notice.Title,
+                ["content"] = notice.Text,
+                ["saedate"] = string.Create(CultureInfo.InvariantCulture, $"{notice.FirstDay:yyyy/MM/dd} - {notice.LastDay:yyyy/MM/dd}"),
+            };
+        }
+        return notices;
+    }
+
+    private static string EventName(Request request) =>
+        string.Join('/', new[] { "event1", "event2", "event3" }.Select(name => request.Has(name) ? request.Text(name, Limits.KeyLength) : ""));
+
+    private JsonNode Track(Request request, string action, string subject)
+    {
+        storage.Devices.Count(request.Key("uid"), action, subject);
+        return true;
+    }
+}

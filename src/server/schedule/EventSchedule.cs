@@ -1,0 +1,54 @@
+namespace Kerbside.Server;
+
+/// <summary>A road of one of the game's race scenes.</summary>
+public sealed record EventRoute(string Scene, string RoadSuffix, bool AntiClockwise, int Laps = 1);
+
+/// <summary>One slot of the lobby. Its routes and car classes take turns, week by week; no classes means any car.</summary>
+public sealed record EventSeries(string Name, EventRoute[] Routes, string[] CarClasses, bool Snow = false, int RewardPercent = 100);
+
+/// <summary>One week of a series.</summary>
+public sealed record EventRun(EventSeries Series, int Week)
+{
+    public string RankTag => $"{Series.Name}{Week}";
+    public EventRoute Route => InTurn(Series.Routes);
+    public string? CarClass => Series.CarClasses.Length > 0 ? InTurn(Series.CarClasses) : null;
+
+    /// <summary>A minute early: the game counts neither end of a run as inside it, and must never find a gap.</summary>
+    public DateTimeOffset Start => EventSchedule.StartOfWeek(Week).AddMinutes(-1);
+
+    public DateTimeOffset Finish => EventSchedule.StartOfWeek(Week + 1);
+
+    /// <summary>When the run leaves the schedule, and its reward can no longer be claimed.</summary>
+    public DateTimeOffset ListedUntil => EventSchedule.StartOfWeek(Week + EventSchedule.WeeksBack + 1);
+
+    private T InTurn<T>(T[] choices) => choices[(Week % choices.Length + choices.Length) % choices.Length];
+}
+
+/// <summary>The weekly events. They follow from the date alone, so the schedule never runs out.</summary>
+public static class EventSchedule
+{
+    public const int WeeksBack = 8, WeeksAhead = 2;
+
+    private static readonly DateTimeOffset FirstMonday = new(2001, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    private static readonly TimeSpan Week = TimeSpan.FromDays(7);
+
+    private static readonly EventRoute London = new("London", "", AntiClockwise: true);
+    private static readonly EventRoute Tokyo = new("Tokyo", "", AntiClockwise: true);
+    private static readonly EventRoute NewYork = new("NewYork", "", AntiClockwise: true);
+    private static readonly EventRoute Rio = new("Rio", "", AntiClockwise: true);
+
+    public static IReadOnlyList<EventSeries> Series { get; } =
+    [
+        new("Open", [Tokyo, Rio, London, NewYork], CarClasses: []),
+        new("Class", [Rio, NewYork, Tokyo, London], CarClasses: ["C", "B", "A"], RewardPercent: 150),
+        new("Snow", [London, Tokyo, NewYork, Tokyo], CarClasses: [], Snow: true),
+    ];
+
+    public static int WeekOf(DateTimeOffset time) => (int)Math.Floor((time - FirstMonday) / Week);
+
+    public static DateTimeOffset StartOfWeek(int week) => FirstMonday + week * Week;
+
+    /// <summary>The runs that the game is told about, oldest first.</summary>
+    public static IEnumerable<EventRun> ListedRuns(EventSeries series, DateTimeOffset now) =>
+        Enumerable.Range(WeekOf(now) - WeeksBack, WeeksBack + 1 + WeeksAhead).Select(week => new EventRun(series, week));
+}

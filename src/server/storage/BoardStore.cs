@@ -1,0 +1,86 @@
+using Microsoft.Data.Sqlite;
+
+namespace Kerbside.Server;
+
+internal enum Order { HighestFirst = 1, LowestFirst = 2 }
+
+/// <summary>A place on a leaderboard. Of two equal scores the earlier has the higher seniority, and ranks higher.</summary>
+internal sealed record Standing(string Uid, long Score, long Seniority);
+
+/// <summary>The leaderboards. Every list is one walk along the index from a known place, whatever the size of the board.</summary>
+internal sealed class BoardStore(Database database, ServerClock clock)
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS scores (
+            board TEXT NOT NULL, uid TEXT NOT NULL, score INTEGER NOT NULL, seniority INTEGER NOT NULL, expires INTEGER NOT NULL,
+            PRIMARY KEY (board, uid)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (board, score, seniority, expires);
+        """;
+
+    private const string Live = "FROM scores WHERE board = ?1 AND expires > ?2";
+    private const string Select = $"SELECT uid, score, seniority {Live}";
+    private const string Upwards = $"{Select} AND (score, seniority) > (?3, ?4) ORDER BY score, seniority LIMIT ?5 OFFSET ?6";
+    private const string Downwards = $"{Select} AND (score, seniority) < (?3, ?4) ORDER BY score DESC, seniority DESC LIMIT ?5 OFFSET ?6";
+
+    private static readonly Standing Top = new("", long.MaxValue, 0), Bottom = new("", long.MinValue, 0);
+
+    /// <summary>Replaces a player's score. Sending the same score again keeps the place among equals.</summary>
+    public void Submit(string board, string uid, int score, int lifetime) => database.Write(sql =>
+    {
+        var seniority = Find(sql, board, uid) is { } old && old.Score == score
+            ? old.Seniority
+            : sql.Value("SELECT coalesce(min(seniority), 0) - 1 FROM scores WHERE board = ?1 AND score = ?2", board, score) ?? 0L;
+        return sql.Execute("REPLACE INTO scores VALUES (?1, ?2, ?3, ?4, ?5)", board, uid, score, seniority, clock.After(lifetime));
+    });
+
+    public Standing? Find(string board, string uid) => database.Read(sql => Find(sql, board, uid));
+
+    /// <summary>The player's rank, 1 for the highest score.</summary>
+    public long? RankOf(string board, string uid) => database.Read(sql => Find(sql, board, uid) is { } own
+        ? (long?)sql.Value($"SELECT count(*) + 1 {Live} AND (score, seniority) > (?3, ?4)", board, clock.Seconds, own.Score, own.Seniority)
+        : null);
+
+    public List<Standing> First(string board, Order order, int count) =>
+        database.Read(sql => Walk(sql, board, order == Order.HighestFirst ? Top : Bottom, order, 1, count));
+
+    /// <summary>The places from <paramref name="first"/> to <paramref name="last"/>, counted from the player's own, which is 0.</summary>
+    public List<Standing> Around(string board, string uid, Order order, int first, int last) => database.Read(sql =>
+    {
+        var own = Find(sql, board, uid);
+        var backwards = order == Order.HighestFirst ? Order.LowestFirst : Order.HighestFirst;
+
+        var places = Walk(sql, board, own ?? Bottom, backwards, Math.Max(1, -last), -first);
+        places.Reverse();
+        if (own != null && first <= 0 && last >= 0) places.Add(own);
+        places.AddRange(Walk(sql, board, own ?? Bottom, order, Math.Max(1, first), last));
+        return places;
+    });
+
+    /// <summary>The first other players whose scores lie between two inclusive bounds.</summary>
+    public List<Standing> Between(string board, string exceptUid, Order order, int lowest, int highest, int count)
+    {
+        var start = order == Order.HighestFirst ? new Standing("", highest, long.MaxValue) : new Standing("", lowest, long.MinValue);
+        var places = database.Read(sql => Walk(sql, board, start, order, 1, count + 1));
+        return [.. places.Where(place => place.Uid != exceptUid && place.Score >= lowest && place.Score <= highest).Take(count)];
+    }
+
+    public List<Standing> Among(string board, IEnumerable<string> uids, Order order)
+    {
+        var places = database.Read(sql => uids.Select(uid => Find(sql, board, uid)).OfType<Standing>().ToList());
+        var direction = order == Order.HighestFirst ? -1 : 1;
+        places.Sort((a, b) => direction * (a.Score, a.Seniority).CompareTo((b.Score, b.Seniority)));
+        return places;
+    }
+
+    private Standing? Find(Connection sql, string board, string uid) =>
+        sql.Rows($"{Select} AND uid = ?3", ReadStanding, board, clock.Seconds, uid).SingleOrDefault();
+
+    /// <summary>The places that lie <paramref name="firstStep"/> to <paramref name="lastStep"/> steps beyond a place.</summary>
+    private List<Standing> Walk(Connection sql, string board, Standing from, Order order, int firstStep, int lastStep) =>
+        lastStep < firstStep
+            ? []
+            : sql.Rows(order == Order.HighestFirst ? Downwards : Upwards, ReadStanding,
+                board, clock.Seconds, from.Score, from.Seniority, lastStep - firstStep + 1, firstStep - 1);
+
+    private static Standing ReadStanding(SqliteDataReader row) => new(row.GetString(0), row.GetInt64(1), row.GetInt64(2));
+}

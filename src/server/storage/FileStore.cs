@@ -1,0 +1,33 @@
+using System.Security.Cryptography;
+
+namespace Kerbside.Server;
+
+/// <summary>Uploaded files. They live in the database, so a file's name is only ever a key and never a path.</summary>
+internal sealed class FileStore(Database database, ServerClock clock)
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS files (
+            id TEXT NOT NULL UNIQUE, uid TEXT NOT NULL, name TEXT NOT NULL, expires INTEGER NOT NULL, content BLOB NOT NULL,
+            UNIQUE (uid, name));
+        """;
+
+    private const int IdLength = 32;
+
+    /// <summary>Stores a file and gives its id. A replaced file keeps its id, since rivals may hold the address already.</summary>
+    public string Put(string uid, string name, byte[] content, int lifetime) => database.Write(sql =>
+    {
+        var id = (string?)sql.Value("SELECT id FROM files WHERE uid = ?1 AND name = ?2", uid, name)
+            ?? RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+        sql.Execute("REPLACE INTO files VALUES (?1, ?2, ?3, ?4, ?5)", id, uid, name, clock.After(lifetime), content);
+        return id;
+    });
+
+    public string? IdOf(string uid, string name) => database.Read(sql =>
+        (string?)sql.Value("SELECT id FROM files WHERE uid = ?1 AND name = ?2 AND expires > ?3", uid, name, clock.Seconds));
+
+    public bool Exists(string id) =>
+        database.Read(sql => sql.Value("SELECT 1 FROM files WHERE id = ?1 AND expires > ?2", id, clock.Seconds) != null);
+
+    public byte[]? Content(string id) =>
+        database.Read(sql => (byte[]?)sql.Value("SELECT content FROM files WHERE id = ?1 AND expires > ?2", id, clock.Seconds));
+}

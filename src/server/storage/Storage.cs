@@ -1,0 +1,37 @@
+namespace Kerbside.Server;
+
+/// <summary>Everything that the server keeps, by topic.</summary>
+internal sealed class Storage : IDisposable
+{
+    private readonly Database database;
+    private readonly ServerClock clock;
+
+    public Storage(string path, ServerClock clock)
+    {
+        this.clock = clock;
+        database = new Database(path, PlayerStore.Schema + RowStore.Schema + BoardStore.Schema + FileStore.Schema + DeviceStore.Schema);
+        Players = new PlayerStore(database);
+        Rows = new RowStore(database, clock);
+        Boards = new BoardStore(database, clock);
+        Files = new FileStore(database, clock);
+        Devices = new DeviceStore(database);
+    }
+
+    public PlayerStore Players { get; }
+    public RowStore Rows { get; }
+    public BoardStore Boards { get; }
+    public FileStore Files { get; }
+    public DeviceStore Devices { get; }
+
+    /// <summary>Frees the room of expired data. Queries skip it whether or not this has run.</summary>
+    public void DeleteExpired() => database.Write(sql =>
+        new[] { "texts", "rows", "scores", "files" }.Sum(table => sql.Execute($"DELETE FROM {table} WHERE expires <= ?1", clock.Seconds)));
+
+    public void Dispose() => database.Dispose();
+}
+
+internal static class Expiry
+{
+    /// <summary>The second at which something stored now expires; without a positive lifetime it never does.</summary>
+    public static long After(this ServerClock clock, int lifetime) => lifetime > 0 ? clock.Seconds + lifetime : long.MaxValue;
+}
