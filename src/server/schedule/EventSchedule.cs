@@ -32,16 +32,19 @@ public static class EventSchedule
     private static readonly DateTimeOffset FirstMonday = new(2001, 1, 1, 0, 0, 0, TimeSpan.Zero);
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    private static readonly EventRoute London = new("London", "", AntiClockwise: true);
-    private static readonly EventRoute Tokyo = new("Tokyo", "", AntiClockwise: true);
-    private static readonly EventRoute NewYork = new("NewYork", "", AntiClockwise: true);
-    private static readonly EventRoute Rio = new("Rio", "", AntiClockwise: true);
+    private static readonly EventRoute[] Routes =
+    [
+        new("Rio", "A", AntiClockwise: true), new("Tokyo", "A", AntiClockwise: false),
+        new("London", "A", AntiClockwise: true), new("NewYork", "A", AntiClockwise: false),
+        new("Rio", "B", AntiClockwise: false), new("Tokyo", "B", AntiClockwise: true),
+        new("London", "B", AntiClockwise: false), new("NewYork", "B", AntiClockwise: true),
+    ];
 
     public static IReadOnlyList<EventSeries> Series { get; } =
     [
-        new("Open", [Tokyo, Rio, London, NewYork], CarClasses: []),
-        new("Class", [Rio, NewYork, Tokyo, London], CarClasses: ["C", "B", "A"], RewardPercent: 150),
-        new("Snow", [London, Tokyo, NewYork, Tokyo], CarClasses: [], Snow: true),
+        new("Open", Routes, CarClasses: []),
+        new("Class", [.. Routes[1..], Routes[0]], CarClasses: ["C", "B", "A"], RewardPercent: 150),
+        new("Snow", [.. Routes.Where(route => route.Scene != "Rio")], CarClasses: [], Snow: true),
     ];
 
     public static int WeekOf(DateTimeOffset time) => (int)Math.Floor((time - FirstMonday) / Week);

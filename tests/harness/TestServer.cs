@@ -1,0 +1,42 @@
+using Kerbside.Server;
+
+namespace Kerbside.Harness;
+
+/// <summary>The real server on a temporary folder and a loopback port. Its clock stands still until a test moves it.</summary>
+public sealed class TestServer : IDisposable
+{
+    /// <summary>A Wednesday, in a week whose class event admits the first car.</summary>
+    public static readonly DateTimeOffset StartTime = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kerbside-server-");
+    CloudServer running;
+
+    public TestServer(Func<ServerSettings, ServerSettings>? adjust = null)
+    {
+        var shipped = ServerSettings.Load(folder.FullName);
+        Settings = adjust?.Invoke(shipped) ?? shipped;
+        running = CloudServer.Start(Options);
+        Url = running.Url;
+    }
+
+    public string Url { get; }
+    public string DataFolder => folder.FullName;
+    public ServerSettings Settings { get; }
+    public ServerClock Clock { get; } = new() { Now = StartTime };
+
+    ServerOptions Options => new(DataFolder) { Settings = Settings, Clock = Clock };
+
+    /// <summary>A device that has logged in.</summary>
+    public Task<WireClient> Player(string device) => new WireClient(Url, Settings, device).LogIn();
+
+    public void Stop() => running.Dispose();
+
+    /// <summary>Starts a stopped server again, at the same address and with the same data.</summary>
+    public void Resume() => running = CloudServer.Start(Options with { Urls = Url });
+
+    public void Dispose()
+    {
+        Stop();
+        folder.Delete(recursive: true);
+    }
+}

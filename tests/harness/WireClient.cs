@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using Kerbside.Server;
+
+namespace Kerbside.Harness;
+
+/// <summary>One device that talks to a server directly, without the game: for the server's tests, its bench, and to set up rivals.</summary>
+public sealed class WireClient(string url, ServerSettings settings, string device)
+{
+    const string Stamp = "0";
+
+    static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
+
+    public string Device => device;
+    public string Uid { get; private set; } = "";
+
+    public async Task<WireClient> LogIn(params (string Name, object Value)[] fields)
+    {
+        Uid = (await Post("/User/myid", [("app_id", settings.AppId), ("uuid", device), .. fields]))["data"].AsText() ?? "";
+        return this;
+    }
+
+    /// <summary>Sends a signed cloud command and gives the whole reply. A field named like a common one replaces it.</summary>
+    public Task<JsonNode> Command(string path, params (string Name, object Value)[] fields)
+    {
+        var user = fields.FirstOrDefault(field => field.Name == "user_id").Value ?? Uid;
+        var token = Host.Md5($"{user}{settings.TokenKey}{settings.AppId}{device}{Stamp}");
+        (string Name, object Value)[] common =
+            [("app_id", settings.AppId), ("user_id", user), ("uuid", device), ("stamp", Stamp), ("token", token)];
+        return Post(path, [.. fields.Concat(common).DistinctBy(field => field.Name)]);
+    }
+
+    /// <summary>Sends a request of the publisher's service and gives the whole reply.</summary>
+    public Task<JsonNode> Service(string path, params (string Name, object Value)[] fields) =>
+        Post($"{path}?appid={settings.AppId}", [("uid", device), ("uuid", device), .. fields]);
+
+    public Task<HttpResponseMessage> Get(string path) => Client.GetAsync(url + path);
+
+    async Task<JsonNode> Post(string path, (string Name, object Value)[] fields)
+    {
+        using var form = Form(fields);
+        using var response = await Client.PostAsync(url + path, form);
+        return Json.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())
+            ?? throw new InvalidDataException($"{path} did not answer JSON.");
+    }
+
+    static HttpContent Form((string Name, object Value)[] fields)
+    {
+        if (!fields.Any(field => field.Value is byte[]))
+            return new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, $"{field.Value}")));
+
+        var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+        {
+            if (value is byte[] bytes) form.Add(new ByteArrayContent(bytes), name, "file.bin");
+            else form.Add(new StringContent($"{value}"), name);
+        }
+        return form;
+    }
+}
