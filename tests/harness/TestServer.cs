@@ -5,8 +5,8 @@ namespace Kerbside.Harness;
 /// <summary>The real server on a temporary folder and a loopback port. Its clock stands still until a test moves it.</summary>
 public sealed class TestServer : IDisposable
 {
-    /// <summary>A Wednesday, in a week whose class event admits the first car.</summary>
-    public static readonly DateTimeOffset StartTime = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
+    /// <summary>Where a player's clock starts too: a Wednesday, in a week whose class event admits the first car.</summary>
+    public static readonly DateTimeOffset StartTime = new TestClock().GetUtcNow();
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kerbside-server-");
     CloudServer running;

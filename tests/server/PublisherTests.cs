@@ -11,7 +11,7 @@ public sealed class PublisherTests : IDisposable
     readonly TestServer server = new(settings => settings with
     {
         GiftCodes = new Dictionary<string, Gift> { ["HELLO"] = new(Diamonds: 5) },
-        Notices = [new("Spring", "Roads are open.", new DateOnly(2026, 3, 1), new DateOnly(2026, 3, 4))],
+        Notices = [new("Spring", "Roads are open.", new DateOnly(2030, 3, 1), new DateOnly(2030, 3, 6))],
     });
 
     public void Dispose() => server.Dispose();
@@ -22,8 +22,8 @@ public sealed class PublisherTests : IDisposable
         route => Assert.Contains(Routes.Find(route.Scene, route.RoadSuffix), Routes.Racing));
 
     [Theory]
-    [InlineData("2026-03-04 12:00:00", 0)]
-    [InlineData("2026-03-09 00:00:00", 330)]
+    [InlineData("2030-03-06 12:00:00", 0)]
+    [InlineData("2030-03-11 00:00:00", 330)]
     [InlineData("2071-12-27 23:59:00", -480)]
     public async Task Every_slot_has_a_running_event_at_any_time_in_any_zone(string utc, int zone)
     {
@@ -74,7 +74,7 @@ public sealed class PublisherTests : IDisposable
         Assert.Equal(200, (await Redeem(bob, "HELLO"))["status"].AsInteger());
 
         var notice = Assert.Single((await ann.Service("/Notice/getNotInfo"))["data"]!.AsObject()).Value;
-        Assert.Equal("2026/03/01 - 2026/03/04", notice.Member("saedate").AsText());
+        Assert.Equal("2030/03/01 - 2030/03/06", notice.Member("saedate").AsText());
         server.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Empty((await ann.Service("/Notice/getNotInfo"))["data"]!.AsObject());
     }

@@ -43,7 +43,7 @@ public static class EventSchedule
     public static IReadOnlyList<EventSeries> Series { get; } =
     [
         new("Open", Routes, CarClasses: []),
-        new("Class", [.. Routes[1..], Routes[0]], CarClasses: ["C", "B", "A"], RewardPercent: 150),
+        new("Class", [.. Routes[1..], Routes[0]], CarClasses: ["A", "C", "B"], RewardPercent: 150),
         new("Snow", [.. Routes.Where(route => route.Scene != "Rio")], CarClasses: [], Snow: true),
     ];
 

@@ -15,7 +15,7 @@ public class FormatTests
         Assert.Equal([93, 0, 0, 0, 1, .. BitConverter.GetBytes((long)Record.Length)], packed[..13]);
         Assert.InRange(packed.Length, 14, Record.Length / 3);
         Assert.Equal(Record, Lzma.Decompress(packed));
-        Assert.Equal([], Lzma.Decompress(Lzma.Compress([])));
+        Assert.Equal(0, Lzma.Decompress(Lzma.Compress([]))?.Length);
     }
 
     [Fact]
