@@ -31,6 +31,8 @@ public sealed partial class GameDriver
     {
         for (var i = 0; i < count; i++)
         {
+            // Frames run far faster than real time, so a reply would otherwise lose the race against its time-out.
+            Http.WaitForReplies(Timeout.InfiniteTimeSpan);
             Save.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Engine.RunFrame(FrameSeconds);
             ThrowIfFaulted();
