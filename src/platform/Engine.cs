@@ -22,6 +22,7 @@ public static class Engine
 
         while (Time.NextStep())
             RunStep();
+        Physics.ShowBetweenSteps();
 
         Hooks.Frame.Run();
         Routine.ResumeAll();
@@ -42,7 +43,9 @@ public static class Engine
 
     static void RunStep()
     {
+        Physics.BeginStep();
         Hooks.Step.Run();
+        Physics.Simulate();
     }
 
     static void TellEveryComponent(Action<Component> tell)
