@@ -1,0 +1,111 @@
+namespace Kerbside.Platform;
+
+/// <summary>
+/// Triangles. A triangle (a, b, c) faces along cross(b - a, c - a): seen from its front, its corners run clockwise.
+/// </summary>
+public sealed class Mesh
+{
+    Vertex[] vertices = [];
+    int[] indices = [];
+    int vertexCount;
+    int indexCount;
+    Bounds? bounds;
+    Action<MeshBuilder>? pendingBuild;
+
+    public Mesh(string name = "") => Name = name;
+
+    /// <summary>A mesh that is built on first use. With <paramref name="bounds"/> that waits until it comes into view.</summary>
+    public Mesh(string name, Action<MeshBuilder> build, Bounds? bounds = null)
+    {
+        Name = name;
+        pendingBuild = build;
+        this.bounds = bounds;
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>Grows with every change, which tells the renderer to upload again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The vertices. After writing to them, call <see cref="MarkChanged"/>.</summary>
+    public Span<Vertex> Vertices
+    {
+        get
+        {
+            BuildIfPending();
+            return vertices.AsSpan(0, vertexCount);
+        }
+    }
+
+    public ReadOnlySpan<int> Indices
+    {
+        get
+        {
+            BuildIfPending();
+            return indices.AsSpan(0, indexCount);
+        }
+    }
+
+    /// <summary>Per vertex, the direction of growing u, and in w the side that growing v lies on. Optional.</summary>
+    public Vector4[]? Tangents { get; set; }
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public Bounds Bounds => bounds ??= Measure(Vertices);
+
+    /// <summary>Replaces the geometry. The arrays are kept, so rebuilding every frame allocates nothing.</summary>
+    public void Set(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
+    {
+        pendingBuild = null;
+        Store(newVertices, ref vertices, out vertexCount);
+        Store(newIndices, ref indices, out indexCount);
+        MarkChanged();
+    }
+
+    public void Clear() => Set([], []);
+
+    public void MarkChanged()
+    {
+        bounds = null;
+        Version++;
+    }
+
+    /// <summary>Gives each vertex the mean normal of the triangles that use it.</summary>
+    public void RecalculateNormals()
+    {
+        Normals.FromTriangles(Vertices, Indices);
+        MarkChanged();
+    }
+
+    void BuildIfPending()
+    {
+        if (pendingBuild is not { } build)
+            return;
+
+        var builder = new MeshBuilder();
+        build(builder);
+        builder.WriteTo(this);
+    }
+
+    static void Store<T>(ReadOnlySpan<T> items, ref T[] storage, out int count)
+    {
+        if (storage.Length < items.Length)
+            storage = new T[Math.Max(items.Length, storage.Length * 2)];
+        items.CopyTo(storage);
+        count = items.Length;
+    }
+
+    static Bounds Measure(ReadOnlySpan<Vertex> points)
+    {
+        if (points.IsEmpty)
+            return default;
+
+        Vector3 min = points[0].Position, max = min;
+        foreach (ref readonly var point in points)
+        {
+            min = Vector3.Min(min, point.Position);
+            max = Vector3.Max(max, point.Position);
+        }
+        return new Bounds(min, max);
+    }
+}

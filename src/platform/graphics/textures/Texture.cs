@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kerbside.Platform;
+
+public enum TextureWrap { Repeat, Clamp }
+
+public enum TextureFilter { Smooth, Nearest }
+
+/// <summary>
+/// A picture for materials and the interface: premultiplied RGBA, top row first, so that uv (0, 0) is the top left
+/// corner as painted. The pixels are made when they are first needed, which without a window is never.
+/// </summary>
+public class Texture
+{
+    const int BytesPerPixel = 4;
+
+    Action<Texture>? pendingFill;
+    byte[]? pixels;
+    (int First, int End) changedRows;
+
+    /// <summary>A transparent picture, or one that <paramref name="paint"/> draws on first use.</summary>
+    public Texture(int width, int height, Action<SKCanvas>? paint = null)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        if (paint != null)
+            pendingFill = texture => texture.Paint(paint);
+    }
+
+    public static Texture White { get; } = FromFunction(1, 1, (_, _) => Color.White);
+
+    /// <summary>A white disc that fades to its edge: the default of particles and flares.</summary>
+    public static Texture SoftDot { get; } = FromFunction(64, 64, (u, v) =>
+    {
+        float nearness = Math.Clamp(1 - 2 * Vector2.Distance(new(u, v), new(0.5f)), 0, 1);
+        return new Color(1, 1, 1, nearness * nearness * (3 - 2 * nearness));
+    });
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+    public TextureWrap Wrap { get; set; }
+    public TextureFilter Filter { get; set; }
+
+    /// <summary>Turn off for pictures that change often or are never shown smaller than they are.</summary>
+    public bool Mipmaps { get; set; } = true;
+
+    /// <summary>The pixels. After writing to them, call <see cref="MarkChanged()"/>.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            pixels ??= new byte[Width * Height * BytesPerPixel];
+            var fill = pendingFill;
+            pendingFill = null;
+            fill?.Invoke(this);
+            return pixels;
+        }
+    }
+
+    SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>A picture computed on first use from the uv of each pixel's centre.</summary>
+    public static Texture FromFunction(int width, int height, Func<float, float, Color> colorAt) =>
+        new(width, height) { pendingFill = texture => texture.Fill(colorAt) };
+
+    /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are none of these.</summary>
+    public static Texture? Decode(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec == null)
+            return null;
+
+        var texture = new Texture(codec.Info.Width, codec.Info.Height) { Wrap = TextureWrap.Clamp };
+        return codec.GetPixels(texture.Layout, texture.Pixels) == SKCodecResult.Success ? texture : null;
+    }
+
+    public byte[] EncodePng()
+    {
+        using var image = SKImage.FromPixelCopy(Layout, Pixels);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Draws over the present pixels, at once.</summary>
+    public unsafe void Paint(Action<SKCanvas> paint)
+    {
+        fixed (byte* address = Pixels)
+        {
+            using var surface = SKSurface.Create(Layout, (nint)address, Width * BytesPerPixel);
+            paint(surface.Canvas);
+        }
+        MarkChanged();
+    }
+
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    public void MarkChanged(int firstRow, int rowCount) => changedRows = changedRows.End == 0
+        ? (firstRow, firstRow + rowCount)
+        : (Math.Min(changedRows.First, firstRow), Math.Max(changedRows.End, firstRow + rowCount));
+
+    /// <summary>For the renderer: the rows that changed since it last asked.</summary>
+    public (int First, int End) TakeChangedRows()
+    {
+        var rows = changedRows;
+        changedRows = default;
+        return rows;
+    }
+
+    /// <summary>The colour of one pixel, not premultiplied.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+        float alpha = Math.Max(pixel[3], (byte)1);
+        return new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, pixel[3] / 255f);
+    }
+
+    static uint Pack(Color color) => color.Shaded(Scalar.Clamp01(color.A)).Pack();
+
+    private protected void FillLater(Func<float, float, Color> colorAt) => pendingFill = texture => texture.Fill(colorAt);
+
+    void Fill(Func<float, float, Color> colorAt)
+    {
+        var packed = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                packed[y * Width + x] = Pack(colorAt((x + 0.5f) / Width, (y + 0.5f) / Height));
+    }
+}
