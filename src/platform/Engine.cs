@@ -8,10 +8,15 @@ public static class Engine
     /// <summary>Set by <see cref="Quit"/>; the host stops running frames when it sees it.</summary>
     public static bool QuitRequested { get; private set; }
 
-    public static void Launch()
+    /// <exception cref="SaveFolderException">The folder is taken by another game, or cannot be written.</exception>
+    public static void Launch(string dataFolder)
     {
         // Saves and records must read the same whatever the system's language.
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        Prefs.Open(dataFolder);
+        if (Prefs.RecoveryNotice is { } notice)
+            MainThread.Post(() => Host.App.Toast(notice));
     }
 
     public static void RunFrame(float realSeconds)
@@ -39,6 +44,7 @@ public static class Engine
     public static void ShutDown()
     {
         TellEveryComponent(component => component.OnQuit());
+        Prefs.Close();
     }
 
     static void RunStep()

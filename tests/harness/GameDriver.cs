@@ -15,7 +15,7 @@ public sealed partial class GameDriver
         Faults.Caught += faults.Add;
         Clock.Source = save.Clock;
         Rng.Seed(save.NextSeed());
-        Engine.Launch();
+        Engine.Launch(save.Path);
     }
 
     public SaveFolder Save { get; }

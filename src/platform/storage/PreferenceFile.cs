@@ -1,0 +1,104 @@
+using System.Text.Json;
+
+namespace Kerbside.Platform;
+
+/// <summary>
+/// The save on disk: a JSON file, replaced whole, beside a copy of the one before it. Values are ints, floats or strings.
+/// </summary>
+public sealed class PreferenceFile(string folder)
+{
+    public const string FileName = "save.json";
+    public const string PreviousFileName = "save.previous.json";
+
+    const string Ints = "ints", Floats = "floats", Strings = "strings";
+
+    readonly string current = Path.Combine(folder, FileName);
+    readonly string previous = Path.Combine(folder, PreviousFileName);
+
+    /// <summary>Reads the newest good save. Damaged files are set aside, and the notice then tells the player so.</summary>
+    public (Dictionary<string, object> Values, string? Notice) Load()
+    {
+        var damaged = false;
+        foreach (var path in new[] { current, previous }.Where(File.Exists))
+        {
+            if (TryRead(path) is { } values)
+                return (values, damaged ? "Your save was damaged, so the one before it was loaded." : null);
+
+            SetAside(path);
+            damaged = true;
+        }
+        return ([], damaged ? "Your save was damaged, so a new game was started. The old file is in the save folder." : null);
+    }
+
+    /// <summary>The rename is atomic, so a process killed at any point leaves the old save or the new one.</summary>
+    public void Save(IReadOnlyDictionary<string, object> values)
+    {
+        var temporary = current + ".tmp";
+        using (var stream = File.Create(temporary))
+        {
+            Write(stream, values);
+            stream.Flush(flushToDisk: true);
+        }
+
+        if (File.Exists(current))
+            File.Replace(temporary, current, previous);
+        else
+            File.Move(temporary, current);
+    }
+
+    static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
+    {
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        WriteSection<int>(Ints, json.WriteNumber);
+        WriteSection<float>(Floats, WriteFloat);
+        WriteSection<string>(Strings, json.WriteString);
+        json.WriteEndObject();
+
+        void WriteSection<T>(string name, Action<string, T> write)
+        {
+            json.WriteStartObject(name);
+            foreach (var (key, value) in values)
+                if (value is T typed)
+                    write(key, typed);
+            json.WriteEndObject();
+        }
+
+        // JSON has no NaN or infinity, and one such value must not cost the player the whole save.
+        void WriteFloat(string key, float value)
+        {
+            if (float.IsFinite(value))
+                json.WriteNumber(key, value);
+        }
+    }
+
+    static Dictionary<string, object>? TryRead(string path)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var values = new Dictionary<string, object>();
+            ReadSection(Ints, value => value.GetInt32());
+            ReadSection(Floats, value => value.GetSingle());
+            ReadSection(Strings, value => value.GetString() ?? "");
+            return values;
+
+            void ReadSection(string name, Func<JsonElement, object> read)
+            {
+                foreach (var entry in document.RootElement.GetProperty(name).EnumerateObject())
+                    values[entry.Name] = read(entry.Value);
+            }
+        }
+        catch (Exception error) when (error is JsonException or FormatException or InvalidOperationException
+            or KeyNotFoundException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    void SetAside(string path)
+    {
+        var names = Enumerable.InfiniteSequence(1, 1).Select(number => Path.Combine(folder, $"save.damaged-{number}.json"));
+        File.Move(path, names.First(name => !File.Exists(name)));
+    }
+}

@@ -1,0 +1,71 @@
+namespace Kerbside.Platform;
+
+/// <summary>
+/// The typed key-value preference store. A set changes memory only; <see cref="Flush"/> writes the save, as quitting does.
+/// A key that is missing, or holds another type, reads as the default.
+/// </summary>
+public static class Prefs
+{
+    static Dictionary<string, object> values = [];
+    static PreferenceFile? file;
+    static bool changed;
+
+    /// <summary>What the player should be told when the save was found damaged at this launch.</summary>
+    public static string? RecoveryNotice { get; private set; }
+
+    /// <summary>Claims the persistent folder and loads its save. Until then the store lives in memory alone.</summary>
+    public static void Open(string folder)
+    {
+        PersistentFolder.Open(folder);
+        file = new PreferenceFile(PersistentFolder.Path);
+        (values, RecoveryNotice) = file.Load();
+        changed = RecoveryNotice != null;
+    }
+
+    /// <summary>Flushes and lets go of the persistent folder.</summary>
+    public static void Close()
+    {
+        Flush();
+        file = null;
+        PersistentFolder.Close();
+    }
+
+    /// <summary>A save that cannot be written (a full disk) is logged and tried again at the next flush.</summary>
+    public static void Flush()
+    {
+        if (!changed || file == null)
+            return;
+
+        try
+        {
+            file.Save(values);
+            changed = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The game could not be saved: {error.Message}");
+        }
+    }
+
+    public static bool HasKey(string key) => values.ContainsKey(key);
+    public static void DeleteKey(string key) => changed |= values.Remove(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+    public static void SetFloat(string key, float value) => Set(key, value);
+    public static void SetString(string key, string value) => Set(key, value);
+
+    static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    static void Set<T>(string key, T value) where T : IEquatable<T>
+    {
+        if (values.GetValueOrDefault(key) is T old && old.Equals(value))
+            return;
+
+        values[key] = value;
+        changed = true;
+    }
+}
