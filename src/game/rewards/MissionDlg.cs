@@ -1,0 +1,8 @@
+namespace Kerbside.Game;
+
+// TODO
+public partial class MissionDlg
+{
+    /// <summary>Which list a mission is in. The names are part of the save's keys.</summary>
+    public enum ContentType { Task, Achieve, None }
+}
