@@ -1,0 +1,135 @@
+namespace Kerbside.Platform;
+
+/// <summary>Where something sits inside a rectangle.</summary>
+public enum Align { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+public static class AlignExtensions
+{
+    /// <summary>The place as a fraction of the rectangle, from its lower left corner.</summary>
+    public static Vector2 Fraction(this Align align) => new((int)align % 3 / 2f, 1 - (int)align / 3 / 2f);
+}
+
+/// <summary>A text in a rectangle, drawn at the window's real resolution.</summary>
+public class Text : Graphic, IMeasured
+{
+    const float LineHeight = 1.2f;
+    const float ShrinkStep = 0.5f;
+    const float FitTolerance = 0.01f;
+
+    (string, Font, bool, bool, float) shapedFor;
+    (Vector2 Room, float Size, float MinSize, bool Wrap) fittedFor;
+    float fittedSize;
+
+    [NotCloned] TextLayout? layout;
+
+    public string Value { get; set => field = value ?? ""; } = "";
+    public Font Font { get; set; } = Font.Default;
+    public float Size { get; set; } = 20;
+
+    /// <summary>When above 0, a text that does not fit its rectangle shrinks, down to this size.</summary>
+    public float MinSize { get; set; }
+
+    public Align Align { get; set; } = Align.Center;
+    public bool Wrap { get; set; }
+
+    /// <summary>Switch off for anything that a player wrote.</summary>
+    public bool Markup { get; set; } = true;
+
+    /// <summary>Draws in capitals, leaving <see cref="Value"/> as it is.</summary>
+    public bool Capitals { get; set; }
+
+    /// <summary>In ems.</summary>
+    public float LetterSpacing { get; set; }
+
+    public float LineSpacing { get; set; } = 1;
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+    public Vector2 ShadowOffset { get; set; }
+    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.6f);
+
+    /// <summary>The size in use after shrinking.</summary>
+    public float FittedSize
+    {
+        get
+        {
+            Fit(Area.Size, MinSize);
+            return fittedSize;
+        }
+    }
+
+    public int LineCount => Fit(Area.Size, MinSize).Lines.Length;
+
+    /// <summary>The room that the text needs at its full size; a wrapping text keeps its width.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            var lines = Fit(new Vector2(Wrap ? Area.Width : 0, 0), minSize: 0);
+            return new Vector2(lines.Width, lines.Lines.Length * LineHeight * LineSpacing) * Size;
+        }
+    }
+
+    /// <summary>How far a character stands from the start of a one-line text.</summary>
+    public float OffsetOf(int index) => Fit(Area.Size, MinSize).WidthBefore(index) * fittedSize;
+
+    protected internal override void Build(UiMesh mesh)
+    {
+        if (Value.Length == 0)
+            return;
+        var lines = Fit(Area.Size, MinSize);
+        if (ShadowOffset != Vector2.Zero)
+            AddGlyphs(mesh, lines, ShadowOffset, OutlineWidth, ShadowColor);
+        if (OutlineWidth > 0)
+            AddGlyphs(mesh, lines, Vector2.Zero, OutlineWidth, OutlineColor);
+        AddGlyphs(mesh, lines, Vector2.Zero, 0, null);
+    }
+
+    void AddGlyphs(UiMesh mesh, TextLayout lines, Vector2 shift, float outline, Color? flatColor)
+    {
+        var area = Area;
+        var align = Align.Fraction();
+        float pitch = LineHeight * LineSpacing * fittedSize;
+        float top = area.Y + (area.Height - pitch * lines.Lines.Length) * align.Y + pitch * lines.Lines.Length;
+
+        // Capitals sit in the middle of their line, which is what looks centred on a button.
+        var pen = new Vector2(0, top - (pitch + Font.Primary.CapHeight * fittedSize) / 2);
+        foreach (var line in lines.Lines)
+        {
+            pen.X = area.X + (area.Width - line.Width * fittedSize) * align.X;
+            foreach (ref readonly var glyph in lines.Glyphs[line.Start..line.End])
+            {
+                var color = flatColor ?? lines.ColorOf(glyph) ?? Color with { A = 1 };
+                color = color with { A = color.A * Color.A };
+                GlyphPainter.Add(mesh, glyph, pen + shift + glyph.Offset * fittedSize, fittedSize, outline, color);
+                pen.X += glyph.Advance * fittedSize;
+            }
+            pen.Y -= pitch;
+        }
+    }
+
+    TextLayout Fit(Vector2 room, float minSize)
+    {
+        var shape = (Value, Font, Markup, Capitals, LetterSpacing);
+        if (layout is null || shapedFor != shape)
+        {
+            (layout ??= new()).Shape(Value, Font, Markup, Capitals, LetterSpacing);
+            shapedFor = shape;
+        }
+        else if (fittedFor == (room, Size, minSize, Wrap))
+            return layout;
+
+        fittedFor = (room, Size, minSize, Wrap);
+        for (fittedSize = Size; ; fittedSize = MathF.Max(minSize, fittedSize - ShrinkStep))
+        {
+            layout.BreakLines(Wrap ? (room.X + FitTolerance) / fittedSize : float.MaxValue);
+            if (minSize <= 0 || fittedSize <= minSize || Fits(layout, room))
+                return layout;
+        }
+    }
+
+    bool Fits(TextLayout lines, Vector2 room)
+    {
+        float height = (1 + (lines.Lines.Length - 1) * LineHeight * LineSpacing) * fittedSize;
+        return !lines.CutsAWord && lines.Width * fittedSize <= room.X + FitTolerance && height <= room.Y + FitTolerance;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Kerbside.Harness;
+
+// What a player can see. Nodes are named by the end of their path.
+public sealed partial class GameDriver
+{
+    public bool IsShown(string path) => Matching(path).Any();
+
+    /// <summary>Active, on a canvas that is switched on, and not faded out.</summary>
+    public bool IsShown(Node node) =>
+        node.ActiveInScene && node.GetInParents<Canvas>() is { IsShown: true } && CanvasGroup.AlphaOf(node) > 0;
+
+    public void WaitUntilShown(string path, float seconds = 30) => WaitUntil(() => IsShown(path), seconds, $"\"{path}\" to show");
+
+    public void WaitUntilHidden(string path, float seconds = 30) => WaitUntil(() => !IsShown(path), seconds, $"\"{path}\" to go");
+
+    /// <summary>The shown node of that name; of several, the last in tree order.</summary>
+    public Node Shown(string path) => Matching(path).LastOrDefault() ?? throw new InvalidOperationException($"\"{path}\" is not shown.");
+
+    /// <summary>The text on a shown node, or the first one below it.</summary>
+    public string TextOf(string path) =>
+        Shown(path).GetInChildren<Text>()?.Value ?? throw new InvalidOperationException($"\"{path}\" has no text.");
+
+    /// <summary>Every text that is shown, on the whole screen or below one node.</summary>
+    public IReadOnlyList<string> Texts(string? path = null) =>
+    [
+        .. (path is null ? ShownNodes() : Shown(path).Tree().Where(IsShown))
+            .Select(node => node.Get<Text>() is { Enabled: true } text ? text.Value : "")
+            .Where(text => text != ""),
+    ];
+
+    IEnumerable<Node> Matching(string path)
+    {
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        return CanvasNodes().Where(node => node.Name == name && $"/{node.Path}".EndsWith($"/{path}") && IsShown(node));
+    }
+
+    IEnumerable<Node> ShownNodes() => CanvasNodes().Where(IsShown);
+
+    static IEnumerable<Node> CanvasNodes() => Canvas.Running.ToList().SelectMany(canvas => ActiveTree(canvas.Node));
+
+    static IEnumerable<Node> ActiveTree(Node node) =>
+        node.Children.Where(child => child.Active && child.Get<Canvas>() is null).SelectMany(ActiveTree).Prepend(node);
+}
