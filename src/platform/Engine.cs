@@ -24,6 +24,7 @@ public static class Engine
         Time.BeginFrame(realSeconds);
         MainThread.RunPosted();
         Faults.Guard(Scenes.ContinueLoading);
+        Ui.BeginFrame();
 
         while (Time.NextStep())
             RunStep();
@@ -35,6 +36,7 @@ public static class Engine
 
         Hooks.LateFrame.Run();
         SceneObject.DestroyDoomed();
+        Ui.EndFrame();
     }
 
     public static void SetPaused(bool paused) => TellEveryComponent(component => component.OnPause(paused));

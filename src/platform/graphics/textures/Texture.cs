@@ -85,14 +85,18 @@ public class Texture
     }
 
     /// <summary>Draws over the present pixels, at once.</summary>
-    public unsafe void Paint(Action<SKCanvas> paint)
+    public void Paint(Action<SKCanvas> paint) => Paint(SKRectI.Create(Width, Height), paint);
+
+    /// <summary>Draws within a region only, so that the other rows need no new upload.</summary>
+    public unsafe void Paint(SKRectI region, Action<SKCanvas> paint)
     {
         fixed (byte* address = Pixels)
         {
             using var surface = SKSurface.Create(Layout, (nint)address, Width * BytesPerPixel);
+            surface.Canvas.ClipRect(region);
             paint(surface.Canvas);
         }
-        MarkChanged();
+        MarkChanged(region.Top, region.Height);
     }
 
     public void MarkChanged() => MarkChanged(0, Height);

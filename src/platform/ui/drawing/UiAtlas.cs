@@ -42,9 +42,8 @@ static class UiAtlas
             return default;
         }
 
-        Texture.Paint(canvas =>
+        Texture.Paint(SKRectI.Create(x, y, bounds.Width, bounds.Height), canvas =>
         {
-            canvas.ClipRect(SKRect.Create(x, y, bounds.Width, bounds.Height));
             canvas.Translate(x - bounds.Left, y - bounds.Top);
             paint(canvas);
         });

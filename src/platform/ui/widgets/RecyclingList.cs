@@ -45,11 +45,11 @@ public class RecyclingList : ScrollView
     {
         StopMovement();
         ScrolledDistance = firstIndex * RowPitch;
-        Refresh();
+        Rebind();
     }
 
     /// <summary>Binds every row anew without scrolling.</summary>
-    public void Refresh()
+    public void Rebind()
     {
         RecycleOutside(0, 0);
         if (Node.ActiveInScene)
