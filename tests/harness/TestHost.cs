@@ -3,8 +3,6 @@ namespace Kerbside.Harness;
 /// <summary>Host services that record what the game asks and answer as a test sets them.</summary>
 public sealed partial class TestHost : IHostApp, IHostActivity, IAdverts, IAnalytics
 {
-    readonly Queue<Action> pending = [];
-
     /// <summary>Names of the adverts that were requested, in order.</summary>
     public List<string> AdvertRequests { get; } = [];
 
@@ -40,7 +38,7 @@ public sealed partial class TestHost : IHostApp, IHostActivity, IAdverts, IAnaly
         return this;
     }
 
-    void Later(Action answer) => pending.Enqueue(answer);
+    static void Later(Action answer) => MainThread.Post(answer);
 
     public void Call(string method)
     {
