@@ -7,5 +7,11 @@ public static class Screen
     public static int Height { get; private set; } = 720;
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The most pixels that the scene is drawn with before it is stretched over the window; null for no limit.</summary>
+    public static (int Width, int Height)? SceneResolution { get; set; }
+
+    /// <summary>Samples per pixel that the game asks for; null leaves it to the renderer.</summary>
+    public static int? AntiAliasing { get; set; }
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 }

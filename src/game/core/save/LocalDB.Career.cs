@@ -100,7 +100,7 @@ public static partial class LocalDB
     public static void updateLevelBestTime(int bigLv, int subLv, float time)
     {
         var best = getLevelBestTime(bigLv, subLv);
-        var longerIsBetter = XGlobal.instance.curCfgMatch?.type == XGameConfigs.MatchType.Elimination;
+        var longerIsBetter = XGlobal.instance.curCfgMatch.type == XGameConfigs.MatchType.Elimination;
         var isRecord = best < 1 || (longerIsBetter ? time > best : time < best);
         if (!isRecord)
             return;

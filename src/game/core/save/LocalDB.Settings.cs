@@ -48,8 +48,8 @@ public static partial class LocalDB
         Prefs.SetFloat("SoundVol", soundVolume);
         setFlag("MusicOn", musicOn);
         setFlag("SoundOn", soundOn);
-        AudioPlayer.Instance?.updateMusicState(musicOn);
-        AudioPlayer.Instance?.updateSoundState(soundOn);
+        AudioPlayer.Instance.updateMusicState(musicOn);
+        AudioPlayer.Instance.updateSoundState(soundOn);
     }
 
     public static void updateShockState(bool state) => setFlag("ShakeSt", shockState = state);
