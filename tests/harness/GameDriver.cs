@@ -16,6 +16,7 @@ public sealed partial class GameDriver
         Clock.Source = save.Clock;
         Rng.Seed(save.NextSeed());
         Engine.Launch(save.Path);
+        AimAtServer();
     }
 
     public SaveFolder Save { get; }
@@ -24,6 +25,7 @@ public sealed partial class GameDriver
     public void Boot()
     {
         GameBoot.Start();
+        Host.Link.start();
         RunFrames(1);
     }
 

@@ -16,11 +16,15 @@ public sealed partial class TestHost : IHostApp, IHostActivity, IAdverts, IAnaly
 
     public RemoteValues RemoteValues { get; } = RemoteValues.Shipped();
 
-    public Dictionary<HostSetting, string> Settings { get; } = new() { [HostSetting.AppId] = "2323", [HostSetting.VersionCode] = "150" };
+    /// <summary>The line to the save folder's server, or to none.</summary>
+    public ServerLink Link { get; set; } = new(Task.FromResult(""));
 
-    public bool IsNetworkConnected { get; set; }
+    /// <summary>Entries that replace those of the link.</summary>
+    public Dictionary<HostSetting, string> Settings { get; } = [];
+
+    public bool IsNetworkConnected { get => field || Link.isConnected; set; }
     public string DeviceId { get; set; } = "test-device";
-    public string ExtraData { get; set; } = "";
+    public string ExtraData { get => field != "" ? field : Link.extraData; set; } = "";
     public bool IsRewardedVideoReady { get; set; } = true;
 
     /// <summary>False stands for a player who skips every video, which the host never reports.</summary>
@@ -47,7 +51,7 @@ public sealed partial class TestHost : IHostApp, IHostActivity, IAdverts, IAnaly
             Later(() => Host.Send(HostMessage.VideoWatched));
     }
 
-    public string GetSetting(HostSetting setting) => Settings.GetValueOrDefault(setting, "");
+    public string GetSetting(HostSetting setting) => Settings.GetValueOrDefault(setting) ?? Link.getSetting(setting);
     public void Toast(string text) => Toasts.Add(text);
     public void ShowExitDialog() => Calls.Add("ShowExitDialog");
     public void Rate() => Calls.Add("Rate");

@@ -46,6 +46,7 @@ public partial class XGlobal : Component
 
         Host.Listen(HostMessage.InitExtraData, _ => initExtraData());
         Host.Listen(HostMessage.UpdateExtraData, _ => updateExtraData());
+        Host.Social.Result += onSnsResult;
     }
 
     protected override void OnFirstFrame() => detectDeviceRatio();

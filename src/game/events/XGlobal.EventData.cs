@@ -9,5 +9,7 @@ public partial class XGlobal
         public int allBetMoney, playerBetMoney;
     }
 
+    public static List<XGameConfigs.Match> eventsMatchList = [];
+
     public void parseEventData(string data) { }
 }

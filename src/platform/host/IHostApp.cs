@@ -6,6 +6,14 @@ public enum HostSetting
     AppId = 1,
     ServiceUrl = 2,
     VersionCode = 8,
+    CloudUrl = 101,
+    TrackingUrl,
+
+    /// <summary>The constant that the cloud expects in every request token.</summary>
+    TokenKey,
+
+    CountryLookupUrl,
+    IpLookupUrl,
 }
 
 /// <summary>What the host knows of the device and the installation, and the dialogs that it shows itself.</summary>

@@ -6,23 +6,21 @@ namespace Kerbside.Platform;
 /// <summary>Remote configuration: texts by key, laid over the defaults that the reader brings along.</summary>
 public sealed class RemoteValues
 {
-    const string ShippedFile = "remote-config.json";
-
     readonly Dictionary<string, string> values = [];
 
-    /// <summary>The settings file beside the executable. Without a readable one the game's own defaults hold.</summary>
-    public static RemoteValues Shipped()
+    /// <summary>A settings file beside the executable. Without a readable one the game's own defaults hold.</summary>
+    public static RemoteValues Shipped(string fileName = "remote-config.json")
     {
         var shipped = new RemoteValues();
         try
         {
-            using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, ShippedFile)));
+            using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, fileName)));
             foreach (var member in file.RootElement.EnumerateObject())
                 shipped[member.Name] = member.Value.ToString();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
-            Console.Error.WriteLine($"{ShippedFile} is ignored: {error.Message}");
+            Console.Error.WriteLine($"{fileName} is ignored: {error.Message}");
         }
         return shipped;
     }
