@@ -70,7 +70,9 @@ public class Texture
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec == null)
+        // A small file may claim a picture of gigabytes.
+        const int MaxSide = 4096;
+        if (codec is not { Info: { Width: <= MaxSide, Height: <= MaxSide } })
             return null;
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height) { Wrap = TextureWrap.Clamp };
