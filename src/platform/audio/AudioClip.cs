@@ -7,7 +7,8 @@ namespace Kerbside.Platform;
 /// </param>
 public sealed class AudioClip(string name, float length, Func<float[]> make, int channels = 1, int sampleRate = Mixer.SampleRate)
 {
-    readonly Lazy<Task<float[]>> samples = new(() => Task.Run(make));
+    // Half precision is finer than 16-bit sound where it is quiet, and music takes half the memory.
+    readonly Lazy<Task<Half[]>> samples = new(() => Task.Run(() => Array.ConvertAll(make(), sample => (Half)sample)));
 
     public string Name { get; } = name;
 
@@ -19,16 +20,16 @@ public sealed class AudioClip(string name, float length, Func<float[]> make, int
 
     public int SampleRate { get; } = sampleRate;
 
-    /// <summary>The samples, waiting for them when they are not made yet.</summary>
-    public float[] Samples => samples.Value.GetAwaiter().GetResult();
-
     /// <summary>Null while the samples are being made; a clip whose making failed is silent.</summary>
-    internal float[]? ReadySamples => samples.Value switch
+    internal Half[]? ReadySamples => samples.Value switch
     {
         { IsCompletedSuccessfully: true } made => made.Result,
         { IsCompleted: true } => [],
         _ => null,
     };
+
+    /// <summary>A copy of the samples, waiting for them when they are not made yet.</summary>
+    public float[] ReadSamples() => Array.ConvertAll(samples.Value.GetAwaiter().GetResult(), sample => (float)sample);
 
     /// <summary>Starts making the samples in the background, so that the first play is not late.</summary>
     public void Prepare() => _ = samples.Value;

@@ -46,13 +46,13 @@ sealed class Voice(AudioClip clip)
         return !(Stopped && current == Vector2.Zero);
     }
 
-    Vector2 Read(float[] samples, int frames)
+    Vector2 Read(Half[] samples, int frames)
     {
         var frame = (int)cursor;
         var next = frame + 1 < frames ? frame + 1 : Loop ? 0 : frame;
         return Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(cursor - frame));
     }
 
-    Vector2 FrameAt(float[] samples, int frame) =>
-        clip.Channels == 1 ? new Vector2(samples[frame]) : new Vector2(samples[2 * frame], samples[2 * frame + 1]);
+    Vector2 FrameAt(Half[] samples, int frame) =>
+        clip.Channels == 1 ? new((float)samples[frame]) : new((float)samples[2 * frame], (float)samples[2 * frame + 1]);
 }

@@ -5,7 +5,7 @@ public class AudioTests
     static AudioClip Steady(float level, float seconds = 1)
     {
         var clip = new AudioClip("Steady", seconds, () => [.. Enumerable.Repeat(level, (int)(seconds * Mixer.SampleRate))]);
-        _ = clip.Samples;
+        _ = clip.ReadSamples();
         return clip;
     }
 
