@@ -55,7 +55,7 @@ public class AsyncImageDownload : Component
         }
         LogManager.LogError("AsyncImageDownload.defImgPath ::: " + defImgPath);
 
-        var node = Scenes.Add(new Node(nameof(AsyncImageDownload)));
+        var node = Node.Spawn(nameof(AsyncImageDownload));
         node.KeepAcrossScenes();
         return node.Add(new AsyncImageDownload());
     }

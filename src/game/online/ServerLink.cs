@@ -37,8 +37,7 @@ public class ServerLink(Task<string> address) : Component
     /// <summary>To be called once the game's global object is awake.</summary>
     public void start()
     {
-        Scenes.Add(new Node(nameof(ServerLink))).Add(this);
-        Node.KeepAcrossScenes();
+        Node.Spawn(nameof(ServerLink), this).KeepAcrossScenes();
         StartRoutine(keepInTouch());
         StartRoutine(limitWait());
     }

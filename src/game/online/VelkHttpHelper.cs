@@ -11,7 +11,7 @@ public class VelkHttpHelper : Component
     static VelkHttpHelper? registered;
 
     public static VelkHttpHelper Instance =>
-        registered.Alive() ?? Scenes.Find<VelkHttpHelper>() ?? Scenes.Add(new Node("HttpHelper")).Add(new VelkHttpHelper());
+        registered.Alive() ?? Scenes.Find<VelkHttpHelper>() ?? Node.Spawn("HttpHelper").Add(new VelkHttpHelper());
 
     protected override void OnWake()
     {
