@@ -1,1 +1,14 @@
-return 0;
+using Kerbside.Tools;
+
+(string Verb, string Usage, Func<string[], int> Run)[] verbs =
+[
+    ("gallery", Gallery.Usage, Gallery.Run),
+];
+
+if (verbs.FirstOrDefault(entry => entry.Verb == args.FirstOrDefault()).Run is { } run)
+    return run(args[1..]);
+
+Console.Error.WriteLine("Usage: dotnet run -c Release --project tools -- VERB");
+foreach (var (verb, usage, _) in verbs)
+    Console.Error.WriteLine($"  {verb} {usage}");
+return 2;

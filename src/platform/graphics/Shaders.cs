@@ -49,6 +49,9 @@ public static class Shaders
     /// <summary>Unlit, added to the picture, two-sided: flames, glows, light cones.</summary>
     public const string Additive = "Additive";
 
+    /// <summary>Added to the picture, fading toward the outline and toward v = 0: a cone of light in the air.</summary>
+    public const string LightBeam = "LightBeam";
+
     /// <summary><see cref="Blended"/>, pulled in front of the surface that it lies on: shadows, skid marks.</summary>
     public const string Decal = "Decal";
 
@@ -74,4 +77,7 @@ public static class Shaders
     public const string Interface = "UI/Default";
     public const string InterfaceGrey = "UI/Default Grey";
     public const string InterfaceAdditive = "UI/Additive";
+
+    /// <summary><see cref="Interface"/> with a gleam that sweeps across every "_Period" seconds.</summary>
+    public const string InterfaceFlash = "UI/LogoFlash";
 }

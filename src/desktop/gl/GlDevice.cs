@@ -1,0 +1,164 @@
+using System.Runtime.InteropServices;
+
+namespace Kerbside.Desktop;
+
+/// <summary>The OpenGL context's targets and switches. Nothing outside this folder calls OpenGL.</summary>
+sealed unsafe class GlDevice
+{
+    const int Samples = 4;
+
+    /// <summary>How many sizes of depth and multisample buffers are kept; resizing the window runs through many.</summary>
+    const int KeptSizes = 12;
+
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "swiftshader", "basic render", "software"];
+
+    readonly uint framebuffer;
+    readonly uint multisampleFramebuffer;
+    readonly GpuMesh screenTriangle;
+    readonly Dictionary<(int, int), RenderTexture> depthBuffers = [];
+    readonly Dictionary<(int, int), (uint Color, uint Depth)> multisampleBuffers = [];
+    bool drawsFlipped;
+    (DrawQueue, bool, bool)? surfaceState;
+
+    public GlDevice()
+    {
+        Gl.Load();
+        string renderer = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
+        IsSoftware = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        Log.Info($"Drawing with {renderer}");
+
+        framebuffer = Gl.Generate(Gl.GenFramebuffers);
+        multisampleFramebuffer = Gl.Generate(Gl.GenFramebuffers);
+        screenTriangle = new GpuMesh();
+        Gl.Enable(Gl.SeamlessCubeMaps);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        Gl.PolygonOffset(-1, -4);
+    }
+
+    /// <summary>The processor does the drawing, which makes multisampling and anisotropic filtering too dear.</summary>
+    public static bool IsSoftware { get; private set; }
+
+    public FrameUniforms Frame { get; } = new();
+
+    /// <summary>The depth buffer that is lent to every texture of a size.</summary>
+    public RenderTexture DepthFor((int Width, int Height) size)
+    {
+        if (depthBuffers.TryGetValue(size, out var depth))
+            return depth;
+        if (depthBuffers.Count == KeptSizes)
+            depthBuffers.Clear();
+        return depthBuffers[size] = new(size.Width, size.Height, PixelFormat.Depth) { Filter = TextureFilter.Nearest };
+    }
+
+    public void Begin(in Surface surface, bool withDepth = false)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, surface.Texture is null ? 0 : framebuffer);
+        if (surface.Texture is { } texture)
+        {
+            var color = GpuTexture.Of(texture);
+            color.MarkDrawnInto();
+            uint kind = texture is CubeMap ? Gl.FirstCubeFace + (uint)surface.Face : Gl.Texture2D;
+            uint depth = withDepth ? GpuTexture.Of(DepthFor(surface.Size)).Name : 0;
+            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, kind, color.Name, 0);
+            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth, 0);
+        }
+        Confine(surface);
+    }
+
+    /// <summary>Draws into a multisampled stand-in for a whole 8-bit texture, until <see cref="Resolve"/>.</summary>
+    public void BeginMultisampled(in Surface surface)
+    {
+        var (color, depth) = MultisampleBuffersFor(surface.Size);
+        Gl.BindFramebuffer(Gl.Framebuffer, multisampleFramebuffer);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.ColorAttachment, Gl.Renderbuffer, color);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, depth);
+        Confine(surface);
+    }
+
+    public void Resolve(in Surface surface, bool withDepth)
+    {
+        var (width, height) = surface.Size;
+        Begin(surface, withDepth);
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, multisampleFramebuffer);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBit | (withDepth ? Gl.DepthBit : 0), Gl.Nearest);
+    }
+
+    /// <summary>Clears the depth, and the colour when one is given.</summary>
+    public void Clear(Color? color)
+    {
+        SetState(DrawQueue.Opaque);
+        if (color is var (red, green, blue, alpha))
+            Gl.ClearColor(red * alpha, green * alpha, blue * alpha, alpha);
+        Gl.Clear(Gl.DepthBit | (color is null ? 0 : Gl.ColorBit));
+    }
+
+    public void SetState(DrawQueue queue, bool twoSided = true, bool mirrored = false)
+    {
+        bool counterClockwise = mirrored != drawsFlipped;
+        if (surfaceState == (queue, twoSided, counterClockwise))
+            return;
+        surfaceState = (queue, twoSided, counterClockwise);
+
+        byte writesColor = (byte)(queue == DrawQueue.GhostDepth ? 0 : 1);
+        Gl.ColorMask(writesColor, writesColor, writesColor, writesColor);
+        Gl.DepthMask((byte)(queue is DrawQueue.Opaque or DrawQueue.Cutout or DrawQueue.GhostDepth ? 1 : 0));
+        Gl.Switch(Gl.DepthTest, queue != DrawQueue.Overlay);
+        Gl.Switch(Gl.Blend, queue > DrawQueue.Sky);
+        Gl.Switch(Gl.PolygonOffsetFill, queue == DrawQueue.Decal);
+        Gl.Switch(Gl.CullFace, !twoSided);
+        Gl.FrontFace(counterClockwise ? Gl.CounterClockwise : Gl.Clockwise);
+    }
+
+    /// <summary>Sets the state in which a full-screen pass replaces whatever the target holds.</summary>
+    public void SetReplacing()
+    {
+        SetState(DrawQueue.Overlay);
+        Gl.Disable(Gl.Blend);
+        surfaceState = null;
+    }
+
+    public void DrawScreenTriangle() => screenTriangle.DrawRange(0, 3);
+
+    public void ReadPixels(RenderTexture source, byte[] pixels)
+    {
+        Begin(source);
+        fixed (byte* address = pixels)
+            Gl.ReadPixels(0, 0, source.Width, source.Height, Gl.Rgba, Gl.UnsignedByte, address);
+    }
+
+    void Confine(in Surface surface)
+    {
+        drawsFlipped = surface.Texture != null;
+        var area = surface.Area;
+        int x = (int)area.X, y = (int)(drawsFlipped ? surface.Size.Height - area.Max.Y : area.Y);
+        Gl.Viewport(x, y, (int)area.Width, (int)area.Height);
+        Gl.Scissor(x, y, (int)area.Width, (int)area.Height);
+        Gl.Switch(Gl.ScissorTest, ((int)area.Width, (int)area.Height) != surface.Size);
+        Frame.SetTarget(surface);
+    }
+
+    (uint Color, uint Depth) MultisampleBuffersFor((int Width, int Height) size)
+    {
+        if (multisampleBuffers.TryGetValue(size, out var buffers))
+            return buffers;
+        if (multisampleBuffers.Count == KeptSizes)
+        {
+            foreach (var (color, depth) in multisampleBuffers.Values)
+            {
+                Gl.Delete(Gl.DeleteRenderbuffers, color);
+                Gl.Delete(Gl.DeleteRenderbuffers, depth);
+            }
+            multisampleBuffers.Clear();
+        }
+        return multisampleBuffers[size] = (NewMultisampleBuffer(Gl.Rgba8, size), NewMultisampleBuffer(Gl.Depth24, size));
+    }
+
+    static uint NewMultisampleBuffer(uint format, (int Width, int Height) size)
+    {
+        uint buffer = Gl.Generate(Gl.GenRenderbuffers);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, format, size.Width, size.Height);
+        return buffer;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+
+namespace Kerbside.Desktop;
+
+/// <summary>A mesh's copy on the device, kept up to date whenever it is drawn.</summary>
+sealed unsafe class GpuMesh : GpuResource
+{
+    /// <summary>Floats in each attribute of a <see cref="Vertex"/>: position, normal, uv, colour, light with gloss.</summary>
+    static readonly int[] AttributeSizes = [3, 3, 2, 4, 4];
+
+    static readonly ConditionalWeakTable<Mesh, GpuMesh> all = [];
+
+    readonly uint array = Gl.Generate(Gl.GenVertexArrays);
+    readonly uint vertexBuffer = Gl.Generate(Gl.GenBuffers);
+    readonly uint indexBuffer = Gl.Generate(Gl.GenBuffers);
+    int? version;
+
+    /// <summary>For vertices that consist of runs of floats of the given sizes.</summary>
+    public GpuMesh(params ReadOnlySpan<int> attributeSizes)
+    {
+        Gl.BindVertexArray(array);
+        Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
+        Gl.BindBuffer(Gl.IndexBuffer, indexBuffer);
+
+        int stride = 0, offset = 0;
+        foreach (int size in attributeSizes)
+            stride += size * sizeof(float);
+        for (int i = 0; i < attributeSizes.Length; offset += attributeSizes[i++] * sizeof(float))
+        {
+            Gl.EnableVertexAttribArray((uint)i);
+            Gl.VertexAttribPointer((uint)i, attributeSizes[i], Gl.Float, 0, stride, offset);
+        }
+    }
+
+    public static void Draw(Mesh mesh)
+    {
+        var indices = mesh.Indices;
+        var copy = all.GetValue(mesh, static _ => new GpuMesh(AttributeSizes));
+        Gl.BindVertexArray(copy.array);
+        if (copy.version != mesh.Version)
+        {
+            uint usage = copy.version == null ? Gl.StaticDraw : Gl.StreamDraw;
+            Fill<Vertex>(Gl.ArrayBuffer, copy.vertexBuffer, mesh.Vertices, usage);
+            Fill(Gl.IndexBuffer, copy.indexBuffer, indices, usage);
+            copy.version = mesh.Version;
+        }
+        Gl.DrawElements(Gl.Triangles, indices.Length, Gl.UnsignedInt, 0);
+    }
+
+    /// <summary>Replaces the vertices for <see cref="DrawRange"/>, which takes them three to a triangle.</summary>
+    public void Stream<T>(ReadOnlySpan<T> vertices) where T : unmanaged => Fill(Gl.ArrayBuffer, vertexBuffer, vertices, Gl.StreamDraw);
+
+    public void DrawRange(int first, int count)
+    {
+        Gl.BindVertexArray(array);
+        Gl.DrawArrays(Gl.Triangles, first, count);
+    }
+
+    protected override void Delete()
+    {
+        Gl.Delete(Gl.DeleteVertexArrays, array);
+        Gl.Delete(Gl.DeleteBuffers, vertexBuffer);
+        Gl.Delete(Gl.DeleteBuffers, indexBuffer);
+    }
+
+    static void Fill<T>(uint target, uint buffer, ReadOnlySpan<T> items, uint usage) where T : unmanaged
+    {
+        Gl.BindBuffer(target, buffer);
+        fixed (T* data = items)
+            Gl.BufferData(target, items.Length * sizeof(T), data, usage);
+    }
+}

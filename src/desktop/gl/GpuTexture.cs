@@ -1,0 +1,110 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Kerbside.Desktop;
+
+/// <summary>A texture's copy on the device, kept up to date whenever it is bound.</summary>
+sealed unsafe class GpuTexture : GpuResource
+{
+    const uint Anisotropy = 8;
+
+    static readonly ConditionalWeakTable<Texture, GpuTexture> all = [];
+
+    readonly uint kind;
+    (TextureWrap, TextureFilter, bool)? sampling;
+    bool mipmapsStale = true;
+
+    GpuTexture(Texture texture)
+    {
+        kind = texture is CubeMap ? Gl.TextureCube : Gl.Texture2D;
+        Gl.BindTexture(kind, Name);
+        if (texture is RenderTexture target)
+            Allocate(target);
+        else
+            Upload(texture);
+    }
+
+    public uint Name { get; } = Gl.Generate(Gl.GenTextures);
+
+    public static GpuTexture Of(Texture texture) => all.GetValue(texture, static texture => new GpuTexture(texture));
+
+    public static void Release(Texture texture)
+    {
+        if (all.Remove(texture, out var copy))
+            copy.Free();
+    }
+
+    public static void Bind(Texture texture, int unit)
+    {
+        Gl.ActiveTexture(Gl.FirstTextureUnit + (uint)unit);
+        var copy = Of(texture);
+        Gl.BindTexture(copy.kind, copy.Name);
+        copy.Refresh(texture);
+    }
+
+    public void MarkDrawnInto() => mipmapsStale = true;
+
+    protected override void Delete() => Gl.Delete(Gl.DeleteTextures, Name);
+
+    void Allocate(RenderTexture texture)
+    {
+        uint storage = texture.Format switch
+        {
+            PixelFormat.RgbaFloat => Gl.Rgba32F,
+            PixelFormat.SingleFloat => Gl.R32F,
+            PixelFormat.Depth => Gl.Depth24,
+            _ => Gl.Rgba8,
+        };
+        uint format = texture.Format == PixelFormat.Depth ? Gl.DepthComponent : Gl.Rgba;
+
+        // New memory holds whatever was there, and a texture may be shown before anything has drawn into it.
+        void* zeros = NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4);
+        Gl.TexImage2D(kind, 0, storage, texture.Width, texture.Height, 0, format, Gl.UnsignedByte, zeros);
+        NativeMemory.Free(zeros);
+    }
+
+    void Upload(Texture texture)
+    {
+        int faces = texture is CubeMap ? CubeMap.FaceCount : 1, width = texture.Width, height = texture.Height / faces;
+        uint firstFace = texture is CubeMap ? Gl.FirstCubeFace : kind;
+        fixed (byte* pixels = texture.Pixels)
+            for (uint face = 0; face < faces; face++)
+                Gl.TexImage2D(
+                    firstFace + face, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels + face * width * height * 4);
+        texture.TakeChangedRows();
+    }
+
+    void Refresh(Texture texture)
+    {
+        if (texture.TakeChangedRows() is var (first, end) && end > first)
+        {
+            if (texture is CubeMap)
+                Upload(texture);
+            else
+                fixed (byte* rows = &texture.Pixels[first * texture.Width * 4])
+                    Gl.TexSubImage2D(kind, 0, 0, first, texture.Width, end - first, Gl.Rgba, Gl.UnsignedByte, rows);
+            mipmapsStale = true;
+        }
+        if (texture.Mipmaps && mipmapsStale)
+        {
+            Gl.GenerateMipmap(kind);
+            mipmapsStale = false;
+        }
+        if (sampling != (texture.Wrap, texture.Filter, texture.Mipmaps))
+            SetSampling(texture);
+    }
+
+    void SetSampling(Texture texture)
+    {
+        sampling = (texture.Wrap, texture.Filter, texture.Mipmaps);
+        uint wrap = texture.Wrap == TextureWrap.Repeat ? Gl.Repeat : Gl.ClampToEdge;
+        uint magnify = texture.Filter == TextureFilter.Nearest ? Gl.Nearest : Gl.Linear;
+        uint minify = !texture.Mipmaps ? magnify : GlDevice.IsSoftware ? Gl.Bilinear : Gl.Trilinear;
+        Gl.TexParameteri(kind, Gl.WrapS, wrap);
+        Gl.TexParameteri(kind, Gl.WrapT, wrap);
+        Gl.TexParameteri(kind, Gl.MagFilter, magnify);
+        Gl.TexParameteri(kind, Gl.MinFilter, minify);
+        if (texture.Mipmaps && !GlDevice.IsSoftware)
+            Gl.TexParameteri(kind, Gl.MaxAnisotropy, Anisotropy);
+    }
+}

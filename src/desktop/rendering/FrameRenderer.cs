@@ -1,0 +1,156 @@
+namespace Kerbside.Desktop;
+
+/// <summary>Draws whole frames: every running camera with its effects, then the interface.</summary>
+public sealed class FrameRenderer : IGraphicsDevice
+{
+    /// <summary>In software a larger window shows a scene of this many pixels, stretched; the interface stays sharp.</summary>
+    const float SoftwarePixelLimit = 1280 * 800;
+
+    static readonly TimeSpan PictureTimePerFrame = TimeSpan.FromMilliseconds(12);
+
+    readonly GlDevice device = new();
+    readonly List<Camera> cameras = [];
+    readonly bool isLive;
+    readonly LazyPictures pictures;
+    readonly ScenePass scenePass;
+    readonly InterfacePass interfacePass;
+    readonly Blitter blitter;
+    readonly PostProcess postProcess;
+    RenderTexture? lastFrame;
+
+    /// <summary>Becomes the engine's graphics device. A window must be open.</summary>
+    /// <param name="isLive">Off for stills, which give up nothing for the frame rate.</param>
+    public FrameRenderer(bool isLive = true)
+    {
+        this.isLive = isLive;
+        pictures = new LazyPictures(isLive ? PictureTimePerFrame : TimeSpan.MaxValue);
+        scenePass = new ScenePass(device, pictures);
+        interfacePass = new InterfacePass(device, pictures);
+        blitter = new Blitter(device);
+        postProcess = new PostProcess(blitter);
+        Multisamples = !GlDevice.IsSoftware;
+        Graphics.Device = this;
+    }
+
+    /// <summary>Whether edges are smoothed by multisampling, as on a graphics card, or else by a filter.</summary>
+    public bool Multisamples { get; set; }
+
+    /// <summary>Off drops the edge filter, the dearest single pass in software.</summary>
+    public bool FiltersEdges { get; set; } = true;
+
+    public void DrawFrame() => DrawFrame(Surface.Window);
+
+    /// <summary>The present frame as a picture of the screen's size.</summary>
+    public Texture Capture()
+    {
+        var picture = RenderTexture.Borrow(Screen.Width, Screen.Height);
+
+        // Wet roads and live cube maps show the frame before, so there has to be one.
+        DrawFrame(picture);
+        DrawFrame(picture);
+        var copy = picture.ReadPixels();
+        picture.Return();
+        for (int alpha = 3; alpha < copy.Pixels.Length; alpha += 4)
+            copy.Pixels[alpha] = byte.MaxValue;
+        return copy;
+    }
+
+    public bool HasShader(string name) => ShaderSource.Exists(name);
+
+    public void Render(Camera camera, RenderTexture target) => DrawCamera(camera, target, isScreen: false);
+
+    public void Render(Camera camera, CubeMap target)
+    {
+        var projection = View.Perspective(90, 1, camera.Near, camera.Far);
+        for (int face = 0; face < CubeMap.FaceCount; face++)
+        {
+            // Each face goes through a scratch texture, because what is in view may be mirroring this very cube map.
+            var (forward, up) = CubeMap.Axes(face);
+            var scratch = RenderTexture.Borrow(target.Width, target.Width);
+            scenePass.Draw(camera, new View(camera.Node.Position, Vector3.Cross(up, forward), up, forward, projection), scratch);
+            blitter.Blit(scratch, Surface.FaceOf(target, face));
+            scratch.Return();
+        }
+    }
+
+    public void Blit(Texture? source, RenderTexture target, Material? material, int pass)
+    {
+        pictures.Prepare(source, canWait: false);
+        blitter.Blit(source, target, material, pass);
+    }
+
+    public void ReadPixels(RenderTexture source, byte[] pixels)
+    {
+        pictures.Prepare(source, canWait: false);
+        device.ReadPixels(source, pixels);
+    }
+
+    public void Release(Texture texture) => GpuTexture.Release(texture);
+
+    void DrawFrame(in Surface screen)
+    {
+        GpuResource.FreeAbandoned();
+        FrameStatistics.Reset();
+        pictures.BeginFrame();
+        ListCameras();
+
+        if (!cameras.Exists(static camera => camera is { Target: null, Clear: not CameraClear.Depth, Viewport.Size: { X: 1, Y: 1 } }))
+        {
+            device.Begin(screen, withDepth: true);
+            device.Clear(Color.Black);
+        }
+        foreach (var camera in cameras)
+            DrawCamera(camera, camera.Target is { } target ? target : screen, isScreen: camera.Target is null);
+        Renderer.ReportVisibility();
+        interfacePass.Draw(Ui.Draw(), screen);
+    }
+
+    /// <summary>An insertion sort, which keeps cameras of equal order as they were enabled.</summary>
+    void ListCameras()
+    {
+        static (bool, int) Rank(Camera camera) => (camera.Target is null, camera.Order);
+
+        cameras.Clear();
+        for (int i = 0; i < Camera.Running.Count; i++)
+        {
+            int place = i;
+            while (place > 0 && Rank(cameras[place - 1]).CompareTo(Rank(Camera.Running[i])) > 0)
+                place--;
+            cameras.Insert(place, Camera.Running[i]);
+        }
+    }
+
+    void DrawCamera(Camera camera, in Surface whole, bool isScreen)
+    {
+        var target = whole with { Area = camera.PixelRectIn(whole.Size.Width, whole.Size.Height) };
+        if (target.Area.Width < 1 || target.Area.Height < 1)
+            return;
+
+        var view = camera.ViewWith(target.Area.Width / target.Area.Height);
+        var effects = new CameraEffects(camera.Node);
+        if (camera.Clear == CameraClear.Depth || !(camera.SmoothEdges || effects.Any))
+            scenePass.Draw(camera, view, target);
+        else
+            DrawWithEffects(camera, view, effects, target, keepsLastFrame: isScreen && camera.Clear == CameraClear.Sky);
+    }
+
+    void DrawWithEffects(Camera camera, in View view, in CameraEffects effects, in Surface target, bool keepsLastFrame)
+    {
+        var size = target.Area.Size;
+        if (isLive && GlDevice.IsSoftware)
+            size *= MathF.Min(1, MathF.Sqrt(SoftwarePixelLimit / (size.X * size.Y)));
+        var scene = RenderTexture.Borrow((int)size.X, (int)size.Y);
+        scenePass.WantsLastFrame = false;
+        scenePass.Draw(camera, view, scene, camera.SmoothEdges && Multisamples, keepsLastFrame ? lastFrame : null);
+
+        blitter.CameraDepth = camera.ProvidesDepth ? device.DepthFor((scene.Width, scene.Height)) : null;
+        scene = PostProcess.ApplyCustom(camera.Node, scene);
+        var small = effects.ReadsScene || (keepsLastFrame && scenePass.WantsLastFrame) ? PostProcess.Shrunk(scene) : null;
+        postProcess.Finish(scene, small, effects, camera.SmoothEdges && !Multisamples && FiltersEdges, target);
+        scene.Return();
+
+        if (keepsLastFrame)
+            (lastFrame, small) = (small, lastFrame);
+        small?.Return();
+    }
+}

@@ -1,0 +1,5 @@
+#pragma name Blended
+#pragma queue transparent
+#pragma twosided
+
+void main() { pixel = blended(mainTexture() * premultiplied(vColor)); }

@@ -1,0 +1,33 @@
+#pragma name X/Reflective/Spec
+
+uniform sampler2D _LiveryMap;
+uniform sampler2D _DiffuseMap;
+uniform vec4 _DiffuseColor = vec4(1.0);
+uniform float _Reflection = 1.0;
+uniform float _Metallic = 0.5;
+
+vec3 under(vec3 paint, vec4 layer) { return paint * (1.0 - layer.a) + layer.rgb * vOcclusion; }
+
+void main()
+{
+    vec3 paint = mainTexture().rgb * vColor.rgb;
+#ifdef HAS_LiveryMap
+    paint = under(paint, texture(_LiveryMap, vUv));
+#endif
+#ifdef HAS_DiffuseMap
+    paint = under(paint, texture(_DiffuseMap, vUv) * premultiplied(_DiffuseColor));
+#endif
+
+    vec3 normal = normalize(vNormal), toEye = normalize(vToEye), ray = reflect(-toEye, normal);
+    vec3 mirrored = surroundings(ray);
+    float facing = max(dot(normal, toEye), 0.0), toSun = dot(ray, ToSun);
+
+    // Metal flakes: bright face on and around the sun, deep at the edges.
+    vec3 flakes = vLight * (0.4 + 0.6 * facing) + mirrored * 0.4 + SunColor * highlight(toSun, 4.0);
+    vec3 color = paint * mix(vLight, flakes, _Metallic);
+
+    // A cube map cannot hold lights brighter than white, so the clear coat favours its brightest parts.
+    float coat = _Reflection * min(brightness(vOcclusion), 1.0), glare = brightness(mirrored);
+    color = mix(color, mirrored, coat * (mix(0.05, 0.65, fresnel(facing)) + 0.3 * glare * glare * glare));
+    pixel = opaque(color + SunColor * coat * 2.0 * highlight(toSun, 260.0));
+}

@@ -1,0 +1,5 @@
+#pragma name Decal
+#pragma queue decal
+#pragma twosided
+
+void main() { pixel = blended(mainTexture() * premultiplied(vColor)); }

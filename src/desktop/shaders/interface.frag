@@ -1,0 +1,4 @@
+#pragma name UI/Default
+#pragma vertex interface
+
+void main() { pixel = texture(_MainTex, vUv) * vColor; }

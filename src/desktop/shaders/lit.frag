@@ -1,0 +1,3 @@
+#pragma name Lit
+
+void main() { pixel = opaque(lit(mainTexture().rgb)); }

@@ -1,0 +1,3 @@
+#pragma name Unlit
+
+void main() { pixel = opaque(mainTexture().rgb * vColor.rgb); }

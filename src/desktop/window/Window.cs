@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Kerbside.Desktop;
+
+/// <summary>The game's window and its OpenGL context.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    const int MinimumWidth = 640;
+    const int MinimumHeight = 360;
+
+    /// <summary>Without a display or OpenGL 3.3 this ends the process with one line and exit code 1.</summary>
+    public Window(int width, int height, bool hidden = false)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryMessage);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint));
+        Raylib.InitWindow(width, height, "Kerbside");
+        if (!Raylib.IsWindowReady())
+            Refuse(NoOpenGl);
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Screen.Resize(width, height);
+    }
+
+    static string NoOpenGl => "Kerbside needs OpenGL 3.3, which this display does not offer.";
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Takes the system's events, and the window's size from them.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        if (!IsMinimised)
+            Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>The library goes on after failing to open a window and then crashes, so its warning is the last chance to leave.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnLibraryMessage(int level, sbyte* format, sbyte* arguments)
+    {
+        string message = new(format);
+        if (message.Contains("Failed to initialize GLFW"))
+            Refuse("Kerbside needs a display, and none could be opened.");
+        if (message.Contains("Failed to initialize Window", StringComparison.OrdinalIgnoreCase))
+            Refuse(NoOpenGl);
+    }
+
+    static void Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        Environment.Exit(1);
+    }
+}
