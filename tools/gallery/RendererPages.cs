@@ -79,13 +79,26 @@ static class RendererPages
         TestYard.Open(new(0, 2, -8), new(0, 2, 0));
         Node.Spawn("Sparks", new ParticleSystem
         {
-            Rate = 150, Direction = Vector3.Up, ConeAngle = 25, Speed = (5, 8), Gravity = 1, Size = 0.08f,
-            Facing = ParticleFacing.Motion, StartColor = new(1, 0.7f, 0.3f),
+            Rate = 150,
+            Direction = Vector3.Up,
+            ConeAngle = 25,
+            Speed = (5, 8),
+            Gravity = 1,
+            Size = 0.08f,
+            Facing = ParticleFacing.Motion,
+            StartColor = new(1, 0.7f, 0.3f),
         }).Position = new(-4, 0, 0);
         Node.Spawn("Smoke", new ParticleSystem
         {
-            Material = new Material(Shaders.Blended), Rate = 12, Direction = Vector3.Up, ConeAngle = 15, Speed = 2, Lifetime = 2,
-            SizeOverLife = new Curve((0, 0.5f), (1, 2.5f)), StartColor = new(0.2f, 0.2f, 0.2f, 0.6f), InWorldSpace = true,
+            Material = new Material(Shaders.Blended),
+            Rate = 12,
+            Direction = Vector3.Up,
+            ConeAngle = 15,
+            Speed = 2,
+            Lifetime = 2,
+            SizeOverLife = new Curve((0, 0.5f), (1, 2.5f)),
+            StartColor = new(0.2f, 0.2f, 0.2f, 0.6f),
+            InWorldSpace = true,
         });
         Node.Spawn("Flare", new Flare { Size = 2.5f, Streak = 3, Ghosts = 4, Color = new(1, 0.5f, 0.2f) }).Position = new(4, 4, 0);
         Node.Spawn("Line", new LineRenderer { Points = [new(2, 0.2f, 0), new(3, 1.5f, 0), new(5, 1.5f, 0)], Color = Color.Red });

@@ -5,7 +5,7 @@ namespace Kerbside.Desktop;
 /// <summary>The OpenGL context's targets and switches. Nothing outside this folder calls OpenGL.</summary>
 sealed unsafe class GlDevice
 {
-    const int Samples = 4;
+    const int MostSamples = 4;
 
     /// <summary>How many sizes of depth and multisample buffers are kept; resizing the window runs through many.</summary>
     const int KeptSizes = 12;
@@ -16,7 +16,7 @@ sealed unsafe class GlDevice
     readonly uint multisampleFramebuffer;
     readonly GpuMesh screenTriangle;
     readonly Dictionary<(int, int), RenderTexture> depthBuffers = [];
-    readonly Dictionary<(int, int), (uint Color, uint Depth)> multisampleBuffers = [];
+    readonly Dictionary<((int, int) Size, int Samples), (uint Color, uint Depth)> multisampleBuffers = [];
     bool drawsFlipped;
     (DrawQueue, bool, bool)? surfaceState;
 
@@ -38,6 +38,8 @@ sealed unsafe class GlDevice
 
     /// <summary>The processor does the drawing, which makes multisampling and anisotropic filtering too dear.</summary>
     public static bool IsSoftware { get; private set; }
+
+    static int Samples => Math.Clamp(Screen.AntiAliasing ?? MostSamples, 0, MostSamples);
 
     public FrameUniforms Frame { get; } = new();
 
@@ -140,7 +142,7 @@ sealed unsafe class GlDevice
 
     (uint Color, uint Depth) MultisampleBuffersFor((int Width, int Height) size)
     {
-        if (multisampleBuffers.TryGetValue(size, out var buffers))
+        if (multisampleBuffers.TryGetValue((size, Samples), out var buffers))
             return buffers;
         if (multisampleBuffers.Count == KeptSizes)
         {
@@ -151,7 +153,8 @@ sealed unsafe class GlDevice
             }
             multisampleBuffers.Clear();
         }
-        return multisampleBuffers[size] = (NewMultisampleBuffer(Gl.Rgba8, size), NewMultisampleBuffer(Gl.Depth24, size));
+        return multisampleBuffers[(size, Samples)] =
+            (NewMultisampleBuffer(Gl.Rgba8, size), NewMultisampleBuffer(Gl.Depth24, size));
     }
 
     static uint NewMultisampleBuffer(uint format, (int Width, int Height) size)

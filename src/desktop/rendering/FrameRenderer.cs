@@ -7,6 +7,7 @@ public sealed class FrameRenderer : IGraphicsDevice
     const float SoftwarePixelLimit = 1280 * 800;
 
     static readonly TimeSpan PictureTimePerFrame = TimeSpan.FromMilliseconds(12);
+    static readonly Vector2 WetRoadSmear = new(0, 1.8f);
 
     readonly GlDevice device = new();
     readonly List<Camera> cameras = [];
@@ -131,14 +132,13 @@ public sealed class FrameRenderer : IGraphicsDevice
         if (camera.Clear == CameraClear.Depth || !(camera.SmoothEdges || effects.Any))
             scenePass.Draw(camera, view, target);
         else
-            DrawWithEffects(camera, view, effects, target, keepsLastFrame: isScreen && camera.Clear == CameraClear.Sky);
+            DrawWithEffects(camera, view, effects, target, isScreen);
     }
 
-    void DrawWithEffects(Camera camera, in View view, in CameraEffects effects, in Surface target, bool keepsLastFrame)
+    void DrawWithEffects(Camera camera, in View view, in CameraEffects effects, in Surface target, bool isScreen)
     {
-        var size = target.Area.Size;
-        if (isLive && GlDevice.IsSoftware)
-            size *= MathF.Min(1, MathF.Sqrt(SoftwarePixelLimit / (size.X * size.Y)));
+        bool keepsLastFrame = isScreen && camera.Clear == CameraClear.Sky;
+        var size = isScreen ? SceneSize(target.Area.Size) : target.Area.Size;
         var scene = RenderTexture.Borrow((int)size.X, (int)size.Y);
         scenePass.WantsLastFrame = false;
         scenePass.Draw(camera, view, scene, camera.SmoothEdges && Multisamples, keepsLastFrame ? lastFrame : null);
@@ -150,7 +150,24 @@ public sealed class FrameRenderer : IGraphicsDevice
         scene.Return();
 
         if (keepsLastFrame)
-            (lastFrame, small) = (small, lastFrame);
+            KeepForWetRoads(scenePass.WantsLastFrame ? small : null);
         small?.Return();
+    }
+
+    void KeepForWetRoads(RenderTexture? small)
+    {
+        lastFrame?.Return();
+        lastFrame = null;
+        if (small != null)
+            ImageFilters.Smear(small, lastFrame = RenderTexture.Borrow(small.Width, small.Height), WetRoadSmear);
+    }
+
+    /// <summary>The size at which a camera on the screen draws its scene.</summary>
+    Vector2 SceneSize(Vector2 shown)
+    {
+        float limit = isLive && GlDevice.IsSoftware ? SoftwarePixelLimit : float.MaxValue;
+        if (Screen.SceneResolution is var (width, height))
+            limit = MathF.Min(limit, width * height);
+        return shown * MathF.Min(1, MathF.Sqrt(limit / (shown.X * shown.Y)));
     }
 }

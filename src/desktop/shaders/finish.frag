@@ -27,10 +27,8 @@ void main()
 {
     pixel = scene();
 #ifdef HAS_Lens
-    // The glow is screened on, so that a bright sky does not burn out.
     vec4 lens = texture(_Lens, vUv);
-    vec3 shown = pixel.rgb * (1.0 - lens.a);
-    pixel.rgb = shown + lens.rgb * (1.0 - shown * (1.0 - lens.a) * 0.8);
+    pixel.rgb = pixel.rgb * (1.0 - lens.a) + lens.rgb;
 #endif
 #ifdef HAS_Filter
     vec3 filtered = pixel.rgb * _Filter.rgb;

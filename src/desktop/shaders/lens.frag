@@ -11,7 +11,7 @@ uniform float _BlurAmount = 0.0;
 uniform float _Streaks = 0.0;
 uniform float _Vignette = 0.0;
 
-const int StreakLooks = 6;
+const int StreakLooks = 8;
 
 void main()
 {
@@ -31,7 +31,9 @@ void main()
     pixel = mix(pixel, vec4(0.0, 0.0, 0.0, 1.0), _Vignette * smoothstep(0.3, 0.75, edge));
 #ifdef HAS_Glow
     vec3 glow = texture(_Glow, vUv).rgb;
-    pixel.rgb += glow * _GlowAmount;
+
+    // Less is added where the picture is bright already, so that a day sky does not burn out.
+    pixel.rgb += glow * _GlowAmount * (1.0 - 0.85 * texture(_MainTex, vUv).rgb);
 #ifdef HAS_DirtAmount
     pixel.rgb += texture(_Dirt, vUv).rgb * (glow + 0.1) * _DirtAmount;
 #endif

@@ -1,6 +1,6 @@
 #pragma name Road
 
-// The last frame at low resolution. The renderer supplies it only to wet roads.
+// The last frame at low resolution, smeared upright. The renderer supplies it only to wet roads.
 uniform sampler2D _LastFrame;
 
 // How far away the mirrored things are taken to stand, in metres.
@@ -21,12 +21,8 @@ void main()
     vec3 ray = normalize(vToEye) * vec3(-1.0, 1.0, -1.0);
     vec4 clip = WorldToClip * vec4(Eye - vToEye + ray * MirrorDistance, 1.0);
     vec2 place = 0.5 + clip.xy / clip.w * vec2(0.5, -0.5);
-
-    // Two looks, one above the other, draw the lights out into streaks.
-    place.x += grain * 0.004;
-    vec3 mirrored = textureLod(_LastFrame, place + vec2(0.0, 0.012 + grain * 0.02), 0.0).rgb
-        + textureLod(_LastFrame, place - vec2(0.0, 0.012 + grain * 0.03), 0.0).rgb;
-    mirrored *= 0.25 + 0.2 * brightness(mirrored);
+    vec3 mirrored = textureLod(_LastFrame, place + grain * vec2(0.006, 0.02), 0.0).rgb;
+    mirrored *= 0.5 + 0.8 * brightness(mirrored);
     color = color * (1.0 - 0.45 * wet) + mirrored * wet * mix(0.12, 0.8, fresnel(ray.y));
 #endif
     pixel = opaque(color);

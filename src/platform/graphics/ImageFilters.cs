@@ -29,10 +29,15 @@ public static class ImageFilters
     public static void Blur(RenderTexture picture, float spread = 1)
     {
         var between = RenderTexture.Borrow(picture.Width, picture.Height);
-        Filter["_Offset"] = new Vector2(spread / picture.Width, 0);
-        Graphics.Blit(picture, between, Filter, BlurPass);
-        Filter["_Offset"] = new Vector2(0, spread / picture.Height);
-        Graphics.Blit(between, picture, Filter, BlurPass);
+        Smear(picture, between, new Vector2(spread, 0));
+        Smear(between, picture, new Vector2(0, spread));
         between.Return();
+    }
+
+    /// <summary>Copies with a Gaussian blur along one direction, whose length is the spread.</summary>
+    public static void Smear(Texture source, RenderTexture target, Vector2 direction)
+    {
+        Filter["_Offset"] = direction / new Vector2(source.Width, source.Height);
+        Graphics.Blit(source, target, Filter, BlurPass);
     }
 }
