@@ -1,0 +1,74 @@
+namespace Kerbside.Content;
+
+/// <summary>One piece of a car as a mesh for each coat. Nothing is built before one of them comes into view.</summary>
+public sealed class CarPiece
+{
+    static readonly Bounds AnyCar = new(new(-1.25f, 0, -2.8f), new(1.25f, 2, 2.7f));
+
+    readonly Lazy<PartBuilder> half;
+    readonly Mesh?[] meshes = new Mesh?[3];
+
+    public CarPiece(Action<PartBuilder> buildRightHalf) => half = new(() =>
+    {
+        var part = new PartBuilder();
+        buildRightHalf(part);
+        DarkenTowardSills(part[Coat.Paint]);
+        return part;
+    });
+
+    public Mesh this[Coat coat] => meshes[(int)coat] ??=
+        new Mesh(coat.ToString(), mesh => mesh.BothSides(side => side.Append(half.Value[coat])), AnyCar);
+
+    static void DarkenTowardSills(MeshBuilder paint)
+    {
+        foreach (ref var vertex in paint.Vertices)
+            vertex.Color = vertex.Color.Shaded(Scalar.Lerp(0.62f, 1, Scalar.SmoothStep(0.05f, 0.62f, vertex.Position.Y)));
+    }
+}
+
+/// <summary>The meshes of one design at one level of detail, shared by all its models and pictures.</summary>
+public sealed class CarMeshes
+{
+    static readonly Dictionary<(string Car, bool Fine), CarMeshes> Cars = [];
+    static readonly Dictionary<(Rim, bool Fine), (Mesh Left, Mesh Right)> Rims = [];
+
+    readonly Dictionary<(ModSlot, int Item), CarPiece> mods = [];
+
+    CarMeshes(CarDesign design, bool fine)
+    {
+        Bodywork = new Bodywork(design, fine);
+        Shell = new CarPiece(Bodywork.Shell);
+    }
+
+    public Bodywork Bodywork { get; }
+    public CarPiece Shell { get; }
+
+    public static CarMeshes Of(CarDesign design, bool fine) =>
+        Cars.GetValueOrDefault((design.Name, fine)) ?? (Cars[(design.Name, fine)] = new CarMeshes(design, fine));
+
+    /// <summary>Each side has its own mesh, because steering overwrites a wheel's rotation.</summary>
+    public static (Mesh Left, Mesh Right) Wheel(Rim rim, bool fine)
+    {
+        if (Rims.TryGetValue((rim, fine), out var known))
+            return known;
+
+        var bounds = Bounds.Around(Vector3.Zero, 2 * new Vector3(Wheels.HalfWidth, Bodywork.WheelRadius, Bodywork.WheelRadius));
+        var right = new Mesh("Wheel", mesh =>
+        {
+            var part = new PartBuilder();
+            Wheels.Build(rim, fine, part);
+            mesh.Append(part[Coat.Trim]);
+        }, bounds);
+        var left = new Mesh("Wheel", mesh =>
+        {
+            using (mesh.At(Matrix4x4.CreateScale(-1, 1, 1)))
+                mesh.Append(right);
+        }, bounds);
+        return Rims[(rim, fine)] = (left, right);
+    }
+
+    /// <summary>Null for an item that adds nothing to the body.</summary>
+    public CarPiece? Mod(ModSlot slot, int item) => slot.Items[item].Build is { } build
+        ? mods.GetValueOrDefault((slot, item)) ?? (mods[(slot, item)] = new CarPiece(part => build(Bodywork, part)))
+        : null;
+}

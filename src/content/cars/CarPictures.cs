@@ -1,0 +1,51 @@
+namespace Kerbside.Content;
+
+/// <summary>Where a picture of a car is taken from. Yaw 0 looks at the nose and 90 at the right flank.</summary>
+/// <param name="Width">Of the picture at the subject, in metres.</param>
+public readonly record struct CarShot(Vector3 Subject, float Yaw, float Pitch, float Width)
+{
+    public static readonly CarShot FrontQuarter = new(new(0, 0.55f, 0.12f), 42, 9, 5);
+    public static readonly CarShot RearQuarter = new(new(0, 0.58f, -0.15f), 148, 11, 4.7f);
+}
+
+/// <summary>Titles and icons: stills of the real models, drawn when they are first shown.</summary>
+public static class CarPictures
+{
+    const int IconSize = 96;
+    const float FieldOfView = 16;
+
+    /// <summary>A neutral body lets the part itself stand out.</summary>
+    static readonly Color Primer = Color.Hex(0x8792A6);
+
+    public static Sprite Title(CarDesign design) =>
+        Take(320, 160, CarShot.FrontQuarter, () => new CarAssembly(design, fine: false, withMods: false).ToNode(design.Name))
+            .ToSprite(design.Name);
+
+    public static Sprite Icon(CarDesign design, ModSlot slot, int item) => Icon(slot.Items[item].Name, design,
+        slot.IconShot(CarMeshes.Of(design, fine: true).Bodywork), car => car.Wear(Primer).Fit(slot, item));
+
+    public static Sprite Icon(CarDesign design, Livery livery) =>
+        Icon(livery.Name, design, new CarShot(new(0, 0.6f, 0.45f), 40, 32, 3.7f), car => car.Wear(livery));
+
+    public static Sprite Icon(CarDesign design, CarDecal decal) =>
+        Icon(decal.Name, design, new CarShot(new(0.9f, 0.62f, 0), 90, 4, 1.9f), car => car.Wear(Primer.Shaded(0.6f)).Wear(decal));
+
+    public static Sprite Icon(Rim rim) => Take(IconSize, IconSize, new CarShot(new(0.04f, 0, 0), 72, 5, 0.74f),
+        () => new Node("Wheel", new MeshRenderer(CarMeshes.Wheel(rim, fine: true).Right, CarAssembly.TrimMaterial))).ToSprite("Wheel");
+
+    public static ModelPicture Take(int width, int height, CarShot shot, Func<Node> model)
+    {
+        float distance = shot.Width * height / width / 2 / MathF.Tan(FieldOfView / 2 * Scalar.DegreesToRadians);
+        var toEye = Quaternion.Euler(-shot.Pitch, shot.Yaw, 0) * Vector3.UnitZ;
+        return new ModelPicture(width, height, model)
+        {
+            Eye = shot.Subject + toEye * distance,
+            LookAt = shot.Subject,
+            FieldOfView = FieldOfView,
+            Atmosphere = CarStudio.Light(sunFrom: toEye + Vector3.UnitY * 1.3f),
+        };
+    }
+
+    static Sprite Icon(string name, CarDesign design, CarShot shot, Func<CarAssembly, CarAssembly> dress) =>
+        Take(IconSize, IconSize, shot, () => dress(new CarAssembly(design, fine: true, withMods: true)).ToNode(name)).ToSprite(name);
+}

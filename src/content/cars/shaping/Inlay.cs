@@ -1,0 +1,66 @@
+namespace Kerbside.Content;
+
+/// <summary>A lamp, grille or vent: a figure sunk into the body, or laid on it, with further figures on its floor.</summary>
+/// <param name="Depth">How far the floor lies below the surface; 0 lays the figure on top and leaves the body whole.</param>
+public sealed record Inlay(Aspect Aspect, Figure Figure, Finish Finish, float Depth)
+{
+    const float LayerGap = 0.003f;
+
+    Finish Walls { get; init; } = Finish.Plastic;
+    (Figure Figure, Finish Finish)[] Layers { get; init; } = [];
+
+    public static Inlay Lamp(Aspect aspect, Figure figure) => new(aspect, figure, Finish.Piano, 0.012f);
+
+    public static Inlay Lens(Figure figure) => new(Aspect.Rear, figure, Finish.RedLens, 0.01f);
+
+    public static Inlay Panel(Aspect aspect, Figure figure, Finish finish) => new(aspect, figure, finish, 0);
+
+    public static Inlay Duct(Aspect aspect, Figure figure) => new(aspect, figure, Finish.Void, 0.04f);
+
+    /// <summary>A duct with level slats.</summary>
+    public static Inlay Grille(Aspect aspect, Figure figure, double pitch = 0.04, Finish? slats = null)
+    {
+        Vector2 min = figure.Min, max = figure.Max;
+        var slat = Figure.Rect(min.X, min.Y + pitch * 0.6, max.X, min.Y + pitch * 0.9);
+        return Duct(aspect, figure).With(slat.Repeat((int)((max.Y - min.Y) / pitch), 0, pitch), slats ?? Finish.Mesh);
+    }
+
+    /// <summary>The rear number plate, centred at the given height.</summary>
+    public static Inlay Plate(double y) =>
+        new Inlay(Aspect.Rear, Figure.Rect(-1, y - 0.065, 0.22, y + 0.065), Finish.Plastic, 0.012f)
+            .With(Figure.Rect(-1, y - 0.05, 0.2, y + 0.05), Finish.Trim(0xCFD3D6, 0.1f, glow: 0.15f))
+            .With(Figure.Rect(0.025, y - 0.028, 0.058, y + 0.028).Repeat(3, 0.052, 0), Finish.Mesh);
+
+    /// <summary>Adds a figure on top of those so far; it is trimmed to the inlay.</summary>
+    public Inlay With(Figure figure, Finish finish) => this with { Layers = [.. Layers, (figure, finish)] };
+
+    /// <summary>Adds a glowing ring around a dark centre.</summary>
+    public Inlay WithRing(double x, double y, double radius, Finish light) =>
+        With(Figure.Disc(x, y, radius), light).With(Figure.Disc(x, y, radius * 0.62), Finish);
+
+    public Inlay Edged(Finish walls) => this with { Walls = walls };
+
+    public void Apply(Skin skin, PartBuilder part)
+    {
+        if (Depth == 0)
+        {
+            LaidOn(skin, part, LayerGap);
+            return;
+        }
+
+        var floor = skin.Cut(Aspect, Figure);
+        foreach (var (from, to, inward) in floor.Rim(Aspect, Figure))
+            part.Flat(Walls, inward, from.Position, to.Position, to.Lifted(-Depth), from.Lifted(-Depth));
+        AddLayers(floor, part, -Depth);
+    }
+
+    /// <summary>Lays the inlay over the skin whatever its depth: a part from the workshop cannot cut the shared body.</summary>
+    public void LaidOn(Skin skin, PartBuilder part, float lift) => AddLayers(skin.Copy(Aspect, Figure), part, lift);
+
+    void AddLayers(Skin floor, PartBuilder part, float level)
+    {
+        part.Add(floor, Finish, level);
+        foreach (var layer in Layers)
+            part.Add(floor.Copy(Aspect, layer.Figure), layer.Finish, level += LayerGap);
+    }
+}
