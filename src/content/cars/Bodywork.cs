@@ -82,7 +82,7 @@ public sealed class Bodywork
         }
 
         part.Sheet(Finish.Paint, lip);
-        part.Sheet(Finish.Void, well);
+        part.Sheet(Finish.Soot, well);
         if (Design.Class != XGameConfigs.CarRange.None)
             Wheels.Calliper(part, Hub with { Z = axle }, Design.Calliper);
 
@@ -104,13 +104,13 @@ public sealed class Bodywork
     {
         var shape = Design.Body;
         float door = shape.Axle - ArchRadius, overhang = shape.Axle + ArchRadius, floor = BodyHull.Sill;
-        part.Box(Finish.Void, new(0, floor, shape.Tail + 0.3f), new(0.52f, 0.4f, shape.Nose - 0.3f));
-        part.Box(Finish.Void, new(0, floor, -shape.Axle - 0.25f), new(0.51f, 0.56f, shape.Axle + 0.2f));
+        part.Box(Finish.Soot, new(0, floor, shape.Tail + 0.3f), new(0.52f, 0.4f, shape.Nose - 0.3f));
+        part.Box(Finish.Soot, new(0, floor, -shape.Axle - 0.25f), new(0.51f, 0.56f, shape.Axle + 0.2f));
         part.Box(Finish.Plastic, new(0, floor - 0.025f, -door), new(shape.HalfWidth - shape.Waist - 0.045f, floor + 0.04f, door));
         foreach (var (face, start) in new[] { (HullFace.Front, overhang), (HullFace.Rear, -overhang) })
         {
             Vector3[] edge = [.. Enumerable.Range(0, 6).Select(i => Body.At(face, i / 5f, 0))];
-            part.Flat(Finish.Void, -Vector3.UnitY, [edge[0] with { Z = start }, .. edge, edge[^1] with { Z = start }]);
+            part.Flat(Finish.Soot, -Vector3.UnitY, [edge[0] with { Z = start }, .. edge, edge[^1] with { Z = start }]);
         }
     }
 }

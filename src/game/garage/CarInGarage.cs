@@ -1,7 +1,35 @@
 namespace Kerbside.Game;
 
-// TODO
-public partial class CarInGarage : Component
+/// <summary>Sits on the root of every showroom model and names the parts that the workshop and the event screens change.</summary>
+public class CarInGarage : Component
 {
+    public required MeshRenderer bodyRenderer;
     public List<MeshRenderer> colorModRenderers = [], decalModRenderers = [];
+    public MeshRenderer? frontLightGlass;
+
+    /// <summary>The point about which the model turns.</summary>
+    public required Node centerAxis;
+
+    public Flare? frontLightL, frontLightR, tailLightL, tailLightR;
+    public Node? projector, shadow;
+
+    public void updateProjectorState(bool state)
+    {
+        projector?.Active = state;
+        shadow?.Active = state;
+    }
+
+    /// <summary>Moves the turning centre onto the turntable's axis.</summary>
+    public void resetPosion()
+    {
+        Node.LocalPosition -= centerAxis.LocalPosition;
+        Enabled = false;
+    }
+
+    protected override void OnWake()
+    {
+        projector ??= Node.Find("Projector");
+        shadow ??= Node.Find("Shadow");
+        updateProjectorState(false);
+    }
 }

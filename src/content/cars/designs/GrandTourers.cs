@@ -15,13 +15,28 @@ static class GrandTourers
         Paint = CarPaints.Orange,
         Body = new()
         {
-            Nose = 2.24f, Tail = -2.3f, HalfWidth = 0.96f, Axle = 1.38f, Softness = 0.7f, NoseSweep = 0.1f, TailSweep = 0.05f, Waist = 0.06f,
-            Spine = [0.9f, 0.92f, 0.89f, 0.88f, 0.8f], Shoulder = [0.89f, 0.94f, 0.87f, 0.87f, 0.79f], Bulge = 0.04f,
-            NoseCut = EndCut.Shark, TailCut = EndCut.Ducktail,
+            Nose = 2.24f,
+            Tail = -2.3f,
+            HalfWidth = 0.96f,
+            Axle = 1.38f,
+            Softness = 0.7f,
+            NoseSweep = 0.1f,
+            TailSweep = 0.05f,
+            Waist = 0.06f,
+            Spine = [0.9f, 0.92f, 0.89f, 0.88f, 0.8f],
+            Shoulder = [0.89f, 0.94f, 0.87f, 0.87f, 0.79f],
+            Bulge = 0.04f,
+            NoseCut = EndCut.Shark,
+            TailCut = EndCut.Ducktail,
         },
         Cabin = new(Cowl: 0.62f, RoofFront: 0.06f, RoofRear: -0.8f, Deck: -1.98f, Height: 1.28f)
         {
-            Softness = 0.8f, GlassEnd = (-0.35f, -0.55f), Pillars = [], BacklightFoot = 0.3f, Louvres = 5, Surround = Chrome,
+            Softness = 0.8f,
+            GlassEnd = (-0.35f, -0.55f),
+            Pillars = [],
+            BacklightFoot = 0.3f,
+            Louvres = 5,
+            Surround = Chrome,
         },
         Headlamp = Grille(Aspect.Front, Rect(-1, 0.52, 0.82, 0.735).Rounded(0.04), pitch: 0.035).Edged(Chrome)
             .With(Disc(0.69, 0.63, 0.078).Repeat(2, -0.18, 0), Chrome).With(Disc(0.69, 0.63, 0.06).Repeat(2, -0.18, 0), WhiteLight),
@@ -47,12 +62,27 @@ static class GrandTourers
         Paint = CarPaints.Silver,
         Body = new()
         {
-            Nose = 2.28f, Tail = -2.2f, HalfWidth = 0.97f, Axle = 1.36f, Softness = 1.3f, NoseSweep = 0.36f, TailSweep = 0.22f, Waist = 0.06f,
-            Spine = [0.91f, 0.94f, 0.89f, 0.83f, 0.62f], Shoulder = [0.87f, 0.95f, 0.86f, 0.84f, 0.63f], Scallop = 0.045f, TailCut = EndCut.Ducktail,
+            Nose = 2.28f,
+            Tail = -2.2f,
+            HalfWidth = 0.97f,
+            Axle = 1.36f,
+            Softness = 1.3f,
+            NoseSweep = 0.36f,
+            TailSweep = 0.22f,
+            Waist = 0.06f,
+            Spine = [0.91f, 0.94f, 0.89f, 0.83f, 0.62f],
+            Shoulder = [0.87f, 0.95f, 0.86f, 0.84f, 0.63f],
+            Scallop = 0.045f,
+            TailCut = EndCut.Ducktail,
         },
         Cabin = new(Cowl: 0.72f, RoofFront: -0.06f, RoofRear: -0.8f, Deck: -1.9f, Height: 1.27f)
         {
-            Softness = 1.3f, Taper = 0.2f, GlassEnd = (-0.55f, -0.7f), Pillars = [-0.3f], BacklightFoot = 0.28f, Surround = Chrome,
+            Softness = 1.3f,
+            Taper = 0.2f,
+            GlassEnd = (-0.55f, -0.7f),
+            Pillars = [-0.3f],
+            BacklightFoot = 0.28f,
+            Surround = Chrome,
         },
         Headlamp = Lamp(Aspect.Top, Poly(0.52, 2.03, 0.7, 1.92, 0.8, 1.62, 0.62, 1.76).Rounded(0.06))
             .With(Stroke(0.022, 0.56, 1.99, 0.69, 1.9, 0.77, 1.68), WhiteLight).With(Oval(0.65, 1.83, 0.03, 0.045), WhiteLight),
@@ -81,12 +111,25 @@ static class GrandTourers
         Paint = CarPaints.Violet,
         Body = new()
         {
-            Nose = 2.24f, Tail = -2.18f, HalfWidth = 0.98f, Axle = 1.35f, Softness = 0.65f, NoseSweep = 0.24f, TailSweep = 0.1f, Waist = 0.07f,
-            Spine = [0.99f, 0.98f, 0.91f, 0.86f, 0.72f], Shoulder = [0.98f, 0.98f, 0.89f, 0.87f, 0.72f], Scallop = 0.05f, Bulge = 0.028f,
+            Nose = 2.24f,
+            Tail = -2.18f,
+            HalfWidth = 0.98f,
+            Axle = 1.35f,
+            Softness = 0.65f,
+            NoseSweep = 0.24f,
+            TailSweep = 0.1f,
+            Waist = 0.07f,
+            Spine = [0.99f, 0.98f, 0.91f, 0.86f, 0.72f],
+            Shoulder = [0.98f, 0.98f, 0.89f, 0.87f, 0.72f],
+            Scallop = 0.05f,
+            Bulge = 0.028f,
         },
         Cabin = new(Cowl: 0.84f, RoofFront: 0.12f, RoofRear: -0.9f, Deck: -1.7f, Height: 1.33f)
         {
-            Softness = 0.7f, Fall = 0.08f, GlassEnd = (-0.6f, -0.5f), Roof = Carbon,
+            Softness = 0.7f,
+            Fall = 0.08f,
+            GlassEnd = (-0.6f, -0.5f),
+            Roof = Carbon,
         },
         Headlamp = Lamp(Aspect.Front, Poly(0.44, 0.59, 0.84, 0.57, 0.88, 0.7, 0.44, 0.66))
             .With(Stroke(0.02, 0.48, 0.643, 0.83, 0.675, 0.81, 0.59), WhiteLight).With(Rect(0.57, 0.6, 0.62, 0.63).Repeat(3, 0.07, 0.003), WhiteLight),
@@ -116,12 +159,25 @@ static class GrandTourers
         Paint = CarPaints.Teal,
         Body = new()
         {
-            Nose = 2.3f, Tail = -2.2f, HalfWidth = 0.97f, Axle = 1.4f, NoseSweep = 0.3f, TailSweep = 0.16f, Waist = 0.055f, Scallop = 0.04f,
-            Spine = [0.94f, 0.96f, 0.9f, 0.85f, 0.68f], Shoulder = [0.92f, 0.96f, 0.87f, 0.85f, 0.67f], NoseCut = EndCut.Shark,
+            Nose = 2.3f,
+            Tail = -2.2f,
+            HalfWidth = 0.97f,
+            Axle = 1.4f,
+            NoseSweep = 0.3f,
+            TailSweep = 0.16f,
+            Waist = 0.055f,
+            Scallop = 0.04f,
+            Spine = [0.94f, 0.96f, 0.9f, 0.85f, 0.68f],
+            Shoulder = [0.92f, 0.96f, 0.87f, 0.85f, 0.67f],
+            NoseCut = EndCut.Shark,
         },
         Cabin = new(Cowl: 0.7f, RoofFront: -0.06f, RoofRear: -1.62f, Deck: -2.08f, Height: 1.31f)
         {
-            Fall = 0.06f, Taper = 0.12f, GlassEnd = (-0.78f, -0.66f), Pillars = [0.05f], Surround = Alloy,
+            Fall = 0.06f,
+            Taper = 0.12f,
+            GlassEnd = (-0.78f, -0.66f),
+            Pillars = [0.05f],
+            Surround = Alloy,
         },
         Headlamp = Lamp(Aspect.Front, Poly(0.46, 0.55, 0.82, 0.56, 0.86, 0.68, 0.48, 0.63).Rounded(0.02))
             .With(Stroke(0.02, 0.5, 0.59, 0.8, 0.62) + Stroke(0.02, 0.79, 0.575, 0.81, 0.66), WhiteLight),
@@ -154,13 +210,28 @@ static class GrandTourers
         Paint = CarPaints.Red,
         Body = new()
         {
-            Nose = 2.34f, Tail = -2.06f, HalfWidth = 0.99f, Axle = 1.34f, Softness = 1.5f, NoseSweep = 0.42f, TailSweep = 0.18f, Waist = 0.09f,
-            Spine = [0.88f, 0.89f, 0.85f, 0.78f, 0.56f], Shoulder = [0.86f, 0.95f, 0.82f, 0.86f, 0.58f], Scallop = 0.06f, Bulge = 0.04f,
+            Nose = 2.34f,
+            Tail = -2.06f,
+            HalfWidth = 0.99f,
+            Axle = 1.34f,
+            Softness = 1.5f,
+            NoseSweep = 0.42f,
+            TailSweep = 0.18f,
+            Waist = 0.09f,
+            Spine = [0.88f, 0.89f, 0.85f, 0.78f, 0.56f],
+            Shoulder = [0.86f, 0.95f, 0.82f, 0.86f, 0.58f],
+            Scallop = 0.06f,
+            Bulge = 0.04f,
             TailCut = EndCut.Undercut,
         },
         Cabin = new(Cowl: 0.4f, RoofFront: -0.28f, RoofRear: -0.92f, Deck: -1.7f, Height: 1.21f)
         {
-            Softness = 1.5f, BaseHalfWidth = 0.71f, RoofHalfWidth = 0.52f, Taper = 0.22f, GlassEnd = (-0.35f, -0.5f), Pillars = [],
+            Softness = 1.5f,
+            BaseHalfWidth = 0.71f,
+            RoofHalfWidth = 0.52f,
+            Taper = 0.22f,
+            GlassEnd = (-0.35f, -0.5f),
+            Pillars = [],
         },
         Headlamp = Lamp(Aspect.Top, Poly(0.5, 2.1, 0.68, 2, 0.82, 1.66, 0.68, 1.7).Rounded(0.08))
             .With(Oval(0.61, 1.98, 0.036, 0.045).Repeat(3, 0.058, -0.105), WhiteLight),

@@ -15,12 +15,24 @@ static class StreetCars
         Paint = CarPaints.Red,
         Body = new()
         {
-            Nose = 2.04f, Tail = -1.86f, HalfWidth = 0.92f, Axle = 1.24f, NoseSweep = 0.28f, TailSweep = 0.12f,
-            Spine = [0.96f, 0.96f, 0.92f, 0.87f, 0.7f], Shoulder = [0.95f, 0.95f, 0.89f, 0.84f, 0.68f],
+            Nose = 2.04f,
+            Tail = -1.86f,
+            HalfWidth = 0.92f,
+            Axle = 1.24f,
+            NoseSweep = 0.28f,
+            TailSweep = 0.12f,
+            Spine = [0.96f, 0.96f, 0.92f, 0.87f, 0.7f],
+            Shoulder = [0.95f, 0.95f, 0.89f, 0.84f, 0.68f],
         },
         Cabin = new(Cowl: 1.02f, RoofFront: 0.22f, RoofRear: -1.42f, Deck: -1.76f, Height: 1.38f)
         {
-            Fall = 0.05f, Taper = 0.06f, RoofHalfWidth = 0.6f, GlassEnd = (-0.62f, -0.55f), Pillars = [-0.1f], Roof = Piano, Surround = Plastic,
+            Fall = 0.05f,
+            Taper = 0.06f,
+            RoofHalfWidth = 0.6f,
+            GlassEnd = (-0.62f, -0.55f),
+            Pillars = [-0.1f],
+            Roof = Piano,
+            Surround = Plastic,
         },
         Headlamp = Lamp(Aspect.Front, Poly(0.38, 0.59, 0.76, 0.6, 0.84, 0.72, 0.46, 0.68).Rounded(0.03))
             .With(Stroke(0.018, 0.43, 0.606, 0.75, 0.617, 0.81, 0.7), WhiteLight).With(Disc(0.57, 0.655, 0.024).Repeat(2, 0.1, 0.008), WhiteLight),
@@ -49,12 +61,27 @@ static class StreetCars
         Paint = CarPaints.Yellow,
         Body = new()
         {
-            Nose = 2f, Tail = -1.98f, HalfWidth = 0.91f, Axle = 1.22f, Softness = 1.9f, NoseSweep = 0.3f, TailSweep = 0.24f, Waist = 0.06f,
-            Spine = [0.8f, 0.93f, 0.87f, 0.8f, 0.62f], Shoulder = [0.78f, 0.92f, 0.85f, 0.86f, 0.68f], Bulge = 0, TailCut = EndCut.Blunt,
+            Nose = 2f,
+            Tail = -1.98f,
+            HalfWidth = 0.91f,
+            Axle = 1.22f,
+            Softness = 1.9f,
+            NoseSweep = 0.3f,
+            TailSweep = 0.24f,
+            Waist = 0.06f,
+            Spine = [0.8f, 0.93f, 0.87f, 0.8f, 0.62f],
+            Shoulder = [0.78f, 0.92f, 0.85f, 0.86f, 0.68f],
+            Bulge = 0,
+            TailCut = EndCut.Blunt,
         },
         Cabin = new(Cowl: 0.88f, RoofFront: 0.24f, RoofRear: -0.62f, Deck: -1.62f, Height: 1.31f)
         {
-            Softness = 1.6f, BaseHalfWidth = 0.71f, RoofHalfWidth = 0.55f, Taper = 0.16f, BacklightFoot = 0.34f, Surround = Chrome,
+            Softness = 1.6f,
+            BaseHalfWidth = 0.71f,
+            RoofHalfWidth = 0.55f,
+            Taper = 0.16f,
+            BacklightFoot = 0.34f,
+            Surround = Chrome,
         },
         Headlamp = Lamp(Aspect.Front, Oval(0.6, 0.625, 0.115, 0.085)).Edged(Chrome)
             .With(Oval(0.6, 0.625, 0.095, 0.07), WhiteLight).With(Oval(0.6, 0.625, 0.07, 0.05), Gunmetal).With(Disc(0.6, 0.625, 0.028), WhiteLight),
@@ -79,12 +106,27 @@ static class StreetCars
         Paint = CarPaints.White,
         Body = new()
         {
-            Nose = 2.16f, Tail = -2.14f, HalfWidth = 0.9f, Axle = 1.27f, Softness = 0.55f, NoseSweep = 0.14f, TailSweep = 0.06f, Waist = 0.025f,
-            Spine = [0.89f, 0.89f, 0.86f, 0.8f, 0.61f], Shoulder = [0.88f, 0.88f, 0.85f, 0.8f, 0.6f], Scallop = 0.012f, NoseCut = EndCut.Bumper,
+            Nose = 2.16f,
+            Tail = -2.14f,
+            HalfWidth = 0.9f,
+            Axle = 1.27f,
+            Softness = 0.55f,
+            NoseSweep = 0.14f,
+            TailSweep = 0.06f,
+            Waist = 0.025f,
+            Spine = [0.89f, 0.89f, 0.86f, 0.8f, 0.61f],
+            Shoulder = [0.88f, 0.88f, 0.85f, 0.8f, 0.6f],
+            Scallop = 0.012f,
+            NoseCut = EndCut.Bumper,
         },
         Cabin = new(Cowl: 0.84f, RoofFront: 0.12f, RoofRear: -0.88f, Deck: -1.56f, Height: 1.26f)
         {
-            Softness = 0.6f, Fall = 0.015f, Taper = 0.04f, GlassEnd = (-0.8f, -0.82f), Pillars = [-0.25f], BacklightFoot = 0.14f,
+            Softness = 0.6f,
+            Fall = 0.015f,
+            Taper = 0.04f,
+            GlassEnd = (-0.8f, -0.82f),
+            Pillars = [-0.25f],
+            BacklightFoot = 0.14f,
         },
         Headlamp = Lamp(Aspect.Front, Rect(0.36, 0.48, 0.79, 0.56))
             .With(Rect(0.39, 0.495, 0.51, 0.545).Repeat(2, 0.14, 0), WhiteLight).With(Rect(0.68, 0.495, 0.78, 0.545), AmberLight),
@@ -94,7 +136,7 @@ static class StreetCars
         Details =
         [
             Duct(Aspect.Front, Rect(-1, 0.495, 0.33, 0.545)), Grille(Aspect.Front, Rect(-1, 0.2, 0.46, 0.35)), Duct(Aspect.Front, Rect(0.54, 0.22, 0.76, 0.33)),
-            new Inlay(Aspect.Top, Rect(0.38, 1.66, 0.74, 1.9), Paint, 0.012f).Edged(Void),
+            new Inlay(Aspect.Top, Rect(0.38, 1.66, 0.74, 1.9), Paint, 0.012f).Edged(Soot),
             Plate(0.46), Panel(Aspect.Rear, Rect(-1, 0.55, 0.9, 0.585), Plastic), Panel(Aspect.Side, Rect(-2.2, 0.55, 2, 0.585), Plastic),
             new(Aspect.Rear, Rect(-1, 0.1, 0.74, 0.35), Plastic, 0.015f),
         ],
@@ -111,8 +153,15 @@ static class StreetCars
         Paint = CarPaints.Blue,
         Body = new()
         {
-            Nose = 2.16f, Tail = -2.14f, HalfWidth = 0.94f, Softness = 0.85f, NoseSweep = 0.22f, Waist = 0.06f, Bulge = 0.03f,
-            Spine = [0.99f, 0.97f, 0.91f, 0.86f, 0.72f], Shoulder = [0.96f, 0.95f, 0.89f, 0.85f, 0.71f],
+            Nose = 2.16f,
+            Tail = -2.14f,
+            HalfWidth = 0.94f,
+            Softness = 0.85f,
+            NoseSweep = 0.22f,
+            Waist = 0.06f,
+            Bulge = 0.03f,
+            Spine = [0.99f, 0.97f, 0.91f, 0.86f, 0.72f],
+            Shoulder = [0.96f, 0.95f, 0.89f, 0.85f, 0.71f],
         },
         Cabin = new(Cowl: 1f, RoofFront: 0.26f, RoofRear: -0.92f, Deck: -1.62f, Height: 1.39f) { GlassEnd = (-0.76f, -0.8f), Pillars = [0.06f, -0.55f] },
         Headlamp = Lamp(Aspect.Front, Poly(0.4, 0.58, 0.8, 0.59, 0.84, 0.71, 0.44, 0.66))

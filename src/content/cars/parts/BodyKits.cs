@@ -23,14 +23,14 @@ static class BodyKits
         }
 
         part.Solid(Finish.Paint, Section(rear, 0.22f, 0.03f), Section((rear + mouth) / 2, 0.3f, 0.095f), Section(mouth, 0.32f, 0.125f));
-        part.Flat(Finish.Void, Vector3.UnitZ, Section(mouth + 0.004f, 0.295f, 0.11f));
+        part.Flat(Finish.Soot, Vector3.UnitZ, Section(mouth + 0.004f, 0.295f, 0.11f));
     }
 
     public static void CarbonBonnet(Bodywork car, PartBuilder part)
     {
         var (rear, front) = Bonnet(car);
         Inlay.Panel(Aspect.Top, Poly(-1, rear - 0.2, 0.6, rear - 0.2, 0.38, front + 0.08, -1, front + 0.08), Finish.Carbon)
-            .With(Poly(-1, rear + 0.1, 0.3, rear + 0.1, 0.27, rear + 0.17, -1, rear + 0.17).Repeat(3, -0.03, 0.13), Finish.Void)
+            .With(Poly(-1, rear + 0.1, 0.3, rear + 0.1, 0.27, rear + 0.17, -1, rear + 0.17).Repeat(3, -0.03, 0.13), Finish.Soot)
             .With(Disc(0.32, front, 0.022), Finish.Chrome)
             .LaidOn(car.Surface, part, lift: 0.006f);
     }
@@ -39,7 +39,7 @@ static class BodyKits
     {
         var (rear, front) = Bonnet(car);
         var at = car.OnTop(0, float.Lerp(rear, front, 0.42f));
-        Inlay.Panel(Aspect.Top, Rect(-1, at.Z - 0.24, 0.23, at.Z + 0.26).Rounded(0.05), Finish.Void).LaidOn(car.Surface, part, lift: 0.006f);
+        Inlay.Panel(Aspect.Top, Rect(-1, at.Z - 0.24, 0.23, at.Z + 0.26).Rounded(0.05), Finish.Soot).LaidOn(car.Surface, part, lift: 0.006f);
         part.Box(Finish.Gunmetal, at + new Vector3(0, -0.08f, -0.18f), at + new Vector3(0.15f, 0.07f, 0.17f));
         foreach (float x in new[] { 0.052f, 0.156f })
         {

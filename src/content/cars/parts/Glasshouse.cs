@@ -33,7 +33,7 @@ static class Glasshouse
         var frame = skin.Cut(aspect, figure(0).Rounded(0.12));
         var pane = frame.Cut(aspect, figure(0.035).Rounded(0.1));
         foreach (var bar in bars)
-            part.Add(pane.Cut(aspect, bar), face == HullFace.Rear ? Finish.Mesh : Finish.Plastic);
+            part.Add(pane.Cut(aspect, bar), face == HullFace.Rear ? Finish.Graphite : Finish.Plastic);
         part.Add(frame, surround);
         part.Add(pane, Finish.Glass);
     }

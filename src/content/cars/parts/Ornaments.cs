@@ -12,7 +12,7 @@ static class Ornaments
         }
 
         part.Solid(car.Design.Cabin.Roof, Section(-0.8f, 0.07f, 0.014f), Section(-0.3f, 0.13f, 0.05f), Section(0.2f, 0.15f, 0.065f));
-        part.Flat(Finish.Void, Vector3.UnitZ, Section(0.21f, 0.13f, 0.055f));
+        part.Flat(Finish.Soot, Vector3.UnitZ, Section(0.21f, 0.13f, 0.055f));
     }
 
     public static void Fin(Bodywork car, PartBuilder part)

@@ -36,8 +36,8 @@ static class Wheels
         Turn(rim.Lip ?? rim.Finish, corners, new(Face - 0.002f, radius + 0.004f), new(Face + 0.002f, radius - 0.011f),
             new(Face - rim.Dish - 0.012f, radius - 0.018f));
         Turn(Finish.Plastic, corners, new(Face - rim.Dish - 0.012f, radius - 0.018f), new(DiscDepth - 0.02f, radius - 0.025f));
-        part.Flat(Finish.Void, Vector3.UnitX, Circle(DiscDepth - 0.015f, radius, 12));
-        part.Flat(Finish.Void, -Vector3.UnitX, Circle(-Face, Tread - 0.025f, corners));
+        part.Flat(Finish.Soot, Vector3.UnitX, Circle(DiscDepth - 0.015f, radius, 12));
+        part.Flat(Finish.Soot, -Vector3.UnitX, Circle(-Face, Tread - 0.025f, corners));
         part.Flat(Finish.Trim(0x5E626A, 0.55f), Vector3.UnitX, Circle(DiscDepth, radius - 0.06f, corners));
         part.Flat(Finish.Plastic, Vector3.UnitX, Circle(DiscDepth + 0.004f, 0.1f, corners / 2));
 
@@ -62,7 +62,7 @@ static class Wheels
     {
         const float Radius = Bodywork.WheelRadius + 0.001f;
         foreach (float x in new[] { -0.07f, -0.005f, 0.06f })
-            part.Lathe(Finish.Void, Vector3.Zero, Vector3.UnitX, corners, new(x, Radius), new(x + 0.012f, Radius));
+            part.Lathe(Finish.Soot, Vector3.Zero, Vector3.UnitX, corners, new(x, Radius), new(x + 0.012f, Radius));
     }
 
     static void Spoke(PartBuilder part, Rim rim, float angle, float hubFace)

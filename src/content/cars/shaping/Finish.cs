@@ -10,12 +10,12 @@ public readonly record struct Finish(Coat Coat, Color Color, float Gloss = 0, fl
 {
     public static readonly Finish Paint = new(Coat.Paint, Color.White, Gloss: 0.7f);
     public static readonly Finish Glass = new(Coat.Glass, Color.White, Gloss: 1);
-    public static readonly Finish Void = Trim(0x040406, 0);
+    public static readonly Finish Soot = Trim(0x040406, 0);
     public static readonly Finish Plastic = Trim(0x17181C, 0.12f);
     public static readonly Finish Rubber = Trim(0x1B1B1E, 0.08f);
     public static readonly Finish Carbon = Trim(0x1D2026, 0.4f);
     public static readonly Finish Piano = Trim(0x08090C, 0.5f);
-    public static readonly Finish Mesh = Trim(0x33363D, 0.3f);
+    public static readonly Finish Graphite = Trim(0x33363D, 0.3f);
     public static readonly Finish Gunmetal = Trim(0x555B66, 0.8f);
     public static readonly Finish Alloy = Trim(0xD2D7DF, 0.72f);
     public static readonly Finish Chrome = Trim(0xF0F4FA, 1);

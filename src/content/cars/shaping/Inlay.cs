@@ -15,21 +15,21 @@ public sealed record Inlay(Aspect Aspect, Figure Figure, Finish Finish, float De
 
     public static Inlay Panel(Aspect aspect, Figure figure, Finish finish) => new(aspect, figure, finish, 0);
 
-    public static Inlay Duct(Aspect aspect, Figure figure) => new(aspect, figure, Finish.Void, 0.04f);
+    public static Inlay Duct(Aspect aspect, Figure figure) => new(aspect, figure, Finish.Soot, 0.04f);
 
     /// <summary>A duct with level slats.</summary>
     public static Inlay Grille(Aspect aspect, Figure figure, double pitch = 0.04, Finish? slats = null)
     {
         Vector2 min = figure.Min, max = figure.Max;
         var slat = Figure.Rect(min.X, min.Y + pitch * 0.6, max.X, min.Y + pitch * 0.9);
-        return Duct(aspect, figure).With(slat.Repeat((int)((max.Y - min.Y) / pitch), 0, pitch), slats ?? Finish.Mesh);
+        return Duct(aspect, figure).With(slat.Repeat((int)((max.Y - min.Y) / pitch), 0, pitch), slats ?? Finish.Graphite);
     }
 
     /// <summary>The rear number plate, centred at the given height.</summary>
     public static Inlay Plate(double y) =>
         new Inlay(Aspect.Rear, Figure.Rect(-1, y - 0.065, 0.22, y + 0.065), Finish.Plastic, 0.012f)
             .With(Figure.Rect(-1, y - 0.05, 0.2, y + 0.05), Finish.Trim(0xCFD3D6, 0.1f, glow: 0.15f))
-            .With(Figure.Rect(0.025, y - 0.028, 0.058, y + 0.028).Repeat(3, 0.052, 0), Finish.Mesh);
+            .With(Figure.Rect(0.025, y - 0.028, 0.058, y + 0.028).Repeat(3, 0.052, 0), Finish.Graphite);
 
     /// <summary>Adds a figure on top of those so far; it is trimmed to the inlay.</summary>
     public Inlay With(Figure figure, Finish finish) => this with { Layers = [.. Layers, (figure, finish)] };

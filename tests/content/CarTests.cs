@@ -1,0 +1,68 @@
+namespace Kerbside.Tests;
+
+public class CarTests
+{
+    static readonly string[] WheelNames = ["Wheel_FL", "Wheel_FR", "Wheel_BL", "Wheel_BR"];
+
+    static (LocalDB.UpStateCar Slot, XGameConfigs.ModConfig[] Items)[] SlotsOf(XGameConfigs.Car car) =>
+    [
+        (LocalDB.UpStateCar.WHEEL, car.mod_Wheel), (LocalDB.UpStateCar.TAIL, car.mod_Spoiler), (LocalDB.UpStateCar.Hood, car.mod_Hood),
+        (LocalDB.UpStateCar.BumpersF, car.mod_BumpersF), (LocalDB.UpStateCar.BumpersR, car.mod_BumpersR),
+        (LocalDB.UpStateCar.Exhaust, car.mod_Exhaust), (LocalDB.UpStateCar.SideSkirts, car.mod_SideSkirts),
+    ];
+
+    [Fact]
+    public void Every_listed_item_can_be_fitted_on_both_models_and_looks_different() => Play.InEngine(_ =>
+    {
+        foreach (var car in CarCatalogue.All.Select(CarModels.Row))
+            foreach (var (slot, items) in SlotsOf(car))
+                foreach (var model in new[] { car.standard, car.lowpoly })
+                {
+                    Node? Fit(int item) => XGlobal.setCarMod(slot, item, model, model == car.standard, car.name);
+                    var fitted = items.Select((_, item) => Fit(item)!).ToList();
+
+                    Assert.InRange(items.Length, slot == LocalDB.UpStateCar.WHEEL ? 5 : 3, 10);
+                    Assert.Equal(fitted[0].Parent!.Children, fitted);
+                    Assert.Distinct(fitted.Select(Fingerprint));
+                    Assert.All(fitted.Skip(1), part => Assert.True(Meshes(part).Sum(mesh => mesh.TriangleCount) > 0, part.Path));
+                    if (slot == LocalDB.UpStateCar.WHEEL)
+                        Assert.All(fitted, set => Assert.Equal(WheelNames, set.Children.Select(wheel => wheel.Name)));
+                }
+    });
+
+    [Fact]
+    public void Models_are_sound_stand_on_the_ground_and_keep_to_their_budgets() => Play.InEngine(_ =>
+    {
+        foreach (var design in CarCatalogue.All.Concat(CarCatalogue.Traffic))
+            foreach (var (fine, budget) in new[] { (false, 12_000), (true, 32_000) })
+            {
+                var model = new CarAssembly(design, fine, withMods: CarCatalogue.All.Contains(design)).ToNode(design.Name);
+                var shown = model.GetAllInChildren<MeshRenderer>();
+
+                Assert.InRange(shown.Sum(renderer => renderer.Mesh!.TriangleCount), 4_000, budget);
+                Assert.InRange(shown.Count, 1, 10);
+                foreach (var renderer in model.GetAllInChildren<MeshRenderer>(includeInactive: true))
+                    Assert.True(IsSound(renderer), renderer.Node.Path);
+            }
+    });
+
+    [Fact]
+    public void Every_lamp_and_duct_lands_on_its_body() => Play.InEngine(_ =>
+    {
+        foreach (var design in CarCatalogue.All.Concat(CarCatalogue.Traffic))
+        {
+            var body = new Bodywork(design, fine: false).Surface;
+            foreach (var inlay in (Inlay[])[design.Headlamp, design.TailLamp, .. design.Details])
+                Assert.True(body.Copy(inlay.Aspect, inlay.Figure).Facets.Count > 0, $"{design.Name} at {inlay.Figure.Centre}");
+        }
+    });
+
+    static IEnumerable<Mesh> Meshes(Node part) => part.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh!);
+
+    static float Fingerprint(Node part) => Meshes(part).SelectMany(mesh => mesh.Vertices.ToArray()).Sum(vertex => vertex.Position.Length());
+
+    /// <summary>Above the ground, within the room of a car, and with normals; a NaN fails each of these.</summary>
+    static bool IsSound(MeshRenderer renderer) => renderer.Mesh!.Vertices.ToArray().All(vertex =>
+        renderer.Node.PointToWorld(vertex.Position) is { X: > -1.25f and < 1.25f, Y: > -0.005f and < 2, Z: > -2.8f and < 2.7f }
+        && vertex.Normal.Length() <= 1.01f);
+}
