@@ -1,0 +1,172 @@
+using static Kerbside.Content.Routes;
+using static Kerbside.Game.XGameConfigs;
+using static Kerbside.Game.XGameConfigs.CarRange;
+using static Kerbside.Game.XGameConfigs.MatchType;
+using MatchType = Kerbside.Game.XGameConfigs.MatchType;
+
+namespace Kerbside.Content;
+
+/// <summary>The career, and the matches outside it. Rivals are generated at run time from each match's performance.</summary>
+public static class CareerTable
+{
+    /// <summary>A match opens when the earlier ones average this many stars.</summary>
+    const int StarsPerEarlierMatch = 2;
+
+    /// <summary>Each star of a time trial allows this much more than a clean run, slowest first.</summary>
+    static readonly float[] StarTimeAllowances = [1.2f, 1.1f, 1];
+
+    // The first chapter must admit the first car everywhere, and its third match must be the first to need an upgrade.
+    static readonly Chapter[] Chapters =
+    [
+        new("First Gear", Performance: 225, Step: 8, Diamonds: 0, SaleCar: 2,
+        [
+            new(Classic, RioA),
+            new(Classic, LondonA, Traffic: 2),
+            new(OneVsOne, NewYorkA, Traffic: 2),
+            new(Classic, TokyoA, Traffic: 2),
+            new(TimeTrail, RioA, Reversed: true),
+            new(Elimination, NewYorkB, Traffic: 2),
+            new(Classic, RioB, Traffic: 3),
+            new(OneVsOne, LondonB, Traffic: 3, Rain: true),
+            new(Classic, TokyoB, Traffic: 3),
+            new(TestDrive, NewYorkA, Traffic: 2, Reversed: true, Car: 2),
+            new(Elimination, LondonA, Traffic: 3, Reversed: true),
+            new(Classic, RioA, Traffic: 3, Laps: 2),
+        ]),
+        new("Street Cred", Performance: 320, Step: 12, Diamonds: 30, SaleCar: 3,
+        [
+            new(Classic, NewYorkB, Traffic: 3, Reversed: true),
+            new(OneVsOne, TokyoA, Traffic: 3, Rain: true),
+            new(TimeTrail, LondonA, Traffic: 2),
+            new(Classic, RioB, Traffic: 3, Reversed: true, Class: C),
+            new(TestDrive, TokyoB, Traffic: 3, Reversed: true, Car: 3),
+            new(Elimination, RioA, Traffic: 3, Reversed: true),
+            new(Classic, LondonB, Traffic: 4, Reversed: true),
+            new(TimeTrail, NewYorkA, Traffic: 3, Rain: true),
+            new(TestDrive, RioB, Traffic: 3, Car: 4),
+            new(Elimination, TokyoA, Traffic: 4, Reversed: true),
+            new(OneVsOne, LondonA, Traffic: 4, Reversed: true, Class: C),
+            new(Classic, NewYorkB, Traffic: 4, Laps: 2),
+        ]),
+        new("Heavy Metal", Performance: 460, Step: 14, Diamonds: 60, SaleCar: 6,
+        [
+            new(Classic, TokyoB, Traffic: 4, Rain: true),
+            new(Elimination, LondonB, Traffic: 4),
+            new(TimeTrail, RioB, Traffic: 3, Reversed: true),
+            new(OneVsOne, NewYorkA, Traffic: 4, Reversed: true),
+            new(TestDrive, LondonA, Traffic: 4, Rain: true, Car: 6),
+            new(Classic, RioA, Traffic: 5, Reversed: true, Laps: 2, Class: B),
+            new(OneVsOne, TokyoA, Traffic: 4, Car: 5),
+            new(TestDrive, NewYorkB, Traffic: 4, Reversed: true, Car: 7),
+            new(Elimination, RioB, Traffic: 4, Rain: true),
+            new(TimeTrail, TokyoB, Traffic: 4, Reversed: true),
+            new(Classic, NewYorkA, Traffic: 5, Class: B),
+            new(Classic, LondonB, Traffic: 5, Reversed: true, Rain: true, Laps: 2),
+        ]),
+        new("Redline", Performance: 620, Step: 12, Diamonds: 100, SaleCar: 9,
+        [
+            new(Classic, RioB, Traffic: 5, Laps: 2),
+            new(OneVsOne, NewYorkB, Traffic: 5, Rain: true, Class: B),
+            new(Elimination, TokyoB, Traffic: 5),
+            new(TimeTrail, LondonB, Traffic: 4, Reversed: true),
+            new(TestDrive, RioA, Traffic: 5, Laps: 2, Car: 9),
+            new(Classic, TokyoA, Traffic: 5, Reversed: true, Rain: true),
+            new(Elimination, NewYorkA, Traffic: 5, Reversed: true),
+            new(Classic, LondonA, Traffic: 5, Laps: 2),
+            new(TestDrive, TokyoB, Traffic: 5, Reversed: true, Car: 10),
+            new(TimeTrail, NewYorkB, Traffic: 5, Laps: 2),
+            new(OneVsOne, RioB, Traffic: 5, Reversed: true, Rain: true, Class: A),
+            new(Classic, TokyoA, Traffic: 6, Laps: 2, Class: A),
+        ]),
+        new("Kerbside Kings", Performance: 770, Step: 14, Diamonds: 150, SaleCar: 12,
+        [
+            new(Classic, NewYorkA, Traffic: 6, Rain: true, Laps: 2),
+            new(Elimination, LondonA, Traffic: 6, Reversed: true, Rain: true),
+            new(OneVsOne, RioA, Traffic: 6, Reversed: true, Laps: 2, Class: A),
+            new(TestDrive, LondonB, Traffic: 5, Car: 12),
+            new(TimeTrail, TokyoA, Traffic: 5, Reversed: true, Laps: 2),
+            new(Classic, RioB, Traffic: 6, Reversed: true, Laps: 2),
+            new(TestDrive, NewYorkB, Traffic: 6, Reversed: true, Car: 13),
+            new(OneVsOne, TokyoB, Traffic: 6, Rain: true, Car: 11),
+            new(TimeTrail, LondonA, Traffic: 6, Rain: true, Laps: 2),
+            new(Elimination, RioB, Traffic: 6),
+            new(OneVsOne, NewYorkA, Traffic: 6, Reversed: true, Laps: 2, Class: S),
+            new(Classic, TokyoB, Traffic: 6, Reversed: true, Rain: true, Laps: 2, Class: S),
+        ]),
+    ];
+
+    public static int ChapterCount => Chapters.Length;
+
+    public static MatchLevel[] Build(IReadOnlyList<Car> cars)
+    {
+        var earlierMatches = 0;
+        return [.. Chapters.Select(chapter => new MatchLevel
+        {
+            name = chapter.Name,
+            unlockStarNum = StarsPerEarlierMatch * earlierMatches,
+            unlockPrice = new(PriceType.Diamond, chapter.Diamonds),
+            saleCarName = cars[chapter.SaleCar].name,
+            matches = [.. chapter.Races.Select((race, place) =>
+                CareerMatch(race, chapter.Performance + chapter.Step * place, earlierMatches++))],
+        })];
+    }
+
+    /// <summary>The driving school of a player's first launch.</summary>
+    public static Match GuideMatch()
+    {
+        var match = ToMatch(new(Classic, Tutorial));
+        match.playerStartIdx = 0;
+        return match;
+    }
+
+    /// <summary>The betting duels. The tag names a duel's rows on the cloud.</summary>
+    public static List<Match> CasinoMatches() => [.. new[] { TokyoA, RioA, NewYorkB, LondonA }.Select(route =>
+    {
+        var match = ToMatch(new(OneVsOne, route));
+        match.newRankTag = $"Casino{route.Scene}{route.Suffix}";
+        return match;
+    })];
+
+    static Match CareerMatch(Race race, int performance, int earlierMatches)
+    {
+        var match = ToMatch(race);
+        match.needPerformance = performance;
+        match.unlockStarNum = StarsPerEarlierMatch * earlierMatches;
+        if (race.Type == TimeTrail)
+            match.timeStar = [.. StarTimeAllowances.Select(allowance => MathF.Round(allowance * CleanRunSeconds(race, performance)))];
+        return match;
+    }
+
+    static Match ToMatch(Race race) => new()
+    {
+        type = race.Type,
+        scene = race.Route.Scene,
+        newShowSceneName = race.Route.Scene,
+        roadNameSuffix = race.Route.Suffix,
+        antiClockwise = race.Reversed,
+        rainEffect = race.Rain,
+        lap = race.Laps,
+        needCarIdx = race.Car,
+        needCarRange = race.Class,
+
+        // In a full field the player starts last; in a duel, beside the rival.
+        playerStartIdx = race.Type switch { Classic or Elimination => 5, TimeTrail => 0, _ => 1 },
+        obstacleAiCars = [.. Enumerable.Range(0, race.Traffic).Select(car => new ObstacleAiCarSet { clockwise = car % 2 == 0 })],
+    };
+
+    /// <summary>What a good driver takes in the slowest car that has this performance: one bought for it and left stock.</summary>
+    static float CleanRunSeconds(Race race, int performance)
+    {
+        const float FirstCarKph = 200, FirstCarPerformance = 230, KphPerPerformance = 0.164f;
+        const float StandingStartSeconds = 4;
+
+        var kph = FirstCarKph + KphPerPerformance * (performance - FirstCarPerformance);
+        return StandingStartSeconds + race.Laps * race.Route.Length / (kph * XGlobal.XReadOnly.Kph2Mps);
+    }
+
+    /// <param name="Performance">What the first match asks of a car; each later one asks a step more.</param>
+    sealed record Chapter(string Name, int Performance, int Step, int Diamonds, int SaleCar, Race[] Races);
+
+    sealed record Race(MatchType Type, Route Route, int Traffic = 0, bool Reversed = false, bool Rain = false, int Laps = 1,
+        CarRange Class = None, int Car = -1);
+}

@@ -1,0 +1,35 @@
+using System.Text.Json;
+
+namespace Kerbside.Content;
+
+/// <summary>The JSON text assets under "Data/".</summary>
+public static class TextAssets
+{
+    static readonly string[] FirstNames =
+    [
+        "Ada", "Aiko", "Amara", "Bea", "Bruno", "Caio", "Cleo", "Dario", "Dex", "Elif", "Emeka", "Finn", "Gia", "Hana",
+        "Hugo", "Imani", "Ines", "Jonas", "Juno", "Kenji", "Lara", "Leon", "Mei", "Milo", "Nadia", "Nico", "Omar", "Priya",
+        "Rafa", "Ren", "Rosa", "Sana", "Theo", "Tomas", "Vera", "Wes", "Yara", "Yuki", "Zane", "Zoe",
+    ];
+
+    static readonly string[] LastNames =
+    [
+        "Abara", "Ashby", "Baptista", "Blake", "Brandt", "Castell", "Cruz", "Dunne", "Duarte", "Endo", "Falk", "Farrow",
+        "Grey", "Haddad", "Holt", "Ishida", "Kaplan", "Keane", "Kovac", "Lind", "Marsh", "Mori", "Nair", "Novak", "Okafor",
+        "Park", "Quill", "Reyes", "Rocha", "Sato", "Sloane", "Stroud", "Tan", "Teller", "Vance", "Varga", "Webb", "Young",
+    ];
+
+    /// <summary>The cars that may be raced without being owned, one group a week.</summary>
+    static readonly int[][] FreeCarGroups = [[2], [3], [4], [2, 5]];
+
+    public static void Register()
+    {
+        RegisterJson("Data/NameDict", () => new { FirstName = FirstNames, LastName = LastNames });
+        RegisterJson("Data/Tips", () => new { Tip = EnglishTexts.Tips });
+        RegisterJson(XGlobal.XReadOnly.LIMIT_TIME_FREE_CAR_DATA_PATH, () => FreeCarGroups.Select(CarNames));
+    }
+
+    static string CarNames(int[] group) => string.Join(',', group.Select(index => XGameConfigs.instance.cars[index].name));
+
+    static void RegisterJson(string path, Func<object> make) => Resources.Register(path, () => JsonSerializer.Serialize(make()));
+}
