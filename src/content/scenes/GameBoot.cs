@@ -14,6 +14,17 @@ public static class GameBoot
     /// <summary>Makes every text, resource and scene known, without building any.</summary>
     public static void RegisterContent()
     {
-        Scenes.Register(GarageSceneName, () => []); // TODO: the garage.
+        EnglishTexts.Register();
+        TextAssets.Register();
+        Scenes.Register(GarageSceneName, Garage);
+    }
+
+    static IEnumerable<Node> Garage()
+    {
+        if (!XGlobal.exists)
+            yield return WholeRun.Build();
+
+        yield return Sounds.Player();
+        // TODO: the garage.
     }
 }

@@ -24,6 +24,28 @@ public static partial class XUtils
             return copy;
         }
 
+        public static RectNode InstantiateRectTransform(RectNode rTrans, Node parent, Vector2 anchorPos, Vector3 localScale)
+        {
+            var copy = instantiateUI(rTrans, parent);
+            copy.LocalScale = localScale;
+            copy.AnchoredPosition = anchorPos;
+            return copy;
+        }
+
+        /// <summary>A tutorial's highlight: a copy of a live widget that nothing animates or lays out.</summary>
+        public static RectNode instantiateGuideUI(RectNode uiElement, Node parent, bool active)
+        {
+            var copy = instantiateUI(uiElement, parent);
+            copy.Get<Animator>()?.DestroyNow();
+            copy.Get<LayoutItem>()?.DestroyNow();
+
+            copy.LocalPosition = uiElement.LocalPosition;
+            (copy.AnchorMin, copy.AnchorMax, copy.Pivot) = (uiElement.AnchorMin, uiElement.AnchorMax, uiElement.Pivot);
+            copy.SetOffsets(uiElement.OffsetMin, uiElement.OffsetMax);
+            copy.Active = active;
+            return copy;
+        }
+
         /// <summary>The children go at the end of the frame.</summary>
         public static void DestroyChildren(Node root)
         {

@@ -9,7 +9,7 @@ public class XGamePrefabs : Component
         registered.Alive() ?? throw new InvalidOperationException("No XGamePrefabs object: the game starts in the garage scene.");
 
     public required Node uiPaintListItem, uiWheelListItem, uiTailListItem;
-    public required Node uiMatchListItem, uiMatchListItemNew;
+    public required Node uiMatchListItem, uiMatchListItemNew, uiMatchDetailCarItem;
     public required Node avatarItem;
 
     public required Node fxImpactCar, fxImpactRoadSide, fxDriftSmoke;
@@ -28,7 +28,7 @@ public class XGamePrefabs : Component
     /// <summary>Covers the AI car that stands in for an event opponent.</summary>
     public Material? carBodyLoadMaterial;
 
-    public Node? uiMatchDetailCarItem, projector, fxPlayerCrash;
+    public Node? projector, fxPlayerCrash;
 
     protected override void OnWake() => registered = this;
 }

@@ -36,7 +36,7 @@ public static partial class LocalDB
     {
         setFlag("LvUnlk" + bigLv, unlock);
         if (unlock && bigLv is > 0 and < ChaptersWithMissions)
-            countMission(MissionType.UnlockLevel2 + (bigLv - 1), 1);
+            XGlobal.instance.reportMission(MissionType.UnlockLevel2 + (bigLv - 1), 1);
     }
 
     /// <summary>The chapter was paid for rather than reached by stars.</summary>
@@ -72,12 +72,12 @@ public static partial class LocalDB
 
         var chapterStars = getBigLevelStar(bigLv);
         if (bigLv < ChaptersWithMissions && chapterStars < StarsPerMatch * XGameConfigs.instance.matchLevels[bigLv].matches.Length)
-            countMission(MissionType.PerfectLevel1 + bigLv, gain);
+            XGlobal.instance.reportMission(MissionType.PerfectLevel1 + bigLv, gain);
 
         Prefs.SetInt("AllStar", totalStar);
         Prefs.SetInt("BigLvStar" + bigLv, chapterStars + gain);
         unlockChaptersByStars();
-        countMission(MissionType.TotalStar, gain);
+        XGlobal.instance.reportMission(MissionType.TotalStar, gain);
     }
 
     static void unlockChaptersByStars()

@@ -66,9 +66,9 @@ public static partial class LocalDB
 
     static void announceNewCar(int carIdx, string carName)
     {
-        countMission(MissionType.TotalCar, 1);
+        XGlobal.instance.reportMission(MissionType.TotalCar, 1);
         if (classMission(XGameConfigs.instance.cars[carIdx].carRangeId) is { } mission)
-            countMission(mission, 1);
+            XGlobal.instance.reportMission(mission, 1);
         TipManager.showTip(TipManager.TipMode.GetCar, carIdx, carName);
     }
 

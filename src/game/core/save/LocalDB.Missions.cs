@@ -38,13 +38,7 @@ public static partial class LocalDB
     public static int getLimitFreeCarGroupIdx() => Prefs.GetInt("LmtGpIdx", -1);
     public static void updateLimitFreeCarGroupIdx(int idx) => Prefs.SetInt("LmtGpIdx", idx);
 
-    static void countMission(MissionType type, int amount)
-    {
-        XGlobal.instance.updateTask(type, amount);
-        XGlobal.instance.updateAchieve(type, amount);
-    }
-
-    /// <summary>The order decides which toast the player sees first.</summary>
+    /// <summary>The reverse of the usual order, which decides which toast the player sees first.</summary>
     static void countMissionAchievementsFirst(MissionType type, int amount)
     {
         XGlobal.instance.updateAchieve(type, amount);

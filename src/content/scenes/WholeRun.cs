@@ -1,0 +1,74 @@
+namespace Kerbside.Content;
+
+/// <summary>The object that wakes first in the first garage and lives until the game quits: tables, state and templates.</summary>
+public static class WholeRun
+{
+    const int VipLevels = 5;
+
+    /// <summary>The table must wake before the global object, which loads the save.</summary>
+    public static Node Build()
+    {
+        var cars = CarTable.Build();
+        return new("XGlobal", Configs(cars), Global(cars), Prefabs());
+    }
+
+    static XGameConfigs Configs(List<XGameConfigs.Car> cars) => new()
+    {
+        maxTopSpeed = 360,
+        maxAcc = 2.4f,
+        maxNosSpeed = 30,
+        maxHandle = 25,
+        cars = cars,
+        matchLevels = CareerTable.Build(cars),
+        dailyTasks = MissionTable.DailyTasks(),
+        achievements = MissionTable.Achievements(),
+    };
+
+    static XGlobal Global(List<XGameConfigs.Car> cars) => new()
+    {
+        carColors = CarPaints.Palette,
+        carIconImgs = [.. cars.Select(car => car.title).OfType<Sprite>()],
+        carWheelImgs = [.. cars[0].mod_Wheel.Select(item => item.sprite).OfType<Sprite>()],
+        carSpoilerImgs = [.. cars[0].mod_Spoiler.Select(item => item.sprite).OfType<Sprite>()],
+
+        guideMatch = CareerTable.GuideMatch(),
+        casinoMatchList = CareerTable.CasinoMatches(),
+        matchModeInfo = EnglishTexts.MatchRules,
+        vipSet = [.. Enumerable.Range(1, VipLevels).Select(VipPerks)],
+    };
+
+    /// <summary>Perks grow evenly to the top level, which every player has. The prices in the tables allow for its discounts.</summary>
+    static XGlobal.VipSet VipPerks(int level)
+    {
+        var share = (float)level / VipLevels;
+        return new() { levelReward = 0.4f * share, upgradeFeeOff = -0.2f * share, carBuyOff = -0.1f * share, carDamageOff = -0.2f * share };
+    }
+
+    static XGamePrefabs Prefabs() => new()
+    {
+        uiPaintListItem = Unbuilt(),
+        uiWheelListItem = Unbuilt(),
+        uiTailListItem = Unbuilt(),
+
+        uiMatchListItem = Unbuilt(),
+        uiMatchListItemNew = Unbuilt(),
+        uiMatchDetailCarItem = Unbuilt(),
+
+        avatarItem = Unbuilt(),
+
+        fxImpactCar = Unbuilt(),
+        fxImpactRoadSide = Unbuilt(),
+        fxDriftSmoke = Unbuilt(),
+        fxCrashAI = Unbuilt(),
+        fxCarExplosion = Unbuilt(),
+        fxCarSmoke = Unbuilt(),
+        maintainSmoke = Unbuilt(),
+
+        carReflection = Unbuilt(),
+        obstacleAiCar = CarModels.Traffic(),
+
+        gameAudio = Sounds.Player(),
+    };
+
+    static Node Unbuilt() => new("Unbuilt"); // TODO: delete when every template above is real.
+}

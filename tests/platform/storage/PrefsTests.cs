@@ -1,0 +1,97 @@
+namespace Kerbside.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    readonly SaveFolder save = new();
+
+    string SaveFile => Path.Combine(save.Path, PreferenceFile.FileName);
+
+    public void Dispose() => save.Dispose();
+
+    [Fact]
+    public void Values_keep_their_types_across_a_restart()
+    {
+        Play.InEngine(save, _ =>
+        {
+            Prefs.SetInt("int", -7);
+            Prefs.SetFloat("whole float", 3);
+            Prefs.SetFloat("float", 6.8999996f);
+            Prefs.SetFloat("broken", float.NaN);
+            Prefs.SetString("text", "7号车手 \"\n");
+            Prefs.SetInt("deleted", 1);
+            Prefs.Flush();
+            Prefs.DeleteKey("deleted");
+        });
+
+        Play.InEngine(save, game =>
+        {
+            Assert.Equal((-7, 3f, 6.8999996f), (Prefs.GetInt("int"), Prefs.GetFloat("whole float"), Prefs.GetFloat("float")));
+            Assert.Equal("7号车手 \"\n", Prefs.GetString("text"));
+            Assert.Equal(9, Prefs.GetInt("whole float", 9));
+            Assert.False(Prefs.HasKey("deleted") || Prefs.HasKey("broken"));
+
+            game.RunFrames(1);
+            Assert.Empty(game.Host.Toasts);
+        });
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{ "ints": { "Gold": 2""")]
+    [InlineData("""{ "ints": { "Gold": "two" }, "floats": {}, "strings": {} }""")]
+    [InlineData("[]")]
+    public void A_damaged_save_is_set_aside_and_the_one_before_it_is_loaded(string damaged)
+    {
+        save.With(("Gold", 1)).With(("Gold", 2));
+        File.WriteAllText(SaveFile, damaged);
+
+        Play.InEngine(save, game =>
+        {
+            game.RunFrames(1);
+            Assert.Equal(1, Prefs.GetInt("Gold"));
+            Assert.Contains("damaged", Assert.Single(game.Host.Toasts));
+        });
+
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(save.Path, "*damaged*"))));
+        Play.InEngine(save, _ => Assert.Equal((1, null), (Prefs.GetInt("Gold"), Prefs.RecoveryNotice)));
+    }
+
+    // A kill leaves whatever is on disk at that instant, so every instant of a flush must show a whole save.
+    [Fact]
+    public async Task At_no_moment_of_a_flush_is_the_save_a_mixture()
+    {
+        var file = new PreferenceFile(save.Path);
+        void SaveGeneration(int number) => file.Save(Enumerable.Range(0, 2000).ToDictionary(key => $"key{key}", _ => (object)number));
+        SaveGeneration(0);
+        var flushing = Task.Run(() => Enumerable.Range(1, 40).ToList().ForEach(SaveGeneration), TestContext.Current.CancellationToken);
+
+        do
+        {
+            using var seen = new FileStream(SaveFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var values = System.Text.Json.Nodes.JsonNode.Parse(seen)!["ints"]!.AsObject();
+            Assert.Equal(2000, Assert.Single(values.CountBy(entry => (int)entry.Value!)).Value);
+        }
+        while (!flushing.IsCompleted);
+        await flushing;
+    }
+
+    [Fact]
+    public void A_flush_that_fails_keeps_the_old_save_and_is_tried_again() => Play.InEngine(save.With(("Gold", 1)), game =>
+    {
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Save.Path, PreferenceFile.FileName + ".tmp"));
+        Prefs.SetInt("Gold", 2);
+        Prefs.Flush();
+        Assert.Equal(1, game.Save.Stored("Gold"));
+
+        obstacle.Delete();
+        Prefs.Flush();
+        Assert.Equal(2, game.Save.Stored("Gold"));
+    });
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_is_refused() => Play.InEngine(save, game =>
+    {
+        var refusal = Assert.Throws<SaveFolderException>(() => PersistentFolder.Open(game.Save.Path));
+        Assert.Contains("already running", refusal.Message);
+    });
+}
