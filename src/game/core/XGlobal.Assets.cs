@@ -31,6 +31,7 @@ public partial class XGlobal
     }
 
     /// <summary>A value that the designer attaches to a widget.</summary>
+    [Owned]
     public class XVariant
     {
         public bool boolValue;

@@ -1,0 +1,112 @@
+using static Kerbside.Game.XGlobal;
+
+namespace Kerbside.Game;
+
+// The claim popup shows the money of one set of goods at a time; sets raised meanwhile wait their turn.
+public partial class TipManager
+{
+    public const string RewardSlotPool = "GoodsReward";
+
+    const int PooledSlots = 3, CoinsPerClaim = 10;
+
+    public required Node claimRewardTip, freeDoubleRewardBtn;
+
+    /// <summary>A slot, with the children "Coins", "Diamonds" and "Text". Its parent takes the slots on show.</summary>
+    public required Node rewardTemplate;
+
+    readonly Queue<List<GoodsData>> goodsDataList = [];
+    readonly List<Node> rewardTransList = [];
+    Action? freeDoublSuccessAction, normalAction;
+
+    /// <summary>The offer and the callbacks apply to the set on show, which may be an earlier one than these goods.</summary>
+    public void setClaimRewardTip(bool show, List<GoodsData>? goods = null,
+        bool freeDoubleReward = false, Action? freeDoublAction = null, Action? getNormalRewardCallback = null)
+    {
+        if (show)
+        {
+            recycleRewardTrans();
+            if (goods != null)
+                goodsDataList.Enqueue(goods);
+        }
+        show &= goodsDataList.Count > 0;
+        freeDoubleRewardBtn.Active = show && freeDoubleReward && Host.Adverts.IsRewardedVideoReady;
+        setPopup(claimRewardTip, show);
+        if (!show)
+            return;
+
+        rewardTransList.AddRange(moneyOf(goodsDataList.Peek()).Select(fillSlot));
+        if (freeDoubleReward)
+            freeDoublSuccessAction = freeDoublAction;
+        normalAction = getNormalRewardCallback ?? normalAction;
+        if (rewardTransList.Count == 0)
+            onClaimReward();
+    }
+
+    public void onClaimReward()
+    {
+        setClaimRewardTip(false);
+        if (!goodsDataList.TryDequeue(out var goods))
+            return;
+
+        flyCoins(goods);
+        var (offered, normal) = (freeDoublSuccessAction, normalAction);
+        freeDoublSuccessAction = normalAction = null;
+        offered?.Invoke();
+        normal?.Invoke();
+        XGlobal.instance.claimGoodsReward(goods, doubleReward: false);
+        setClaimRewardTip(true);
+        MsgFacade.sendMsg(MsgType.UpdateMailNoticeActivityState);
+    }
+
+    public void onClaimFreeDoubleReward()
+    {
+        setClaimRewardTip(false);
+        if (!goodsDataList.TryDequeue(out var goods))
+            return;
+
+        flyCoins(goods);
+        var offered = freeDoublSuccessAction;
+        freeDoublSuccessAction = null;
+        showRewardAd(() =>
+        {
+            statisticsRewardAdClick();
+            if (offered != null)
+            {
+                offered();
+                TrackEvent_Velk("VideoBtn", "ClaimFreeDoubleReward", "Success");
+                Host.Analytics.Event("VideoBtn_ClaimFreeDoubleReward", "Success");
+            }
+            XGlobal.instance.claimGoodsReward(goods, doubleReward: true);
+            this.Alive()?.setClaimRewardTip(true);
+        });
+    }
+
+    public void recycleRewardTrans()
+    {
+        rewardTransList.ForEach(ObjectManager.Instance.ReturnTransformToPool);
+        rewardTransList.Clear();
+    }
+
+    static IEnumerable<GoodsData> moneyOf(List<GoodsData> goods) => goods.Where(item => item.goodsType == GoodsType.Money);
+
+    Node fillSlot(GoodsData money)
+    {
+        var slot = ObjectManager.Instance.GetObjectFromPool(RewardSlotPool, rewardTemplate, autoActive: true, PooledSlots)
+            ?? throw new InvalidOperationException($"There is no pool \"{RewardSlotPool}\".");
+        slot.SetParent(rewardTemplate.Parent, keepWorldPose: false);
+        slot.LocalScale = Vector3.One;
+        slot.Child("Coins").Active = money.goodsId == GoodsId.Gold;
+        slot.Child("Diamonds").Active = money.goodsId == GoodsId.Diamond;
+        slot.Child<Text>("Text").Value = $"x{money.goodsNum}";
+        return slot;
+    }
+
+    void flyCoins(List<GoodsData> goods)
+    {
+        foreach (var (money, slot) in moneyOf(goods).Zip(rewardTransList).Where(pair => pair.First.goodsId != GoodsId.None))
+        {
+            var kind = money.goodsId == GoodsId.Gold ? fly_type.Coin : fly_type.Gem;
+            MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, new CoinsAnimationData(kind, slot.Position, CoinsPerClaim));
+        }
+    }
+}
