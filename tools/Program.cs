@@ -3,6 +3,7 @@ using Kerbside.Tools;
 (string Verb, string Usage, Func<string[], int> Run)[] verbs =
 [
     ("gallery", Gallery.Usage, Gallery.Run),
+    ("bench", Bench.Usage, Bench.Run),
 ];
 
 if (verbs.FirstOrDefault(entry => entry.Verb == args.FirstOrDefault()).Run is { } run)

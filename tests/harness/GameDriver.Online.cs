@@ -12,7 +12,7 @@ public sealed partial class GameDriver
     public void WaitForEvents()
     {
         WaitUntil(() => LocalDB.eventSyncSuccess);
-        WaitUntil(() => LocalDB.extraData == Host.ExtraData);
+        WaitUntil(() => XGlobal.instance.aiGenerated && LocalDB.extraData == Host.ExtraData);
     }
 
     /// <summary>Logs in to the cloud, as entering the events does, and gives the player's own rows.</summary>

@@ -8,6 +8,8 @@ static class Bench
         ["server"] = ServerBench.Run,
     };
 
+    public static string Usage => $"[{string.Join(" | ", Benchmarks.Keys)}]...   measures against the performance targets";
+
     public static int Run(string[] names)
     {
         if (names.FirstOrDefault(name => !Benchmarks.ContainsKey(name)) is { } unknown)
