@@ -37,11 +37,17 @@ public static class WholeRun
         vipSet = [.. Enumerable.Range(1, VipLevels).Select(VipPerks)],
     };
 
-    /// <summary>Perks grow evenly to the top level, which every player has. The prices in the tables allow for its discounts.</summary>
+    /// <summary>Perks grow evenly to the top level, which every player has and the prices allow for.</summary>
     static XGlobal.VipSet VipPerks(int level)
     {
         var share = (float)level / VipLevels;
-        return new() { levelReward = 0.4f * share, upgradeFeeOff = -0.2f * share, carBuyOff = -0.1f * share, carDamageOff = -0.2f * share };
+        return new()
+        {
+            levelReward = 0.4f * share,
+            upgradeFeeOff = -0.2f * share,
+            carBuyOff = -0.1f * share,
+            carDamageOff = -0.2f * share,
+        };
     }
 
     static XGamePrefabs Prefabs() => new()
@@ -56,15 +62,14 @@ public static class WholeRun
 
         avatarItem = Unbuilt(),
 
-        fxImpactCar = Unbuilt(),
-        fxImpactRoadSide = Unbuilt(),
-        fxDriftSmoke = Unbuilt(),
-        fxCrashAI = Unbuilt(),
-        fxCarExplosion = Unbuilt(),
-        fxCarSmoke = Unbuilt(),
-        maintainSmoke = Unbuilt(),
+        fxImpactCar = CrashEffects.CarImpact(),
+        fxImpactRoadSide = CrashEffects.RoadSideScrape(),
+        fxDriftSmoke = CrashEffects.DriftSmoke(),
+        fxCrashAI = CrashEffects.RivalCrash(),
+        fxCarExplosion = CrashEffects.Explosion(),
+        fxCarSmoke = CrashEffects.WreckSmoke(),
+        maintainSmoke = CrashEffects.WornEngineSmoke(),
 
-        carReflection = Unbuilt(),
         obstacleAiCar = CarModels.Traffic(),
 
         gameAudio = Sounds.Player(),

@@ -21,17 +21,17 @@ public static class CarTable
         //  km/h  0-100  nitro  handle drift  price           first upgrade
         new(200, 5.0f, 10.0f, 15.0f, 2.2f, Gold(500), 40),
         new(206, 4.8f, 10.5f, 16.2f, 2.3f, Gift, 50),
-        new(215, 4.8f, 11.0f, 16.6f, 2.5f, Gold(3000), 60),
-        new(225, 4.4f, 11.5f, 15.8f, 2.3f, Gold(5500), 70),
-        new(235, 4.6f, 13.0f, 15.6f, 2.6f, Gold(8000), 80),
-        new(241, 4.5f, 12.0f, 16.8f, 2.3f, Gold(10_000), 90),
+        new(215, 4.8f, 11.0f, 16.6f, 2.5f, Gold(4000), 60),
+        new(225, 4.4f, 11.5f, 15.8f, 2.3f, Gold(7500), 70),
+        new(235, 4.6f, 13.0f, 15.6f, 2.6f, Gold(10_000), 80),
+        new(241, 4.5f, 12.0f, 16.8f, 2.3f, Gold(13_000), 90),
         new(246, 4.1f, 13.5f, 17.4f, 2.5f, Diamonds(25), 100),
-        new(258, 4.2f, 13.0f, 17.0f, 2.3f, Gold(14_000), 110),
+        new(258, 4.2f, 13.0f, 17.0f, 2.3f, Gold(18_000), 110),
         new(263, 4.0f, 14.5f, 18.0f, 2.5f, Gift, 120),
-        new(270, 3.9f, 14.5f, 18.9f, 2.4f, Gold(18_000), 130),
+        new(270, 3.9f, 14.5f, 18.9f, 2.4f, Gold(24_000), 130),
         new(279, 3.6f, 16.0f, 18.3f, 2.6f, Diamonds(45), 140),
-        new(290, 3.7f, 15.0f, 18.7f, 2.4f, Gold(24_000), 150),
-        new(295, 3.5f, 16.0f, 19.9f, 2.5f, Gold(30_000), 160),
+        new(290, 3.7f, 15.0f, 18.7f, 2.4f, Gold(30_000), 150),
+        new(295, 3.5f, 16.0f, 19.9f, 2.5f, Gold(36_000), 160),
         new(306, 3.4f, 17.5f, 19.4f, 2.6f, Diamonds(120), 180),
     ];
 
@@ -63,7 +63,7 @@ public static class CarTable
         float At(float weight) => 5 * MathF.Round(firstUpgrade * weight * (1 + UpgradePriceGrowth * level) / 5);
     }
 
-    /// <summary>Stock is free, the first two items cost gold, the wilder ones diamonds, and the last of a long list a video.</summary>
+    /// <summary>Stock is free, two items cost gold, the wilder ones diamonds, and the last of a long list a video.</summary>
     static void PriceMods(ModConfig[] items)
     {
         foreach (var (place, item) in items.Index())

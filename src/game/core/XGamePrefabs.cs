@@ -14,7 +14,6 @@ public class XGamePrefabs : Component
 
     public required Node fxImpactCar, fxImpactRoadSide, fxDriftSmoke;
     public required Node fxCrashAI, fxCarExplosion, fxCarSmoke;
-    public required Node carReflection;
 
     /// <summary>Rises from a worn car in the repair dialog.</summary>
     public required Node maintainSmoke;
@@ -28,7 +27,7 @@ public class XGamePrefabs : Component
     /// <summary>Covers the AI car that stands in for an event opponent.</summary>
     public Material? carBodyLoadMaterial;
 
-    public Node? projector, fxPlayerCrash;
+    public Node? carReflection, projector, fxPlayerCrash;
 
     protected override void OnWake() => registered = this;
 }

@@ -15,6 +15,7 @@ public class ServerLink(Task<string> address) : Component
     public const float HeartbeatSeconds = 15;
 
     const int DocumentLifetimeSeconds = 60 * 60;
+    const string TimePath = "/index/gettime";
 
     readonly RemoteValues shipped = RemoteValues.Shipped("host-settings.json");
 
@@ -42,6 +43,13 @@ public class ServerLink(Task<string> address) : Component
         StartRoutine(limitWait());
     }
 
+    /// <summary>Asks for the time ahead of the next heartbeat.</summary>
+    public void refreshTime()
+    {
+        if (url != "")
+            fetch(TimePath, takeTime);
+    }
+
     IEnumerable<Wait> keepInTouch()
     {
         while (!address.IsCompleted)
@@ -65,7 +73,7 @@ public class ServerLink(Task<string> address) : Component
 
     IEnumerable<Wait> synchronise()
     {
-        yield return fetch("/index/gettime", takeTime);
+        yield return fetch(TimePath, takeTime);
         if (isConnected && (extraData == "" || Math.Abs(LocalDB.serverTime - documentTime) >= DocumentLifetimeSeconds))
             yield return fetch($"/extradata?zone={zoneMinutes()}", takeDocument);
     }

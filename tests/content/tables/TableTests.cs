@@ -53,7 +53,7 @@ public class TableTests
             Assert.True(Localization.Has(XGlobal.instance.getSceneNameKey(match)));
             Assert.InRange(match.needCarIdx, match.type == MatchType.TestDrive ? 0 : -1, Table.cars.Count - 1);
             if (match.type == MatchType.TimeTrail)
-                Assert.True(match is { racers: [], timeStar: [var slow, var middle, > 0 and var fast] } && slow > middle && middle > fast);
+                Assert.True(match is { racers: [], timeStar: [var one, var two, > 0 and var three] } && one > two && two > three);
         });
     });
 
@@ -62,11 +62,13 @@ public class TableTests
     {
         var names = Table.cars.ConvertAll(car => car.name);
         var palette = XGlobal.instance.carColors;
-        var freeCars = Json.ParseArray(Resources.Load<string>("Data/LimitTFreeCar"))!.SelectMany(group => ((string)group!).Split(','));
+        var saleCars = Table.matchLevels.Select(chapter => chapter.saleCarName);
+        var freeCars = Json.ParseArray(Resources.Load<string>("Data/LimitTFreeCar"))!
+            .SelectMany(group => ((string)group!).Split(','));
 
         Assert.Distinct(names);
         Assert.All(names, name => Assert.Matches(@"^[^,]*\D$", name));
-        Assert.All(freeCars.Concat(Table.matchLevels.Select(chapter => chapter.saleCarName)), name => Assert.Contains(name, names[1..]));
+        Assert.All(freeCars.Concat(saleCars), name => Assert.Contains(name, names[1..]));
         Assert.Equal([XGlobal.XReadOnly.LOGIN_DAY_3_CAR, XGlobal.XReadOnly.LOGIN_DAY_7_CAR],
             Table.cars.Where(car => car.unlockPrice.priceType == PriceType.DailyGift).Select(car => car.name));
         Assert.Equal(Enumerable.Range(0, 10), palette.Select(XGlobal.getColorIdx));
@@ -95,5 +97,6 @@ public class TableTests
         Assert.Matches(@"^\w+ \w+$", XGlobal.instance.generateAIRacerName());
     });
 
-    static Route RouteOf(Match match) => Routes.All.Single(route => route.Scene == match.scene && route.Suffix == match.roadNameSuffix);
+    static Route RouteOf(Match match) =>
+        Routes.All.Single(route => route.Scene == match.scene && route.Suffix == match.roadNameSuffix);
 }

@@ -113,19 +113,36 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2030-03-07", "3", true)]
-    [InlineData("2030-03-06-10", "3", false)]
-    [InlineData("2030-03-07", "three", false)]
-    public void A_video_gift_is_taken_while_it_runs_and_can_be_read(string finish, string kind, bool taken) => Play.Game(save, _ =>
+    [InlineData("spring", "2030-03-07", "3", true)]
+    [InlineData("spring", "2030-03-06-10", "3", false)]
+    [InlineData("spring", "2030-03-07", "three", false)]
+    [InlineData("Gold", "2030-03-07", "3", false)]
+    public void Only_a_sound_video_gift_is_taken(string id, string finish, string kind, bool taken) => Play.Game(save, _ =>
     {
         LocalDB.updateServerTime(XUtils.Tools.convertDateTimeToSecond("2030-03-06-10"));
         LocalDB.AnalyticalVideoGiftData(Json.ParseObject($$"""
-            { "StartTime": "2030-03", "FinishTime": "{{finish}}", "id": "spring", "count": 4,
+            { "StartTime": "2030-03", "FinishTime": "{{finish}}", "id": "{{id}}", "count": 4,
               "goods": [{ "goods_type": "{{kind}}", "goods_id": "2", "goods_num": 50.7 }] }
             """));
 
-        Assert.Equal(taken, XGlobal.instance.videoGift is { videoGiftId: "spring", totalCount: 4, goodsList: [{ goodsNum: 50 }] });
+        Assert.Equal(taken, XGlobal.instance.videoGift is { totalCount: 4, goodsList: [{ goodsNum: 50 }] });
     });
+
+    [Fact]
+    public void Every_key_that_the_game_writes_is_known_as_its_own()
+    {
+        Play.Game(save.WithStars(matches: 13), game =>
+        {
+            game.RunFor(6);
+            LocalDB.updateSubLevelStar(1, 1, 3);
+        });
+
+        Play.InEngine(_ =>
+        {
+            Assert.All(new PreferenceFile(save.Path).Load().Values.Keys, key => Assert.True(LocalDB.isOwnKey(key), key));
+            Assert.All(["Golden", "BestTimeGift", "Event_12", "1042"], key => Assert.False(LocalDB.isOwnKey(key), key));
+        });
+    }
 
     static int Achieved(XGameConfigs.MissionType type) =>
         LocalDB.getMissionProgress(type, MissionDlg.ContentType.Achieve, XGlobal.instance.getAchieveMissionTypeIdx(type));

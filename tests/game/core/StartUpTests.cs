@@ -64,12 +64,14 @@ public sealed class StartUpTests : IDisposable
 
         Launch(culture, _ =>
         {
-            Assert.True(LocalDB.isNewDay && LocalDB.hasLoginReward && LocalDB.hasSubscriptionReward && LocalDB.checkHasOnlineReward(0));
+            Assert.True(LocalDB.isNewDay && LocalDB.hasLoginReward && LocalDB.hasSubscriptionReward);
+            Assert.True(LocalDB.checkHasOnlineReward(0));
             Assert.Equal((1234.5f, 2, 0), (LocalDB.plainGold, LocalDB.loginDay, LocalDB.freeCoinCount));
             Assert.InRange(LocalDB.onlineTime, 0, 1);
         });
 
-        AssertStored(("LastDay", stamp), ("LmtTmFrCar", freeCars), ("TaskTotalMatch1", 0), ("AchieveTotalMatch0", 2), ("NumEtDay", 0));
+        AssertStored(("LastDay", stamp), ("LmtTmFrCar", freeCars), ("TaskTotalMatch1", 0), ("AchieveTotalMatch0", 2),
+            ("NumEtDay", 0));
     }
 
     [Theory]

@@ -85,7 +85,8 @@ public static partial class LocalDB
     // Upgrades.
 
     public static int getCarLevel(string carName, CarStat stat) => Prefs.GetInt(levelKeys[(int)stat] + carName);
-    public static void updateCarLevel(string carName, CarStat stat, int level) => Prefs.SetInt(levelKeys[(int)stat] + carName, level);
+    public static void updateCarLevel(string carName, CarStat stat, int level) =>
+        Prefs.SetInt(levelKeys[(int)stat] + carName, level);
 
     public static int getCarTopSpeedLevel(string carName) => getCarLevel(carName, CarStat.TopSpeed);
     public static int getCarAccLevel(string carName) => getCarLevel(carName, CarStat.Acc);
@@ -191,5 +192,6 @@ public static partial class LocalDB
 
     /// <summary>The repair dialog's progress in percent, or -1.</summary>
     public static float getCurCarRepairValue(string carname) => Prefs.GetFloat("curcarrepairvalue" + carname, -1);
-    public static void updateCurCarRepairValue(string carname, float value) => Prefs.SetFloat("curcarrepairvalue" + carname, value);
+    public static void updateCurCarRepairValue(string carname, float value) =>
+        Prefs.SetFloat("curcarrepairvalue" + carname, value);
 }

@@ -51,7 +51,8 @@ public static partial class LocalDB
     public static void updateFreeCoinCount(int addNum) => addToCounter("CoinFree", ref freeCoinCount, addNum);
     public static void updateFreeRepairCount(int addNum) => addToCounter("FixFree", ref freeRepairCount, addNum);
     public static void updateDoubleCoinTimes(int addNum) => addToCounter("DoubleCoinT", ref curDoubleCoinTimes, addNum);
-    public static void updateRewardAdsFreeCoinCount(int addCount) => addToCounter("FullAdCoin", ref rewardAdsFreeCoinCount, addCount);
+    public static void updateRewardAdsFreeCoinCount(int addCount) =>
+        addToCounter("FullAdCoin", ref rewardAdsFreeCoinCount, addCount);
 
     public static void startFreeCoinTime()
     {

@@ -22,6 +22,10 @@ public static partial class LocalDB
 
     public static void updateServerTime(long time) => setLong("EvtSevTim", serverTime = time);
 
+    /// <summary>The answer arrives in <see cref="serverTime"/>, some frames after the delay.</summary>
+    public static void requestTimeServer(float delayTime) =>
+        DelayInvoke.delayDo(() => Scenes.Find<ServerLink>()?.refreshTime(), delayTime, true);
+
     /// <summary>A held amount; a plain -1 means no record.</summary>
     public static int getEventBestMillisecond(string rankTag) => Prefs.GetInt("LstBstT" + rankTag, HeldAmount.toHeld(-1));
 

@@ -104,6 +104,9 @@ public static partial class LocalDB
             if (serverTime <= startStamp || serverTime >= finishStamp)
                 return;
 
+            if (isOwnKey(textOf(data["id"])))
+                throw new FormatException("The gift's id is one of the save's own keys.");
+
             XGlobal.instance.videoGift = new XGlobal.VideoGift
             {
                 videoGiftStartTime = start,

@@ -28,7 +28,7 @@ public static partial class LocalDB
     static void loadRewardGates()
     {
         var now = Clock.Now;
-        var lastLogin = getDate(".loginDate");
+        var lastLogin = getDate(".loginDate"); // Absent, or "firstLogin", until the first claim.
         var storedDay = Prefs.GetInt(".loginDay", 1);
         hasLoginReward = lastLogin == null || lastLogin.Value.Date < now.Date;
         loginDay = lastLogin == null || storedDay > LoginCalendarDays ? 1 : storedDay;

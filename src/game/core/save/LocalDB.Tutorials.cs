@@ -48,7 +48,8 @@ public static partial class LocalDB
     public static void updateEventGuideState(bool state) => setFlag("EventGuide", eventGuideState = state);
     public static void updateEventLeaderboardGuideState(bool state) => setFlag("ELGuide", eventLeaderboardGuideState = state);
     public static void updateEventRvengeGuideState(bool state) => setFlag("ERGuide", eventRevengeGuideState = state);
-    public static void updateDrivingLicenseGuideState(bool state) => setFlag("DrivingLcenseGuide", drivingLicenseGuideState = state);
+    public static void updateDrivingLicenseGuideState(bool state) =>
+        setFlag("DrivingLcenseGuide", drivingLicenseGuideState = state);
 
     public static void updateDrivingLicenseForOldState(bool state) =>
         setFlag("drivingLicenseGuideForOld", drivingLicenseGuideForOld = state);
