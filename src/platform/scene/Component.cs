@@ -13,6 +13,8 @@ public abstract class Component : SceneObject
         internal set => node = node is null ? value : throw new InvalidOperationException($"{this} already has a node.");
     }
 
+    public bool HasNode => node is not null;
+
     /// <summary>The component's own switch for its recurring hooks.</summary>
     public bool Enabled
     {

@@ -72,12 +72,15 @@ public partial class Node : SceneObject
     public static Node Spawn(string name, params ReadOnlySpan<SceneObject?> parts) => Scenes.Add(new Node(name, parts));
 
     /// <summary>Adds components and children in order, skipping nulls. Children keep their local pose.</summary>
+    /// <remarks>A component that is already on a node stands for that node, which becomes a child.</remarks>
     public void Attach(params ReadOnlySpan<SceneObject?> parts)
     {
         foreach (var part in parts)
         {
             if (part is Node child)
                 child.SetParent(this, keepWorldPose: false);
+            else if (part is Component { HasNode: true } placed)
+                placed.Node.SetParent(this, keepWorldPose: false);
             else if (part is Component component)
                 Add(component);
         }

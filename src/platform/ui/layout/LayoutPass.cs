@@ -49,11 +49,14 @@ static class LayoutPass
     /// <returns>Whether a list is among the followers: it may have made rows that are not laid out yet.</returns>
     static bool Follow(Node node)
     {
-        var follower = node.Get<ILayoutFollower>();
-        if (follower is Component { Enabled: true })
+        bool hasList = false;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not (ILayoutFollower follower and Component { IsRunning: true }))
+                continue;
             Faults.Guard(follower, static follower => follower.AfterLayout());
-
-        bool hasList = follower is RecyclingList;
+            hasList |= follower is RecyclingList;
+        }
         for (int i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].Active)
