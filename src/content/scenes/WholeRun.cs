@@ -26,6 +26,11 @@ public static class WholeRun
 
     static XGlobal Global(List<XGameConfigs.Car> cars) => new()
     {
+        defAvatarSpriteList = [.. Avatars.All],
+        countryImgs = Flags.All,
+        majorCountryImgs = Flags.All,
+        globalCountry = Flags.World,
+        carRangeImg = Icons.ClassBadges,
         carColors = CarPaints.Palette,
         carIconImgs = [.. cars.Select(car => car.title).OfType<Sprite>()],
         carWheelImgs = [.. cars[0].mod_Wheel.Select(item => item.sprite).OfType<Sprite>()],

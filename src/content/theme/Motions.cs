@@ -9,7 +9,6 @@ public static class Motions
 
     const float SlideDistance = 56;
     const float PopScale = 0.9f;
-    const string StateParameter = "State";
 
     extension<T>(T part) where T : SceneObject
     {
@@ -29,8 +28,8 @@ public static class Motions
 
             Placing.Ensure<CanvasGroup>(part);
             return part.Holding(new Displacement(), new Animator(enter, exit) { OnRealTime = true }
-                .When(StateParameter, (int)AnimatorControler.AnimState.Entering, enter.Name)
-                .When(StateParameter, (int)AnimatorControler.AnimState.Exiting, exit.Name));
+                .When(AnimatorControler.StateParameter, (int)AnimatorControler.AnimState.Entering, enter.Name)
+                .When(AnimatorControler.StateParameter, (int)AnimatorControler.AnimState.Exiting, exit.Name));
         }
 
         /// <summary>Makes a part that <see cref="Enters"/> the one whose motion ends a screen's showing, and its hiding.</summary>

@@ -3,8 +3,6 @@ namespace Kerbside.Content;
 // Buttons. The words of each are on its child "Text" and its picture on "Icon". Each grows to hold them until it is given a size.
 public static partial class Theme
 {
-    public const string TapSound = "sfx_ui_click";
-
     const float ButtonHeight = 56, ButtonWidth = 184, ButtonType = 25, ButtonIcon = 30;
 
     /// <summary>The one main action of a screen.</summary>
@@ -54,7 +52,7 @@ public static partial class Theme
     public static T Pressable<T>(string name, T widget, Look look) where T : Widget => Part(name, widget).Holding(
         new Image { Shape = look.Normal },
         new WidgetLook(look),
-        new UITapSound { tapSoundName = TapSound, useButtonInteractable = widget is Button, btn = widget as Button });
+        new UITapSound { tapSoundName = Sounds.Click, useButtonInteractable = widget is Button, btn = widget as Button });
 
     extension<T>(T widget) where T : Widget
     {

@@ -61,7 +61,7 @@ public static partial class Theme
         {
             (part is Component { HasNode: false } ? root : panel).Attach(part);
             if (part is BasePopupUI popup)
-                popup.maskBg ??= dim;
+                popup.maskBg ??= dim?.Node;
         }
         if (frame.Close is not null)
             panel.Attach(CloseButton(frame.Close).At(Align.TopRight, 12, 10));
