@@ -31,6 +31,14 @@ public static class WholeRun
         majorCountryImgs = Flags.All,
         globalCountry = Flags.World,
         carRangeImg = Icons.ClassBadges,
+        matchSprite = new()
+        {
+            classic = Icons.Flag,
+            elimination = Icons.Crash,
+            oneVsOne = Icons.Versus,
+            timeTrail = Icons.Stopwatch,
+            testDrive = Icons.Key,
+        },
         carColors = CarPaints.Palette,
         carIconImgs = [.. cars.Select(car => car.title).OfType<Sprite>()],
         carWheelImgs = [.. cars[0].mod_Wheel.Select(item => item.sprite).OfType<Sprite>()],

@@ -42,6 +42,7 @@ public static class CarTable
         var car = CarModels.Row(CarCatalogue.All[index]);
         (car.topSpeed, car.acc, car.nosSpeed, car.handle) = (tuning.TopSpeed, tuning.Acceleration, tuning.Nitro, tuning.Handling);
         car.driftSteerRate = tuning.DriftSteering;
+        car.carRange = Icons.ClassBadges[(int)car.carRangeId];
         car.unlockPrice = tuning.Price;
         car.upgradePrices = [.. Enumerable.Range(0, UpgradeLevels).Select(level => UpgradePrice(tuning.FirstUpgrade, level))];
 
