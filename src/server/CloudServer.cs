@@ -5,12 +5,12 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
 {
     public const string DatabaseFileName = "cloud.db";
 
-    private readonly WebApplication web;
-    private readonly Storage storage;
-    private readonly Timer sweeper;
-    private int stopped;
+    readonly WebApplication web;
+    readonly Storage storage;
+    readonly Timer sweeper;
+    int stopped;
 
-    private CloudServer(ServerOptions options)
+    CloudServer(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataFolder);
         Clock = options.Clock;
@@ -62,7 +62,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    private static WebApplication BuildHost(ServerOptions options)
+    static WebApplication BuildHost(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost
@@ -77,7 +77,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         return builder.Build();
     }
 
-    private void Sweep()
+    void Sweep()
     {
         try
         {
@@ -90,7 +90,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     }
 
     /// <summary>Leaves the termination signals to the program that hosts the server.</summary>
-    private sealed class GuestLifetime : IHostLifetime
+    sealed class GuestLifetime : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
         public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;

@@ -3,15 +3,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerbside.Server;
 
-internal static class Program
+static class Program
 {
-    private const string Usage = """
+    const string Usage = """
         Usage: Kerbside.Server [--urls URL] [--data DIR]
           --urls URL   where to listen (default http://127.0.0.1:5280)
           --data DIR   the folder of the database and of an own server.settings.json (default ./server-data)
         """;
 
-    private static async Task<int> Main(string[] args)
+    static async Task<int> Main(string[] args)
     {
         if (Parse(args) is not { } options)
         {
@@ -34,7 +34,7 @@ internal static class Program
         }
     }
 
-    private static ServerOptions? Parse(string[] args)
+    static ServerOptions? Parse(string[] args)
     {
         var options = new ServerOptions("server-data") { Urls = "http://127.0.0.1:5280", OwnsProcess = true };
         foreach (var pair in args.Chunk(2))

@@ -1,12 +1,12 @@
 namespace Kerbside.Server;
 
 /// <summary>The reply envelope, and the one place where a failed request becomes a refusal.</summary>
-internal static class Replies
+static class Replies
 {
     public const int Accepted = 1;
 
     // Never -1: the game takes that for a broken server and stops all networking until it is restarted.
-    private const int Refused = 0;
+    const int Refused = 0;
 
     /// <summary>Answers form posts to a path with what <paramref name="answer"/> gives as the envelope's data.</summary>
     public static void MapCommand(this WebApplication web, string path, Func<Request, JsonNode?> answer, int status = Accepted) =>
@@ -16,7 +16,7 @@ internal static class Replies
     public static void MapDocument(this WebApplication web, string path, Func<Request, JsonNode> answer) =>
         web.MapGet(path, Json(web.Logger, answer));
 
-    private static RequestDelegate Json(ILogger log, Func<Request, JsonNode> answer) => async http =>
+    static RequestDelegate Json(ILogger log, Func<Request, JsonNode> answer) => async http =>
     {
         JsonNode reply;
         try
@@ -37,5 +37,5 @@ internal static class Replies
         await http.Response.WriteAsync(reply.ToJsonString());
     };
 
-    private static JsonObject Refusal(string reason) => new() { ["status"] = Refused, ["reason"] = reason };
+    static JsonObject Refusal(string reason) => new() { ["status"] = Refused, ["reason"] = reason };
 }

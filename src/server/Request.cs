@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Kerbside.Server;
 
 /// <summary>Ends a request with status 0 and stores nothing.</summary>
-internal sealed class RefusedException(string reason) : Exception(reason);
+sealed class RefusedException(string reason) : Exception(reason);
 
 /// <summary>The fields of one request, from its form or its query. Asking for a missing or unfit one refuses the request.</summary>
-internal sealed class Request(IFormCollection form, IQueryCollection query)
+sealed class Request(IFormCollection form, IQueryCollection query)
 {
     public static async Task<Request> ReadAsync(HttpRequest http)
     {

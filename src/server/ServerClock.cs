@@ -3,8 +3,8 @@ namespace Kerbside.Server;
 /// <summary>The server's idea of now. It follows the system clock until it is set, and then moves only when told to.</summary>
 public sealed class ServerClock
 {
-    private const long FollowsSystem = -1;
-    private long fixedSeconds = FollowsSystem;
+    const long FollowsSystem = -1;
+    long fixedSeconds = FollowsSystem;
 
     public DateTimeOffset Now
     {

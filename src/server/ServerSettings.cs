@@ -32,8 +32,8 @@ public sealed record ServerSettings
 /// <summary>Goods handed to a player. <paramref name="Car"/> is an index into the game's car table.</summary>
 public sealed record Gift(int Gold = 0, int Diamonds = 0, int? Car = null)
 {
-    private const string MoneyType = "1", CarType = "2";
-    private const string NoId = "0", GoldId = "1", DiamondId = "2";
+    const string MoneyType = "1", CarType = "2";
+    const string NoId = "0", GoldId = "1", DiamondId = "2";
 
     internal JsonArray ToGoods()
     {
@@ -44,7 +44,7 @@ public sealed record Gift(int Gold = 0, int Diamonds = 0, int? Car = null)
         return goods;
     }
 
-    private static JsonObject Item(string type, string id, int count) =>
+    static JsonObject Item(string type, string id, int count) =>
         new() { ["goods_type"] = type, ["goods_id"] = id, ["goods_num"] = count };
 }
 

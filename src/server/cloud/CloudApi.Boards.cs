@@ -1,11 +1,11 @@
 namespace Kerbside.Server;
 
-internal sealed partial class CloudApi
+sealed partial class CloudApi
 {
-    private const int Unranked = -1;
-    private const int DefaultListLength = 100;
+    const int Unranked = -1;
+    const int DefaultListLength = 100;
 
-    private void MapBoards(WebApplication web)
+    void MapBoards(WebApplication web)
     {
         MapWrite(web, "/Appdata/setRankList", SubmitScore);
         MapRead(web, "/Appdata/getScore", request => storage.Boards.Find(Board(request), request.Key("user_id"))?.Score ?? Unranked);
@@ -16,33 +16,33 @@ internal sealed partial class CloudApi
         MapRead(web, "/Appdata/getFriendsRank", ListFriends);
     }
 
-    private JsonNode SubmitScore(string uid, Request request)
+    JsonNode SubmitScore(string uid, Request request)
     {
         storage.Boards.Submit(Board(request), uid, request.Integer("score"), Lifetime(request));
         return true;
     }
 
-    private JsonObject ListFromTheEnd(Request request) => Scores(storage.Boards.First(Board(request), OrderOf(request), Count(request)));
+    JsonObject ListFromTheEnd(Request request) => Scores(storage.Boards.First(Board(request), OrderOf(request), Count(request)));
 
-    private JsonObject ListAroundCaller(Request request) => Scores(storage.Boards.Around(
+    JsonObject ListAroundCaller(Request request) => Scores(storage.Boards.Around(
         Board(request), request.Key("user_id"), OrderOf(request), first: -Reach(request, "start"), last: Reach(request, "end")));
 
-    private JsonObject ListByScore(Request request) => Scores(storage.Boards.Between(
+    JsonObject ListByScore(Request request) => Scores(storage.Boards.Between(
         Board(request), request.Key("user_id"), OrderOf(request), request.Integer("start_score"), request.Integer("end_score"),
         Count(request)));
 
-    private JsonObject ListFriends(Request request) => Scores(storage.Boards.Among(
+    JsonObject ListFriends(Request request) => Scores(storage.Boards.Among(
         Board(request), storage.Players.UidsOf(request.Key("plat"), request.List("fb_id")), OrderOf(request)));
 
-    private static string Board(Request request) => request.Key("rank_key");
+    static string Board(Request request) => request.Key("rank_key");
 
-    private static int Count(Request request) => Math.Clamp(request.Integer("num", DefaultListLength), 1, Limits.ListLength);
+    static int Count(Request request) => Math.Clamp(request.Integer("num", DefaultListLength), 1, Limits.ListLength);
 
-    private static int Reach(Request request, string name) => Math.Clamp(request.Integer(name), -Limits.ListLength, Limits.ListLength);
+    static int Reach(Request request, string name) => Math.Clamp(request.Integer(name), -Limits.ListLength, Limits.ListLength);
 
-    private static Order OrderOf(Request request) =>
+    static Order OrderOf(Request request) =>
         (Order)request.Integer("order") is var order && Enum.IsDefined(order) ? order : throw new RefusedException("Unknown order.");
 
-    private static JsonObject Scores(List<Standing> places) =>
+    static JsonObject Scores(List<Standing> places) =>
         new(places.Select(place => KeyValuePair.Create(place.Uid, (JsonNode?)place.Score)));
 }

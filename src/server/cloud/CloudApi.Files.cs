@@ -1,11 +1,11 @@
 namespace Kerbside.Server;
 
-internal sealed partial class CloudApi
+sealed partial class CloudApi
 {
     // Addresses are relative, so that stored rows stay right when the server moves to another host or port.
-    private const string FilesPath = "/files/";
+    const string FilesPath = "/files/";
 
-    private void MapFiles(WebApplication web)
+    void MapFiles(WebApplication web)
     {
         MapWrite(web, "/Upload", (uid, request) =>
             FilesPath + storage.Files.Put(uid, request.Key("file_name"), request.File("file"), Lifetime(request)));
@@ -14,7 +14,7 @@ internal sealed partial class CloudApi
         web.MapGet(FilesPath + "{id}", Download);
     }
 
-    private async Task Download(HttpContext http)
+    async Task Download(HttpContext http)
     {
         if (http.GetRouteValue("id") is not string id || storage.Files.Content(id) is not { } content)
         {
@@ -27,6 +27,6 @@ internal sealed partial class CloudApi
         await http.Response.Body.WriteAsync(content);
     }
 
-    private bool IsLiveFile(string address) =>
+    bool IsLiveFile(string address) =>
         address.StartsWith(FilesPath, StringComparison.Ordinal) && storage.Files.Exists(address[FilesPath.Length..]);
 }

@@ -3,15 +3,15 @@ using System.Text.Json;
 
 namespace Kerbside.Server;
 
-internal sealed partial class CloudApi
+sealed partial class CloudApi
 {
     /// <summary>Before a rank tag, the key of that event's rows and of its leaderboard.</summary>
     public const string EventPrefix = "E2323_";
 
-    private const string RevengePrefix = "R2323_";
-    private const string LikesField = "likeNum", RecordField = "trackFile";
+    const string RevengePrefix = "R2323_";
+    const string LikesField = "likeNum", RecordField = "trackFile";
 
-    private void MapRows(WebApplication web)
+    void MapRows(WebApplication web)
     {
         MapWrite(web, "/Appdata/commit", SetText);
         MapRead(web, "/Appdata/get", request => storage.Rows.GetText(request.Key("user_id"), request.Key("rk")));
@@ -20,13 +20,13 @@ internal sealed partial class CloudApi
         MapRead(web, "/Appdata/hgetall", request => ReadRows(request, row => row));
     }
 
-    private JsonNode SetText(string uid, Request request)
+    JsonNode SetText(string uid, Request request)
     {
         storage.Rows.SetText(uid, request.Key("rk"), request.Text("rv"), Lifetime(request));
         return true;
     }
 
-    private JsonNode MergeRow(Request request)
+    JsonNode MergeRow(Request request)
     {
         var caller = Authenticate(request);
         var (owner, key, fields) = (request.Key("user_id"), request.Key("rk"), ParseFields(request.Text("json")));
@@ -42,15 +42,15 @@ internal sealed partial class CloudApi
         return true;
     }
 
-    private static bool IsLike(string key, Dictionary<string, string> fields) =>
+    static bool IsLike(string key, Dictionary<string, string> fields) =>
         key.StartsWith(EventPrefix, StringComparison.Ordinal)
         && fields.Count == 1
         && int.TryParse(fields.GetValueOrDefault(LikesField), NumberStyles.None, CultureInfo.InvariantCulture, out _);
 
-    private static bool IsRevengeRow(string key, Dictionary<string, string> fields) =>
+    static bool IsRevengeRow(string key, Dictionary<string, string> fields) =>
         key.StartsWith(RevengePrefix, StringComparison.Ordinal) && fields.Keys.All(name => name is "dataTag" or "revengeList");
 
-    private static Dictionary<string, string> ParseFields(string json)
+    static Dictionary<string, string> ParseFields(string json)
     {
         try
         {
@@ -64,7 +64,7 @@ internal sealed partial class CloudApi
     }
 
     /// <summary>One member per requested uid, in request order: the game pairs them with its own list by position.</summary>
-    private JsonObject ReadRows(Request request, Func<JsonObject, JsonNode?> pick)
+    JsonObject ReadRows(Request request, Func<JsonObject, JsonNode?> pick)
     {
         var uids = request.List("user_id");
         var reply = new JsonObject();

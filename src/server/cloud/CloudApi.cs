@@ -4,7 +4,7 @@ using System.Text;
 namespace Kerbside.Server;
 
 /// <summary>The players' cloud: the login, and the checks that every other command passes first.</summary>
-internal sealed partial class CloudApi(Storage storage, ServerSettings settings)
+sealed partial class CloudApi(Storage storage, ServerSettings settings)
 {
     public void Map(WebApplication web)
     {
@@ -14,7 +14,7 @@ internal sealed partial class CloudApi(Storage storage, ServerSettings settings)
         MapFiles(web);
     }
 
-    private JsonNode LogIn(Request request)
+    JsonNode LogIn(Request request)
     {
         CheckApplication(request);
         var account = request.Has("plat") ? (request.Key("plat"), request.Key("plat_id")) : default;
@@ -24,21 +24,21 @@ internal sealed partial class CloudApi(Storage storage, ServerSettings settings)
     }
 
     /// <summary>Maps a command that any known device may send, about any player.</summary>
-    private void MapRead(WebApplication web, string path, Func<Request, JsonNode?> answer) => web.MapCommand(path, request =>
+    void MapRead(WebApplication web, string path, Func<Request, JsonNode?> answer) => web.MapCommand(path, request =>
     {
         Authenticate(request);
         return answer(request);
     });
 
     /// <summary>Maps a command that only the device that owns "user_id" may send.</summary>
-    private void MapWrite(WebApplication web, string path, Func<string, Request, JsonNode?> answer) => web.MapCommand(path, request =>
+    void MapWrite(WebApplication web, string path, Func<string, Request, JsonNode?> answer) => web.MapCommand(path, request =>
     {
         var caller = Authenticate(request);
         return caller == request.Key("user_id") ? answer(caller, request) : throw NotYours();
     });
 
     /// <summary>Checks the token and gives the uid of the sending device.</summary>
-    private string Authenticate(Request request)
+    string Authenticate(Request request)
     {
         CheckApplication(request);
         var device = request.Key("uuid");
@@ -54,12 +54,12 @@ internal sealed partial class CloudApi(Storage storage, ServerSettings settings)
         return storage.Players.UidOf(device) ?? throw new RefusedException("This device has not logged in.");
     }
 
-    private void CheckApplication(Request request)
+    void CheckApplication(Request request)
     {
         if (request.Key("app_id") != settings.AppId) throw new RefusedException("Unknown application.");
     }
 
-    private static int Lifetime(Request request) => request.Integer("expire", whenMissing: 0);
+    static int Lifetime(Request request) => request.Integer("expire", whenMissing: 0);
 
-    private static RefusedException NotYours() => new("That belongs to another player.");
+    static RefusedException NotYours() => new("That belongs to another player.");
 }

@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Kerbside.Server;
 
 /// <summary>The publisher's service: the time, the schedule, driver names, tracking, gift codes, notices and mail.</summary>
-internal sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock clock)
+sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock clock)
 {
-    private const int GiftAccepted = 200;
-    private const string GiftClaim = "gift";
-    private const int MaxZoneMinutes = 15 * 60;
+    const int GiftAccepted = 200;
+    const string GiftClaim = "gift";
+    const int MaxZoneMinutes = 15 * 60;
 
-    private readonly RewardMail mail = new(storage, clock);
+    readonly RewardMail mail = new(storage, clock);
 
     public void Map(WebApplication web)
     {
@@ -30,23 +30,23 @@ internal sealed class PublisherApi(Storage storage, ServerSettings settings, Ser
         Map(web, "/api/Dot/OnEventVer", request => Track(request, "event", EventName(request)));
     }
 
-    private void Map(WebApplication web, string path, Func<Request, JsonNode?> answer, int status = Replies.Accepted) =>
+    void Map(WebApplication web, string path, Func<Request, JsonNode?> answer, int status = Replies.Accepted) =>
         web.MapCommand(
             path,
             request => request.Key("appid") == settings.AppId ? answer(request) : throw new RefusedException("Unknown application."),
             status);
 
     /// <summary>The game reads times as local ones, so it says by how many minutes its zone is ahead of UTC.</summary>
-    private static TimeSpan Zone(Request request) =>
+    static TimeSpan Zone(Request request) =>
         TimeSpan.FromMinutes(Math.Clamp(request.Integer("zone", whenMissing: 0), -MaxZoneMinutes, MaxZoneMinutes));
 
-    private JsonNode SetName(Request request)
+    JsonNode SetName(Request request)
     {
         storage.Devices.SetName(request.Key("uuid"), request.Key("nick"));
         return true;
     }
 
-    private JsonArray RedeemGiftCode(Request request)
+    JsonArray RedeemGiftCode(Request request)
     {
         var typed = request.Key("redcode").Trim();
         var (code, gift) = settings.GiftCodes.FirstOrDefault(entry => entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
@@ -55,7 +55,7 @@ internal sealed class PublisherApi(Storage storage, ServerSettings settings, Ser
             : throw new RefusedException("The code is unknown or was used already.");
     }
 
-    private JsonObject CurrentNotices()
+    JsonObject CurrentNotices()
     {
         var today = DateOnly.FromDateTime(clock.Now.UtcDateTime);
         var notices = new JsonObject();
@@ -72,10 +72,10 @@ internal sealed class PublisherApi(Storage storage, ServerSettings settings, Ser
         return notices;
     }
 
-    private static string EventName(Request request) =>
+    static string EventName(Request request) =>
         string.Join('/', new[] { "event1", "event2", "event3" }.Select(name => request.Has(name) ? request.Text(name, Limits.KeyLength) : ""));
 
-    private JsonNode Track(Request request, string action, string subject)
+    JsonNode Track(Request request, string action, string subject)
     {
         storage.Devices.Count(request.Key("uid"), action, subject);
         return true;

@@ -6,11 +6,11 @@ namespace Kerbside.Server;
 /// A device has one mail for each finished event in which it scored, until it claims it.
 /// The game works out the rank and the reward itself, and fills in the placeholders.
 /// </summary>
-internal sealed class RewardMail(Storage storage, ServerClock clock)
+sealed class RewardMail(Storage storage, ServerClock clock)
 {
-    private const string MailClaim = "mail";
-    private const string Title = "Event reward";
-    private const string Text = "The{name}event of{time}is over. You scored{score}points and finished at rank{rank}- here is your prize!";
+    const string MailClaim = "mail";
+    const string Title = "Event reward";
+    const string Text = "The{name}event of{time}is over. You scored{score}points and finished at rank{rank}- here is your prize!";
 
     public JsonObject List(string device) => new(Unclaimed(device).Select(run => KeyValuePair.Create(IdOf(run), (JsonNode?)Mail(run))));
 
@@ -19,7 +19,7 @@ internal sealed class RewardMail(Storage storage, ServerClock clock)
             ? true
             : throw new RefusedException("There is no such mail.");
 
-    private IEnumerable<EventRun> Unclaimed(string device)
+    IEnumerable<EventRun> Unclaimed(string device)
     {
         if (storage.Players.UidOf(device) is not { } uid) return [];
 
@@ -30,9 +30,9 @@ internal sealed class RewardMail(Storage storage, ServerClock clock)
             && !storage.Devices.HasClaimed(device, MailClaim, IdOf(run)));
     }
 
-    private static string IdOf(EventRun run) => "RewardMail_" + run.RankTag;
+    static string IdOf(EventRun run) => "RewardMail_" + run.RankTag;
 
-    private static JsonObject Mail(EventRun run) => new()
+    static JsonObject Mail(EventRun run) => new()
     {
         ["efrom"] = "Event_" + run.RankTag,
         ["stime"] = TimeText(run.Finish),
@@ -42,5 +42,5 @@ internal sealed class RewardMail(Storage storage, ServerClock clock)
     };
 
     // With its zone, so that the game's date parser turns it into the player's local time.
-    private static string TimeText(DateTimeOffset time) => time.ToString("yyyy-MM-dd'T'HH:mm:ssK", CultureInfo.InvariantCulture);
+    static string TimeText(DateTimeOffset time) => time.ToString("yyyy-MM-dd'T'HH:mm:ssK", CultureInfo.InvariantCulture);
 }

@@ -21,7 +21,7 @@ public sealed record EventRun(EventSeries Series, int Week)
     /// <summary>When the run leaves the schedule, and its reward can no longer be claimed.</summary>
     public DateTimeOffset ListedUntil => EventSchedule.StartOfWeek(Week + EventSchedule.WeeksBack + 1);
 
-    private T InTurn<T>(T[] choices) => choices[(Week % choices.Length + choices.Length) % choices.Length];
+    T InTurn<T>(T[] choices) => choices[(Week % choices.Length + choices.Length) % choices.Length];
 }
 
 /// <summary>The weekly events. They follow from the date alone, so the schedule never runs out.</summary>
@@ -29,10 +29,10 @@ public static class EventSchedule
 {
     public const int WeeksBack = 8, WeeksAhead = 2;
 
-    private static readonly DateTimeOffset FirstMonday = new(2001, 1, 1, 0, 0, 0, TimeSpan.Zero);
-    private static readonly TimeSpan Week = TimeSpan.FromDays(7);
+    static readonly DateTimeOffset FirstMonday = new(2001, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    private static readonly EventRoute[] Routes =
+    static readonly EventRoute[] Routes =
     [
         new("Rio", "A", AntiClockwise: true), new("Tokyo", "A", AntiClockwise: false),
         new("London", "A", AntiClockwise: true), new("NewYork", "A", AntiClockwise: false),

@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Kerbside.Server;
 
 /// <summary>Writes the extra-data document: the event schedule, the week's video gift and the promotion.</summary>
-internal static class ExtraData
+static class ExtraData
 {
-    private const int AnyCar = -1;
-    private const int GiftVideos = 5;
-    private static readonly Gift VideoGift = new(Gold: 3000, Diamonds: 30);
+    const int AnyCar = -1;
+    const int GiftVideos = 5;
+    static readonly Gift VideoGift = new(Gold: 3000, Diamonds: 30);
 
-    private static readonly (string Key, int Gold, int Diamonds)[] RewardTiers =
+    static readonly (string Key, int Gold, int Diamonds)[] RewardTiers =
     [
         ("Reward1_3", 10_000, 100),
         ("Reward4_10", 7000, 70),
@@ -31,10 +31,10 @@ internal static class ExtraData
         ["EventsData"] = new JsonArray([.. EventSchedule.Series.Select(series => Slot(series, now, zone))]),
     };
 
-    private static JsonArray Slot(EventSeries series, DateTimeOffset now, TimeSpan zone) =>
+    static JsonArray Slot(EventSeries series, DateTimeOffset now, TimeSpan zone) =>
         new([.. EventSchedule.ListedRuns(series, now).Select(run => Definition(run, zone))]);
 
-    private static JsonObject Definition(EventRun run, TimeSpan zone) => new()
+    static JsonObject Definition(EventRun run, TimeSpan zone) => new()
     {
         ["RankTag"] = run.RankTag,
         ["StartTime"] = TimeText(run.Start, zone),
@@ -53,11 +53,11 @@ internal static class ExtraData
         ["Reward"] = Rewards(run.Series.RewardPercent),
     };
 
-    private static JsonObject Rewards(int percent) => new(RewardTiers.Select(tier => KeyValuePair.Create(
+    static JsonObject Rewards(int percent) => new(RewardTiers.Select(tier => KeyValuePair.Create(
         tier.Key,
         (JsonNode?)new JsonObject { ["Gold"] = tier.Gold * percent / 100, ["Diamond"] = tier.Diamonds * percent / 100 })));
 
-    private static JsonObject WeeklyVideoGift(int week, TimeSpan zone) => new()
+    static JsonObject WeeklyVideoGift(int week, TimeSpan zone) => new()
     {
         ["id"] = $"VideoGift{week}",
         ["StartTime"] = TimeText(EventSchedule.StartOfWeek(week).AddMinutes(-1), zone),
@@ -67,6 +67,6 @@ internal static class ExtraData
         ["goods"] = VideoGift.ToGoods(),
     };
 
-    private static string TimeText(DateTimeOffset time, TimeSpan zone) =>
+    static string TimeText(DateTimeOffset time, TimeSpan zone) =>
         (time.UtcDateTime + zone).ToString("yyyy-MM-dd-HH-mm", CultureInfo.InvariantCulture);
 }

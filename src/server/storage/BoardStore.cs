@@ -2,13 +2,13 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerbside.Server;
 
-internal enum Order { HighestFirst = 1, LowestFirst = 2 }
+enum Order { HighestFirst = 1, LowestFirst = 2 }
 
 /// <summary>A place on a leaderboard. Of two equal scores the earlier has the higher seniority, and ranks higher.</summary>
-internal sealed record Standing(string Uid, long Score, long Seniority);
+sealed record Standing(string Uid, long Score, long Seniority);
 
 /// <summary>The leaderboards. Every list is one walk along the index from a known place, whatever the size of the board.</summary>
-internal sealed class BoardStore(Database database, ServerClock clock)
+sealed class BoardStore(Database database, ServerClock clock)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS scores (
@@ -17,12 +17,12 @@ internal sealed class BoardStore(Database database, ServerClock clock)
         CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (board, score, seniority, expires);
         """;
 
-    private const string Live = "FROM scores WHERE board = ?1 AND expires > ?2";
-    private const string Select = $"SELECT uid, score, seniority {Live}";
-    private const string Upwards = $"{Select} AND (score, seniority) > (?3, ?4) ORDER BY score, seniority LIMIT ?5 OFFSET ?6";
-    private const string Downwards = $"{Select} AND (score, seniority) < (?3, ?4) ORDER BY score DESC, seniority DESC LIMIT ?5 OFFSET ?6";
+    const string Live = "FROM scores WHERE board = ?1 AND expires > ?2";
+    const string Select = $"SELECT uid, score, seniority {Live}";
+    const string Upwards = $"{Select} AND (score, seniority) > (?3, ?4) ORDER BY score, seniority LIMIT ?5 OFFSET ?6";
+    const string Downwards = $"{Select} AND (score, seniority) < (?3, ?4) ORDER BY score DESC, seniority DESC LIMIT ?5 OFFSET ?6";
 
-    private static readonly Standing Top = new("", long.MaxValue, 0), Bottom = new("", long.MinValue, 0);
+    static readonly Standing Top = new("", long.MaxValue, 0), Bottom = new("", long.MinValue, 0);
 
     /// <summary>Replaces a player's score. Sending the same score again keeps the place among equals.</summary>
     public void Submit(string board, string uid, int score, int lifetime) => database.Write(sql =>
@@ -72,15 +72,15 @@ internal sealed class BoardStore(Database database, ServerClock clock)
         return places;
     }
 
-    private Standing? Find(Connection sql, string board, string uid) =>
+    Standing? Find(Connection sql, string board, string uid) =>
         sql.Rows($"{Select} AND uid = ?3", ReadStanding, board, clock.Seconds, uid).SingleOrDefault();
 
     /// <summary>The places that lie <paramref name="firstStep"/> to <paramref name="lastStep"/> steps beyond a place.</summary>
-    private List<Standing> Walk(Connection sql, string board, Standing from, Order order, int firstStep, int lastStep) =>
+    List<Standing> Walk(Connection sql, string board, Standing from, Order order, int firstStep, int lastStep) =>
         lastStep < firstStep
             ? []
             : sql.Rows(order == Order.HighestFirst ? Downwards : Upwards, ReadStanding,
                 board, clock.Seconds, from.Score, from.Seniority, lastStep - firstStep + 1, firstStep - 1);
 
-    private static Standing ReadStanding(SqliteDataReader row) => new(row.GetString(0), row.GetInt64(1), row.GetInt64(2));
+    static Standing ReadStanding(SqliteDataReader row) => new(row.GetString(0), row.GetInt64(1), row.GetInt64(2));
 }

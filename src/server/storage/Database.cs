@@ -4,12 +4,12 @@ using Microsoft.Data.Sqlite;
 namespace Kerbside.Server;
 
 /// <summary>One SQLite file with many readers and one writer at a time. A write is committed before it returns.</summary>
-internal sealed class Database : IDisposable
+sealed class Database : IDisposable
 {
-    private readonly string path;
-    private readonly Connection writer;
-    private readonly Lock writing = new();
-    private readonly ConcurrentBag<Connection> idleReaders = [];
+    readonly string path;
+    readonly Connection writer;
+    readonly Lock writing = new();
+    readonly ConcurrentBag<Connection> idleReaders = [];
 
     public Database(string path, string schema)
     {
@@ -47,10 +47,10 @@ internal sealed class Database : IDisposable
 }
 
 /// <summary>A connection that keeps its statements prepared. Arguments bind to ?1, ?2 and so on.</summary>
-internal sealed class Connection : IDisposable
+sealed class Connection : IDisposable
 {
-    private readonly SqliteConnection sqlite;
-    private readonly Dictionary<string, SqliteCommand> prepared = [];
+    readonly SqliteConnection sqlite;
+    readonly Dictionary<string, SqliteCommand> prepared = [];
 
     public Connection(string path)
     {
@@ -101,7 +101,7 @@ internal sealed class Connection : IDisposable
         sqlite.Dispose();
     }
 
-    private SqliteCommand Bind(string sql, ReadOnlySpan<object> arguments)
+    SqliteCommand Bind(string sql, ReadOnlySpan<object> arguments)
     {
         if (!prepared.TryGetValue(sql, out var command))
         {

@@ -1,7 +1,7 @@
 namespace Kerbside.Server;
 
 /// <summary>What the publisher's service knows of a device: its driver name, what it has claimed, and how it plays.</summary>
-internal sealed class DeviceStore(Database database)
+sealed class DeviceStore(Database database)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS names (device TEXT PRIMARY KEY, name TEXT NOT NULL) WITHOUT ROWID;

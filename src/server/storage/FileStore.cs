@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Kerbside.Server;
 
 /// <summary>Uploaded files. They live in the database, so a file's name is only ever a key and never a path.</summary>
-internal sealed class FileStore(Database database, ServerClock clock)
+sealed class FileStore(Database database, ServerClock clock)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS files (
@@ -11,7 +11,7 @@ internal sealed class FileStore(Database database, ServerClock clock)
             UNIQUE (uid, name));
         """;
 
-    private const int IdLength = 32;
+    const int IdLength = 32;
 
     /// <summary>Stores a file and gives its id. A replaced file keeps its id, since rivals may hold the address already.</summary>
     public string Put(string uid, string name, byte[] content, int lifetime) => database.Write(sql =>

@@ -1,7 +1,7 @@
 namespace Kerbside.Server;
 
 /// <summary>Which device owns which uid. The uid is public; the device id is the player's secret and is never sent out.</summary>
-internal sealed class PlayerStore(Database database)
+sealed class PlayerStore(Database database)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS players (
@@ -9,7 +9,7 @@ internal sealed class PlayerStore(Database database)
         CREATE INDEX IF NOT EXISTS players_by_social_id ON players (network, social_id) WHERE network IS NOT NULL;
         """;
 
-    private const long FirstUid = 100_001;
+    const long FirstUid = 100_001;
 
     /// <summary>The device's uid, which its first login makes.</summary>
     public string LogIn(string device) => UidOf(device) ?? database.Write(sql =>
@@ -29,5 +29,5 @@ internal sealed class PlayerStore(Database database)
         .SelectMany(id => sql.Rows("SELECT uid FROM players WHERE network = ?1 AND social_id = ?2", row => row.GetString(0), network, id))
         .ToList());
 
-    private static string? UidOf(Connection sql, string device) => (string?)sql.Value("SELECT uid FROM players WHERE device = ?1", device);
+    static string? UidOf(Connection sql, string device) => (string?)sql.Value("SELECT uid FROM players WHERE device = ?1", device);
 }

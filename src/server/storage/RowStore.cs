@@ -1,7 +1,7 @@
 namespace Kerbside.Server;
 
 /// <summary>Each player's texts and rows of text fields, by key.</summary>
-internal sealed class RowStore(Database database, ServerClock clock)
+sealed class RowStore(Database database, ServerClock clock)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS texts (
@@ -32,7 +32,7 @@ internal sealed class RowStore(Database database, ServerClock clock)
     /// <summary>One row per uid, empty for a player who has none.</summary>
     public JsonObject[] Get(string[] uids, string key) => database.Read(sql => Array.ConvertAll(uids, uid => Find(sql, uid, key)));
 
-    private JsonObject Find(Connection sql, string uid, string key) =>
+    JsonObject Find(Connection sql, string uid, string key) =>
         sql.Value("SELECT fields FROM rows WHERE uid = ?1 AND key = ?2 AND expires > ?3", uid, key, clock.Seconds) is string json
             ? JsonNode.Parse(json)?.AsObject() ?? []
             : [];

@@ -1,10 +1,10 @@
 namespace Kerbside.Server;
 
 /// <summary>Everything that the server keeps, by topic.</summary>
-internal sealed class Storage : IDisposable
+sealed class Storage : IDisposable
 {
-    private readonly Database database;
-    private readonly ServerClock clock;
+    readonly Database database;
+    readonly ServerClock clock;
 
     public Storage(string path, ServerClock clock)
     {
@@ -30,7 +30,7 @@ internal sealed class Storage : IDisposable
     public void Dispose() => database.Dispose();
 }
 
-internal static class Expiry
+static class Expiry
 {
     /// <summary>The second at which something stored now expires; without a positive lifetime it never does.</summary>
     public static long After(this ServerClock clock, int lifetime) => lifetime > 0 ? clock.Seconds + lifetime : long.MaxValue;
