@@ -3,7 +3,9 @@ using Kerbside.Server;
 
 namespace Kerbside.Harness;
 
-/// <summary>One device that talks to a server directly, without the game: for the server's tests, its bench, and to set up rivals.</summary>
+/// <summary>
+/// One device that talks to a server directly, without the game: for the server's tests, its bench, and to set up rivals.
+/// </summary>
 public sealed class WireClient(string url, ServerSettings settings, string device)
 {
     const string Stamp = "0";

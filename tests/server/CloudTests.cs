@@ -20,7 +20,8 @@ public sealed class CloudTests : IDisposable
         var (players, names) = await FillBoard(("a", 10), ("b", 30), ("c", 20), ("d", 20), ("e", 40), ("e", 5), ("c", 20));
         var newcomer = await server.Player("newcomer");
         async Task<string> List(WireClient caller, string path, params (string, object)[] fields) =>
-            string.Concat((await Data(caller.Command(path, [("rank_key", Board), .. fields]))).AsObject().Select(entry => names[entry.Key]));
+            string.Concat((await Data(caller.Command(path, [("rank_key", Board), .. fields]))).AsObject()
+                .Select(entry => names[entry.Key]));
         Task<string> Around(WireClient caller, int start, int end, int order) =>
             List(caller, "/Appdata/getRankRange", ("start", start), ("end", end), ("order", order));
 
@@ -35,7 +36,8 @@ public sealed class CloudTests : IDisposable
         foreach (var (order, expected) in new[] { (Asc, "acb"), (Desc, "bca") })
         {
             Assert.Equal(expected,
-                await List(players["d"], "/Appdata/getRankList_withScore", ("order", order), ("start_score", 10), ("end_score", 30)));
+                await List(
+                    players["d"], "/Appdata/getRankList_withScore", ("order", order), ("start_score", 10), ("end_score", 30)));
         }
 
         Assert.Equal(3, (int)await Data(players["d"].Command("/Appdata/getLevel", ("rank_key", Board))));
@@ -69,7 +71,8 @@ public sealed class CloudTests : IDisposable
         byte[] record = [1, 2, 3];
         var address = (await Data(ann.Command("/Upload", ("file_name", "../../run"), ("expire", 60), ("file", record)))).ToString();
         await Data(ann.Command("/Appdata/hcommit", ("rk", Board), ("json", $$"""{"trackFile":"{{address}}"}""")));
-        async Task<string?> Offered() => (await Data(ann.Command("/Appdata/hgetall", ("rk", Board))))[ann.Uid].Member("trackFile").AsText();
+        async Task<string?> Offered() =>
+            (await Data(ann.Command("/Appdata/hgetall", ("rk", Board))))[ann.Uid].Member("trackFile").AsText();
 
         Assert.Matches("^/files/[0-9a-f]{32}$", address);
         Assert.Equal(address, await Offered());
@@ -138,14 +141,16 @@ public sealed class CloudTests : IDisposable
     {
         server.Stop();
         var program = Path.Combine(AppContext.BaseDirectory, "Kerbside.Server.dll");
-        using var process = new Process { StartInfo = new("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", server.DataFolder]) };
+        using var process =
+            new Process { StartInfo = new("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", server.DataFolder]) };
         process.StartInfo.RedirectStandardOutput = true;
         process.Start();
         try
         {
             var greeting = await process.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken) ?? "";
             var ann = await new WireClient(greeting.Split(' ')[^1], server.Settings, "ann").LogIn();
-            for (var score = 1; score <= 50; score++) await Data(ann.Command("/Appdata/setRankList", ("rank_key", Board), ("score", score)));
+            for (var score = 1; score <= 50; score++)
+                await Data(ann.Command("/Appdata/setRankList", ("rank_key", Board), ("score", score)));
         }
         finally
         {

@@ -54,7 +54,8 @@ public sealed class PublisherTests : IDisposable
 
         server.Clock.Advance(Week);
         var (id, mail) = Assert.Single(await Mail(ann));
-        async Task<long?> Claim(WireClient player) => (await player.Service("/Email/delEmailInfo", ("id", id)))["status"].AsInteger();
+        async Task<long?> Claim(WireClient player) =>
+            (await player.Service("/Email/delEmailInfo", ("id", id)))["status"].AsInteger();
 
         Assert.Equal("Event_" + run.RankTag, mail.Member("efrom").AsText());
         Assert.Empty(await Mail(bob));
@@ -68,7 +69,8 @@ public sealed class PublisherTests : IDisposable
         var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
         static Task<JsonNode> Redeem(WireClient player, string code) => player.Service("/Redcode/authRedCode", ("redcode", code));
 
-        Assert.Equal("""{"status":200,"data":[{"goods_type":"1","goods_id":"2","goods_num":5}]}""", (await Redeem(ann, "hello")).ToJsonString());
+        Assert.Equal("""{"status":200,"data":[{"goods_type":"1","goods_id":"2","goods_num":5}]}""",
+            (await Redeem(ann, "hello")).ToJsonString());
         Assert.Equal(0, (await Redeem(ann, "HELLO"))["status"].AsInteger());
         Assert.Equal(0, (await Redeem(bob, "nonsense"))["status"].AsInteger());
         Assert.Equal(200, (await Redeem(bob, "HELLO"))["status"].AsInteger());

@@ -26,7 +26,8 @@ static class ServerBench
 
         Console.WriteLine($"server, {Players} scores and {Clients} clients:");
         Console.WriteLine($"  {rate:0} requests a second (target {TargetRequestsPerSecond} or more)");
-        Console.WriteLine($"  median {times[times.Length / 2]:0.0} ms, 99th percentile {slow:0.0} ms (target under {TargetMilliseconds})");
+        Console.WriteLine(
+            $"  median {times[times.Length / 2]:0.0} ms, 99th percentile {slow:0.0} ms (target under {TargetMilliseconds})");
         return rate >= TargetRequestsPerSecond && slow < TargetMilliseconds;
     }
 
@@ -71,7 +72,8 @@ static class ServerBench
     {
         await Ask("/Appdata/hgetall", ("rk", Board));
         await Ask("/Appdata/getScore", ("rank_key", Board));
-        var ahead = await Ask("/Appdata/getRankRange", ("rank_key", Board), ("start", -1), ("end", Opponents), ("order", (int)RankOrder.Asc));
+        var ahead = await Ask(
+            "/Appdata/getRankRange", ("rank_key", Board), ("start", -1), ("end", Opponents), ("order", (int)RankOrder.Asc));
         var uids = string.Join(',', ahead.AsObject().Select(entry => entry.Key));
         await Ask("/Appdata/hgetall", ("user_id", uids), ("rk", CloudRow.UserTag));
         await Ask("/Appdata/hgetall", ("user_id", uids), ("rk", Board));

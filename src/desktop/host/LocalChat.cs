@@ -38,7 +38,8 @@ sealed class LocalChat : IChatService
     });
 
     public void RequestHistory(string roomId, long start, long end) =>
-        Later(() => HistoryReceived?.Invoke(history.FindAll(line => line.RoomId == roomId && line.Time >= start && line.Time <= end)));
+        Later(() =>
+            HistoryReceived?.Invoke(history.FindAll(line => line.RoomId == roomId && line.Time >= start && line.Time <= end)));
 
     void Later(Action answer)
     {

@@ -24,7 +24,8 @@ public partial class ParsePlayer
         eventFetch.start(uid, dataTag, (reply, inTime) =>
         {
             var isCurrent = tag == currentRankTag;
-            LogManager.LogInfo($"fetch EVENT obj completed, event tag: {dataTag}, eventObjFetching: {inTime}, isCurEvent: {isCurrent}");
+            LogManager.LogInfo(
+                $"fetch EVENT obj completed, event tag: {dataTag}, eventObjFetching: {inTime}, isCurEvent: {isCurrent}");
             if (isCurrent && (inTime || XGlobal.eventCasino))
                 takeEventRow(dataTag, reply, completeAction);
         });

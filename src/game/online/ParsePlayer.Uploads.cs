@@ -41,7 +41,9 @@ public partial class ParsePlayer
         CloudRow.revengeTag(eventTag), revengeTable?.getRevengeTableJsonData(), "ALL REVENGE data save complete, isMe: ",
         saveCompleteAction, RevengeLifetime);
 
-    /// <summary>Uploads a compressed race record and then, if its event is still the current one, enters its address in the row.</summary>
+    /// <summary>
+    /// Uploads a compressed race record and then, if its event is still the current one, enters its address in the row.
+    /// </summary>
     public void saveUserTrackFile(byte[]? fileBytes, string? eventTag)
     {
         if (userTable == null || fileBytes == null || string.IsNullOrEmpty(eventTag))

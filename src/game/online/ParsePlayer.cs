@@ -91,7 +91,9 @@ public partial class ParsePlayer(QorUserTable? userTable, int index, bool isMe, 
     /// <summary>Does nothing: the leaderboard counts a like by setting <see cref="likeNum"/>.</summary>
     public void increaseLikeNum() { }
 
-    /// <summary>Applies a later login's reply, and gives whether it held a uid. A broken one ends all networking for this run.</summary>
+    /// <summary>
+    /// Applies a later login's reply, and gives whether it held a uid. A broken one ends all networking for this run.
+    /// </summary>
     public bool updateUid(string? jsonData)
     {
         var reply = CloudReply.read(jsonData);

@@ -14,21 +14,22 @@ public partial class QorCloud
         send(RequestCommand.GetUniqueUid, logged("UserLogin: ", listener), [("uuid", GetDeviceUid()), .. account]);
     }
 
-    public void UploadStringData(
-        Action<string?>? listener, string? uniqueUid, string? deviceUid, string dataTag, string stringData, int expireTimeSeconds) =>
+    public void UploadStringData(Action<string?>? listener, string? uniqueUid, string? deviceUid, string dataTag,
+        string stringData, int expireTimeSeconds) =>
         sendSigned(RequestCommand.UploadStringData, logged("UploadStringData: ", listener), uniqueUid, deviceUid,
             [("rk", dataTag), ("rv", stringData), expiry(expireTimeSeconds)]);
 
     /// <summary>The cloud merges the members into the row; fields that are not sent keep their values.</summary>
-    public void UploadJsonData(
-        Action<string?>? listener, string? uniqueUid, string? deviceUid, string dataTag, string jsonDataValue, int expireTimeSeconds) =>
+    public void UploadJsonData(Action<string?>? listener, string? uniqueUid, string? deviceUid, string dataTag,
+        string jsonDataValue, int expireTimeSeconds) =>
         sendSigned(RequestCommand.UploadJsonData, logged("UploadJsonData: ", listener), uniqueUid, deviceUid,
             [("rk", dataTag), ("json", jsonDataValue), expiry(expireTimeSeconds)]);
 
     public void RequestStringData(Action<string?>? listener, string? uniqueUid, string? deviceUid, string dataTag) =>
         sendSigned(RequestCommand.GetStringData, logged("RequestStringData: ", listener), uniqueUid, deviceUid, [("rk", dataTag)]);
 
-    public void RequestJsonData(Action<string?>? listener, string? uniqueUid, string? deviceUid, string dataTag, string jsonDataKey) =>
+    public void RequestJsonData(
+        Action<string?>? listener, string? uniqueUid, string? deviceUid, string dataTag, string jsonDataKey) =>
         sendSigned(RequestCommand.GetJsonData, logged("RequestJsonData: ", listener), uniqueUid, deviceUid,
             [("rk", dataTag), ("sk", jsonDataKey)]);
 
@@ -57,7 +58,8 @@ public partial class QorCloud
             [("rank_key", rankKey), ("order", (int)order), count(rankCount), ("start_score", startScore), ("end_score", endScore)]);
 
     public void RequestUserScore(Action<string?>? listener, string? uniqueUid, string? deviceUid, string rankTag) =>
-        sendSigned(RequestCommand.GetUserScore, logged("RequestUserScore: ", listener), uniqueUid, deviceUid, [("rank_key", rankTag)]);
+        sendSigned(
+            RequestCommand.GetUserScore, logged("RequestUserScore: ", listener), uniqueUid, deviceUid, [("rank_key", rankTag)]);
 
     public void RequestUserRankIdx(Action<string?>? listener, string? uniqueUid, string? deviceUid, string rankTag) =>
         sendSigned(RequestCommand.GetUserRankIdx, logged("RequestUserRankIdx: ", listener), uniqueUid, deviceUid,
@@ -69,7 +71,8 @@ public partial class QorCloud
             [("file_name", fileNameTag), ("expire", expireSeconds)], fileBytes);
 
     public void RequestUserFileUrl(Action<string?>? listener, string? uniqueUid, string? deviceUid, string fileNameTag) =>
-        sendSigned(RequestCommand.GetFileUrl, logged("GetUserFileUrl: ", listener), uniqueUid, deviceUid, [("file_name", fileNameTag)]);
+        sendSigned(
+            RequestCommand.GetFileUrl, logged("GetUserFileUrl: ", listener), uniqueUid, deviceUid, [("file_name", fileNameTag)]);
 
     public void RequestFriendRankList(Action<string?>? listener, string? uniqueUid, string? deviceUid, string rankTag,
         RankOrder order, string platIds, PlatFormType platType) =>

@@ -52,7 +52,8 @@ public partial class QorCloud
         if (isRealUid(LocalDB.deviceCloudUid))
             return LocalDB.deviceCloudUid;
 
-        var uid = Host.App.DeviceId is { Length: > 0 } deviceId ? deviceId : $"uid{(Clock.Now - DateTime.UnixEpoch).TotalSeconds:G15}";
+        var uid =
+            Host.App.DeviceId is { Length: > 0 } deviceId ? deviceId : $"uid{(Clock.Now - DateTime.UnixEpoch).TotalSeconds:G15}";
         uid = uid.ToLowerInvariant();
         LogManager.LogError("GetDeviceUid: " + uid);
         LocalDB.updateDeviceCloudUid(uid);
@@ -88,7 +89,8 @@ public partial class QorCloud
     {
         var stamp = LocalDB.serverTime;
         var token = Host.Md5($"{uniqueUid}{Host.App.GetSetting(HostSetting.TokenKey)}{GetAppid()}{deviceUid}{stamp}");
-        send(cmd, listener, [("user_id", uniqueUid ?? ""), ("uuid", deviceUid ?? ""), ("stamp", stamp), ("token", token), .. fields], file);
+        send(cmd, listener,
+            [("user_id", uniqueUid ?? ""), ("uuid", deviceUid ?? ""), ("stamp", stamp), ("token", token), .. fields], file);
     }
 
     void send(RequestCommand cmd, Action<string?>? listener, (string name, object? value)[] fields, byte[]? file = null)

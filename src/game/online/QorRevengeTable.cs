@@ -13,7 +13,8 @@ public class QorRevengeTable
 
     public string uid = "";
 
-    public static QorRevengeTable createRevengeTableByUid(string userId, string rankTag) => new() { uid = userId, dataTag = rankTag };
+    public static QorRevengeTable createRevengeTableByUid(string userId, string rankTag) =>
+        new() { uid = userId, dataTag = rankTag };
 
     /// <summary>Null when the reply is unusable or says nothing of this player.</summary>
     public static QorRevengeTable? createRevengeTable(string? userId, string rankTag, string? jsonData)
@@ -45,5 +46,6 @@ public class QorRevengeTable
             addRevenger(revengerUid);
     }
 
-    public string getRevengeTableJsonData() => CloudRow.write((Field.dataTag, dataTag), (Field.revengeList, CloudRow.join(revengeList)));
+    public string getRevengeTableJsonData() =>
+        CloudRow.write((Field.dataTag, dataTag), (Field.revengeList, CloudRow.join(revengeList)));
 }

@@ -27,22 +27,27 @@ public class VelkCloud
     public void SubmitScore(string rankTag, long score, string json, bool facebook, Action<string?>? listener) =>
         send("submit", facebook, listener, ("tag", rankTag), ("score", score), ("info", json));
 
-    public void SubmitName(string name, bool facebook, Action<string?>? listener) => send("name", facebook, listener, ("name", name));
+    public void SubmitName(string name, bool facebook, Action<string?>? listener) =>
+        send("name", facebook, listener, ("name", name));
 
     public void RequestCloudName(bool facebook, Action<string?>? listener) => send("name", facebook, listener);
 
-    public void GetUserData(Action<string?>? listener, bool facebook = false, string? userdata = null, string? uidliststring = null) =>
+    public void GetUserData(
+        Action<string?>? listener, bool facebook = false, string? userdata = null, string? uidliststring = null) =>
         send("userdata", facebook, listener, ("friends", Form.optional(uidliststring)));
 
-    public void SetUserData(string data, bool facebook, Action<string?>? listener) => send("userdata", facebook, listener, ("data", data));
+    public void SetUserData(string data, bool facebook, Action<string?>? listener) =>
+        send("userdata", facebook, listener, ("data", data));
 
     public void GetNotice(bool facebook, Action<string?>? listener) => send("notice", facebook, listener);
 
-    public void VerifyCode(string code, bool facebook, Action<string?>? listener) => send("verify", facebook, listener, ("code", code));
+    public void VerifyCode(string code, bool facebook, Action<string?>? listener) =>
+        send("verify", facebook, listener, ("code", code));
 
     public void RequestMSecTime(bool facebook, Action<string?>? listener) => send("msectime", facebook, listener);
 
-    public void VerifyCloudMail(string mailId, bool facebook, Action<string?>? listener) => send("mail_get", facebook, listener, ("mid", mailId));
+    public void VerifyCloudMail(string mailId, bool facebook, Action<string?>? listener) =>
+        send("mail_get", facebook, listener, ("mid", mailId));
 
     public IEnumerable<Wait> RequestCountryCode(string ipStr, Action<string?>? listener) =>
         AddressLookup.country(ipStr, listener, LogManager.LogInfo);

@@ -34,7 +34,8 @@ public class VelkCloudNew
     }
 
     /// <summary>The reply is the server's time in seconds, as bare digits.</summary>
-    public void RequestServerSecTime(Action<string?>? listener) => send(RequestCommand.GetServerTime, logged("RequestSecTime: ", listener));
+    public void RequestServerSecTime(Action<string?>? listener) =>
+        send(RequestCommand.GetServerTime, logged("RequestSecTime: ", listener));
 
     public void SubmitName(string name, Action<string?>? listener) =>
         send(RequestCommand.UpdateUserName, logged("SubmitName: ", listener), ("uuid", GetUid()), ("appid", appid), ("nick", name));
@@ -49,9 +50,11 @@ public class VelkCloudNew
     public void RequestMail(LanguageId lanId, Action<string?>? listener) =>
         send(RequestCommand.GetMail, listener, ("uid", GetUid()), ("lid", (int)lanId), version);
 
-    public void DeleteMail(string mailId, Action<string?>? listener) => send(RequestCommand.DelMail, listener, ("uid", GetUid()), ("id", mailId));
+    public void DeleteMail(string mailId, Action<string?>? listener) =>
+        send(RequestCommand.DelMail, listener, ("uid", GetUid()), ("id", mailId));
 
-    public void RequestNotice(LanguageId lanId, Action<string?>? listener) => send(RequestCommand.GetNotice, listener, ("lid", (int)lanId), version);
+    public void RequestNotice(LanguageId lanId, Action<string?>? listener) =>
+        send(RequestCommand.GetNotice, listener, ("lid", (int)lanId), version);
 
     public void RequestActivity(LanguageId lanId, Action<string?>? listener) =>
         send(RequestCommand.GetActivity, listener, ("lid", (int)lanId), version);
@@ -94,7 +97,8 @@ public class VelkCloudNew
             listener?.Invoke(list);
         }, ("tag", rankTag), ("start", startIdx), ("end", endIdx), period(month, week, day));
 
-    public IEnumerable<Wait> RequestCountryCode(string ipStr, Action<string?>? listener) => AddressLookup.country(ipStr, listener, Log.Info);
+    public IEnumerable<Wait> RequestCountryCode(string ipStr, Action<string?>? listener) =>
+        AddressLookup.country(ipStr, listener, Log.Info);
 
     public IEnumerable<Wait> RequestIpAddress(Action<string?>? listener) => AddressLookup.ownAddress(listener, Log.Info);
 
@@ -139,7 +143,9 @@ public class VelkCloudNew
     }
 
     static (string, object?) period(string? month, string? week, string? day) =>
-        Form.optional(month) != null ? ("month", month) : Form.optional(week) != null ? ("week", week) : ("day", Form.optional(day));
+        Form.optional(month) != null ? ("month", month)
+        : Form.optional(week) != null ? ("week", week)
+        : ("day", Form.optional(day));
 
     static string nickInfo(string name) => new JsonObject { ["nick"] = name }.ToJsonString();
 

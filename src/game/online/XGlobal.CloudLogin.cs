@@ -26,7 +26,8 @@ public partial class XGlobal
 
     /// <summary>The local player's rank on a leaderboard, by its full key; -1 when unranked or on any failure.</summary>
     public void queryMyselfRankIdx(string rankTag, Action<int>? callBack) => QorCloud.Instance.RequestUserRankIdx(
-        reply => callBack?.Invoke(CloudReply.read(reply).data.ParseInt() ?? -1), LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, rankTag);
+        reply => callBack?.Invoke(CloudReply.read(reply).data.ParseInt() ?? -1),
+        LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, rankTag);
 
     /// <summary>Likes are remembered only until the game ends.</summary>
     public static void likePlayer(string playerTag)

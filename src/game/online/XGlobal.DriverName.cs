@@ -59,7 +59,8 @@ public partial class XGlobal
     public static string makeRankUserInfo(string? countryCode, string? carName, string? userName, string rankTag)
     {
         var info = Json.ParseObject(LocalDB.rankUserInfo) ?? [];
-        foreach (var (key, value) in new[] { ("cid", countryCode), ("car", carName), (rankTag + "_car", carName), ("nick", userName) })
+        var changes = new[] { ("cid", countryCode), ("car", carName), (rankTag + "_car", carName), ("nick", userName) };
+        foreach (var (key, value) in changes)
         {
             if (!string.IsNullOrEmpty(value))
                 info[key] = value;

@@ -114,7 +114,9 @@ public partial class XGlobal
             return;
 
         friendList.Clear();
-        friendList.AddRange(friends.Select(friend => friend.Member("id").AsText() ?? "").Where(id => id.Length >= QorUserTable.MinFriendIdLength));
+        friendList.AddRange(friends
+            .Select(friend => friend.Member("id").AsText() ?? "")
+            .Where(id => id.Length >= QorUserTable.MinFriendIdLength));
     }
 
     bool matchesProfile(ParsePlayer player) =>
@@ -124,7 +126,9 @@ public partial class XGlobal
 
     void uploadProfile(ParsePlayer player)
     {
-        (player.fbUid, player.name, player.avatarUrl, player.countryCode) = (myRealFbUid, myFbName, myFbImgUrl, LocalDB.countryCode);
-        player.saveAllUserInfo(() => LogManager.LogInfo($"XGlobal, myself user data upload completed, uid: {player.uid}, fbUid: {myRealFbUid}"));
+        (player.fbUid, player.name, player.avatarUrl, player.countryCode) =
+            (myRealFbUid, myFbName, myFbImgUrl, LocalDB.countryCode);
+        player.saveAllUserInfo(() =>
+            LogManager.LogInfo($"XGlobal, myself user data upload completed, uid: {player.uid}, fbUid: {myRealFbUid}"));
     }
 }

@@ -1,4 +1,3 @@
-using System.Net.Http.Headers;
 using System.Text;
 
 namespace Kerbside.Platform;
@@ -28,11 +27,14 @@ public sealed record HttpRequest(string Url)
     public bool InOrder { get; init; }
 }
 
-/// <summary>Requests run in the background; each calls back once, on the main thread, in a later frame and in whatever scene.</summary>
+/// <summary>
+/// Requests run in the background; each calls back once, on the main thread, in a later frame and in whatever scene.
+/// </summary>
 public static class Http
 {
     static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5), RequestTimeout = TimeSpan.FromSeconds(30);
-    static readonly Lazy<HttpClient> Loopback = new(() => NewClient(useProxy: false)), Remote = new(() => NewClient(useProxy: true));
+    static readonly Lazy<HttpClient> Loopback = new(() => NewClient(useProxy: false));
+    static readonly Lazy<HttpClient> Remote = new(() => NewClient(useProxy: true));
     static readonly List<Task> InFlight = [];
     static Task lastInOrder = Task.CompletedTask;
 
@@ -105,12 +107,16 @@ public static class Http
 
         var form = new MultipartFormDataContent();
         foreach (var (name, value) in request.Fields) form.Add(new StringContent(value), name);
-        form.Add(new ByteArrayContent(request.File) { Headers = { ContentType = new MediaTypeHeaderValue("application/octet-stream") } },
-            "file", "file.bin");
+        form.Add(new ByteArrayContent(request.File), "file", "file.bin");
         return form;
     }
 
     // No redirects: a caller that has checked an address can rely on the reply coming from there.
-    static HttpClient NewClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, AllowAutoRedirect = false, UseCookies = false, ConnectTimeout = ConnectTimeout });
+    static HttpClient NewClient(bool useProxy) => new(new SocketsHttpHandler
+    {
+        UseProxy = useProxy,
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        ConnectTimeout = ConnectTimeout,
+    });
 }

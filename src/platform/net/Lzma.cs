@@ -35,7 +35,9 @@ public static class Lzma
         return packed;
     }
 
-    /// <summary>Null when the data is damaged, cut short, or would unpack to more than <paramref name="maxLength"/> bytes.</summary>
+    /// <summary>
+    /// Null when the data is damaged, cut short, or would unpack to more than <paramref name="maxLength"/> bytes.
+    /// </summary>
     public static byte[]? Decompress(byte[] packed, int maxLength = DefaultMaxLength)
     {
         if (packed.Length < HeaderLength) return null;

@@ -8,7 +8,8 @@ sealed partial class CloudApi
     void MapBoards(WebApplication web)
     {
         MapWrite(web, "/Appdata/setRankList", SubmitScore);
-        MapRead(web, "/Appdata/getScore", request => storage.Boards.Find(Board(request), request.Key("user_id"))?.Score ?? Unranked);
+        MapRead(web, "/Appdata/getScore", request =>
+            storage.Boards.Find(Board(request), request.Key("user_id"))?.Score ?? Unranked);
         MapRead(web, "/Appdata/getLevel", request => storage.Boards.RankOf(Board(request), request.Key("user_id")) ?? Unranked);
         MapRead(web, "/Appdata/getRankList", ListFromTheEnd);
         MapRead(web, "/Appdata/getRankRange", ListAroundCaller);
@@ -41,7 +42,9 @@ sealed partial class CloudApi
     static int Reach(Request request, string name) => Math.Clamp(request.Integer(name), -Limits.ListLength, Limits.ListLength);
 
     static Order OrderOf(Request request) =>
-        (Order)request.Integer("order") is var order && Enum.IsDefined(order) ? order : throw new RefusedException("Unknown order.");
+        (Order)request.Integer("order") is var order && Enum.IsDefined(order)
+            ? order
+            : throw new RefusedException("Unknown order.");
 
     static JsonObject Scores(List<Standing> places) =>
         new(places.Select(place => KeyValuePair.Create(place.Uid, (JsonNode?)place.Score)));

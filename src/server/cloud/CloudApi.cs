@@ -46,7 +46,8 @@ sealed partial class CloudApi(Storage storage, ServerSettings settings)
         // The stamp is the last server time that the game saw, which may be days old, so its age says nothing.
         var signed = request.Text("user_id") + settings.TokenKey + settings.AppId + device + request.Key("stamp");
         var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(signed)));
-        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(request.Key("token"))))
+        if (!CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(request.Key("token"))))
         {
             throw new RefusedException("Wrong token.");
         }

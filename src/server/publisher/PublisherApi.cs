@@ -33,7 +33,8 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
     void Map(WebApplication web, string path, Func<Request, JsonNode?> answer, int status = Replies.Accepted) =>
         web.MapCommand(
             path,
-            request => request.Key("appid") == settings.AppId ? answer(request) : throw new RefusedException("Unknown application."),
+            request =>
+                request.Key("appid") == settings.AppId ? answer(request) : throw new RefusedException("Unknown application."),
             status);
 
     /// <summary>The game reads times as local ones, so it says by how many minutes its zone is ahead of UTC.</summary>
@@ -66,14 +67,16 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
             {
                 ["big_title"] = notice.Title,
                 ["content"] = notice.Text,
-                ["saedate"] = string.Create(CultureInfo.InvariantCulture, $"{notice.FirstDay:yyyy/MM/dd} - {notice.LastDay:yyyy/MM/dd}"),
+                ["saedate"] =
+                    string.Create(CultureInfo.InvariantCulture, $"{notice.FirstDay:yyyy/MM/dd} - {notice.LastDay:yyyy/MM/dd}"),
             };
         }
         return notices;
     }
 
     static string EventName(Request request) =>
-        string.Join('/', new[] { "event1", "event2", "event3" }.Select(name => request.Has(name) ? request.Text(name, Limits.KeyLength) : ""));
+        string.Join('/',
+            new[] { "event1", "event2", "event3" }.Select(name => request.Has(name) ? request.Text(name, Limits.KeyLength) : ""));
 
     JsonNode Track(Request request, string action, string subject)
     {

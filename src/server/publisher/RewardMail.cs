@@ -12,7 +12,8 @@ sealed class RewardMail(Storage storage, ServerClock clock)
     const string Title = "Event reward";
     const string Text = "The{name}event of{time}is over. You scored{score}points and finished at rank{rank}- here is your prize!";
 
-    public JsonObject List(string device) => new(Unclaimed(device).Select(run => KeyValuePair.Create(IdOf(run), (JsonNode?)Mail(run))));
+    public JsonObject List(string device) =>
+        new(Unclaimed(device).Select(run => KeyValuePair.Create(IdOf(run), (JsonNode?)Mail(run))));
 
     public JsonNode Claim(string device, string id) =>
         Unclaimed(device).Any(run => IdOf(run) == id) && storage.Devices.TryClaim(device, MailClaim, id)

@@ -37,13 +37,16 @@ sealed class BoardStore(Database database, ServerClock clock)
 
     /// <summary>The player's rank, 1 for the highest score.</summary>
     public long? RankOf(string board, string uid) => database.Read(sql => Find(sql, board, uid) is { } own
-        ? (long?)sql.Value($"SELECT count(*) + 1 {Live} AND (score, seniority) > (?3, ?4)", board, clock.Seconds, own.Score, own.Seniority)
+        ? (long?)sql.Value(
+            $"SELECT count(*) + 1 {Live} AND (score, seniority) > (?3, ?4)", board, clock.Seconds, own.Score, own.Seniority)
         : null);
 
     public List<Standing> First(string board, Order order, int count) =>
         database.Read(sql => Walk(sql, board, order == Order.HighestFirst ? Top : Bottom, order, 1, count));
 
-    /// <summary>The places from <paramref name="first"/> to <paramref name="last"/>, counted from the player's own, which is 0.</summary>
+    /// <summary>
+    /// The places from <paramref name="first"/> to <paramref name="last"/>, counted from the player's own, which is 0.
+    /// </summary>
     public List<Standing> Around(string board, string uid, Order order, int first, int last) => database.Read(sql =>
     {
         var own = Find(sql, board, uid);
@@ -59,7 +62,8 @@ sealed class BoardStore(Database database, ServerClock clock)
     /// <summary>The first other players whose scores lie between two inclusive bounds.</summary>
     public List<Standing> Between(string board, string exceptUid, Order order, int lowest, int highest, int count)
     {
-        var start = order == Order.HighestFirst ? new Standing("", highest, long.MaxValue) : new Standing("", lowest, long.MinValue);
+        var start =
+            order == Order.HighestFirst ? new Standing("", highest, long.MaxValue) : new Standing("", lowest, long.MinValue);
         var places = database.Read(sql => Walk(sql, board, start, order, 1, count + 1));
         return [.. places.Where(place => place.Uid != exceptUid && place.Score >= lowest && place.Score <= highest).Take(count)];
     }

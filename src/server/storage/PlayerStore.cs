@@ -14,19 +14,22 @@ sealed class PlayerStore(Database database)
     /// <summary>The device's uid, which its first login makes.</summary>
     public string LogIn(string device) => UidOf(device) ?? database.Write(sql =>
     {
-        sql.Execute("INSERT OR IGNORE INTO players (device, uid) SELECT ?1, ?2 + coalesce(max(rowid), 0) FROM players", device, FirstUid);
+        sql.Execute(
+            "INSERT OR IGNORE INTO players (device, uid) SELECT ?1, ?2 + coalesce(max(rowid), 0) FROM players", device, FirstUid);
         return UidOf(sql, device) ?? throw new InvalidOperationException("The new player was not stored.");
     });
 
     public void LinkSocialAccount(string uid, string network, string socialId) =>
-        database.Write(sql => sql.Execute("UPDATE players SET network = ?2, social_id = ?3 WHERE uid = ?1", uid, network, socialId));
+        database.Write(sql =>
+            sql.Execute("UPDATE players SET network = ?2, social_id = ?3 WHERE uid = ?1", uid, network, socialId));
 
     public string? UidOf(string device) => database.Read(sql => UidOf(sql, device));
 
     public bool Exists(string uid) => database.Read(sql => sql.Value("SELECT 1 FROM players WHERE uid = ?1", uid) != null);
 
     public List<string> UidsOf(string network, IEnumerable<string> socialIds) => database.Read(sql => socialIds
-        .SelectMany(id => sql.Rows("SELECT uid FROM players WHERE network = ?1 AND social_id = ?2", row => row.GetString(0), network, id))
+        .SelectMany(id =>
+            sql.Rows("SELECT uid FROM players WHERE network = ?1 AND social_id = ?2", row => row.GetString(0), network, id))
         .ToList());
 
     static string? UidOf(Connection sql, string device) => (string?)sql.Value("SELECT uid FROM players WHERE device = ?1", device);

@@ -3,13 +3,16 @@ namespace Kerbside.Server;
 /// <summary>Everything that the server keeps, by topic.</summary>
 sealed class Storage : IDisposable
 {
+    static readonly string[] ExpiringTables = ["texts", "rows", "scores", "files"];
+
     readonly Database database;
     readonly ServerClock clock;
 
     public Storage(string path, ServerClock clock)
     {
         this.clock = clock;
-        database = new Database(path, PlayerStore.Schema + RowStore.Schema + BoardStore.Schema + FileStore.Schema + DeviceStore.Schema);
+        database =
+            new Database(path, PlayerStore.Schema + RowStore.Schema + BoardStore.Schema + FileStore.Schema + DeviceStore.Schema);
         Players = new PlayerStore(database);
         Rows = new RowStore(database, clock);
         Boards = new BoardStore(database, clock);
@@ -25,7 +28,7 @@ sealed class Storage : IDisposable
 
     /// <summary>Frees the room of expired data. Queries skip it whether or not this has run.</summary>
     public void DeleteExpired() => database.Write(sql =>
-        new[] { "texts", "rows", "scores", "files" }.Sum(table => sql.Execute($"DELETE FROM {table} WHERE expires <= ?1", clock.Seconds)));
+        ExpiringTables.Sum(table => sql.Execute($"DELETE FROM {table} WHERE expires <= ?1", clock.Seconds)));
 
     public void Dispose() => database.Dispose();
 }

@@ -25,8 +25,10 @@ public sealed class PlayerTests
         Online.Play(server, game =>
         {
             bobsUid = LogIn(game).uid;
-            var profiles = game.Await<string?>(done => QorCloud.Instance.RequestAllJsonData(done, annsUid, LocalDB.deviceCloudUid, "U2323"));
-            var ann = new ParsePlayer(QorUserTable.createUserTableListByUserData(profiles)?.Single(), 0, isMe: false, isRevenge: false);
+            var profiles =
+                game.Await<string?>(done => QorCloud.Instance.RequestAllJsonData(done, annsUid, LocalDB.deviceCloudUid, "U2323"));
+            var ann =
+                new ParsePlayer(QorUserTable.createUserTableListByUserData(profiles)?.Single(), 0, isMe: false, isRevenge: false);
             game.Await(ann.fetchCurEventParseObj);
             game.Await(ann.fetchCurRevengeParseObj);
 
@@ -117,7 +119,8 @@ public sealed class PlayerTests
             game.RunFor(1);
 
             var stored = QorUserTable.createUserTableByUid(me.uid);
-            stored.updateUserData(game.Await<string?>(done => QorCloud.Instance.RequestAllJsonData(done, me.uid, LocalDB.deviceCloudUid, "U2323")));
+            stored.updateUserData(
+                game.Await<string?>(done => QorCloud.Instance.RequestAllJsonData(done, me.uid, LocalDB.deviceCloudUid, "U2323")));
             Assert.Equal(("social-1", "Ann S.", "Ann S."), (stored.fbUid, stored.name, XGlobal.getPlayerName()));
             Assert.Equal(["friend-1"], stored.friendList ?? []);
 

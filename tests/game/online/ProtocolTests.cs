@@ -1,3 +1,5 @@
+using Kerbside.Server;
+
 namespace Kerbside.Tests;
 
 public sealed class ProtocolTests
@@ -63,11 +65,15 @@ public sealed class ProtocolTests
             Assert.Equal("héllo & 你好", game.Data(done => cloud.RequestStringData(done, me, device, "note")));
             Assert.Equal($$"""{"{{me}}":"1"}""", game.Data(done => cloud.RequestJsonData(done, me, device, "row", "a")));
             Assert.Equal($"{{\"{me}\":{{\"a\":\"1\"}}}}", game.Data(done => cloud.RequestAllJsonData(done, me, device, "row")));
-            Assert.Equal($"{{{theirs},{mine}}}", game.Data(done => cloud.RequestRankList(done, me, device, Board, RankOrder.Desc, 100)));
-            Assert.Equal($"{{{theirs}}}", game.Data(done => cloud.RequestRankListAroundUser(done, me, device, Board, -1, 20, RankOrder.Asc)));
-            Assert.Equal($"{{{theirs}}}", game.Data(done => cloud.RequestRankListWithScore(done, me, device, Board, RankOrder.Asc, 0, 70, 20)));
+            Assert.Equal(
+                $"{{{theirs},{mine}}}", game.Data(done => cloud.RequestRankList(done, me, device, Board, RankOrder.Desc, 100)));
+            Assert.Equal($"{{{theirs}}}",
+                game.Data(done => cloud.RequestRankListAroundUser(done, me, device, Board, -1, 20, RankOrder.Asc)));
+            Assert.Equal($"{{{theirs}}}",
+                game.Data(done => cloud.RequestRankListWithScore(done, me, device, Board, RankOrder.Asc, 0, 70, 20)));
             Assert.Equal($"{{{mine}}}",
-                game.Data(done => cloud.RequestFriendRankList(done, me, device, Board, RankOrder.Desc, "social-1,x", PlatFormType.facebook)));
+                game.Data(done =>
+                    cloud.RequestFriendRankList(done, me, device, Board, RankOrder.Desc, "social-1,x", PlatFormType.facebook)));
 
             var address = game.Data(done => cloud.RequestUserFileUrl(done, me, device, "run"));
             Assert.Equal(new byte[] { 0, 13, 10, 255 }, game.Await<byte[]?>(done => cloud.DownloadUserFile(done, address)));
@@ -84,8 +90,8 @@ public sealed class ProtocolTests
         {
             var service = VelkCloudNew.Instance;
             game.LogInToCloud();
-            QorCloud.Instance.SubmitScore(null, LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid,
-                CloudRow.eventTag(new Server.EventRun(Server.EventSchedule.Series[0], Server.EventSchedule.WeekOf(server.Clock.Now)).RankTag), 5, -1);
+            var board = CloudRow.eventTag(new EventRun(EventSchedule.Series[0], EventSchedule.WeekOf(server.Clock.Now)).RankTag);
+            QorCloud.Instance.SubmitScore(null, LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, board, 5, -1);
 
             Assert.Equal($"{server.Clock.Seconds}", game.Await<string?>(service.RequestServerSecTime));
             Assert.True(game.Await<bool>(done => XGlobal.instance.submitDriverName("Ann", done, false)));
@@ -99,7 +105,8 @@ public sealed class ProtocolTests
             game.Data(done => service.RequestActivity(LanguageId.English, done));
 
             server.Clock.Advance(TimeSpan.FromDays(7));
-            var mailId = Assert.Single(Json.ParseObject(game.Data(done => service.RequestMail(LanguageId.English, done))) ?? []).Key;
+            var mailId =
+                Assert.Single(Json.ParseObject(game.Data(done => service.RequestMail(LanguageId.English, done))) ?? []).Key;
             game.Data(done => service.DeleteMail(mailId, done));
             Assert.Equal("{}", game.Data(done => service.RequestMail(LanguageId.English, done)));
         });
@@ -111,7 +118,8 @@ public sealed class ProtocolTests
         string[] replies =
         [
             "", "null", "[]", "<html>", """{"status":1,"da""", """{"status":"1","data":{}}""", """{"status":1.0,"data":{}}""",
-            """{"status":1}""", """{"status":1,"data":[1]}""", """{"status":1,"data":1e99}""", """{"status":1,"data":{"7":5,"":{}}}""",
+            """{"status":1}""", """{"status":1,"data":[1]}""", """{"status":1,"data":1e99}""",
+            """{"status":1,"data":{"7":5,"":{}}}""",
             """{"status":1,"data":{"7":{"time":"soon","name":[],"defAvatar":{},"revengeList":4},"8":null,"9":"x"}}""",
         ];
         using var server = new CannedServer();
@@ -128,7 +136,8 @@ public sealed class ProtocolTests
             player.saveUserTrackFile([1], "T");
             VelkCloudNew.Instance.RequestLeaderBoardsData("T", 0, 9, null);
             Assert.Equal(-1, game.Await<int>(done => XGlobal.instance.queryMyselfRankIdx(Board, done)));
-            Assert.Equal((false, false, 0, ""), (player.eventObjFetching, player.revengeObjFetching, player.curEventScore, player.trackFileUrl));
+            Assert.Equal((false, false, 0, ""),
+                (player.eventObjFetching, player.revengeObjFetching, player.curEventScore, player.trackFileUrl));
 
             Assert.Empty(QorEventTable.createEventTableList(Board, reply) ?? []);
             QorUserTable.setUserTableListByUserData(QorUserTable.createUserTableListByRankScore(reply), reply);
@@ -140,7 +149,8 @@ public sealed class ProtocolTests
     [Fact]
     public void Rows_are_clamped_and_paired_by_position() => Play.Game(_ =>
     {
-        var row = QorEventTable.createEventTable("7", Board, """{"status":1,"data":{"7":{"time":"0","accLv":"99","handleLv":-3}}}""");
+        var row =
+            QorEventTable.createEventTable("7", Board, """{"status":1,"data":{"7":{"time":"0","accLv":"99","handleLv":-3}}}""");
         Assert.Equal((1, 10, 0), (row?.time, row?.accLv, row?.handleLv));
 
         var users = QorUserTable.createUserTableListByRankScore("""{"status":1,"data":{"a":120,"x":"1","b":95,"c":90}}""") ?? [];
