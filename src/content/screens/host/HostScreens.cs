@@ -1,5 +1,3 @@
-using static Kerbside.Content.Theme;
-
 namespace Kerbside.Content;
 
 /// <summary>What the host shows above every screen of the game. Each is a canvas of its own, built when it is needed.</summary>
