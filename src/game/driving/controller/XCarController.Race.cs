@@ -1,0 +1,123 @@
+namespace Kerbside.Game;
+
+// The car's own book-keeping of the race: path nodes, laps, time and place.
+public partial class XCarController
+{
+    /// <summary>How many path nodes a lap may have missed.</summary>
+    const int NodesForgiven = 4;
+
+    const float LapGuardSeconds = 1, RankUpdateSeconds = 1;
+
+    /// <summary>The path nodes passed in this lap, each once, and in the whole race.</summary>
+    public readonly List<int> curLapDetectList = [], totalLapDetectList = [];
+
+    /// <summary>Laps completed.</summary>
+    public int curLap;
+
+    public bool lapUpdating, eliminated;
+    public float totalRunTime;
+
+    /// <summary>1 for the leader.</summary>
+    public int rankIdx = 6;
+
+    public int uiShowRankIdx = -1;
+
+    /// <summary>Seconds after the start until the player's place is shown; 0 from then on.</summary>
+    public float showRankDelay = 3;
+
+    public float lastUpdateRankTime;
+
+    public int getCurLap() => curLap;
+
+    public void addDetectedPoint(int idx)
+    {
+        if (!curLapDetectList.Contains(idx))
+        {
+            curLapDetectList.Add(idx);
+            totalLapDetectList.Add(idx);
+        }
+        else if (curLapDetectList.Count >= roadSystem.pathNodes.Length)
+        {
+            updateLap(1, skipPathNodeCheck: false);
+        }
+    }
+
+    public void removeDetectedPoint(int idx)
+    {
+        if (curLapDetectList.Remove(idx))
+            totalLapDetectList.Remove(idx);
+    }
+
+    public void updateLap(int addLap, bool skipPathNodeCheck)
+    {
+        if (lapUpdating)
+            return;
+
+        lapUpdating = true;
+        after(LapGuardSeconds, () => lapUpdating = false);
+        if (!skipPathNodeCheck && curLapDetectList.Count < roadSystem.pathNodes.Length - NodesForgiven)
+            return;
+
+        curLap = Math.Max(curLap + addLap, 0);
+        curLapDetectList.Clear();
+        if (!isAI)
+            reportLap();
+    }
+
+    public void updateRankIdx(int idx)
+    {
+        if (GameUI.levelComplete || !isAI && (eliminated || showRankDelay >= 0.05f))
+            return;
+
+        var isNews = !isAI && (idx != rankIdx || idx != uiShowRankIdx);
+        if (isNews && Scenes.SecondsSinceLoad - lastUpdateRankTime > RankUpdateSeconds)
+            showRank(idx);
+        rankIdx = idx;
+    }
+
+    public void elimination()
+    {
+        eliminated = true;
+        if (isAI)
+            Node.Active = false;
+        else
+            GameUI.instance?.gameOver();
+    }
+
+    void reportLap()
+    {
+        RaceScene.instance?.resetAllObstacleCar();
+        if (match.type == XGameConfigs.MatchType.Elimination)
+            return;
+
+        hud?.updateLap(curLap);
+        if (curLap >= match.lap)
+            hud?.gameOver();
+    }
+
+    void showRank(int idx)
+    {
+        lastUpdateRankTime = Scenes.SecondsSinceLoad;
+        hud?.updateRankIdx(idx, showTip: true);
+        if (idx < uiShowRankIdx)
+        {
+            DrivingSounds.play(Rng.Range(0, 100) switch
+            {
+                < 25 => XGlobal.GameSound.voice_bite_me,
+                < 50 => XGlobal.GameSound.voice_get_away_from_me,
+                _ => XGlobal.GameSound.voice_wipe_out,
+            });
+        }
+
+        uiShowRankIdx = idx;
+    }
+
+    void countRaceTime()
+    {
+        var isRacing = match.type == XGameConfigs.MatchType.Elimination ? !eliminated
+            : GuideItem.forceGuiding ? !GameUI.levelComplete
+            : curLap < match.lap;
+        if (isRacing)
+            totalRunTime += Time.Delta;
+    }
+}
