@@ -16,6 +16,7 @@ public static class GameBoot
     {
         EnglishTexts.Register();
         TextAssets.Register();
+        CarRig.RegisterLayers();
         Scenes.Register(GarageSceneName, Garage);
     }
 

@@ -30,6 +30,16 @@ public static class Scalar
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
+    /// <summary>Eases toward a target like a critically damped spring that takes about <paramref name="smoothSeconds"/>.</summary>
+    public static float SmoothDamp(float from, float to, ref float velocity, float smoothSeconds, float elapsed)
+    {
+        var rate = 2 / smoothSeconds;
+        var (gap, decay) = (from - to, MathF.Exp(-rate * elapsed));
+        var drift = (velocity + rate * gap) * elapsed;
+        velocity = (velocity - rate * drift) * decay;
+        return to + (gap + drift) * decay;
+    }
+
     /// <summary>1 for zero and above, otherwise -1.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 

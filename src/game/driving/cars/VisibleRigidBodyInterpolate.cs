@@ -5,15 +5,12 @@ public class VisibleRigidBodyInterpolate : Component
 {
     public RigidBody? rigid;
 
-    bool wasVisible;
+    protected override void OnEnable() => Node.Get<Renderer>()?.VisibilityChanged += setInterpolation;
 
-    protected override void OnLateFrame()
+    protected override void OnDisable() => Node.Get<Renderer>()?.VisibilityChanged -= setInterpolation;
+
+    void setInterpolation(bool isVisible)
     {
-        var isVisible = Node.Get<Renderer>()?.IsVisible ?? false;
-        if (isVisible == wasVisible)
-            return;
-
-        wasVisible = isVisible;
         rigid ??= Node.Root.Get<RigidBody>();
         rigid?.Interpolates = isVisible;
     }

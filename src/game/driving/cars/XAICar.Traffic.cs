@@ -62,7 +62,7 @@ public partial class XAICar
             return;
 
         passbySndPlayed = true;
-        DrivingSounds.play(XGlobal.GameSound.Passby_car_horn);
+        AudioPlayer.Instance.playSound(XGlobal.GameSound.Passby_car_horn);
     }
 
     bool isWithin(float distanceSquared, XCarController other) =>

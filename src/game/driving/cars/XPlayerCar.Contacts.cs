@@ -99,7 +99,7 @@ public partial class XPlayerCar : IContactHandler
 
         carEngine.collisionSoundPlaying = true;
         after(ExclaimPauseSeconds, () => carEngine.collisionSoundPlaying = false);
-        DrivingSounds.playOneOfThree(XGlobal.GameSound.voice_no_good);
+        AudioPlayer.Instance.playOneOfThree(XGlobal.GameSound.voice_no_good);
     }
 
     void hideSparksUnlessScraping()

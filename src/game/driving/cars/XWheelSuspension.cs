@@ -52,7 +52,7 @@ public class XWheelSuspension : Component
         // Four springs at half their travel carry the car.
         fullCompressionSpringForce = rigid.Mass * 0.25f * 2 * -Physics.Gravity.Y;
         rayDis = dampTravel + wheelRadius;
-        enableRandY = !isAI && LocalDB.isHighQuality;
+        enableRandY = !isAI && LocalDB.isHighQuality();
     }
 
     public void initSuspension(Node wheel)

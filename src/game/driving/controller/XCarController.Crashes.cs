@@ -24,7 +24,7 @@ public partial class XCarController
             return;
 
         silenceWrongWayWarning();
-        DrivingSounds.play(XGlobal.GameSound.sfx_crash_impact_big_3);
+        AudioPlayer.Instance.playSound(XGlobal.GameSound.sfx_crash_impact_big_3);
         Tween.KillAll(rigid);
         resetControl();
         flashCar(false);
@@ -54,7 +54,7 @@ public partial class XCarController
 
     void beginKnockDown()
     {
-        DrivingSounds.playOneOfThree(XGlobal.GameSound.zhuang1);
+        AudioPlayer.Instance.playOneOfThree(XGlobal.GameSound.zhuang1);
         Tween.KillAll(rigid);
         addNitro(XGlobal.instance.crashAIAddNitro, Item.ItemType.None, tweenUpdate: true);
         Time.Scale = SlowMotion;
@@ -83,7 +83,7 @@ public partial class XCarController
         afterRealSeconds(KnockDownSeconds, () =>
         {
             car.showFxExplosion();
-            DrivingSounds.playOneOfThree(XGlobal.GameSound.bomb1);
+            AudioPlayer.Instance.playOneOfThree(XGlobal.GameSound.bomb1);
             XCarCamera.instance?.shakeCam(Vector3.One, ExplosionShakeSeconds);
         });
         afterRealSeconds(WreckSeconds, () =>
@@ -95,7 +95,7 @@ public partial class XCarController
 
     static void silenceWrongWayWarning()
     {
-        DrivingSounds.stop(XGlobal.GameSound.sfx_countdown_warning_loop);
+        AudioPlayer.Instance.stopSound(XGlobal.GameSound.sfx_countdown_warning_loop);
         GameUI.instance?.updateReverseState(false);
     }
 

@@ -53,7 +53,7 @@ public partial class XCarController
         foreach (var smoke in driftSmoke)
         {
             smoke.Node.Forward = -runningForward;
-            if (!smoke.IsPlaying)
+            if (!smoke.IsEmitting)
                 smoke.Play();
         }
     }
@@ -150,7 +150,7 @@ public partial class XCarController
         {
             foreach (var smoke in driftSmoke)
             {
-                if (smoke.IsPlaying)
+                if (smoke.IsEmitting)
                     smoke.Stop();
             }
         }

@@ -74,7 +74,7 @@ public partial class XCarController
             hud?.totalFlyTime += curFlyTime;
             hud?.resetTip(GameUI.TipType.FlyTime, show: false);
             if (GameUI.isReady && curFlyTime > HardLandingSeconds)
-                DrivingSounds.playOneOfThree(XGlobal.GameSound.landingSound);
+                AudioPlayer.Instance.playOneOfThree(XGlobal.GameSound.landingSound);
         }
 
         curFlyTime = 0;

@@ -6,8 +6,7 @@ public partial class XCarController
     const float BlinkSeconds = 2, BlinkInterval = 0.15f, FrontLightInterval = 0.2f;
     const string ReflectionMapProperty = "_Cube";
 
-    public LensFlare? nightLightL, nightLightR, brakeLightL, brakeLightR;
-    public Light? frontLightL, frontLightR;
+    public Flare? nightLightL, nightLightR, brakeLightL, brakeLightR, frontLightL, frontLightR;
 
     /// <summary>The renderers that the car was made with; effects added later do not blink.</summary>
     public readonly List<Renderer> carAllRenders = [];
@@ -46,7 +45,7 @@ public partial class XCarController
     public void setReflectionProbes(bool st)
     {
         foreach (var renderer in carAllRenders)
-            renderer.UsesReflectionProbes = st;
+            renderer.ReflectsSurroundings = st;
     }
 
     void collectRenderers(Node node)

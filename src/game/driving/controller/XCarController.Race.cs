@@ -101,7 +101,7 @@ public partial class XCarController
         hud?.updateRankIdx(idx, showTip: true);
         if (idx < uiShowRankIdx)
         {
-            DrivingSounds.play(Rng.Range(0, 100) switch
+            AudioPlayer.Instance.playSound(Rng.Range(0, 100) switch
             {
                 < 25 => XGlobal.GameSound.voice_bite_me,
                 < 50 => XGlobal.GameSound.voice_get_away_from_me,

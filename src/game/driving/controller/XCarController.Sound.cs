@@ -49,5 +49,5 @@ public partial class XCarController
     }
 
     AudioSource? createSound(AudioClip? clip, float volume = 1, bool loop = false, bool playNow = false) =>
-        clip is null ? null : AudioPlayer.Instance?.createSoundSource(Node, FullVolumeDistance, volume, clip, loop, playNow);
+        clip is null ? null : AudioPlayer.Instance.createSoundSource(Node, FullVolumeDistance, volume, clip, loop, playNow);
 }

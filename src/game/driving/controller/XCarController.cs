@@ -40,8 +40,8 @@ public partial class XCarController : Component
     public required XWheelSuspension suspensionFL, suspensionFR, suspensionRL, suspensionRR;
     public required Node fastSpeedFxPos, speedBarPos;
     public Node[] exhaustPipePos = [];
-    public Renderer? bodyRenderer, glassRenderer;
-    public Renderer[] colorModRenderers = [], decalModRenderers = [];
+    public MeshRenderer? bodyRenderer, glassRenderer;
+    public List<MeshRenderer> colorModRenderers = [], decalModRenderers = [];
 
     public bool isAI, nightLightOn;
     public string carName = "", playerName = "You";

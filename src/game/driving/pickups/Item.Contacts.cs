@@ -31,7 +31,7 @@ public partial class Item : IContactHandler
         if (iType == ItemType.Obstacle && rigid is { IsKinematic: false })
             slow(car, contact.RelativeVelocity);
         else if (iType == ItemType.JumpBoard && !car.isAI)
-            DrivingSounds.play(XGlobal.GameSound.jumpSound);
+            AudioPlayer.Instance.playSound(XGlobal.GameSound.jumpSound);
     }
 
     static XCarController? carIn(in Contact contact) => contact.Other.Get<XCarController>() ?? contact.Other.Parent?.Get<XCarController>();

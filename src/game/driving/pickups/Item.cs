@@ -97,6 +97,6 @@ public partial class Item : Component, MsgMediator
     void playTouchSound(XCarController car)
     {
         if (hitCarSndName != "" && !car.isAI)
-            DrivingSounds.play(hitCarSndName);
+            AudioPlayer.Instance.playSound(hitCarSndName);
     }
 }

@@ -30,7 +30,7 @@ public class XRoadBrakeRegion : Component
         if (Node.Get<MeshRenderer>() is not { } renderer)
             return;
 
-        renderer.UsesReflectionProbes = false;
+        renderer.ReflectsSurroundings = false;
         renderer.Material.Shader = Shaders.Transparent;
         renderer.Material.Color = new Color(0, 1, 0, 0.5f);
     }

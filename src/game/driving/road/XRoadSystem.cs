@@ -126,7 +126,7 @@ public partial class XRoadSystem : Component
         var isWet = XGlobal.instance.curCfgMatch.rainEffect;
         foreach (var surface in roadRenderList.Where(surface => !surface.IsDestroyed))
         {
-            surface.UsesReflectionProbes = isWet;
+            surface.ReflectsSurroundings = isWet;
             surface.Material.SetFloat("_Glossiness", isWet ? race.rainRoadSmoothness : race.normalRoadSmoothness);
         }
     }

@@ -1,0 +1,12 @@
+namespace Kerbside.Game;
+
+// TODO: only what the cars and inputs use.
+public partial class InnerGameGuideManager : Component
+{
+    public static bool autoDriftRight, autoDriftLeft;
+
+    public float guideDirInputFixValue = 1;
+    public bool crashingAIOvertaked;
+
+    public void playHideGuideSound(GuideItem.GuideType type) { }
+}
