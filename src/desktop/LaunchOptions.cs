@@ -7,14 +7,14 @@ public sealed record LaunchOptions
         Usage: kerbside [options]
           --data DIR      keep the saves in DIR instead of the user's data folder
           --server URL    play online through this server instead of the built-in one
-          --log           print the game's log
+          --log           print the log, and show the log console in the game
           --size WxH      the window's size at the start (default 1280x720)
           --fullscreen    start in full screen; F11 switches
           --help          show this text
         """;
 
     public string DataFolder { get; init; } = PersistentFolder.DefaultPath;
-    public Uri? Server { get; init; }
+    public string? Server { get; init; }
     public bool PrintsLog { get; init; }
     public (int Width, int Height) Size { get; init; } = (1280, 720);
     public bool FullScreen { get; init; }
@@ -34,7 +34,7 @@ public sealed record LaunchOptions
     {
         [] => this,
         ["--data", { Length: > 0 } folder, .. var rest] => (this with { DataFolder = folder }).With(rest),
-        ["--server", var url, .. var rest] when Http.IsWebAddress(url) => (this with { Server = new Uri(url) }).With(rest),
+        ["--server", var url, .. var rest] when Http.IsWebAddress(url) => (this with { Server = url }).With(rest),
         ["--size", var text, .. var rest] when ParseSize(text) is { } size => (this with { Size = size }).With(rest),
         ["--log", .. var rest] => (this with { PrintsLog = true }).With(rest),
         ["--fullscreen", .. var rest] => (this with { FullScreen = true }).With(rest),

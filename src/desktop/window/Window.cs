@@ -10,6 +10,8 @@ public sealed unsafe class Window : IDisposable
     const int MinimumWidth = 640;
     const int MinimumHeight = 360;
 
+    bool hadFocus = true;
+
     /// <summary>Without a display or OpenGL 3.3 this ends the process with one line and exit code 1.</summary>
     public Window(int width, int height, bool hidden = false)
     {
@@ -30,6 +32,13 @@ public sealed unsafe class Window : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Whether the window now has the focus; null when that has not changed since the last call.</summary>
+    public bool? TakeFocusChange()
+    {
+        bool hasFocus = Raylib.IsWindowFocused() && !IsMinimised;
+        return hasFocus == hadFocus ? null : hadFocus = hasFocus;
+    }
 
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 

@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+
+namespace Kerbside.Desktop;
+
+/// <summary>Runs the engine in a window until the player, the game or the system ends it, and saves on the way out.</summary>
+public sealed class GameLoop
+{
+    static readonly PosixSignal[] EndingSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
+    readonly Window window;
+    readonly FrameRenderer renderer = new();
+    readonly InputDevices devices = new();
+    readonly FramePacer pacer = new();
+    volatile bool signalled;
+    bool paused;
+
+    GameLoop(Window window) => this.window = window;
+
+    /// <param name="boot">Fills the launched engine. What it gives is disposed of after the engine has shut down.</param>
+    /// <returns>The process's exit code.</returns>
+    public static int Run(LaunchOptions options, Func<IDisposable?> boot)
+    {
+        Log.Written += entry => Print(entry, options.PrintsLog);
+        try
+        {
+            Engine.Launch(options.DataFolder);
+        }
+        catch (SaveFolderException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+
+        using var window = new Window(options.Size.Width, options.Size.Height);
+        if (options.FullScreen)
+            window.ToggleFullScreen();
+        using var sound = new SoundOutput();
+        new GameLoop(window).Play(boot);
+        return 0;
+    }
+
+    static void Print(LogEntry entry, bool printsAll)
+    {
+        if (entry.Type == LogType.Exception)
+            Console.Error.WriteLine($"{entry.Text}\n{entry.StackTrace}");
+        else if (printsAll)
+            Console.WriteLine(entry.Type == LogType.Log ? entry.Text : $"{entry.Type}: {entry.Text}");
+    }
+
+    void Play(Func<IDisposable?> boot)
+    {
+        var signals = Array.ConvertAll(EndingSignals, signal => PosixSignalRegistration.Create(signal, OnSignal));
+        IDisposable? services = null;
+        try
+        {
+            window.Poll();
+            services = boot();
+            while (!signalled && !Engine.QuitRequested && !window.CloseRequested)
+                RunFrame();
+        }
+        finally
+        {
+            Engine.ShutDown();
+            services?.Dispose();
+            Array.ForEach(signals, signal => signal.Dispose());
+        }
+    }
+
+    void OnSignal(PosixSignalContext signal) => signalled = signal.Cancel = true;
+
+    void RunFrame()
+    {
+        float seconds = pacer.WaitForNextFrame(idle: paused);
+        devices.BeforePoll();
+        window.Poll();
+        devices.Read();
+        if (devices.WantsFullScreenToggled)
+            window.ToggleFullScreen();
+
+        bool wasPaused = paused;
+        FollowFocus();
+        if (!paused)
+            Engine.RunFrame(wasPaused ? FramePacer.FrameSeconds : seconds);
+        if (window.IsMinimised)
+            return;
+
+        renderer.FiltersEdges = !pacer.IsStruggling;
+        Faults.Guard(renderer, static renderer => renderer.DrawFrame());
+        window.Present();
+    }
+
+    /// <summary>The game does not run in the background. Without a window manager no click gives the focus back, so a click counts too.</summary>
+    void FollowFocus()
+    {
+        bool shouldPause = window.TakeFocusChange() is { } focused ? !focused : paused && !devices.WasPressed;
+        if (shouldPause == paused)
+            return;
+
+        paused = SoundOutput.IsHeld = shouldPause;
+        Engine.SetPaused(paused);
+        Prefs.Flush();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Kerbside.Desktop;
+
+/// <summary>Holds the game to 60 frames a second, which several rules count on, and notices when it falls far short.</summary>
+sealed class FramePacer
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    const float IdleFrameSeconds = 0.05f;
+
+    // Far apart, so that what is given up to recover does not come and go.
+    const float StruggleSeconds = 1 / 36f;
+    const float RecoverySeconds = 1 / 58f;
+
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    double lastStart;
+    double due;
+    float usualSeconds = FrameSeconds;
+
+    public bool IsStruggling { get; private set; }
+
+    /// <summary>Gives the seconds since the last frame began.</summary>
+    public float WaitForNextFrame(bool idle)
+    {
+        // Counting from when the last frame was due makes up for a sleep that ran over.
+        due = Math.Max(due + (idle ? IdleFrameSeconds : FrameSeconds), clock.Elapsed.TotalSeconds);
+        if (due - clock.Elapsed.TotalSeconds is var early and > 0.001)
+            Thread.Sleep(TimeSpan.FromSeconds(early));
+
+        double now = clock.Elapsed.TotalSeconds;
+        float seconds = (float)(now - lastStart);
+        lastStart = now;
+        if (!idle)
+            Judge(seconds);
+        return seconds;
+    }
+
+    /// <summary>A single long frame, such as a scene's loading, counts for little.</summary>
+    void Judge(float seconds)
+    {
+        usualSeconds = Scalar.Lerp(usualSeconds, MathF.Min(seconds, 2 * StruggleSeconds), 0.02f);
+        IsStruggling = usualSeconds > (IsStruggling ? RecoverySeconds : StruggleSeconds);
+    }
+}

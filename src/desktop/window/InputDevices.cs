@@ -1,0 +1,106 @@
+using Raylib_cs;
+
+namespace Kerbside.Desktop;
+
+/// <summary>Reports the mouse, the keyboard and the first gamepad to the engine.</summary>
+sealed class InputDevices
+{
+    const int GamepadSlots = 4;
+    const float StickDeadZone = 0.12f;
+
+    static readonly (Key Key, KeyboardKey[] Sources)[] Keys =
+    [
+        .. Enumerable.Range(0, 26).Select(letter => (Key.A + letter, new[] { KeyboardKey.A + letter })),
+        (Key.Left, [KeyboardKey.Left]), (Key.Right, [KeyboardKey.Right]), (Key.Up, [KeyboardKey.Up]), (Key.Down, [KeyboardKey.Down]),
+        (Key.Space, [KeyboardKey.Space]), (Key.Escape, [KeyboardKey.Escape]), (Key.Tab, [KeyboardKey.Tab]),
+        (Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
+        (Key.Backspace, [KeyboardKey.Backspace]), (Key.Delete, [KeyboardKey.Delete]),
+        (Key.Home, [KeyboardKey.Home]), (Key.End, [KeyboardKey.End]),
+        (Key.Shift, [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
+        (Key.Control, [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper]),
+    ];
+
+    static readonly (Key Key, GamepadButton Source)[] Buttons =
+    [
+        (Key.PadLeft, GamepadButton.LeftFaceLeft), (Key.PadRight, GamepadButton.LeftFaceRight),
+        (Key.PadUp, GamepadButton.LeftFaceUp), (Key.PadDown, GamepadButton.LeftFaceDown),
+        (Key.PadSouth, GamepadButton.RightFaceDown), (Key.PadEast, GamepadButton.RightFaceRight),
+        (Key.PadWest, GamepadButton.RightFaceLeft), (Key.PadNorth, GamepadButton.RightFaceUp),
+        (Key.PadLeftBumper, GamepadButton.LeftTrigger1), (Key.PadRightBumper, GamepadButton.RightTrigger1),
+        (Key.PadLeftTrigger, GamepadButton.LeftTrigger2), (Key.PadRightTrigger, GamepadButton.RightTrigger2),
+        (Key.PadStart, GamepadButton.MiddleRight), (Key.PadSelect, GamepadButton.MiddleLeft),
+    ];
+
+    readonly X11Clicks? clicks = X11Clicks.Open();
+    readonly List<KeyboardKey> struck = [];
+    Vector2? pressedAt;
+
+    public InputDevices() => InputFeed.Clipboard = () => Raylib.GetClipboardText_() ?? "";
+
+    public bool WantsFullScreenToggled => struck.Contains(KeyboardKey.F11);
+
+    /// <summary>A key or the mouse button went down since the last frame.</summary>
+    public bool WasPressed => struck.Count > 0 || pressedAt != null || Raylib.IsMouseButtonPressed(MouseButton.Left);
+
+    public void BeforePoll() => pressedAt = clicks?.PeekPress();
+
+    public void Read()
+    {
+        ReadMouse();
+        ReadKeyboard();
+        ReadGamepad();
+    }
+
+    void ReadMouse()
+    {
+        var position = pressedAt ?? Raylib.GetMousePosition();
+        var share = position / Vector2.Max(Vector2.One, new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        InputFeed.PointerPosition = new Vector2(share.X, 1 - share.Y) * Screen.Size;
+        InputFeed.Scroll(Raylib.GetMouseWheelMoveV().Y);
+        Report(Key.Pointer, wentDown: pressedAt != null, Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    void ReadKeyboard()
+    {
+        struck.Clear();
+        while (Raylib.GetKeyPressed() is var code and not 0)
+            struck.Add((KeyboardKey)code);
+        while (Raylib.GetCharPressed() is var character and not 0)
+            InputFeed.Type(char.ConvertFromUtf32(character));
+
+        foreach (var (key, sources) in Keys)
+        {
+            bool wentDown = false, isDown = false;
+            foreach (var source in sources)
+            {
+                wentDown |= struck.Contains(source);
+                isDown |= Raylib.IsKeyDown(source);
+            }
+            Report(key, wentDown, isDown);
+        }
+    }
+
+    /// <summary>A tap that began and ended between two frames still counts.</summary>
+    static void Report(Key key, bool wentDown, bool isDown)
+    {
+        if (wentDown)
+        {
+            InputFeed.SetKey(key, false);
+            InputFeed.SetKey(key, true);
+        }
+        InputFeed.SetKey(key, isDown);
+    }
+
+    static void ReadGamepad()
+    {
+        int pad = 0;
+        while (pad < GamepadSlots && !Raylib.IsGamepadAvailable(pad))
+            pad++;
+        bool present = pad < GamepadSlots;
+
+        foreach (var (key, source) in Buttons)
+            InputFeed.SetKey(key, present && Raylib.IsGamepadButtonDown(pad, source));
+        float stick = present ? Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX) : 0;
+        InputFeed.SetStick(MathF.Sign(stick) * Scalar.InverseLerp(StickDeadZone, 1, MathF.Abs(stick)));
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kerbside.Game;
+
+/// <summary>A marker without behaviour.</summary>
+public class Buildanglemesh : Component;
