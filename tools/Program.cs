@@ -4,6 +4,7 @@ using Kerbside.Tools;
 [
     ("gallery", Gallery.Usage, Gallery.Run),
     ("bench", Bench.Usage, Bench.Run),
+    ("bench", Bench.Usage, Bench.Run),
 ];
 
 if (verbs.FirstOrDefault(entry => entry.Verb == args.FirstOrDefault()).Run is { } run)

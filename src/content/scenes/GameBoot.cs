@@ -17,6 +17,7 @@ public static class GameBoot
         EnglishTexts.Register();
         TextAssets.Register();
         CarRig.RegisterLayers();
+        BlobShadow.Register();
         Scenes.Register(GarageSceneName, Garage);
     }
 
