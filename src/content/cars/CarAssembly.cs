@@ -4,7 +4,7 @@ namespace Kerbside.Content;
 public sealed class CarAssembly
 {
     public static readonly Material TrimMaterial = new(Shaders.Glossy);
-    static readonly Material GlassMaterial = new(Shaders.Glass) { Color = Color.Hex(0x0B1119) };
+    static readonly Material GlassMaterial = new(Shaders.Glass) { Color = Color.Hex(0x101C2C) };
     static readonly Dictionary<(string Car, Livery), Texture> Skins = [];
 
     readonly CarMeshes meshes;

@@ -4,8 +4,13 @@ namespace Kerbside.Content;
 /// <param name="Width">Of the picture at the subject, in metres.</param>
 public readonly record struct CarShot(Vector3 Subject, float Yaw, float Pitch, float Width)
 {
-    public static readonly CarShot FrontQuarter = new(new(0, 0.55f, 0.12f), 42, 9, 5);
-    public static readonly CarShot RearQuarter = new(new(0, 0.58f, -0.15f), 148, 11, 4.7f);
+    public static readonly CarShot FrontQuarter = new(new(0, 0.55f, 0.12f), 42, 9, 5.1f);
+    public static readonly CarShot RearQuarter = new(new(0, 0.58f, -0.15f), 148, 11, 5.1f);
+
+    public Vector3 ToEye => Quaternion.Euler(-Pitch, Yaw, 0) * Vector3.UnitZ;
+
+    public Vector3 Eye(float fieldOfView, float aspect) =>
+        Subject + ToEye * Width / aspect / 2 / MathF.Tan(fieldOfView / 2 * Scalar.DegreesToRadians);
 }
 
 /// <summary>Titles and icons: stills of the real models, drawn when they are first shown.</summary>
@@ -33,18 +38,13 @@ public static class CarPictures
     public static Sprite Icon(Rim rim) => Take(IconSize, IconSize, new CarShot(new(0.04f, 0, 0), 72, 5, 0.74f),
         () => new Node("Wheel", new MeshRenderer(CarMeshes.Wheel(rim, fine: true).Right, CarAssembly.TrimMaterial))).ToSprite("Wheel");
 
-    public static ModelPicture Take(int width, int height, CarShot shot, Func<Node> model)
+    public static ModelPicture Take(int width, int height, CarShot shot, Func<Node> model) => new(width, height, model)
     {
-        float distance = shot.Width * height / width / 2 / MathF.Tan(FieldOfView / 2 * Scalar.DegreesToRadians);
-        var toEye = Quaternion.Euler(-shot.Pitch, shot.Yaw, 0) * Vector3.UnitZ;
-        return new ModelPicture(width, height, model)
-        {
-            Eye = shot.Subject + toEye * distance,
-            LookAt = shot.Subject,
-            FieldOfView = FieldOfView,
-            Atmosphere = CarStudio.Light(sunFrom: toEye + Vector3.UnitY * 1.3f),
-        };
-    }
+        Eye = shot.Eye(FieldOfView, (float)width / height),
+        LookAt = shot.Subject,
+        FieldOfView = FieldOfView,
+        Atmosphere = CarStudio.Light(sunFrom: shot.ToEye + Vector3.UnitY * 1.3f),
+    };
 
     static Sprite Icon(string name, CarDesign design, CarShot shot, Func<CarAssembly, CarAssembly> dress) =>
         Take(IconSize, IconSize, shot, () => dress(new CarAssembly(design, fine: true, withMods: true)).ToNode(name)).ToSprite(name);

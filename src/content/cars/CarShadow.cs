@@ -1,7 +1,7 @@
 namespace Kerbside.Content;
 
 /// <summary>The soft patch of shade that seats a car on the ground.</summary>
-static class CarShadow
+public static class CarShadow
 {
     const float Margin = 0.42f;
 

@@ -13,7 +13,13 @@ public static class CarStudio
         return Color.Lerp(Color.Lerp(Color.Hex(0x0B0E15), Color.Hex(0x8296B8), horizon * 0.8f), Color.White, MathF.Max(softBox * 0.75f, strips));
     });
 
-    public static Atmosphere Light(Vector3 sunFrom) => new() { Reflection = Reflection, SunDirection = -sunFrom.Normalized };
+    public static Atmosphere Light(Vector3 sunFrom) => new()
+    {
+        Reflection = Reflection,
+        SunDirection = -sunFrom.Normalized,
+        AmbientEquator = new(0.6f, 0.61f, 0.66f),
+        AmbientGround = new(0.34f, 0.34f, 0.38f),
+    };
 
     static float Bar(float value, float middle, float halfWidth) => Scalar.SmoothStep(halfWidth, halfWidth * 0.6f, MathF.Abs(value - middle));
 }

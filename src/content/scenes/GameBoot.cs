@@ -18,6 +18,8 @@ public static class GameBoot
         TextAssets.Register();
         CarRig.RegisterLayers();
         BlobShadow.Register();
+        NitroEffects.Register();
+        WeatherEffects.Register();
         Scenes.Register(GarageSceneName, Garage);
     }
 

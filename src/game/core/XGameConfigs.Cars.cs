@@ -46,6 +46,9 @@ public partial class XGameConfigs
     /// <summary>One car. Once the table is registered, its unlock and upgrade prices are held amounts.</summary>
     public class Car
     {
+        /// <summary>The paint indexes that follow the palette's.</summary>
+        public const int FirstSticker = 10, SecondSticker = 11;
+
         /// <summary>Also the key of everything saved about the car.</summary>
         public required string name;
         public Sprite? title;
@@ -79,6 +82,12 @@ public partial class XGameConfigs
 
         public float plainUnlockPrice => HeldAmount.toPlain(unlockPrice.price);
         public float plainFullUpgradePrice => HeldAmount.toPlain(fullUpgradePrice.price);
+
+        public Color paintColor(int paint) =>
+            paint < FirstSticker ? XGlobal.instance.carColors[paint] : paint == FirstSticker ? decalColor : decalColor2;
+
+        public Texture? bodyTexture(int paint) =>
+            paint < FirstSticker ? bodyNormalTex : paint == FirstSticker ? bodyDecalTex : bodyDecalTex2;
 
         /// <summary>The price of raising a stat from <paramref name="level"/> to the next.</summary>
         public float plainUpgradePrice(int level, CarStat stat) => HeldAmount.toPlain(upgradePrices[level][stat]);

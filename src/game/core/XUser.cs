@@ -3,9 +3,6 @@ namespace Kerbside.Game;
 /// <summary>The car roster: every car of the table with the player's upgrades, wear and paint. Built once, at start-up.</summary>
 public class XUser
 {
-    /// <summary>A stored paint index from here on lies outside the palette.</summary>
-    const int PaletteSize = 10;
-
     static XUser? roster;
 
     public readonly List<CarData> cars;
@@ -29,7 +26,7 @@ public class XUser
         if (paint < 0)
             return new CarData(config) { carColor = XGlobal.getColorIdx(config.color) };
 
-        config.color = paint < PaletteSize ? XGlobal.instance.carColors[paint] : default;
+        config.color = config.paintColor(paint);
         return new CarData(config) { carColor = paint };
     }
 
@@ -88,6 +85,8 @@ public class XUser
         public float MaxAcc => accAt(topLevel);
         public float MaxNosSpeed => nosSpeedAt(topLevel);
         public float MaxHandle => handleAt(topLevel);
+
+        public void setPaint(int paint) => (color, carColor) = (cfg.paintColor(paint), paint);
 
         static XGameConfigs table => XGameConfigs.instance;
         int topLevel => cfg.upgradePrices.Length;

@@ -13,6 +13,20 @@ public class CarInGarage : Component
     public Flare? frontLightL, frontLightR, tailLightL, tailLightR;
     public Node? projector, shadow;
 
+    /// <summary>Shows a roster car's paint: its colour, over the sticker's texture when it wears one.</summary>
+    public void showPaint(XUser.CarData data)
+    {
+        bodyRenderer.Material.MainTexture = data.cfg.bodyTexture(data.carColor);
+        tint(data.color);
+    }
+
+    public void tint(Color color, bool withParts = true)
+    {
+        bodyRenderer.Material.Color = color;
+        foreach (var part in withParts ? colorModRenderers : [])
+            part.Material.Color = color;
+    }
+
     public void updateProjectorState(bool state)
     {
         projector?.Active = state;

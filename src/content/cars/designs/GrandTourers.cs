@@ -41,7 +41,8 @@ static class GrandTourers
         Headlamp = Grille(Aspect.Front, Rect(-1, 0.52, 0.82, 0.735).Rounded(0.04), pitch: 0.035).Edged(Chrome)
             .With(Disc(0.69, 0.63, 0.078).Repeat(2, -0.18, 0), Chrome).With(Disc(0.69, 0.63, 0.06).Repeat(2, -0.18, 0), WhiteLight),
         TailLamp = Lamp(Aspect.Rear, Rect(-1, 0.62, 0.8, 0.83).Rounded(0.04)).Edged(Chrome)
-            .With(Rect(0.36, 0.655, 0.46, 0.795).Rounded(0.02).Repeat(3, 0.14, 0), RedLight).With(Disc(0, 0.725, 0.055), Chrome),
+            .With(Poly(0.2, 0.74, 0.76, 0.74, 0.76, 0.795, 0.26, 0.795) + Poly(0.38, 0.71, 0.44, 0.655, 0.76, 0.655, 0.76, 0.71), RedLight)
+            .With(Rect(0.22, 0.665, 0.33, 0.7), White),
         Details =
         [
             Duct(Aspect.Front, Poly(-1, 0.22, 0.55, 0.22, 0.5, 0.36, -1, 0.36)), Lamp(Aspect.Front, Rect(0.62, 0.28, 0.76, 0.34)).With(Rect(0, 0, 1, 1), AmberLight),
@@ -84,13 +85,13 @@ static class GrandTourers
             BacklightFoot = 0.28f,
             Surround = Chrome,
         },
-        Headlamp = Lamp(Aspect.Top, Poly(0.52, 2.03, 0.7, 1.92, 0.8, 1.62, 0.62, 1.76).Rounded(0.06))
-            .With(Stroke(0.022, 0.56, 1.99, 0.69, 1.9, 0.77, 1.68), WhiteLight).With(Oval(0.65, 1.83, 0.03, 0.045), WhiteLight),
+        Headlamp = Lamp(Aspect.Top, Poly(0.46, 2.07, 0.72, 1.96, 0.85, 1.66, 0.6, 1.78).Rounded(0.06))
+            .With(Stroke(0.03, 0.52, 2.02, 0.7, 1.93, 0.81, 1.71), WhiteLight).With(Oval(0.65, 1.84, 0.036, 0.045), WhiteLight),
         TailLamp = Lens(Poly(0.3, 0.77, 0.84, 0.7, 0.84, 0.8, 0.3, 0.805).Rounded(0.03))
             .With(Stroke(0.022, 0.33, 0.787, 0.79, 0.78, 0.76, 0.73), RedLight),
         Details =
         [
-            Grille(Aspect.Front, Poly(-1, 0.24, 0.46, 0.24, 0.56, 0.4, 0.34, 0.52, -1, 0.52).Rounded(0.07), slats: Alloy).Edged(Chrome),
+            Grille(Aspect.Front, Poly(-1, 0.21, 0.32, 0.21, 0.52, 0.49, -1, 0.53).Rounded(0.07), slats: Alloy).Edged(Chrome),
             Duct(Aspect.Front, Poly(0.62, 0.21, 0.8, 0.21, 0.8, 0.36, 0.66, 0.32).Rounded(0.03)),
             Duct(Aspect.Side, Poly(0.4, 0.62, 0.88, 0.56, 0.9, 0.66)).With(Stroke(0.014, 0.4, 0.62, 0.9, 0.62), Chrome),
             Duct(Aspect.Top, Poly(0.42, 1.05, 0.48, 1.05, 0.45, 1.45, 0.42, 1.45)), Plate(0.58), Panel(Aspect.Rear, Rect(-1, 0.78, 0.3, 0.796), Chrome),

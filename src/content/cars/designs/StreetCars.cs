@@ -181,7 +181,7 @@ static class StreetCars
             Ornaments.RoofScoop(car, part);
             Ornaments.MudFlaps(car, part);
         },
-        Rim = new(10, (0.016f, 0.018f), Gold),
+        Rim = new(12, (0.014f, 0.02f), White),
         Wing = new(0.9f, 0.27f, 0.24f, Paint) { Posts = 1 },
         Tailpipe = new(1, 0.06f, Chrome),
         Liveries = (Livery.Rally, Livery.Splinter),

@@ -39,8 +39,8 @@ static class Supercars
             GlassEnd = (-0.4f, -0.6f),
             Pillars = [-0.2f],
         },
-        Headlamp = Lamp(Aspect.Top, Poly(0.54, 2.04, 0.7, 1.95, 0.83, 1.56, 0.72, 1.62).Rounded(0.05))
-            .With(Stroke(0.022, 0.58, 2, 0.69, 1.93, 0.8, 1.62), WhiteLight).With(Oval(0.66, 1.86, 0.026, 0.04), WhiteLight),
+        Headlamp = Lamp(Aspect.Top, Poly(0.48, 2.07, 0.73, 1.96, 0.87, 1.6, 0.68, 1.68).Rounded(0.05))
+            .With(Stroke(0.03, 0.54, 2.02, 0.71, 1.94, 0.83, 1.66), WhiteLight).With(Oval(0.66, 1.85, 0.034, 0.045), WhiteLight),
         TailLamp = Lamp(Aspect.Rear, Poly(0.36, 0.67, 0.8, 0.65, 0.82, 0.82, 0.36, 0.83).Rounded(0.08))
             .WithRing(0.7, 0.738, 0.066, RedLight).WithRing(0.5, 0.748, 0.066, RedLight),
         Details =
@@ -57,7 +57,7 @@ static class Supercars
         Liveries = (Livery.Sunset, Livery.TwinStripes),
     };
 
-    /// <summary>One straight wedge from nose to tail, with louvres and arrowhead lamps.</summary>
+    /// <summary>One straight wedge from nose to tail, with louvres and slashed lamps.</summary>
     public static readonly CarDesign Kyrax = new()
     {
         Name = "Kyrax",
@@ -92,9 +92,9 @@ static class Supercars
             Louvres = 4,
         },
         Headlamp = Lamp(Aspect.Top, Poly(0.48, 2.1, 0.78, 1.94, 0.84, 1.7, 0.62, 1.86))
-            .With(Stroke(0.022, 0.54, 2.04, 0.7, 1.91, 0.8, 1.76) + Stroke(0.022, 0.7, 1.91, 0.77, 1.93), WhiteLight),
+            .With(Stroke(0.034, 0.52, 2.06, 0.76, 1.93, 0.82, 1.74), WhiteLight),
         TailLamp = Lamp(Aspect.Rear, Poly(-1, 0.72, 0.76, 0.7, 0.9, 0.8, 0.86, 0.88, -1, 0.88))
-            .With(Stroke(0.022, 0.42, 0.845, 0.36, 0.795, 0.42, 0.745).Repeat(3, 0.17, 0) + Stroke(0.02, 0.36, 0.795, 0.85, 0.795), RedLight),
+            .With(Poly(0.24, 0.745, 0.31, 0.745, 0.39, 0.85, 0.32, 0.85).Repeat(5, 0.115, 0), RedLight),
         Details =
         [
             Duct(Aspect.Front, Poly(0.32, 0.19, 0.8, 0.19, 0.84, 0.41, 0.44, 0.35)).With(Stroke(0.02, 0.58, 0.18, 0.66, 0.4), Paint),
@@ -104,7 +104,7 @@ static class Supercars
             new(Aspect.Rear, Poly(-1, 0.1, 0.88, 0.1, 0.76, 0.38, 0.26, 0.47, -1, 0.47), Carbon, 0.03f),
         ],
         Extras = BodyKits.FactoryAero,
-        Rim = new(5, (0.026f, 0.016f), Piano) { Fork = 20, ForkAt = 0.5f, Radius = 0.272f, Lip = Gunmetal },
+        Rim = new(5, (0.026f, 0.016f), Gunmetal) { Fork = 20, ForkAt = 0.5f, Radius = 0.272f, Lip = Gunmetal },
         Calliper = Yellow,
         Wing = new(1, 0.24f, 0.16f, Carbon) { Posts = 0.35f, EndPlate = 0.09f },
         Tailpipe = new(1, 0.066f, Gunmetal),
@@ -273,7 +273,7 @@ static class Supercars
             Ornaments.RoofScoop(car, part);
             Ornaments.Fin(car, part);
         },
-        Rim = new(9, (0.012f, 0.012f), Carbon) { Fork = 10, ForkAt = 0.3f, Radius = 0.275f, Lip = Yellow },
+        Rim = new(9, (0.012f, 0.012f), Gunmetal) { Fork = 10, ForkAt = 0.3f, Radius = 0.275f, Lip = Yellow },
         Calliper = Yellow,
         Wing = new(1.08f, 0.34f, 0.22f, Carbon) { Posts = 0.3f, EndPlate = 0.3f, EndFinish = Paint },
         Tailpipe = new(1, 0.062f, Titanium),

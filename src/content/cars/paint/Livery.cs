@@ -3,27 +3,28 @@ namespace Kerbside.Content;
 /// <summary>A sticker: a whole paint job. Its drawing multiplies <paramref name="Base"/>, which bolt-on parts take too.</summary>
 public sealed record Livery(string Name, Color Base, Action<PaintSheet> Plan, Action<PaintSheet> Side)
 {
-    const uint Ink = 0x16171C, Navy = 0x14307E, Sky = 0x35A8F0, Red = 0xDE1A24, Snow = 0xFFFFFF, Seam = 0x2A2A2E;
+    const uint Ink = 0x16171C, Navy = 0x14307E, Red = 0xDE1A24, Snow = 0xFFFFFF, Seam = 0x2A2A2E;
+    const uint Amber = 0xFF9A14, Plum = 0x3C1C6E, Mint = 0x19CFB0, Claret = 0x7A1030, Cream = 0xF6E3B0;
 
     static readonly Color White = Color.Hex(0xF2F3F5);
 
     public static readonly Livery Plain = new("Plain", White, _ => { }, _ => { });
 
     public static readonly Livery TwinStripes = new("Twin stripes", White,
-        plan => plan.Band(Navy, 0.035, 0.24).Band(Red, 0.265, 0.285),
-        side => side.Band(Navy, 0.24, 0.32).Band(Red, 0.335, 0.35));
+        plan => plan.Band(Navy, 0.035, 0.24).Band(Amber, 0.265, 0.295),
+        side => side.Band(Navy, 0.24, 0.32).Band(Amber, 0.335, 0.36));
 
     public static readonly Livery Rally = new("Rally", White,
-        plan => plan.Band(Red, -1, 0.09).Band(Navy, 0.09, 0.14).Band(Sky, 0.14, 0.21).Band(Navy, 0.21, 0.24),
+        plan => plan.Band(Amber, -1, 0.1).Band(Plum, 0.1, 0.2).Band(Mint, 0.2, 0.26),
         side =>
         {
-            foreach (var (colour, width) in new[] { (Navy, 0.34f), (Sky, 0.27f), (Navy, 0.16f), (Red, 0.1f) })
+            foreach (var (colour, width) in new[] { (Mint, 0.34f), (Plum, 0.24f), (Amber, 0.1f) })
                 side.Line(colour, width, $"M2.5 0.36 H0.3 C-0.5 0.36 -0.6 0.8 -1.4 0.8 H-2.5");
         });
 
     public static readonly Livery Roundel = new("Roundel", White,
-        plan => plan.Band(0x0F5A3A, -1, 2).Band(0xF6C832, -1, 0.15).Disc(Snow, 1.5, 0, 0.25),
-        side => side.Band(0x0F5A3A, -1, 2).Band(0xF6C832, 0.2, 0.25).Disc(Snow, 0.05, 0.53, 0.2)
+        plan => plan.Band(Claret, -1, 2).Band(Cream, -1, 0.15).Disc(Snow, 1.5, 0, 0.25),
+        side => side.Band(Claret, -1, 2).Band(Cream, 0.2, 0.25).Disc(Snow, 0.05, 0.53, 0.2)
             .Line(Ink, 0.036f, $"M0.05 0.54 a0.055 0.05 0 1 0 -0.001 0 M0.05 0.54 a0.065 0.058 0 1 1 -0.001 0"));
 
     public static readonly Livery Sunset = new("Sunset", White,

@@ -86,9 +86,9 @@ static class BodyKits
 
     public static void RaceDiffuser(Bodywork car, PartBuilder part)
     {
-        Ledge(part, Finish.Carbon, Edge(car, HullFace.Rear), reach: 0.17f, drop: 0.02f);
-        Fins(car, part, Finish.Alloy, reach: 0.2f, 0.1f, 0.34f, 0.58f, 0.82f);
-        var lamp = car.Body.At(HullFace.Rear, 0, 0) + new Vector3(0, -0.07f, -0.17f);
+        Ledge(part, Finish.Carbon, Edge(car, HullFace.Rear), reach: 0.15f, drop: 0.02f);
+        Fins(car, part, Finish.Gunmetal, reach: 0.15f, 0.14f, 0.38f, 0.62f, 0.86f);
+        var lamp = car.Body.At(HullFace.Rear, 0, 0) + new Vector3(0, -0.075f, -0.15f);
         part.Box(Finish.RedLight, lamp, lamp + new Vector3(0.055f, 0.05f, 0.04f));
     }
 
@@ -140,22 +140,30 @@ static class BodyKits
     {
         Ledge(part, Finish.Carbon, Edge(car, HullFace.Front), reach: 0.04f, drop: 0.022f);
         Ledge(part, Finish.Carbon, Sill(car), reach: 0.03f, drop: 0.024f);
-        Fins(car, part, Finish.Carbon, reach: 0.07f, 0.11f, 0.33f);
+        Ledge(part, Finish.Carbon, Edge(car, HullFace.Rear, upTo: 0.7f), reach: 0.05f, drop: 0.018f);
+        Fins(car, part, Finish.Carbon, reach: 0.045f, 0.13f, 0.4f, 0.67f);
     }
 
     static void Fins(Bodywork car, PartBuilder part, Finish finish, float reach, params float[] places)
     {
-        foreach (var top in places.Select(across => car.Body.At(HullFace.Rear, across, 0.06f)))
-            part.Slab(finish, Vector3.UnitX * 0.014f, top + Vector3.UnitZ * 0.05f, top + new Vector3(0, -0.03f, -reach),
-                top with { Y = 0.13f, Z = top.Z - reach * 0.8f }, top with { Y = 0.13f, Z = top.Z + 0.25f });
+        foreach (var top in places.Select(across => car.Body.At(HullFace.Rear, across, 0)))
+            part.Slab(finish, Vector3.UnitX * 0.014f, top + Vector3.UnitZ * 0.3f, top + new Vector3(0, -0.005f, -reach),
+                top with { Y = 0.14f, Z = top.Z - reach + 0.02f }, top with { Y = 0.14f, Z = top.Z + 0.3f });
     }
 
     static (float Rear, float Front) Bonnet(Bodywork car) => (car.Design.Cabin.Cowl + 0.04f, car.Design.Body.Nose - 0.34f);
 
     /// <summary>The lower edge of the nose or the tail, with the level direction away from the body.</summary>
-    static (Vector3 Point, Vector3 Outward)[] Edge(Bodywork car, HullFace face, float upTo = 1) =>
-        [.. new[] { 0, 0.25f, 0.5f, 0.7f, 0.87f, 1 }.Select(share => share * upTo).Select(across => (car.Body.At(face, across, 0),
-            Vector3.Normalize(new Vector3(across * across * across * 1.2f, 0, face == HullFace.Front ? 1 : -1))))];
+    static (Vector3 Point, Vector3 Outward)[] Edge(Bodywork car, HullFace face, float upTo = 1)
+    {
+        int ahead = face == HullFace.Front ? 1 : -1;
+        (Vector3, Vector3)[] edge = [.. new[] { 0, 0.25f, 0.5f, 0.7f, 0.87f, 1 }.Select(share => share * upTo).Select(across =>
+            (car.Body.At(face, across, 0), Vector3.Normalize(new Vector3(across * across * across * 1.2f, 0, ahead))))];
+
+        // The whole edge runs on around the corner, as far as the wheel arch.
+        var corner = car.Body.At(HullFace.Side, 0.9f * ahead, 0);
+        return upTo < 1 ? edge : [.. edge, (corner with { Z = (car.Hub.Z + 0.34f) * ahead }, Vector3.UnitX * 0.55f)];
+    }
 
     static (Vector3 Point, Vector3 Outward)[] Sill(Bodywork car)
     {

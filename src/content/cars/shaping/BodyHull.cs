@@ -60,7 +60,7 @@ public sealed class BodyHull(BodyShape shape) : Hull
 
     protected override (float[], float[]) Creases => ([0.3f, 0.36f, 0.42f], [SwageLine - 0.03f, SwageLine, SwageLine + 0.03f]);
 
-    protected override (int, int, int) Divisions(bool fine) => fine ? (11, 10, 46) : (6, 5, 24);
+    protected override (int, int, int) Divisions(bool fine) => fine ? (11, 10, 46) : (5, 4, 20);
 
     /// <summary>Height of the upper surface, short of the rounding at its edges.</summary>
     public float HeightAt(float x, float z) => Top(x / shape.HalfWidth, z);

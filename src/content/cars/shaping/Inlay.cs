@@ -9,7 +9,7 @@ public sealed record Inlay(Aspect Aspect, Figure Figure, Finish Finish, float De
     Finish Walls { get; init; } = Finish.Plastic;
     (Figure Figure, Finish Finish)[] Layers { get; init; } = [];
 
-    public static Inlay Lamp(Aspect aspect, Figure figure) => new(aspect, figure, Finish.Piano, 0.012f);
+    public static Inlay Lamp(Aspect aspect, Figure figure) => new(aspect, figure, Finish.Trim(0x20242C, 0.6f), 0.007f);
 
     public static Inlay Lens(Figure figure) => new(Aspect.Rear, figure, Finish.RedLens, 0.01f);
 
@@ -29,7 +29,9 @@ public sealed record Inlay(Aspect Aspect, Figure Figure, Finish Finish, float De
     public static Inlay Plate(double y) =>
         new Inlay(Aspect.Rear, Figure.Rect(-1, y - 0.065, 0.22, y + 0.065), Finish.Plastic, 0.012f)
             .With(Figure.Rect(-1, y - 0.05, 0.2, y + 0.05), Finish.Trim(0xCFD3D6, 0.1f, glow: 0.15f))
-            .With(Figure.Rect(0.025, y - 0.028, 0.058, y + 0.028).Repeat(3, 0.052, 0), Finish.Graphite);
+            .With(Figure.Stroke(0.011, -1, y + 0.028, 0.02, y + 0.028, 0.02, y - 0.028, -1, y - 0.028) + Figure.Stroke(0.011, -1, y, 0.02, y)
+                + Figure.Stroke(0.011, 0.075, y + 0.028, 0.11, y - 0.028) + Figure.Stroke(0.011, 0.11, y + 0.028, 0.075, y - 0.028)
+                + Figure.Stroke(0.011, 0.135, y + 0.028, 0.153, y - 0.028, 0.171, y + 0.028), Finish.Plastic);
 
     /// <summary>Adds a figure on top of those so far; it is trimmed to the inlay.</summary>
     public Inlay With(Figure figure, Finish finish) => this with { Layers = [.. Layers, (figure, finish)] };

@@ -1,0 +1,111 @@
+namespace Kerbside.Tools;
+
+/// <summary>Every vehicle in the studio, its icons, and the effects as the chase camera sees them.</summary>
+static class CarPages
+{
+    static readonly CarShot Side = new(new(0, 0.6f, 0), 90, 3, 5.3f), Chase = new(new(0, 0.7f, -1), 180, 15, 3.6f);
+
+    [GalleryPage]
+    static void Showroom(GameDriver game)
+    {
+        var camera = OpenStudio();
+        foreach (var (i, design) in CarCatalogue.All.Index())
+        {
+            var car = new CarAssembly(design, fine: true, withMods: true);
+            var node = Show(car);
+            Quarters(game, camera, $"{i:00}-{design.Name}-stock");
+            Shoot(game, camera, Side, $"{i:00}-{design.Name}-side");
+
+            foreach (var slot in CarMods.Slots)
+                car.Fit(slot, 1 + i % (slot.Items.Length - 1));
+            car.FitWheels(1 + i % 8).Wear(i % 2 == 0 ? design.Liveries.First : design.Liveries.Second);
+            Quarters(game, camera, $"{i:00}-{design.Name}-modified");
+            node.DestroyNow();
+        }
+    }
+
+    [GalleryPage]
+    static void RaceModels(GameDriver game)
+    {
+        var camera = TestYard.Open(default, Vector3.UnitZ);
+        foreach (var (i, design) in CarCatalogue.All.Concat(CarCatalogue.Traffic).Index())
+        {
+            var node = Show(new CarAssembly(design, fine: false, withMods: false).Wear(CarDecals.All[i % CarDecals.All.Length]));
+            Shoot(game, camera, Chase, $"{i:00}-{design.Name}-chase");
+            Shoot(game, camera, CarShot.FrontQuarter, $"{i:00}-{design.Name}-front");
+            node.DestroyNow();
+        }
+    }
+
+    [GalleryPage]
+    static void Icons(GameDriver game)
+    {
+        Node.Spawn("Camera", new Camera { Background = Color.Hex(0x141A28), FieldOfView = 40 }).Position = new(0, 0, -10);
+        var car = CarModels.Row(CarCatalogue.All[0]);
+        XGameConfigs.ModConfig[] items = [.. car.mod_Wheel, .. car.mod_Spoiler, .. car.mod_Hood, .. car.mod_BumpersF, .. car.mod_BumpersR,
+            .. car.mod_Exhaust, .. car.mod_SideSkirts, .. car.mod_Decal];
+        foreach (var (i, icon) in items.Select(item => item.sprite!).Append(car.decalSprite!).Append(car.decalSprite2!).Index())
+            Pin(icon, new(i % 12 - 5.5f, 3 - i / 12, 0));
+        foreach (var (i, design) in CarCatalogue.All.Index())
+            Pin(CarPictures.Title(design), new(i % 7 * 1.8f - 5.4f, -1.5f - i / 7, 0));
+        game.Screenshot("all");
+    }
+
+    [GalleryPage]
+    static void CarEffects(GameDriver game)
+    {
+        NitroEffects.Register();
+        TestYard.Open(new(0, 2.3f, -6.5f), new(0, 1.2f, 0)).Node.Add(new Bloom());
+        var model = new RaceCarModel(CarCatalogue.All[9]);
+        Scenes.Add(model.Root);
+        void Take(string name, float seconds, params Node[] effects)
+        {
+            Array.ForEach(effects, effect => effect.Active = true);
+            effects[0].Get<ParticleSystem>()?.Play();
+            game.RunFor(seconds);
+            game.Screenshot(name);
+            Array.ForEach(effects, effect => effect.Active = false);
+        }
+
+        Node Part(string resource, string child, Node parent) => Resources.Load<Node>(resource)!.Clone(parent).Child(child);
+        foreach (string stage in new[] { "Nitro1", "Nitro2" })
+            Take(stage, 0.5f, [.. model.Exhausts.Select(pipe => Part("NitroFx", stage, pipe)), Part("FastSpeedFx", stage, model.Root)]);
+        Take("Braking", 0.1f, model.BrakeLights.Left.Node, model.BrakeLights.Right.Node, Part("CarEffect", "NitroBlue", model.Root));
+        Take("Drift", 1, CrashEffects.DriftSmoke().Clone(model.Wheels[2]));
+        Take("Scrape", 0.5f, CrashEffects.RoadSideScrape().Clone(model.Wheels[3]));
+        Take("Crash", 0.12f, CrashEffects.RivalCrash().Clone(model.Wheels[3]), CrashEffects.CarImpact().Clone(model.Wheels[2]));
+        Take("Explosion", 0.22f, CrashEffects.Explosion().Clone(model.Body));
+        Take("Wreck", 1.2f, CrashEffects.WreckSmoke().Clone(model.Body));
+        Take("Rain", 0.5f, WeatherEffects.Rain().Clone(Camera.Main!.Node));
+        Take("Snow", 0.3f, WeatherEffects.Snow().Clone(Camera.Main.Node));
+        Take("Fireworks", 1.1f, Celebrations.Fireworks(roadWidth: 26).Clone(new(0, 0, 20), Quaternion.Identity));
+        Take("Unlock", 0.55f, Celebrations.CarUnlock().Clone(model.Root));
+    }
+
+    static Camera OpenStudio()
+    {
+        Node.Spawn("Light", CarStudio.Light(sunFrom: new(0.6f, 1, 0.15f)));
+        TestYard.Put(default, floor => floor.Paint(Color.Hex(0x2E3442)).Disc(default, 40), new Material(Shaders.Lit));
+        return Node.Spawn("Camera").Add(new Camera { Background = Color.Hex(0x10141E) });
+    }
+
+    static Node Show(CarAssembly car) => Scenes.Add(car.ToNode("Car").With(CarShadow.Under(car.Design, "Shadow")));
+
+    static void Quarters(GameDriver game, Camera camera, string name)
+    {
+        Shoot(game, camera, CarShot.FrontQuarter, $"{name}-front");
+        Shoot(game, camera, CarShot.RearQuarter, $"{name}-rear");
+    }
+
+    static void Shoot(GameDriver game, Camera camera, CarShot shot, string name)
+    {
+        camera.FieldOfView = 24;
+        camera.Node.Position = shot.Eye(camera.FieldOfView, aspect: 16f / 9);
+        camera.Node.LookAt(shot.Subject);
+        game.Screenshot(name);
+    }
+
+    static void Pin(Sprite sprite, Vector3 place) => TestYard.Put(place,
+        mesh => mesh.Panel(default, Vector3.UnitX * 0.46f * sprite.Size.X / sprite.Size.Y, Vector3.UnitY * 0.46f),
+        new Material(Shaders.Blended) { MainTexture = sprite.Texture });
+}
