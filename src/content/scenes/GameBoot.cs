@@ -16,6 +16,7 @@ public static class GameBoot
     {
         EnglishTexts.Register();
         TextAssets.Register();
+        Track.RegisterResources();
         CarRig.RegisterLayers();
         BlobShadow.Register();
         NitroEffects.Register();

@@ -44,6 +44,7 @@ public static class WholeRun
         carWheelImgs = [.. cars[0].mod_Wheel.Select(item => item.sprite).OfType<Sprite>()],
         carSpoilerImgs = [.. cars[0].mod_Spoiler.Select(item => item.sprite).OfType<Sprite>()],
 
+        roadPics = RoadMaps.Table(),
         guideMatch = CareerTable.GuideMatch(),
         casinoMatchList = CareerTable.CasinoMatches(),
         matchModeInfo = EnglishTexts.MatchRules,

@@ -150,7 +150,7 @@ public static class CareerTable
         needCarRange = race.Class,
 
         // In a full field the player starts last; in a duel, beside the rival.
-        playerStartIdx = race.Type switch { Classic or Elimination => 5, TimeTrail => 0, _ => 1 },
+        playerStartIdx = race.Type switch { Classic or Elimination => 5, TimeTrail => 0, _ => 4 },
         obstacleAiCars = [.. Enumerable.Range(0, race.Traffic).Select(car => new ObstacleAiCarSet { clockwise = car % 2 == 0 })],
     };
 

@@ -34,7 +34,10 @@ public static class Shaders
     /// <summary>Tinted glass: the colour's alpha is its opacity face on (1 hides the inside). "_Cube", "_Reflection" (1).</summary>
     public const string Glass = "Glass";
 
-    /// <summary><see cref="Lit"/> that, as "_Glossiness" goes from 0.4 to 1, darkens and mirrors what stands above it.</summary>
+    /// <summary>
+    /// <see cref="Lit"/> that, as "_Glossiness" goes from 0.4 to 1, darkens and mirrors what stands above it. With
+    /// "_RoadLight" it is a street with baked light and lane markings: see the source for what its vertices hold.
+    /// </summary>
     public const string Road = "Road";
 
     /// <summary><see cref="Lit"/> plus the picture of a <see cref="FloorMirror"/>, times "_Reflection" (0.4).</summary>
@@ -42,6 +45,9 @@ public static class Shaders
 
     /// <summary>Opaque and full bright.</summary>
     public const string Unlit = "Unlit";
+
+    /// <summary><see cref="Unlit"/> with holes where the texture is clear, two-sided: leaves whose light is baked.</summary>
+    public const string UnlitCutout = "Unlit Cutout";
 
     /// <summary>Unlit, blended by alpha, two-sided: smoke, map markers.</summary>
     public const string Blended = "Blended";

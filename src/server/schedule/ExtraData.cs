@@ -44,7 +44,7 @@ static class ExtraData
         ["RoadNameSuffix"] = run.Route.RoadSuffix,
         ["AntiClockwise"] = run.Route.AntiClockwise ? 1 : 0,
         ["Lap"] = run.Route.Laps,
-        ["PlayerStartIdx"] = 0,
+        ["PlayerStartIdx"] = 4,
         ["EventType"] = run.Series.Snow ? 1 : 0,
         ["NeedCarIdx"] = AnyCar,
         ["NeedCarRank"] = run.CarClass ?? "None",

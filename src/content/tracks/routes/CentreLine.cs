@@ -50,7 +50,7 @@ public sealed class CentreLine
 
     public static Vector2 Along(float heading) => new(MathF.Sin(heading), MathF.Cos(heading));
 
-    public float Wrap(float distance) => distance - Length * MathF.Floor(distance / Length);
+    public float Wrap(float distance) => Scalar.Repeat(distance, Length);
 
     public RoadPose PoseAt(float distance)
     {
@@ -64,6 +64,13 @@ public sealed class CentreLine
         var chord = section.IsBend ? 2 * MathF.Sin(turned / 2) / section.Curvature : along;
         var position = start + Along(heading + turned / 2) * chord;
         return new RoadPose(new Vector3(position.X, HeightAt(distance), position.Y), heading + turned, WidthAt(distance));
+    }
+
+    /// <summary>Evenly spaced poses once round the lap, about <paramref name="step"/> metres apart.</summary>
+    public IEnumerable<RoadPose> Around(float step)
+    {
+        var count = (int)(Length / step);
+        return Enumerable.Range(0, count).Select(i => PoseAt(i * Length / count));
     }
 
     void Add(Vector2 position, float heading, float length, float curvature)
@@ -82,7 +89,7 @@ public sealed class CentreLine
             var (from, to) = (levels[i - 1], levels[i]);
             if (distance >= from.At && distance < to.At)
             {
-                return float.Lerp(from.Height, to.Height, Smooth((distance - from.At) / (to.At - from.At)));
+                return float.Lerp(from.Height, to.Height, Scalar.SmoothStep(from.At, to.At, distance));
             }
         }
 
@@ -97,11 +104,9 @@ public sealed class CentreLine
             if (section.Radius > DriftRadius + 1) continue;
 
             var outside = MathF.Abs(distance - section.Middle) - section.Length / 2;
-            widening = MathF.Max(widening, Smooth(Math.Clamp(1 - outside / WideningLength, 0, 1)));
+            widening = MathF.Max(widening, 1 - Scalar.SmoothStep(0, WideningLength, outside));
         }
 
         return float.Lerp(RoadWidth, DriftWidth, widening);
     }
-
-    static float Smooth(float t) => t * t * (3 - 2 * t);
 }

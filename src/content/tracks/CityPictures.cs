@@ -1,0 +1,44 @@
+namespace Kerbside.Content;
+
+/// <summary>A still of each city for the menus, taken on one of its routes when it is first shown.</summary>
+static class CityPictures
+{
+    const string Folder = "RaceFieldTextures/";
+    const int Width = 640, Height = 360;
+
+    static readonly Shot[] Shots =
+    [
+        new(Routes.TokyoA, At: 120, Right: 4, Up: 7, Turn: 0, Tilt: 12),
+        new(Routes.RioA, At: 150, Right: -6, Up: 17, Turn: -12, Tilt: 3),
+        new(Routes.NewYorkA, At: 1530, Right: -46, Up: 16, Turn: 24, Tilt: 8),
+        new(Routes.LondonA, At: 60, Right: -34, Up: 15, Turn: -8, Tilt: 6),
+    ];
+
+    /// <summary>The card's picture is 320 by 180 and the detail 640 by 360; they are one texture.</summary>
+    public static void Register()
+    {
+        foreach (var shot in Shots)
+        {
+            var texture = new Lazy<Texture>(() => Take(shot));
+            Resources.Register(Folder + shot.Route.Scene, () => new Sprite(texture.Value) { PixelsPerUnit = 4 });
+            Resources.Register(Folder + shot.Route.Scene + "Detail", () => new Sprite(texture.Value) { PixelsPerUnit = 2 });
+        }
+    }
+
+    static Texture Take(Shot shot)
+    {
+        var pose = shot.Route.Line.PoseAt(shot.At);
+        var eye = pose.Point(shot.Right, shot.Up);
+        var picture = new ModelPicture(Width, Height, () => new Scenery(shot.Route, rain: false).Root)
+        {
+            Eye = eye,
+            LookAt = eye + pose.Rotation * (Quaternion.Euler(-shot.Tilt, shot.Turn, 0) * Vector3.UnitZ),
+            FieldOfView = 44,
+            Atmosphere = Skies.Of(City.Of(shot.Route.Scene).Daylight),
+        };
+        return picture.ToTexture(shot.Route.Scene);
+    }
+
+    /// <summary>A place beside or above the road, and a heading in degrees from the road's own.</summary>
+    sealed record Shot(Route Route, float At, float Right, float Up, float Turn, float Tilt);
+}

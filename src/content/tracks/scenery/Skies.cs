@@ -1,0 +1,57 @@
+namespace Kerbside.Content;
+
+/// <summary>Turns a city's daylight into a sky, haze, and surroundings for paint to mirror.</summary>
+static class Skies
+{
+    const float FarPlaneHaze = 0.86f;
+
+    public static Atmosphere Of(Daylight light) => new()
+    {
+        AmbientSky = light.AmbientSky,
+        AmbientEquator = light.AmbientEquator,
+        AmbientGround = light.AmbientGround,
+        SunDirection = -light.ToSun,
+
+        // Cars drive in and out of baked shadow without noticing it, so they get a sun between the two.
+        SunColor = Rgb.ToColor(light.IsNight ? new Vector3(0.4f, 0.42f, 0.5f) : light.Sun * 0.7f),
+        FogColor = Color.Hex(light.Horizon),
+        FogStart = 20,
+        FogEnd = light.Visibility,
+        FogLimit = FarPlaneHaze,
+        Reflection = new CubeMap(64, direction => Surroundings(light, direction)),
+        Sky = new Material(Shaders.Sky)
+        {
+            ["_Zenith"] = Color.Hex(light.Zenith),
+            ["_Horizon"] = Color.Hex(light.Horizon),
+            ["_Ground"] = Color.Hex(light.Horizon),
+            ["_SunColor"] = light.IsWet ? default : light.IsNight ? new Vector3(0.5f, 0.52f, 0.62f) : new Vector3(1, 0.88f, 0.66f),
+            ["_SunDirection"] = light.ToSun,
+            ["_Stars"] = light.IsNight && !light.IsWet ? 1f : 0f,
+            ["_Clouds"] = Clouds(light.CloudCover),
+            ["_CloudColor"] = Color.Hex(light.Clouds),
+            ["_CloudScale"] = 0.17f,
+        },
+    };
+
+    static Texture Clouds(float cover)
+    {
+        var noise = new Noise("clouds");
+        return Texture.FromFunction(384, 384, (u, v) =>
+        {
+            var depth = noise.Fractal(u, v, cells: 5, octaves: 5) - (0.68f - cover * 0.36f);
+            var shade = 1 - 0.26f * Scalar.SmoothStep(0.06f, 0.26f, depth);
+            return new Color(shade, shade, 0.3f + shade * 0.7f, Scalar.SmoothStep(0, 0.07f + cover * 0.08f, depth) * 0.95f);
+        });
+    }
+
+    // The sky over a ragged line of roofs; at night some of the blocks are lit.
+    static Color Surroundings(Daylight light, Vector3 direction)
+    {
+        var block = MathF.Floor(MathF.Atan2(direction.X, direction.Z) * 5);
+        var chance = Scalar.Repeat(MathF.Sin(block * 12.9898f) * 437.585f, 1);
+        if (direction.Y < 0) return light.AmbientGround.Shaded(0.5f);
+        if (direction.Y > 0.08f + chance * 0.3f) return Color.Lerp(Color.Hex(light.Horizon), Color.Hex(light.Zenith), direction.Y * 1.1f);
+        if (light.IsNight) return Color.Hex(chance > 0.8f ? 0xFF3FB0u : chance < 0.2f ? 0x2FD8FFu : 0x1C1C38);
+        return light.AmbientEquator.Shaded(0.35f + chance * 0.6f);
+    }
+}
