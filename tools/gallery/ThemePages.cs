@@ -29,11 +29,38 @@ static class ThemePages
     static void ThemeSamples(GameDriver game)
     {
         var canvas = Show(game, SamplePage());
+        game.Click("Cup1");
         game.Screenshot("theme-page");
 
         canvas.Attach(SampleDialog());
         game.RunFor(0.5f);
         game.Screenshot("theme-dialog");
+    }
+
+    [GalleryPage]
+    static void ThemeDrawing(GameDriver game)
+    {
+        float[] amounts = [0.15f, 0.5f, 0.8f];
+        Show(game, Page("Drawing", "Fills and masks", Column(Space.Huge,
+            Row([.. Enum.GetValues<FillFrom>().SelectMany(from => amounts.Select(amount => Filled(from, amount)))]),
+            Row(Space.Huge,
+                Box("Round", 128, 128, Icon("Face", Avatars.All[1]).Fill()).Masked(Plates.Round),
+                Box("Turned", 96, 96, Icon("Face", Avatars.All[2]).Fill(-24)).Masked().Rotated(20),
+                Box("Hole", 96, 96, Block("Around", Ink.Cyan).Fill(-16).As(out var around)).Masked(Plates.Round),
+                Sunburst("Rays", 220).Holding(Icon("Chest", Icons.OpenChest, 96).At(Align.Center)),
+                Row(Title("Outlined", "Outlined").Outlined()).Padded(Space.Large).On(Plates.Slanted).Tinted(Ink.Ice)),
+            ScrollRow("Cups", [.. Enumerable.Range(1, 9).Select(Cup)]).Sized(900, 228)).Fill(0, Space.TopBar, 0, 0)));
+        around.InvertsMask = true;
+        DebugGui.Drawing += () => DebugGui.Button(new Rect(1100, 20, 150, 30), "Debug button");
+        game.Scroll("Cups", -1);
+        game.Screenshot("theme-drawing");
+    }
+
+    static Image Filled(FillFrom from, float amount)
+    {
+        var image = Icon("Filled", Icons.Chip, 52);
+        (image.FillFrom, image.FillAmount) = (from, amount);
+        return image;
     }
 
     static RectNode Show(GameDriver game, RectNode screen)
@@ -79,9 +106,9 @@ static class ThemePages
             .At(Align.TopRight, Space.Edge, 12),
         Tabs("Tabs", Tab("World", "World", isOn: true), Tab("Friends", "Friends")).At(Align.TopLeft, Space.Edge + 8, 96),
         ScrollColumn("Ranks", [.. Enumerable.Range(0, 10).Select(RankRow)]).Fill(Space.Edge - 8, 148, 440, Space.Edge),
-        Grid("Cups", 2, new Vector2(180, 200), new ToggleGroup(), Cup(1).As(out var first), Cup(2), Cup(3), Cup(4).Holding(
+        Grid("Cups", 2, new Vector2(180, 200), new ToggleGroup(), Cup(1), Cup(2), Cup(3), Cup(4).Holding(
             LockCover("Lock", null, Amount("Needs", Icons.Star, "36", 20)))).At(Align.TopRight, Space.Edge, 156),
-        Primary("Race", "Race", icon: Icons.Flag).Large().Wide(376).At(Align.BottomRight, Space.Edge, Space.Edge).OnClick(() => first.IsOn = true));
+        Primary("Race", "Race", icon: Icons.Flag).Large().Wide(376).At(Align.BottomRight, Space.Edge, Space.Edge));
 
     static RectNode RankRow(int index) => ListRow($"Row{index}", 68,
         index < Icons.Medals.Length ? Icon("Medal", Icons.Medals[index], 44) : Number("Rank", $"{index + 1}").Wide(44),

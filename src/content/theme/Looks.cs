@@ -30,7 +30,9 @@ public static class Looks
     public static readonly Look Danger = Look.From(Glossy(0xF04A5A, 0xAE1C33, 0xFF97A1), Ink.White, Color.Hex(0xFFC9CE));
 
     /// <summary>For buttons over the scene, which should not compete with it.</summary>
-    public static readonly Look Quiet = Look.From(Plates.Strip with { Fill = Ink.Navy.WithAlpha(0.85f) }, Ink.White, Ink.Cyan);
+    public static readonly Look Quiet = Look.From(
+        Plates.Strip with { Fill = Color.Hex(0x1D2E55, 0.9f), FillEnd = Ink.Navy.WithAlpha(0.9f), BorderColor = Ink.Steel },
+        Ink.White, Ink.Cyan);
 
     /// <summary>No plate until the pointer comes.</summary>
     public static readonly Look Bare = new(Wash(0), Wash(0.14f), Wash(0.26f), Wash(0), Ink.Soft);

@@ -122,7 +122,7 @@ public static partial class Theme
                 return;
             var row = Node.Require<Layout>();
             float others = row.PreferredSize.X - row.Padding.Total.X - text.Rect.Width;
-            text.Wide(MathF.Min(text.PreferredSize.X, Area.Width - others - Space.Huge));
+            text.Wide(MathF.Min(text.PreferredSize.X, Area.Width - others - Space.Large - Area.Height * Plates.Slant * 2));
         }
     }
 }

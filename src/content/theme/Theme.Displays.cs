@@ -81,7 +81,7 @@ public static partial class Theme
     /// <param name="shape">The parent's outline: a card's by default, <see cref="Plates.Slanted"/> for a button.</param>
     public static RectNode LockCover(string name, Shape? shape = null, params ReadOnlySpan<SceneObject?> parts) =>
         Column(name, Space.Small, [Icon("Lock", Icons.Lock).Tinted(Ink.Soft), .. parts]).Fill()
-            .On((shape ?? Plates.Card) with { Fill = Ink.Night.WithAlpha(0.8f), FillEnd = null, Border = 0 });
+            .On((shape ?? Plates.Card) with { Fill = Color.Hex(0x0A1022, 0.91f), FillEnd = null, Border = 1, BorderColor = Ink.Slate });
 
     /// <summary>Says, in the middle of a list, why it is empty; the words are on "Text".</summary>
     public static RectNode EmptyNote(string name, Sprite icon, Words words) =>

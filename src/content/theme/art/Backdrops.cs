@@ -2,13 +2,20 @@ using SkiaSharp;
 
 namespace Kerbside.Content;
 
-/// <summary>Soft grounds and lights, which need no sharpness and so are plain textures.</summary>
+/// <summary>Soft grounds and lights.</summary>
 public static class Backdrops
 {
     const int PageWidth = 1280, PageHeight = 720;
-    const int RayCount = 12;
+    const int RayCount = 12, GlowRadius = 32;
 
-    public static readonly Sprite Glow = new(Texture.SoftDot);
+    /// <summary>A vector sprite only so that it shares the atlas, and the batch, with the icon in front of it.</summary>
+    public static readonly Sprite Glow = new VectorSprite("Glow", 2 * GlowRadius, 2 * GlowRadius, canvas =>
+    {
+        SKColor[] falloff = [.. new byte[] { 255, 215, 128, 40, 0 }.Select(SKColors.White.WithAlpha)];
+        using var light = SKShader.CreateRadialGradient(new(GlowRadius, GlowRadius), GlowRadius, falloff, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = light };
+        canvas.DrawPaint(paint);
+    });
 
     public static readonly Sprite Rays = new(Texture.FromFunction(256, 256, (u, v) =>
     {

@@ -57,7 +57,8 @@ public static partial class Icons
         .Fill("M2 7.5H22V12H2zM3.5 13.3H20.5V22H3.5z").Erase("M10.8 7H13.2V23H10.8z").Stroke("M12 6.5C9 0 3.5 4 8 6.5H16C20.5 4 15 0 12 6.5", 1.7f));
 
     public static readonly Sprite Video = Glyph(s => s
-        .Fill("M4 4H20Q23 4 23 7V17Q23 20 20 20H4Q1 20 1 17V7Q1 4 4 4z").Erase("M9.3 7.8L16.6 12L9.3 16.2z"));
+        .Fill("M1.5 3H22.5V7.3H1.5zM1.5 8.6H22.5V21.5H1.5z").Erase("M9.3 11L16.2 15L9.3 19z")
+        .Erase("M6 2.5h2.4l-2 5H4zM12 2.5h2.4l-2 5H10zM18 2.5h2.4l-2 5H16z"));
 
     public static readonly Sprite Trophy = Glyph(s => s
         .Fill("M6 2.5H18V9Q18 14 13.5 15V18H16.5L17.5 21.5H6.5L7.5 18H10.5V15Q6 14 6 9z").Stroke("M6 5H2.5Q2 11 7.5 11.5M18 5H21.5Q22 11 16.5 11.5", 1.8f));

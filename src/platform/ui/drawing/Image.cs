@@ -32,6 +32,12 @@ public class Image : Graphic
     {
         if (FillAmount <= 0)
             return;
+        if (Sprite is null && Shape is not null && FillFrom is FillFrom.Left or FillFrom.Right)
+        {
+            Shape.Build(mesh, ShortenedArea(Shape), Color);
+            return;
+        }
+
         if (Sprite is not null)
             AddSprite(mesh, Sprite);
         else if (Shape is not null)
@@ -98,15 +104,19 @@ public class Image : Graphic
             mesh.Indices.Add(i);
     }
 
-    // A slanted bar is cut along its slant.
+    // A bar is shortened rather than cut, so its end keeps its slant and its smooth edge.
+    Rect ShortenedArea(Shape shape)
+    {
+        float missing = (1 - FillAmount) * (Area.Width - MathF.Abs(shape.Slant) * Area.Height);
+        return Area with { X = Area.X + (FillFrom == FillFrom.Right ? missing : 0), Width = Area.Width - missing };
+    }
+
     HalfPlane FilledSide()
     {
-        float slant = Sprite is null ? Shape?.Slant ?? 0 : 0;
-        float length = Area.Width - MathF.Abs(slant) * Area.Height;
         var (normal, extent) = FillFrom switch
         {
-            FillFrom.Left => (new Vector2(-1, slant), length),
-            FillFrom.Right => (new Vector2(1, -slant), length),
+            FillFrom.Left => (-Vector2.UnitX, Area.Width),
+            FillFrom.Right => (Vector2.UnitX, Area.Width),
             FillFrom.Bottom => (-Vector2.UnitY, Area.Height),
             _ => (Vector2.UnitY, Area.Height),
         };

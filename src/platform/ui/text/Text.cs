@@ -16,7 +16,12 @@ public class Text : Graphic, IMeasured
     const float ShrinkStep = 0.5f;
     const float FitTolerance = 0.01f;
 
-    (string, Font, bool, bool, float) shapedFor;
+    readonly record struct Shaping(string Value, Font Font, bool Markup, bool Capitals, float LetterSpacing);
+
+    // Each result is kept with the inputs that gave it, so no setter has to mark anything as stale.
+    Shaping shapedFor;
+    (Shaping, float WrapWidth, float Size, bool Wrap) measuredFor;
+    Vector2 measured;
     (Vector2 Room, float Size, float MinSize, bool Wrap) fittedFor;
     float fittedSize;
 
@@ -64,10 +69,17 @@ public class Text : Graphic, IMeasured
     {
         get
         {
-            var lines = Fit(new Vector2(Wrap ? Area.Width : 0, 0), minSize: 0);
-            return new Vector2(lines.Width, lines.Lines.Length * LineHeight * LineSpacing) * Size;
+            var question = (Wording, WrapWidth: Wrap ? Area.Width : 0, Size, Wrap);
+            if (measuredFor != question)
+            {
+                var lines = Fit(new Vector2(question.WrapWidth, 0), minSize: 0);
+                (measuredFor, measured) = (question, new Vector2(lines.Width, lines.Lines.Length * LineHeight));
+            }
+            return measured * new Vector2(1, LineSpacing) * Size;
         }
     }
+
+    Shaping Wording => new(Value, Font, Markup, Capitals, LetterSpacing);
 
     /// <summary>How far a character stands from the start of a one-line text.</summary>
     public float OffsetOf(int index) => Fit(Area.Size, MinSize).WidthBefore(index) * fittedSize;
@@ -109,11 +121,10 @@ public class Text : Graphic, IMeasured
 
     TextLayout Fit(Vector2 room, float minSize)
     {
-        var shape = (Value, Font, Markup, Capitals, LetterSpacing);
-        if (layout is null || shapedFor != shape)
+        if (layout is null || shapedFor != Wording)
         {
             (layout ??= new()).Shape(Value, Font, Markup, Capitals, LetterSpacing);
-            shapedFor = shape;
+            shapedFor = Wording;
         }
         else if (fittedFor == (room, Size, minSize, Wrap))
             return layout;
