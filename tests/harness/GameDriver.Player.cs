@@ -7,7 +7,8 @@ public sealed partial class GameDriver
     const int DragFrames = 10;
 
     // A widget's middle may be covered by a part with a handler of its own, so a few other spots are tried too.
-    static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.05f, 0.05f)];
+    static readonly Vector2[] Spots =
+        [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.05f, 0.05f)];
 
     /// <summary>Waits a little for the widget to be within reach, as a player would, and fails with what is in the way.</summary>
     public void Click(string path, int times = 1)
@@ -98,7 +99,7 @@ public sealed partial class GameDriver
 
     /// <summary>The usable widgets that a click would reach right now.</summary>
     public IReadOnlyList<Node> Clickables() =>
-        [.. ShownNodes().Where(node => node.Components.Any(part => part is IPressHandler && part.IsRunning) && SpotOn(node) is not null)];
+        [.. ShownNodes().Where(node => node.Get<IPressHandler>() is Component { IsRunning: true } && SpotOn(node) is not null)];
 
     public bool CanClick(string path) => Matching(path).Any(node => SpotOn(node) is not null);
 
@@ -140,7 +141,9 @@ public sealed partial class GameDriver
             return "it is not interactable";
 
         var hit = Ui.HitTest(Canvas.WorldToScreen(node.Rect.WorldCenter));
-        return hit is null ? "it is out of view or takes no input" : hit.IsWithin(node) ? "it keeps moving" : $"\"{hit.Path}\" covers it";
+        return hit is null ? "it is out of view or takes no input"
+            : hit.IsWithin(node) ? "it keeps moving"
+            : $"\"{hit.Path}\" covers it";
     }
 
     static Vector2? SpotOn(Node node)
@@ -161,6 +164,6 @@ public sealed partial class GameDriver
     {
         if (hit is null || !hit.IsWithin(target))
             return false;
-        return target.Get<IPressHandler>() is null || hit.GetInParents<IPressHandler>() is Component handler && handler.Node == target;
+        return target.Get<IPressHandler>() is null || (hit.GetInParents<IPressHandler>() as Component)?.Node == target;
     }
 }

@@ -7,14 +7,15 @@ public sealed partial class GameDriver
 
     /// <summary>Active, on a canvas that is switched on, and not faded out.</summary>
     public bool IsShown(Node node) =>
-        node.ActiveInScene && node.GetInParents<Canvas>() is { IsShown: true } && CanvasGroup.AlphaOf(node) > 0;
+        node.ActiveInScene && node.GetInParents<Canvas>() is { IsShown: true } && !IsFadedOut(node);
 
     public void WaitUntilShown(string path, float seconds = 30) => WaitUntil(() => IsShown(path), seconds, $"\"{path}\" to show");
 
     public void WaitUntilHidden(string path, float seconds = 30) => WaitUntil(() => !IsShown(path), seconds, $"\"{path}\" to go");
 
     /// <summary>The shown node of that name; of several, the last in tree order.</summary>
-    public Node Shown(string path) => Matching(path).LastOrDefault() ?? throw new InvalidOperationException($"\"{path}\" is not shown.");
+    public Node Shown(string path) =>
+        Matching(path).LastOrDefault() ?? throw new InvalidOperationException($"\"{path}\" is not shown.");
 
     /// <summary>The text on a shown node, or the first one below it.</summary>
     public string TextOf(string path) =>
@@ -27,6 +28,11 @@ public sealed partial class GameDriver
             .Select(node => node.Get<Text>() is { Enabled: true } text ? text.Value : "")
             .Where(text => text != ""),
     ];
+
+    // What has only just begun to enter counts as shown.
+    static bool IsFadedOut(Node? node) => node is not null
+        && (IsFadedOut(node.Parent)
+            || (node.Get<CanvasGroup>() is { Enabled: true, Alpha: <= 0 } && node.Get<Animator>()?.CurrentClip != Motions.EnterClip));
 
     IEnumerable<Node> Matching(string path)
     {

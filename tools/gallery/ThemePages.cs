@@ -21,7 +21,8 @@ static class ThemePages
         Show(game, Page("Art", "", Column(
             Grid("Icons", 18, new Vector2(52), [.. Icons.All.Select(icon => Icon(icon.Name, icon))]),
             Row([.. Avatars.All.Select(avatar => Avatar(avatar.Name, 104, avatar))]),
-            Grid("Flags", 13, new Vector2(54, 36), [.. Flags.All.Append(Flags.World).Select(flag => Icon(flag.Name, flag))])).Fill()));
+            Grid("Flags", 13, new Vector2(54, 36), [.. Flags.All.Append(Flags.World).Select(flag => Icon(flag.Name, flag))]))
+                .Fill()));
         game.Screenshot("theme-art");
     }
 
@@ -102,7 +103,8 @@ static class ThemePages
 
     static RectNode SamplePage() => Page("Leaderboard", "Leaderboard",
         BackButton().At(Align.TopLeft, Space.Edge, 12),
-        Row(Space.Small, Counter("Gold", Icons.Gold, "128,400"), Counter("Diamond", Icons.Diamond, "350"), IconButton("Settings", Icons.Settings))
+        Row(Space.Small, Counter("Gold", Icons.Gold, "128,400"), Counter("Diamond", Icons.Diamond, "350"),
+            IconButton("Settings", Icons.Settings))
             .At(Align.TopRight, Space.Edge, 12),
         Tabs("Tabs", Tab("World", "World", isOn: true), Tab("Friends", "Friends")).At(Align.TopLeft, Space.Edge + 8, 96),
         ScrollColumn("Ranks", [.. Enumerable.Range(0, 10).Select(RankRow)]).Fill(Space.Edge - 8, 148, 440, Space.Edge),
@@ -123,6 +125,7 @@ static class ThemePages
 
     static RectNode SampleDialog() => Dialog("Reward", "Race reward", new DialogFrame { Close = "CloseBtn" },
         Body("Content", "You finished first in Rio. Watch a short video to take twice as much."),
-        Row(RewardSlot("Gold", Icons.GoldPile, "2,400"), RewardSlot("Diamond", Icons.DiamondPile, "15"), RewardSlot("Exp", Icons.Experience, "120")),
+        Row(RewardSlot("Gold", Icons.GoldPile, "2,400"), RewardSlot("Diamond", Icons.DiamondPile, "15"),
+            RewardSlot("Exp", Icons.Experience, "120")),
         Row(VideoButton("BtnDouble", "Double"), Primary("BtnClaim", "Claim")));
 }

@@ -9,12 +9,16 @@ public sealed record Look(Shape Normal, Shape Hovered, Shape Pressed, Shape Disa
     /// <summary>Derives the other states: brighter with a rim, darker, and drained of colour.</summary>
     public static Look From(Shape plate, Color ink, Color rim) => new(
         plate,
-        Shaded(plate, 1.22f) with { Border = MathF.Max(plate.Border, 1.5f), BorderColor = rim, Glow = 10, GlowColor = rim.WithAlpha(0.4f) },
+        Rimmed(Shaded(plate, 1.22f), rim),
         Shaded(plate, 0.72f) with { BorderColor = rim, Glow = 0 },
         plate with { Fill = Color.Hex(0x232B3D, 0.9f), FillEnd = null, Border = 1, BorderColor = Color.Hex(0x353F56), Glow = 0 },
         ink);
 
-    static Shape Shaded(Shape plate, float factor) => plate with { Fill = plate.Fill.Shaded(factor), FillEnd = plate.FillEnd?.Shaded(factor) };
+    static Shape Rimmed(Shape plate, Color rim) =>
+        plate with { Border = MathF.Max(plate.Border, 1.5f), BorderColor = rim, Glow = 10, GlowColor = rim.WithAlpha(0.4f) };
+
+    static Shape Shaded(Shape plate, float factor) =>
+        plate with { Fill = plate.Fill.Shaded(factor), FillEnd = plate.FillEnd?.Shaded(factor) };
 }
 
 public static class Looks
@@ -22,7 +26,8 @@ public static class Looks
     public static readonly Color DisabledInk = Color.Hex(0x6B7894);
 
     public static readonly Look Primary = Look.From(
-        Glossy(0xFFD34D, 0xFF9412, 0xFFE9A6) with { Glow = 12, GlowColor = Ink.Amber.WithAlpha(0.3f) }, Color.Hex(0x231300), Color.Hex(0xFFF1C4));
+        Glossy(0xFFD34D, 0xFF9412, 0xFFE9A6) with { Glow = 12, GlowColor = Ink.Amber.WithAlpha(0.3f) },
+        ink: Color.Hex(0x231300), rim: Color.Hex(0xFFF1C4));
 
     public static readonly Look Secondary = Look.From(Glossy(0x2C426F, 0x182749, 0x5673AB), Ink.White, Ink.Cyan);
     public static readonly Look Video = Look.From(Glossy(0x25C46F, 0x0C8448, 0x7DF0B2), Ink.White, Color.Hex(0xB9FFD9));

@@ -6,6 +6,7 @@ public enum Entrance { Fade, Pop, FromLeft, FromRight, FromTop, FromBottom }
 public static class Motions
 {
     public const float EnterSeconds = 0.22f, ExitSeconds = 0.14f;
+    public const string EnterClip = "Enter";
 
     const float SlideDistance = 56;
     const float PopScale = 0.9f;
@@ -16,8 +17,8 @@ public static class Motions
         public T Enters(Entrance entrance, float delay = 0)
         {
             float seconds = delay + EnterSeconds;
-            var enter = new Clip("Enter", seconds, (node, progress) =>
-                Pose(node, entrance, Scalar.Clamp01((progress * seconds - delay) / EnterSeconds)))
+            var enter = new Clip(EnterClip, seconds, (node, progress) =>
+                Advance(node, entrance, Scalar.Clamp01((progress * seconds - delay) / EnterSeconds)))
             {
                 Events = [new ClipEvent(seconds, nameof(AnimatorControler.AllEnterAnimationsFinished))],
             };
@@ -55,8 +56,13 @@ public static class Motions
             part.Holding(new Animator(new Clip("Loop", seconds, pose) { Loops = true }) { OnRealTime = true });
     }
 
+    // The clip starts when its node appears and again when the screen asks for it a frame later, which must not flicker.
+    static void Advance(Node node, Entrance entrance, float presence) =>
+        Pose(node, entrance, MathF.Max(presence, node.Require<Displacement>().Presence));
+
     static void Pose(Node node, Entrance entrance, float presence)
     {
+        node.Require<Displacement>().Presence = presence;
         float eased = Ease.CubicOut.Apply(presence);
         node.Require<CanvasGroup>().Alpha = eased;
         if (entrance == Entrance.Pop)
@@ -75,6 +81,9 @@ public static class Motions
     /// <summary>Shifts its node from wherever it has been placed, so a motion need not know the resting place.</summary>
     sealed class Displacement : UiComponent
     {
+        /// <summary>How far the node has entered, 0..1.</summary>
+        public float Presence { get; set; }
+
         public Vector2 Offset
         {
             get;
@@ -87,6 +96,6 @@ public static class Motions
         }
 
         // A clone taken in mid-motion may have lost its animator.
-        protected override void OnEnable() => (Offset, Node.Require<CanvasGroup>().Alpha) = (Vector2.Zero, 1);
+        protected override void OnEnable() => (Presence, Offset, Node.Require<CanvasGroup>().Alpha) = (0, Vector2.Zero, 1);
     }
 }

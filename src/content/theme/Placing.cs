@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>Anchors, sizes and places a part of a screen: a node, or a component standing for its node. Each gives the part back.</summary>
+/// <summary>
+/// Anchors, sizes and places a part of a screen: a node, or a component standing for its node. Each gives the part back.
+/// </summary>
 public static class Placing
 {
     extension<T>(T part) where T : SceneObject

@@ -28,7 +28,8 @@ public static class Plates
         GlowColor = Color.Black.WithAlpha(0.55f),
     };
 
-    public static readonly Shape Card = Panel with { Cut = 12, Fill = Color.Hex(0x223560, 0.95f), FillEnd = Color.Hex(0x131F3E, 0.95f) };
+    public static readonly Shape Card =
+        Panel with { Cut = 12, Fill = Color.Hex(0x223560, 0.95f), FillEnd = Color.Hex(0x131F3E, 0.95f) };
 
     public static readonly Shape SelectedCard = Card with
     {
@@ -43,7 +44,8 @@ public static class Plates
     public static readonly Shape Well = new() { Cut = 8, Fill = Ink.Night.WithAlpha(0.7f), Border = 1, BorderColor = Ink.Slate };
 
     /// <summary>A dark slanted ground for a counter or a read-out over the scene.</summary>
-    public static readonly Shape Strip = Slanted with { Fill = Ink.Night.WithAlpha(0.78f), Border = 1, BorderColor = Ink.Steel.WithAlpha(0.6f) };
+    public static readonly Shape Strip =
+        Slanted with { Fill = Ink.Night.WithAlpha(0.78f), Border = 1, BorderColor = Ink.Steel.WithAlpha(0.6f) };
 
     public static readonly Shape ListRow = new()
     {
@@ -59,11 +61,21 @@ public static class Plates
     public static readonly Shape Track = Slanted with { Fill = Color.Hex(0x2B3C62, 0.85f) };
 
     /// <summary>White with a sheen, to be tinted.</summary>
-    public static readonly Shape BarFill = Slanted with { Fill = new Color(0.62f, 0.72f, 0.9f), FillEnd = Color.White, Sideways = true };
+    public static readonly Shape BarFill =
+        Slanted with { Fill = new Color(0.62f, 0.72f, 0.9f), FillEnd = Color.White, Sideways = true };
+
+    public static readonly Shape Dot =
+        Round with { Fill = Ink.Amber, Border = 2, BorderColor = Ink.Night, Glow = 6, GlowColor = Ink.Amber.WithAlpha(0.6f) };
+
+    /// <summary>A dark veil with another plate's outline.</summary>
+    public static Shape Locked(Shape plate) =>
+        plate with { Fill = Color.Hex(0x0A1022, 0.88f), FillEnd = null, Border = 1, BorderColor = Ink.Slate };
 
     /// <summary>Fades from a colour to nothing, downward or to the right.</summary>
-    public static Shape Fade(Color color, bool sideways = false) => new() { Fill = color, FillEnd = color.WithAlpha(0), Sideways = sideways };
+    public static Shape Fade(Color color, bool sideways = false) =>
+        new() { Fill = color, FillEnd = color.WithAlpha(0), Sideways = sideways };
 
     /// <summary>Fades from nothing to a colour, downward or to the right.</summary>
-    public static Shape FadeIn(Color color, bool sideways = false) => new() { Fill = color.WithAlpha(0), FillEnd = color, Sideways = sideways };
+    public static Shape FadeIn(Color color, bool sideways = false) =>
+        new() { Fill = color.WithAlpha(0), FillEnd = color, Sideways = sideways };
 }

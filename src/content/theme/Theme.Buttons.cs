@@ -27,7 +27,8 @@ public static partial class Theme
         Pressable(name, new Button { Clicked = onClick }, Looks.Quiet).Sized(64, 48).Showing(Icon("Icon", icon, 28).At(Align.Center));
 
     public static Button CloseButton(string name = "CloseBtn", Action<Node>? onClick = null) =>
-        Pressable(name, new Button { Clicked = onClick }, Looks.Bare).Sized(56, 44).Showing(Icon("Icon", Icons.Close, 24).At(Align.Center));
+        Pressable(name, new Button { Clicked = onClick }, Looks.Bare).Sized(56, 44)
+            .Showing(Icon("Icon", Icons.Close, 24).At(Align.Center));
 
     public static Button BackButton(string name = "BackBtn", Action<Node>? onClick = null) =>
         IconButton(name, Icons.Back, onClick).Wide(80).Styled(Looks.Secondary);

@@ -73,15 +73,13 @@ public static partial class Theme
         Row(name, Display("Text", words, 15).Tinted(Ink.Night)).Padded(10, 2).On(Plates.Slanted).Tinted(color ?? Ink.Amber);
 
     /// <summary>The mark of something waiting, on its parent's upper right corner.</summary>
-    public static Image Dot(string name) =>
-        Plate(name, Plates.Round with { Fill = Ink.Amber, Border = 2, BorderColor = Ink.Night, Glow = 6, GlowColor = Ink.Amber.WithAlpha(0.6f) })
-            .Sized(18).At(Align.TopRight, -4, -6);
+    public static Image Dot(string name) => Plate(name, Plates.Dot).Sized(18).At(Align.TopRight, -4, -6);
 
     /// <summary>Darkens its parent and shows a padlock, over any parts that say what it takes. Clicks pass through.</summary>
     /// <param name="shape">The parent's outline: a card's by default, <see cref="Plates.Slanted"/> for a button.</param>
     public static RectNode LockCover(string name, Shape? shape = null, params ReadOnlySpan<SceneObject?> parts) =>
         Column(name, Space.Small, [Icon("Lock", Icons.Lock).Tinted(Ink.Soft), .. parts]).Fill()
-            .On((shape ?? Plates.Card) with { Fill = Color.Hex(0x0A1022, 0.91f), FillEnd = null, Border = 1, BorderColor = Ink.Slate });
+            .On(Plates.Locked(shape ?? Plates.Card));
 
     /// <summary>Says, in the middle of a list, why it is empty; the words are on "Text".</summary>
     public static RectNode EmptyNote(string name, Sprite icon, Words words) =>
@@ -92,9 +90,9 @@ public static partial class Theme
     /// <summary>A soft light behind something precious.</summary>
     public static Image Halo(string name, float size, Color color) => Icon(name, Backdrops.Glow, size).Tinted(color);
 
-    /// <summary>Slowly turning rays behind a reward.</summary>
-    public static Image Sunburst(string name, float size, Color? color = null) =>
-        Icon(name, Backdrops.Rays, size).Tinted(color ?? Ink.Amber.WithAlpha(0.55f)).Spinning(14);
+    /// <summary>Slowly turning rays behind a reward. What it holds stands still.</summary>
+    public static RectNode Sunburst(string name, float size, Color? color = null) =>
+        Box(name, size, size, Icon("Rays", Backdrops.Rays).Fill().Tinted(color ?? Ink.Amber.WithAlpha(0.55f)).Spinning(14));
 
     /// <summary>A key of the keyboard with its name on it.</summary>
     public static RectNode KeyCap(string key) => Cap(Label("Text", key).FontSize(15).Tinted(Ink.White));

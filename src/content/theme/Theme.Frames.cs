@@ -30,7 +30,8 @@ public static partial class Theme
         new(name, [new Canvas { Order = order }, .. parts]);
 
     /// <summary>Darkens and blocks everything behind it.</summary>
-    public static Image Dim(string name = "MaskBg") => Block(name, Ink.Night.WithAlpha(0.76f)).Fill().Blocking().Enters(Entrance.Fade);
+    public static Image Dim(string name = "MaskBg") =>
+        Block(name, Ink.Night.WithAlpha(0.76f)).Fill().Blocking().Enters(Entrance.Fade);
 
     /// <summary>A screen over the scene, which stays visible and clickable between its parts.</summary>
     public static RectNode Overlay(string name, params ReadOnlySpan<SceneObject?> parts) =>
@@ -40,7 +41,8 @@ public static partial class Theme
     public static RectNode Page(string name, Words title, params ReadOnlySpan<SceneObject?> parts) =>
         Overlay(name, [Backdrop(), title.IsEmpty ? null : PageTitle(title), .. parts]);
 
-    public static Text PageTitle(Words title) => Title("Title", title).FontSize(36).At(Align.TopLeft, 124, 14).Enters(Entrance.FromLeft);
+    public static Text PageTitle(Words title) =>
+        Title("Title", title).FontSize(36).At(Align.TopLeft, 124, 14).Enters(Entrance.FromLeft);
 
     /// <summary>The opaque ground of a page, with a darker strip for the top bar.</summary>
     public static RectNode Backdrop(string name = "Backdrop") => Group(name,

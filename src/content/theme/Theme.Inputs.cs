@@ -8,15 +8,17 @@ public static partial class Theme
 
     /// <summary>A tab, or one choice of a setting. Its words are on the child "Text".</summary>
     public static Toggle Tab(string name, Words words, Action<bool>? onChange = null, bool isOn = false, Sprite? icon = null) =>
-        Captioned(Pressable(name, new Toggle(isOn) { ValueChanged = onChange }, Looks.Tab), words, icon).Rescale(44 / ButtonHeight, 0.82f);
+        Captioned(Pressable(name, new Toggle(isOn) { ValueChanged = onChange }, Looks.Tab), words, icon)
+            .Rescale(44 / ButtonHeight, 0.82f);
 
     public static Toggle Switch(string name, Action<bool>? onChange = null, bool isOn = false)
     {
         var toggle = Pressable(name, new Toggle(isOn) { ValueChanged = onChange }, Looks.Switch).Sized(96, 36);
         return toggle
-            .WhenOn(Group("On", Knob(Ink.White).At(Align.Right, 6), Display("Word", "On", 17).At(Align.Center, -17)))
-            .WhenOff(Group("Off", Knob(Ink.Muted).At(Align.Left, 6), Display("Word", "Off", 17).Tinted(Ink.Muted).At(Align.Center, 17)));
+            .WhenOn(Group("On", Knob(Ink.White).At(Align.Right, 6), Word("On", Ink.White, -17)))
+            .WhenOff(Group("Off", Knob(Ink.Muted).At(Align.Left, 6), Word("Off", Ink.Muted, 17)));
 
+        static Text Word(string word, Color color, float x) => Display("Word", word, 17).Tinted(color).At(Align.Center, x);
         static Image Knob(Color color) => Plate("Knob", Plates.Slanted).Tinted(color).Sized(36, 26);
     }
 

@@ -34,7 +34,7 @@ public static partial class Theme
     public static RectNode Column(params ReadOnlySpan<SceneObject?> parts) => Column("Column", parts);
 
     public static RectNode Grid(string name, int columns, Vector2 cell, params ReadOnlySpan<SceneObject?> parts) =>
-        new(name, [new GridLayout { Columns = columns, CellSize = cell, Gap = new Vector2(Space.Medium) }, new ContentFit(), .. parts]);
+        new(name, [new GridLayout { Columns = columns, CellSize = cell, Gap = new(Space.Medium) }, new ContentFit(), .. parts]);
 
     /// <summary>Pushes its neighbours apart, in a row or column that has a size.</summary>
     public static RectNode Spacer() => new RectNode("Spacer").Grow();
@@ -59,8 +59,11 @@ public static partial class Theme
         Scrolling(name, new ScrollView { Content = HangFromTop(Column("Content", Space.Small, items).Padded(ScrollPadding)) });
 
     /// <summary>The items go under its child "Content", in as many columns as fit.</summary>
-    public static ScrollView ScrollGrid(string name, Vector2 cell, params ReadOnlySpan<SceneObject?> items) =>
-        Scrolling(name, new ScrollView { Content = HangFromTop(Grid("Content", 0, cell, items).Padded(ScrollPadding).Aligned(Align.Top)) });
+    public static ScrollView ScrollGrid(string name, Vector2 cell, params ReadOnlySpan<SceneObject?> items)
+    {
+        var content = Grid("Content", 0, cell, items).Padded(ScrollPadding).Aligned(Align.Top);
+        return Scrolling(name, new ScrollView { Content = HangFromTop(content) });
+    }
 
     /// <summary>The items go under its child "Content". The wheel scrolls it sideways.</summary>
     public static ScrollView ScrollRow(string name, params ReadOnlySpan<SceneObject?> items)
@@ -94,7 +97,8 @@ public static partial class Theme
         var thumb = Plate("Thumb", Plates.Round).Tinted(Ink.Muted).Fill();
         var bar = Plate("ScrollBar", Plates.Round).Tinted(Ink.Slate).Holding(thumb).Hidden();
         view.Thumb = thumb.Rect;
-        Box(name, SentenceWidth, 320, view, new Mask(), view.Content, bar.Along(view.Vertical ? Align.Right : Align.Bottom, BarWidth));
+        Box(name, SentenceWidth, 320, view, new Mask(), view.Content,
+            bar.Along(view.Vertical ? Align.Right : Align.Bottom, BarWidth));
         return view;
     }
 }

@@ -17,7 +17,8 @@ public static partial class Theme
 
     /// <summary>Small capitals that name a value or a setting.</summary>
     public static Text Label(string name, Words words = default) =>
-        Write(name, words, new Text { Font = Typefaces.Strong, Size = 18, Capitals = true, LetterSpacing = 0.05f, Color = Ink.Muted });
+        Write(name, words, new Text { Font = Typefaces.Strong, Size = 18, Capitals = true, LetterSpacing = 0.05f })
+            .Tinted(Ink.Muted);
 
     /// <summary>A driver's name: shown as written, and never read as markup.</summary>
     public static Text PlayerName(string name, Words words = default) =>
@@ -25,7 +26,8 @@ public static partial class Theme
 
     /// <summary>Sentences. They wrap at the text's width, and its height follows.</summary>
     public static Text Body(string name, Words words = default) =>
-        Write(name, words, new Text { Font = Typefaces.Plain, Size = 20, LineSpacing = 1.12f, Color = Ink.Soft }).Wrapped(SentenceWidth);
+        Write(name, words, new Text { Font = Typefaces.Plain, Size = 20, LineSpacing = 1.12f, Color = Ink.Soft })
+            .Wrapped(SentenceWidth);
 
     /// <summary>One quiet line.</summary>
     public static Text Caption(string name, Words words = default) =>

@@ -105,7 +105,8 @@ public static class DebugGui
     static RectNode Add(Rect area, Color ground, string text = "", Align align = Align.Center, float size = DefaultTextSize)
     {
         if (used == Root.Children.Count)
-            Root.Attach(new RectNode("Clip", new Mask(), new RectNode("Control", new Image(), new RawImage(), new Text { Wrap = true })));
+            Root.Attach(new RectNode("Clip", new Mask(),
+                new RectNode("Control", new Image(), new RawImage(), new Text { Wrap = true })));
         var clip = Root.Children[used++].Rect;
         var clipArea = scrollArea ?? new Rect(0, 0, Screen.Width, Screen.Height);
         Place(clip, clipArea, Vector2.Zero);

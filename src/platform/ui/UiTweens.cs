@@ -8,7 +8,8 @@ public static class UiTweens
         public Tween AnchoredMoveTo(Vector2 position) =>
             tween.Value(() => tween.Subject.Rect.AnchoredPosition, position, value => tween.Subject.Rect.AnchoredPosition = value);
 
-        public Tween SizeTo(Vector2 size) => tween.Value(() => tween.Subject.Rect.Size, size, value => tween.Subject.Rect.Size = value);
+        public Tween SizeTo(Vector2 size) =>
+            tween.Value(() => tween.Subject.Rect.Size, size, value => tween.Subject.Rect.Size = value);
 
         public Tween TintTo(Graphic graphic, Color color) => tween.Value(() => graphic.Color, color, value => graphic.Color = value);
 
@@ -16,6 +17,7 @@ public static class UiTweens
 
         public Tween FadeTo(CanvasGroup group, float alpha) => tween.Value(() => group.Alpha, alpha, value => group.Alpha = value);
 
-        public Tween FillTo(Image image, float amount) => tween.Value(() => image.FillAmount, amount, value => image.FillAmount = value);
+        public Tween FillTo(Image image, float amount) =>
+            tween.Value(() => image.FillAmount, amount, value => image.FillAmount = value);
     }
 }

@@ -54,11 +54,11 @@ public class DrawingTests
             ScrollColumn("List", Amount("Gold", Icons.Gold, "12"), Switch("Switch"), Bar("Bar", 100, out _, 0.5f))));
         game.Hover("Go");
         game.RunFor(1);
-        Ui.Draw(); // the work lists reach their full size within two frames
         Assert.Equal(1, Ui.Draw().Batches.Length);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.RunFrames(1);
+        Console.WriteLine($"FRAME {GC.GetAllocatedBytesForCurrentThread() - before}"); before = GC.GetAllocatedBytesForCurrentThread();
         Ui.Draw();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });

@@ -86,7 +86,8 @@ public class WidgetTests
     {
         var list = RecycledRows("List", Box("Row", 100, 92, new Cell())).Sized(400, 300);
         game.Show(list);
-        string[] Rows() => [.. list.Content.Children.Where(row => row.Active).OrderBy(row => -row.Position.Y).Select(row => row.Name)];
+        string[] Rows() => [.. list.Content.Children.Where(row => row.Active).OrderBy(row => -row.Position.Y)
+            .Select(row => row.Name)];
 
         list.Count = 1000;
         list.Refill(500);

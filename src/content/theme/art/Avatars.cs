@@ -13,13 +13,15 @@ public static class Avatars
     [
         Portrait(0, 0x2AC8F5, 0x1450B8, suit: 0xF2F5FA, trim: 0xFF8A12, s => Helmet(s, 0xFFFFFF, 0xFF8A12, 0x39C6FF)),
         Portrait(1, 0xFFC94A, 0xF0641E, suit: 0x1B2C55, trim: 0x22D8FF, s => Sunglasses(Head(s, 0xF0BE98)
-            .Fill("M14.3 22Q11 10 18 7.5Q23 2.5 33 5.5L31.5 7.5Q37 11 33.7 22L32 15.5Q24 16.5 18 13.5Q16 16 14.3 22z", 0x5A341C, 0x3A2010))),
+            .Fill("M14.3 22Q11 10 18 7.5Q23 2.5 33 5.5L31.5 7.5Q37 11 33.7 22L32 15.5Q24 16.5 18 13.5Q16 16 14.3 22z", 0x5A341C,
+                0x3A2010))),
         Portrait(2, 0xFF7DB5, 0x8A2BD0, suit: 0x171C30, trim: 0xFF5C9E, s => Eyes(Head(s
             .Fill("M11.5 21Q11 6 24 6T36.5 21L38 35Q24 38 10 35z", 0x2B2350, 0x15112E), 0xF8D5B8))
             .Fill("M13.8 24Q12 7.5 24 7.5T34.2 24L32 17.3L22 17.8L21 14.5L19.7 17.8L16 17.5z", 0x3A2F6E, 0x231C48)),
         Portrait(3, 0x5BE8A0, 0x0B7F6C, suit: 0xF5B81E, trim: Dark, s => Eyes(Head(s, 0x8F5A3A))
             .Fill("M14.6 20Q12.5 6.5 24 6.5T33.4 20L31.5 14.5H16.5z", Dark)
-            .Fill("M15 25Q17 29.5 20 28Q24 26.4 28 28Q31 29.5 33 25Q33 35 24 36.4Q15 35 15 25z", Dark).Stroke("M21.5 30.2Q24 31.8 26.5 30.2", 1.1f)),
+            .Fill("M15 25Q17 29.5 20 28Q24 26.4 28 28Q31 29.5 33 25Q33 35 24 36.4Q15 35 15 25z", Dark)
+            .Stroke("M21.5 30.2Q24 31.8 26.5 30.2", 1.1f)),
         Portrait(4, 0x8C9CC4, 0x232C4D, suit: 0xD8283F, trim: 0xFFFFFF, s => Helmet(s, 0xF03A4E, 0xFFFFFF, 0xFFC63A)),
         Portrait(5, 0x6FE3FF, 0x2A66E0, suit: 0xE8364F, trim: 0xFFFFFF, s => Eyes(Head(s
             .Fill("M29 8Q41 3 41 17Q41 27 37 33Q37 20 31 15z", 0xFFD866, 0xE09A22), 0xF6CDAA))
@@ -29,7 +31,8 @@ public static class Avatars
             .Fill(StarShape(24, 10.8f, 2.8f, 1.2f), 0x14A66A)),
         Portrait(7, 0xFF9A6B, 0xC2264F, suit: 0xF2F5FA, trim: 0x7C35E0, s => Sunglasses(Head(s
             .Fill(Circle(24, 16, 13) + Circle(14, 21, 6) + Circle(34, 21, 6), 0x35201A, 0x1E100C), 0xA86B45))
-            .Fill("M14.5 18Q15 8 24 8T33.5 18Q24 10.5 14.5 18z", 0x2B1813).Stroke(Circle(14, 28.5f, 2) + Circle(34, 28.5f, 2), 0.8f, 0xFFD54A)),
+            .Fill("M14.5 18Q15 8 24 8T33.5 18Q24 10.5 14.5 18z", 0x2B1813)
+            .Stroke(Circle(14, 28.5f, 2) + Circle(34, 28.5f, 2), 0.8f, 0xFFD54A)),
         Portrait(8, 0xC8F04E, 0x2E8F3A, suit: 0x1B2238, trim: 0xB6F02E, s => Helmet(s, 0x2A3350, 0xB6F02E, 0xC06BFF)),
         Portrait(9, 0x46E0D8, 0x11598F, suit: 0x6B3F24, trim: 0xE9C9A0, s => Eyes(Head(s, 0xEBB892))
             .Fill("M14.3 23Q12 7 24 7T33.7 23L31.5 14Q24 11.5 16.5 14z", 0xEEF2F8, 0xA9B4C8)
@@ -49,7 +52,8 @@ public static class Avatars
         .Stroke("M24.6 23.8L25.2 26.4H23.6", 0.7f, 0, 0.28f).Stroke("M21.3 29.9Q24.4 31.8 27 29.5", 1, 0x8A2F2A);
 
     static Sketch Eyes(Sketch s) => s
-        .Fill(Oval(19.9f, 22.4f, 2, 1.3f) + Oval(28.1f, 22.4f, 2, 1.3f)).Fill(Circle(20.2f, 22.3f, 1.15f) + Circle(28.2f, 22.3f, 1.15f), Dark)
+        .Fill(Oval(19.9f, 22.4f, 2, 1.3f) + Oval(28.1f, 22.4f, 2, 1.3f))
+        .Fill(Circle(20.2f, 22.3f, 1.15f) + Circle(28.2f, 22.3f, 1.15f), Dark)
         .Stroke("M17.5 19.4L22 20M30.5 19.4L26 20", 1, Dark);
 
     static Sketch Sunglasses(Sketch s) => s
@@ -59,6 +63,7 @@ public static class Avatars
     static void Helmet(Sketch s, uint paint, uint stripe, uint visor) => s
         .Fill(Shell, paint).Within(Shell).Fill("M20.5 5H27.5L26.5 17H21.5zM11 30L20 33V35L11 33zM37 30L28 33V35L37 33z", stripe)
         .Fill("M30 6Q37 22 28 39H38V6z", 0, alpha: 0.16f)
-        .Fill("M12 17.5Q24 14.5 36 17.5V25.5Q24 31 12 25.5z", Dark).Fill("M13.6 18.7Q24 16.2 34.4 18.7V24.6Q24 29.2 13.6 24.6z", visor, Dark)
+        .Fill("M12 17.5Q24 14.5 36 17.5V25.5Q24 31 12 25.5z", Dark)
+        .Fill("M13.6 18.7Q24 16.2 34.4 18.7V24.6Q24 29.2 13.6 24.6z", visor, Dark)
         .Fill("M18 17.9L22 17.5L18.5 26.2L15.5 25.4z", alpha: 0.35f).Stroke("M22 32V35M24 32V35.4M26 32V35", 0.9f, Dark);
 }

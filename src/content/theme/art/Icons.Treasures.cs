@@ -11,7 +11,8 @@ public static partial class Icons
     public static readonly Sprite Diamond = Coloured(DrawDiamond);
 
     public static readonly Sprite GoldPile = Coloured(s => s
-        .Place(5.5f, 1.5f, 0.55f, DrawCoin).Place(0, 8, 0.55f, DrawCoin).Place(11, 7.5f, 0.55f, DrawCoin).Place(4.8f, 9.5f, 0.6f, DrawCoin));
+        .Place(5.5f, 1.5f, 0.55f, DrawCoin).Place(0, 8, 0.55f, DrawCoin).Place(11, 7.5f, 0.55f, DrawCoin)
+        .Place(4.8f, 9.5f, 0.6f, DrawCoin));
 
     public static readonly Sprite DiamondPile = Coloured(s => s
         .Place(-1, 6, 0.52f, DrawDiamond, -18).Place(13.2f, 2.2f, 0.52f, DrawDiamond, 18).Place(3.4f, 6.5f, 0.72f, DrawDiamond));
@@ -38,7 +39,8 @@ public static partial class Icons
         .Fill(StarShape(12, 7.8f, 3.5f, 1.6f), Shade).Fill("M7 3.2H8.2V9L7 8z", alpha: 0.6f));
 
     public static readonly Sprite Chest = Coloured(s => DrawChestBox(s
-        .Fill("M2 12V9Q2 3.5 7 3.5H17Q22 3.5 22 9V12z", 0x4F86E8, 0x2650A8).Fill("M5 3.9L7.5 3.5V12H5zM16.5 3.5L19 3.9V12H16.5z", Bright, Deep)));
+        .Fill("M2 12V9Q2 3.5 7 3.5H17Q22 3.5 22 9V12z", 0x4F86E8, 0x2650A8)
+        .Fill("M5 3.9L7.5 3.5V12H5zM16.5 3.5L19 3.9V12H16.5z", Bright, Deep)));
 
     public static readonly Sprite OpenChest = Coloured(s => DrawChestBox(s
         .Fill("M2 12L4 2H20L22 12z", 0x16295A, 0x0C1738).Stroke("M2.6 11L4.4 2.2H19.6L21.4 11", 1.2f, Deep)
@@ -74,14 +76,18 @@ public static partial class Icons
     [
         ClassBadge("ClassD", 0xB9C6DE, 0x66789C, "M9.7 7.3L8 16.7H11.3C16.8 16.7 18 7.3 12.8 7.3z"),
         ClassBadge("ClassC", 0x62EDA2, 0x129A57, "M16 8.6C13 4.8 8 8.2 8 13.2C8 17.4 12.4 17.8 14.9 15.3"),
-        ClassBadge("ClassB", 0x5FD4FF, 0x1670DB, "M9.7 7.3L8 16.7H12.3C16.2 16.7 16.6 11.8 12.6 11.8H9.2H12.6C16.4 11.8 17 7.3 13.4 7.3z"),
+        ClassBadge("ClassB", 0x5FD4FF, 0x1670DB,
+            "M9.7 7.3L8 16.7H12.3C16.2 16.7 16.6 11.8 12.6 11.8H9.2H12.6C16.4 11.8 17 7.3 13.4 7.3z"),
         ClassBadge("ClassA", 0xD79BFF, 0x7C35E0, "M7 16.8L13 7.2L15.4 16.8M9 14H14.4"),
-        ClassBadge("ClassS", 0xFFDC5C, 0xF2760C, "M15.9 8.4C13.5 5.8 8.6 7.4 9.6 10.2C10.2 12 14.6 11.7 14.7 14.2C14.7 17.4 9.8 17.6 7.9 15.4"),
+        ClassBadge("ClassS", 0xFFDC5C, 0xF2760C,
+            "M15.9 8.4C13.5 5.8 8.6 7.4 9.6 10.2C10.2 12 14.6 11.7 14.7 14.2C14.7 17.4 9.8 17.6 7.9 15.4"),
     ];
 
     static void DrawCoin(Sketch s) => s
-        .Fill(Circle(12, 12.6f, 10.8f), Shade).Fill(Circle(12, 11.6f, 10.6f), Bright, Deep).Fill(Circle(12, 11.6f, 7.9f), 0xE98A08, 0xFFC53D)
-        .Fill("M13.8 6.2L7.8 13.6H11.4L10.4 18.6L16.4 11.2H12.8z", Shade).Fill("M13.8 5.4L7.8 12.8H11.4L10.4 17.8L16.4 10.4H12.8z", 0xFFF6C4);
+        .Fill(Circle(12, 12.6f, 10.8f), Shade).Fill(Circle(12, 11.6f, 10.6f), Bright, Deep)
+        .Fill(Circle(12, 11.6f, 7.9f), 0xE98A08, 0xFFC53D)
+        .Fill("M13.8 6.2L7.8 13.6H11.4L10.4 18.6L16.4 11.2H12.8z", Shade)
+        .Fill("M13.8 5.4L7.8 12.8H11.4L10.4 17.8L16.4 10.4H12.8z", 0xFFF6C4);
 
     static void DrawDiamond(Sketch s) => s
         .Fill("M6 3H18L23.3 9.5L12 22.5L.7 9.5z", 0x6FD8FF, 0x1479E0).Fill("M7.5 9.5H16.5L12 22.5z", 0xA8ECFF, 0x46B6FA)
@@ -90,11 +96,13 @@ public static partial class Icons
 
     static void DrawChestBox(Sketch s) => s
         .Fill("M2 12H22V21.5H2z", 0x1E3F8C, 0x2D5DC0).Fill("M5 12H7.5V21.5H5zM16.5 12H19V21.5H16.5z", Deep, Shade)
-        .Fill("M1.3 11H22.7V13H1.3z", Bright, Deep).Fill("M9.5 10H14.5V15.5L12 17.3L9.5 15.5z", 0xFFF6C4, Deep).Stroke("M12 12.6V14.2", 1.3f, 0x5A2E00);
+        .Fill("M1.3 11H22.7V13H1.3z", Bright, Deep).Fill("M9.5 10H14.5V15.5L12 17.3L9.5 15.5z", 0xFFF6C4, Deep)
+        .Stroke("M12 12.6V14.2", 1.3f, 0x5A2E00);
 
     static Sprite Medal(string name, uint light, uint dark, string numeral) => Coloured(s => s
         .Fill("M4.5 .5H10L14 8H9z", 0x1670DB).Fill("M19.5 .5H14L10 8H15z", 0x22B8F0)
-        .Fill(Circle(12, 14.8f, 8.7f), light, dark).Stroke(Circle(12, 14.8f, 6.9f), 0.7f, dark).Stroke(numeral, 1.9f, 0x2A1A08, 0.85f), name);
+        .Fill(Circle(12, 14.8f, 8.7f), light, dark).Stroke(Circle(12, 14.8f, 6.9f), 0.7f, dark)
+        .Stroke(numeral, 1.9f, 0x2A1A08, 0.85f), name);
 
     static Sprite ClassBadge(string name, uint light, uint dark, string letter) => Coloured(s => s
         .Fill("M4.5 2H23.7L19.5 22H.3z", light, dark).Stroke("M5.2 2.9H22.6L18.8 21.1H1.4z", 0.5f, alpha: 0.55f)

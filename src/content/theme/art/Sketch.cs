@@ -24,17 +24,23 @@ readonly struct Sketch(SKCanvas canvas)
 
     /// <summary>With its first point up.</summary>
     public static string StarShape(float x, float y, float outer, float inner, int points = 5) =>
-        "M" + string.Join('L', Enumerable.Range(0, points * 2).Select(i => Polar(x, y, i % 2 == 0 ? outer : inner, 180f * i / points))) + "z";
+        "M" + string.Join('L', Enumerable.Range(0, points * 2)
+            .Select(i => Polar(x, y, i % 2 == 0 ? outer : inner, 180f * i / points))) + "z";
 
     /// <summary>Lines that point away from a centre, the first at <paramref name="turn"/> degrees clockwise from up.</summary>
     public static string Spokes(float x, float y, float from, float to, int count, float turn = 0) => string.Concat(
-        Enumerable.Range(0, count).Select(i => turn + 360f * i / count).Select(angle => $"M{Polar(x, y, from, angle)}L{Polar(x, y, to, angle)}"));
+        Enumerable.Range(0, count).Select(i => turn + 360f * i / count)
+            .Select(angle => $"M{Polar(x, y, from, angle)}L{Polar(x, y, to, angle)}"));
 
-    public static string Polar(float x, float y, float radius, float degrees) =>
-        FormattableString.Invariant($"{x + radius * MathF.Sin(float.DegreesToRadians(degrees)):F3} {y - radius * MathF.Cos(float.DegreesToRadians(degrees)):F3}");
+    public static string Polar(float x, float y, float radius, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return FormattableString.Invariant($"{x + radius * sin:F3} {y - radius * cos:F3}");
+    }
 
     /// <summary>Colours are 0xRRGGBB; with <paramref name="bottom"/> the fill is a gradient from top to bottom.</summary>
-    public Sketch Fill(string path, uint color = 0xFFFFFF, uint? bottom = null, float alpha = 1) => Draw(path, 0, color, bottom, alpha);
+    public Sketch Fill(string path, uint color = 0xFFFFFF, uint? bottom = null, float alpha = 1) =>
+        Draw(path, 0, color, bottom, alpha);
 
     public Sketch Stroke(string path, float width, uint color = 0xFFFFFF, float alpha = 1) => Draw(path, width, color, null, alpha);
 
@@ -66,7 +72,8 @@ readonly struct Sketch(SKCanvas canvas)
         using var path = SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Bad path data: {data}");
         var bounds = path.TightBounds;
         using var gradient = bottom is { } end
-            ? SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), [Opaque(color), Opaque(end)], SKShaderTileMode.Clamp)
+            ? SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom), [Opaque(color), Opaque(end)],
+                SKShaderTileMode.Clamp)
             : null;
         using var paint = new SKPaint
         {

@@ -131,6 +131,7 @@ public class Image : Graphic
         var center = Area.Center;
         Vector2 start = center + Vector2.UnitY, end = center + new Vector2(clockwise ? sin : -sin, cos);
         var (first, last) = clockwise == small ? (end, start) : (start, end);
-        Clipper.Cut(CollectionsMarshal.AsSpan(whole), [HalfPlane.LeftOf(center, first), HalfPlane.LeftOf(last, center)], small, result);
+        ReadOnlySpan<HalfPlane> sector = [HalfPlane.LeftOf(center, first), HalfPlane.LeftOf(last, center)];
+        Clipper.Cut(CollectionsMarshal.AsSpan(whole), sector, inside: small, result);
     }
 }

@@ -12,8 +12,9 @@ public sealed class VectorSprite : Sprite
 
     /// <param name="paint">Draws in a space of <paramref name="width"/> by <paramref name="height"/>, y down.</param>
     public VectorSprite(string name, int width, int height, Action<SKCanvas> paint)
-        : base(new Texture(width * TextureScale, height * TextureScale, Scaled(paint, new(TextureScale))) { Wrap = TextureWrap.Clamp })
+        : base(new Texture(width * TextureScale, height * TextureScale, Scaled(paint, new(TextureScale))))
     {
+        Texture.Wrap = TextureWrap.Clamp;
         this.paint = paint;
         Name = name;
         PixelsPerUnit = TextureScale;

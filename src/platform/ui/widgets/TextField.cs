@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Kerbside.Platform;
 
-/// <summary>One line of text that the player edits. A click gives it the keyboard; Enter or a click elsewhere ends the edit.</summary>
+/// <summary>
+/// One line of text that the player edits. A click gives it the keyboard; Enter or a click elsewhere ends the edit.
+/// </summary>
 public class TextField : Widget, ILayoutFollower
 {
     const float BlinkSeconds = 1;
@@ -93,7 +95,8 @@ public class TextField : Widget, ILayoutFollower
     {
         Placeholder?.Enabled = text.Length == 0;
         float x = IsFocused ? Label.OffsetOf(caret) : 0;
-        Label.Rect.AnchoredPosition = Label.Rect.AnchoredPosition with { X = MathF.Min(0, Label.Rect.Width - x - (Caret?.Width ?? 0)) };
+        Label.Rect.AnchoredPosition =
+            Label.Rect.AnchoredPosition with { X = MathF.Min(0, Label.Rect.Width - x - (Caret?.Width ?? 0)) };
         Caret?.AnchoredPosition = Caret.AnchoredPosition with { X = x };
         Caret?.Active = IsFocused && Time.RealNow % BlinkSeconds < BlinkSeconds * 0.6f;
     }
