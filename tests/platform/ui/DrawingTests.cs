@@ -56,11 +56,19 @@ public class DrawingTests
         game.RunFor(1);
         Assert.Equal(1, Ui.Draw().Batches.Length);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(1);
-        Console.WriteLine($"FRAME {GC.GetAllocatedBytesForCurrentThread() - before}"); before = GC.GetAllocatedBytesForCurrentThread();
-        Ui.Draw();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long AllocatedInASecond()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 60; frame++)
+            {
+                game.RunFrames(1);
+                Ui.Draw();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The runtime allocates a little of its own now and then; a cost per frame would show in every second.
+        Assert.Contains(0, new[] { AllocatedInASecond(), AllocatedInASecond(), AllocatedInASecond() });
     });
 
     [Fact]

@@ -216,8 +216,12 @@ public static partial class Icons
 
     /// <summary>Every icon, for the gallery and the content check.</summary>
     public static IEnumerable<Sprite> All => typeof(Icons).GetFields()
-        .SelectMany(member => member.GetValue(null) switch { Sprite one => [one], Sprite[] many => many,
-            _ => Array.Empty<Sprite>() });
+        .SelectMany(member => member.GetValue(null) switch
+        {
+            Sprite one => [one],
+            Sprite[] many => many,
+            _ => Array.Empty<Sprite>()
+        });
 
     public static bool IsTintable(Sprite sprite) => sprite.Name.StartsWith(TintablePrefix, StringComparison.Ordinal);
 
