@@ -45,6 +45,11 @@ public static class WholeRun
         carSpoilerImgs = [.. cars[0].mod_Spoiler.Select(item => item.sprite).OfType<Sprite>()],
 
         roadPics = RoadMaps.Table(),
+
+        coinsAnmationPrefab = FlyingCoins.Piece(fly_type.Coin),
+        gemsAnimationPrefab = FlyingCoins.Piece(fly_type.Gem),
+        expAnimationPrefab = FlyingCoins.Piece(fly_type.exp),
+
         guideMatch = CareerTable.GuideMatch(),
         casinoMatchList = CareerTable.CasinoMatches(),
         matchModeInfo = EnglishTexts.MatchRules,

@@ -34,7 +34,10 @@ public partial class XGlobal
         _ => DrivingLicense.S,
     };
 
-    public static int getNextLevelDrivingLicenseNeedExp() => DrivingLicense switch
+    public static int getNextLevelDrivingLicenseNeedExp() => getLicenseLimit(DrivingLicense);
+
+    /// <summary>The experience beyond which a licence gives way to the next; 0 when there is none.</summary>
+    public static int getLicenseLimit(DrivingLicense license) => license switch
     {
         DrivingLicense.C => LicenseCLimit,
         DrivingLicense.B => LicenseBLimit,

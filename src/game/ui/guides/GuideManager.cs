@@ -36,7 +36,7 @@ public abstract class GuideManager : Component, MsgMediator
 
         lifting?.Stop();
         foreach (var copy in lastHighLightUI)
-            copy.Destroy();
+            copy.Hidden().Destroy();
         lastHighLightUI.Clear();
     }
 

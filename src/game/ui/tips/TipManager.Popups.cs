@@ -14,6 +14,7 @@ public partial class TipManager
         if (show && XGameConfigs.instance.cars.ElementAtOrDefault(carIdx) is { } car)
         {
             getCarTip.Child<Image>("carkey/levels").Sprite = XGlobal.instance.carRangeImg.ElementAtOrDefault((int)car.carRangeId);
+            getCarTip.Child<Image>("carkey/Portrait").Sprite = car.title;
             getCarTip.Child<Text>("Text").Value = car.name;
         }
         setPopup(getCarTip, show);

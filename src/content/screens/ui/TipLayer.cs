@@ -1,0 +1,77 @@
+namespace Kerbside.Content;
+
+/// <summary>The toasts and small popups of a scene. The garage and the race HUD each hold one, as a root or inside their canvas.</summary>
+public static partial class TipLayer
+{
+    /// <summary>As long as the tip manager shows a toast.</summary>
+    const float ToastSeconds = 2;
+
+    /// <summary>The popups show over the layer's one mask.</summary>
+    static readonly DialogFrame Plain = new() { Dims = false }, Closable = Plain with { Close = "CloseBtn" };
+
+    public static RectNode Build()
+    {
+        var tips = new TipManager
+        {
+            normalTip = Toast(),
+            getExpTip = ExperienceFlash(),
+            netErrorTip = NetworkNotice(),
+            getCarTip = GotCar(),
+            ratePushTip = Rating(),
+            suggestion = Suggestion(),
+            notEnoughMoneyTip = NotEnoughMoney(),
+            cdkeyErrorTip = GiftCodeError(),
+            eventClosedTip = EventsClosed(),
+            eventServerCrashedTip = ServerFailure(),
+            licenseTip = Licence(),
+            upgradeTip = Recommendation(),
+            nocarTip = NoCar(),
+            videoGiftTip = VideoGift(),
+            snowStoreTip = SnowStore(),
+            claimRewardTip = Claim(out var slot, out var doubleButton),
+            rewardTemplate = slot,
+            freeDoubleRewardBtn = doubleButton,
+        };
+        BindNotices(tips);
+        BindRewards(tips);
+
+        Node[] backToFront =
+        [
+            tips.videoGiftTip, tips.snowStoreTip, tips.ratePushTip, tips.suggestion, tips.upgradeTip, tips.nocarTip, tips.licenseTip,
+            tips.notEnoughMoneyTip, tips.cdkeyErrorTip, tips.eventClosedTip, tips.eventServerCrashedTip, tips.getCarTip,
+            tips.claimRewardTip, tips.netErrorTip, tips.getExpTip, tips.normalTip,
+        ];
+        return CanvasRoot("SystemTip", UiOrder.Tips, [tips, Dim().Hidden(), .. backToFront.Select(tip => tip.Hidden())]).Fill();
+    }
+
+    static RectNode Toast() => Row("NormalTip", 12,
+            Plate("Slash", Plates.Slanted).Tinted(Ink.Amber).Sized(12, 26),
+            PlayerName("Text").FontSize(24))
+        .Padded(Space.Huge, 0).Tall(56)
+        .On(Plates.Strip with { Fill = Ink.Navy.WithAlpha(0.96f), BorderColor = Ink.Cyan, Glow = 16, GlowColor = Ink.Night.WithAlpha(0.6f) })
+        .At(Align.Top, 0, 96)
+        .With(new CanvasGroup(), Flash("Tip"));
+
+    static RectNode ExperienceFlash() => Amount("GetExpTip", Icons.Experience, size: 44)
+        .Padded(Space.Huge, Space.Small).On(Plates.Strip).At(Align.Center, 0, 150)
+        .With(new CanvasGroup(), Flash("Flash"));
+
+    static RectNode NetworkNotice() => Row("NetErrorTip",
+            Icon("Icon", Icons.Offline, 44).Tinted(Ink.Red),
+            Heading("Text", "No connection. Try again in a moment."))
+        .Padded(Space.Huge, Space.Large).On(Plates.Dialog).At(Align.Center).Enters(Entrance.Pop);
+
+    /// <summary>Pops in, holds and fades, on real time so that it never hangs over a paused race.</summary>
+    static Animator Flash(string clip) => new(new Clip(clip, ToastSeconds, (node, progress) =>
+    {
+        var seconds = progress * ToastSeconds;
+        var arrived = Scalar.Clamp01(seconds / Motions.EnterSeconds);
+        node.LocalScale = new Vector3(float.Lerp(0.8f, 1, Ease.BackOut.Apply(arrived)));
+        node.Require<CanvasGroup>().Alpha = MathF.Min(arrived, (ToastSeconds - seconds) / Motions.ExitSeconds);
+    }))
+    { OnRealTime = true };
+
+    /// <summary>A dialog's plate on its own, for the popups whose parts must be their direct children.</summary>
+    static RectNode BarePopup(string name, Words title, DialogFrame frame, params ReadOnlySpan<SceneObject?> parts) =>
+        Dialog(name, title, frame with { Panel = name }, parts).Child(name).Rect;
+}

@@ -1,0 +1,98 @@
+namespace Kerbside.Content;
+
+/// <summary>Says a tutorial's current hint from a card that keeps clear of the lifted widgets, and points at them.</summary>
+sealed class TutorialCoach : UiComponent
+{
+    const float RingMargin = 10, CardGap = 72;
+    const float BobDistance = 6, BobsPerSecond = 1.4f;
+
+    public required Animator State { get; init; }
+    public required Hint[] Hints { get; init; }
+    public required Text Speech { get; init; }
+    public required RectNode SpeechCard { get; init; }
+    public required RectNode Ring { get; init; }
+    public required RectNode Hand { get; init; }
+
+    /// <summary>The touch area, and the line that tells of it.</summary>
+    public required Node[] AnyClickParts { get; init; }
+
+    /// <summary>The tutorial puts its copies before this node, in the same panel.</summary>
+    IEnumerable<RectNode> Lifted => (Node.Parent?.Children ?? []).Take(Node.SiblingIndex).Where(copy => copy.Active).OfType<RectNode>();
+
+    public static RectNode Build(Animator state, Hint[] hints)
+    {
+        var ring = new Shape { Radius = 12, Fill = Color.Clear, Border = 3, BorderColor = Ink.Cyan };
+        var prompt = Label("Prompt", "Click to continue").FontSize(15).Tinted(Ink.Cyan);
+        var speech = Body("Speech").FontSize(22).Tinted(Ink.White).Wide(400).Aligned(Align.Left);
+        var touchArea = TouchArea("TouchArea");
+        var coach = new TutorialCoach
+        {
+            State = state,
+            Hints = hints,
+            Speech = speech,
+            SpeechCard = Row("Card", Space.Large,
+                    Avatar("Coach", 96, Avatars.All[2]),
+                    Column(Space.Small, Label("Name", "Crew chief").Tinted(Ink.Amber), speech, prompt).Aligned(Align.Left))
+                .Padded(Space.Large).On(Plates.Dialog with { BorderColor = Ink.Cyan }),
+            Ring = Plate("Ring", ring).Rect,
+            Hand = Icon("Hand", Icons.Hand, 56).Rect,
+            AnyClickParts = [touchArea.Node, prompt.Node],
+        };
+        return Group("Coach", coach, coach.SpeechCard, coach.Ring, coach.Hand, touchArea);
+    }
+
+    protected override void OnLateFrame()
+    {
+        var hint = Hints.ElementAtOrDefault(State.GetInt("State") - 1);
+        var target = LiftedArea();
+        var isWaiting = hint is null || (target is null && hint.Lifts.Length + hint.Finders.Length > 0);
+        var anyClick = hint is { AnyClick: true };
+
+        SpeechCard.Active = !isWaiting;
+        Ring.Active = target is not null;
+        Hand.Active = target is not null && !anyClick;
+        foreach (var part in AnyClickParts)
+            part.Active = anyClick;
+
+        Speech.Value = hint?.Text ?? "";
+        Ui.LayOut(SpeechCard);
+        SpeechCard.LocalPosition = new Vector3(target is { } area ? PlaceBeside(area) : Vector2.Zero, 0);
+        if (target is { } pointedAt)
+            PointAt(pointedAt);
+    }
+
+    Rect? LiftedArea() => Lifted.Any() ? Lifted.Select(AreaOf).Aggregate(Union) : null;
+
+    static Rect Union(Rect a, Rect b) => Platform.Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    Rect AreaOf(RectNode copy)
+    {
+        var half = copy.Size * copy.LocalScale.XY / 2;
+        var center = Node.PointToLocal(copy.WorldCenter).XY;
+        return Platform.Rect.FromCorners(center - half, center + half);
+    }
+
+    void PointAt(Rect area)
+    {
+        var bob = BobDistance * (0.5f + 0.5f * MathF.Sin(Time.RealNow * BobsPerSecond * MathF.Tau));
+        Ring.Size = area.Size + new Vector2(2 * RingMargin + bob);
+        Ring.LocalPosition = new Vector3(area.Center, 0);
+
+        // The hand comes from the middle of the screen, where there is always room for it.
+        var side = area.Center.Y > 0 ? -1 : 1;
+        Hand.LocalEulerAngles = new Vector3(0, 0, side > 0 ? 180 : 0);
+        Hand.LocalPosition = new Vector3(area.Center.X, area.Center.Y + side * (area.Height / 2 + Hand.Height / 2 + 2 * bob), 0);
+    }
+
+    /// <summary>Above or below the widgets, towards the middle; beside them when they are too tall for that.</summary>
+    Vector2 PlaceBeside(Rect area)
+    {
+        var reach = (area.Size + SpeechCard.Size) / 2 + new Vector2(CardGap);
+        var limit = (Area.Size - SpeechCard.Size) / 2 - new Vector2(Space.Edge);
+        var stacked = area.Center.Y + (area.Center.Y > 0 ? -reach.Y : reach.Y);
+        var place = MathF.Abs(stacked) <= limit.Y
+            ? area.Center with { Y = stacked }
+            : area.Center with { X = area.Center.X + (area.Center.X > 0 ? -reach.X : reach.X) };
+        return Vector2.Clamp(place, -limit, limit);
+    }
+}

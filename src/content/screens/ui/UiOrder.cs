@@ -1,0 +1,7 @@
+namespace Kerbside.Content;
+
+/// <summary>The canvas orders of what lies over every screen. Screens and their dialogs stay below <see cref="Tips"/>.</summary>
+public static class UiOrder
+{
+    public const int Tips = 100, Tutorial = 200, FlyingCoins = 300;
+}
