@@ -8,6 +8,7 @@ public static class GameBoot
     public static void Start()
     {
         RegisterContent();
+        Input.SteeringRepeats = () => !GuideItem.forceGuiding;
         Scenes.Load(GarageSceneName);
     }
 
