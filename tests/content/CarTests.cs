@@ -51,7 +51,7 @@ public class CarTests
     {
         foreach (var design in CarCatalogue.All.Concat(CarCatalogue.Traffic))
         {
-            var body = new Bodywork(design, fine: false).Surface;
+            var body = new Bodywork(design, CarDetail.Race).Surface;
             foreach (var inlay in (Inlay[])[design.Headlamp, design.TailLamp, .. design.Details])
                 Assert.True(body.Copy(inlay.Aspect, inlay.Figure).Facets.Count > 0, $"{design.Name} at {inlay.Figure.Centre}");
         }

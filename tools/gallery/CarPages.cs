@@ -55,13 +55,14 @@ static class CarPages
     static void CarEffects(GameDriver game)
     {
         NitroEffects.Register();
-        TestYard.Open(new(0, 2.3f, -6.5f), new(0, 1.2f, 0)).Node.Add(new Bloom());
-        var model = new RaceCarModel(CarCatalogue.All[9]);
-        Scenes.Add(model.Root);
+        var camera = TestYard.Open(new(0, 1.95f, -5.6f), new(0, 1.3f, 0)).Node.With(new Bloom());
+        var model = new RaceCarModel(CarCatalogue.All[10]);
+        Scenes.Add(model.Root.With(camera, new Cruise(), CarShadow.Under(model.Parts.Design, "Shade")));
+        Scenes.Find("Floor")!.SetParent(model.Root);
         void Take(string name, float seconds, params Node[] effects)
         {
             Array.ForEach(effects, effect => effect.Active = true);
-            effects[0].Get<ParticleSystem>()?.Play();
+            Array.ForEach(effects, effect => effect.Get<ParticleSystem>()?.Play());
             game.RunFor(seconds);
             game.Screenshot(name);
             Array.ForEach(effects, effect => effect.Active = false);
@@ -71,15 +72,37 @@ static class CarPages
         foreach (string stage in new[] { "Nitro1", "Nitro2" })
             Take(stage, 0.5f, [.. model.Exhausts.Select(pipe => Part("NitroFx", stage, pipe)), Part("FastSpeedFx", stage, model.Root)]);
         Take("Braking", 0.1f, model.BrakeLights.Left.Node, model.BrakeLights.Right.Node, Part("CarEffect", "NitroBlue", model.Root));
-        Take("Drift", 1, CrashEffects.DriftSmoke().Clone(model.Wheels[2]));
-        Take("Scrape", 0.5f, CrashEffects.RoadSideScrape().Clone(model.Wheels[3]));
+        Take("Drift", 1, [.. model.Wheels.Select(wheel => Behind(wheel, CrashEffects.DriftSmoke()))]);
+        Take("Scrape", 0.5f, Behind(model.Wheels[3], CrashEffects.RoadSideScrape()));
         Take("Crash", 0.12f, CrashEffects.RivalCrash().Clone(model.Wheels[3]), CrashEffects.CarImpact().Clone(model.Wheels[2]));
         Take("Explosion", 0.22f, CrashEffects.Explosion().Clone(model.Body));
         Take("Wreck", 1.2f, CrashEffects.WreckSmoke().Clone(model.Body));
-        Take("Rain", 0.5f, WeatherEffects.Rain().Clone(Camera.Main!.Node));
-        Take("Snow", 0.3f, WeatherEffects.Snow().Clone(Camera.Main.Node));
-        Take("Fireworks", 1.1f, Celebrations.Fireworks(roadWidth: 26).Clone(new(0, 0, 20), Quaternion.Identity));
+        Take("Rain", 0.5f, WeatherEffects.Rain().Clone(camera));
+        Take("Snow", 0.3f, WeatherEffects.Snow().Clone(camera));
+        Take("Fireworks", 1.1f, Celebrations.Fireworks(roadWidth: 26).Clone(model.Root.Position + new Vector3(0, 0, 70), Quaternion.Identity));
         Take("Unlock", 0.55f, Celebrations.CarUnlock().Clone(model.Root));
+    }
+
+    /// <summary>A pack of rivals and traffic, most of them far enough away to take their coarse meshes.</summary>
+    [GalleryPage]
+    static void Pack(GameDriver game)
+    {
+        TestYard.Open(new(0, 1.95f, -5.6f), new(0, 1.3f, 0));
+        foreach (var (i, design) in CarCatalogue.All.Concat(CarCatalogue.Traffic).Where((_, i) => i % 2 == 0).Index())
+        {
+            var car = new CarAssembly(design, fine: false, withMods: false);
+            car.Paint.Material.Shader = i == 0 ? Shaders.CarPaint : i < 7 ? Shaders.Glossy : Shaders.Plain;
+            Show(car).Position = new((i % 2 * 2 - 1) * MathF.Min(i * 3, 3 + i * 0.8f), 0, i * 4.5f);
+        }
+
+        game.Screenshot("all");
+    }
+
+    static Node Behind(Node wheel, Node template)
+    {
+        var effect = template.Clone(wheel);
+        (effect.LocalPosition, effect.LocalEulerAngles) = (new(0, -Bodywork.WheelRadius, 0), new(0, 180, 0));
+        return effect;
     }
 
     static Camera OpenStudio()
@@ -108,4 +131,10 @@ static class CarPages
     static void Pin(Sprite sprite, Vector3 place) => TestYard.Put(place,
         mesh => mesh.Panel(default, Vector3.UnitX * 0.46f * sprite.Size.X / sprite.Size.Y, Vector3.UnitY * 0.46f),
         new Material(Shaders.Blended) { MainTexture = sprite.Texture });
+
+    /// <summary>Smoke and sparks are left in the world, so they look right only on a moving car.</summary>
+    sealed class Cruise : Component
+    {
+        protected override void OnFrame() => Node.Position += Vector3.UnitZ * 55 * Time.Delta;
+    }
 }

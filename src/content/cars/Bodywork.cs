@@ -8,16 +8,16 @@ public sealed class Bodywork
 
     readonly Lazy<Skin> surface;
 
-    public Bodywork(CarDesign design, bool fine)
+    public Bodywork(CarDesign design, CarDetail detail)
     {
-        (Design, Fine) = (design, fine);
+        (Design, Detail) = (design, detail);
         Body = new BodyHull(design.Body);
         Cabin = new CabinHull(design.Cabin, Body);
-        surface = new(() => Body.Tessellate(fine));
+        surface = new(() => Body.Tessellate(detail.Body));
     }
 
     public CarDesign Design { get; }
-    public bool Fine { get; }
+    public CarDetail Detail { get; }
     public BodyHull Body { get; }
     public CabinHull Cabin { get; }
 
@@ -25,7 +25,7 @@ public sealed class Bodywork
     public Skin Surface => new(surface.Value.Facets);
 
     /// <summary>The middle of the right front wheel.</summary>
-    public Vector3 Hub => new(Design.Body.HalfWidth + 0.012f - Wheels.HalfWidth, WheelRadius, Design.Body.Axle);
+    public Vector3 Hub => new(Design.Body.HalfWidth + 0.02f - Wheels.HalfWidth, WheelRadius, Design.Body.Axle);
 
     public Vector3 Exhaust => Body.Locate(HullFace.Rear, Design.ExhaustAt);
 
@@ -45,7 +45,7 @@ public sealed class Bodywork
         foreach (float axle in new[] { Hub.Z, -Hub.Z })
             Arch(skin, part, axle);
         foreach (var inlay in (Inlay[])[Design.Headlamp, Design.TailLamp, .. Design.Details])
-            inlay.Apply(skin, part);
+            (Detail.IsDistant ? inlay.Simplified() : inlay).Apply(skin, part);
         part.Add(skin, Finish.Paint);
 
         Glasshouse.Build(this, part);
@@ -59,12 +59,12 @@ public sealed class Bodywork
     /// <summary>Cuts the opening, rolls a lip around it and closes the well behind it.</summary>
     void Arch(Skin skin, PartBuilder part, float axle)
     {
-        const float LipWidth = 0.05f, Flare = 0.016f, Overlap = 0.012f;
+        const float LipWidth = 0.05f, Flare = 0.016f, Overlap = 0.016f;
         var around = skin.Copy(Aspect.Side, Figure.Rect(axle - 0.5, 0, axle + 0.5, 1));
-        skin.Cut(Aspect.Side, Figure.Oval(axle, WheelRadius, ArchRadius + Overlap, ArchRadius + Overlap, corners: 20));
+        skin.Cut(Aspect.Side, Figure.Oval(axle, WheelRadius, ArchRadius + Overlap, ArchRadius + Overlap, corners: Math.Max(12, Detail.ArchSteps)));
 
         List<Vertex[]> lip = [], well = [];
-        int steps = Fine ? 24 : 14;
+        int steps = Detail.ArchSteps;
         for (int i = 0; i <= steps; i++)
         {
             var (sin, cos) = MathF.SinCos(float.Lerp(-0.36f, MathF.PI + 0.36f, (float)i / steps));
@@ -83,7 +83,7 @@ public sealed class Bodywork
 
         part.Sheet(Finish.Paint, lip);
         part.Sheet(Finish.Soot, well);
-        if (Design.Class != XGameConfigs.CarRange.None)
+        if (Detail.IsFine)
             Wheels.Calliper(part, Hub with { Z = axle }, Design.Calliper);
 
         static Vertex Lip(Vector3 at, Vector3 normal) => new(at, Vector3.Normalize(normal), PaintSheet.Uv(HullFace.Side, at), Color.White);

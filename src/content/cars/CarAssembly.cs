@@ -3,26 +3,31 @@ namespace Kerbside.Content;
 /// <summary>The visible nodes of one vehicle, under the names that the game looks up. Each slot shows its stock item.</summary>
 public sealed class CarAssembly
 {
+    /// <summary>In metres from the camera: where a race car takes its coarse meshes, and where its small parts vanish.</summary>
+    const float DistantFrom = 22, PartsVanishAt = 90;
+
     public static readonly Material TrimMaterial = new(Shaders.Glossy);
-    static readonly Material GlassMaterial = new(Shaders.Glass) { Color = Color.Hex(0x101C2C) };
+    static readonly Material GlassMaterial = new(Shaders.Glass) { Color = Color.Hex(0x101C2C, alpha: 0.82f) };
     static readonly Dictionary<(string Car, Livery), Texture> Skins = [];
 
     readonly CarMeshes meshes;
+    readonly CarMeshes? distant;
     readonly Material partPaint;
 
     /// <param name="withMods">Off leaves out everything but the stock items.</param>
     public CarAssembly(CarDesign design, bool fine, bool withMods)
     {
         Design = design;
-        meshes = CarMeshes.Of(design, fine);
+        meshes = CarMeshes.Of(design, fine ? CarDetail.Showroom : CarDetail.Race);
+        distant = fine ? null : CarMeshes.Of(design, CarDetail.Distant);
         partPaint = new Material(Shaders.CarPaint) { Color = design.Paint };
-        Paint = new MeshRenderer(meshes.Shell[Coat.Paint], new Material(Shaders.CarPaint)
+        Paint = Shell(Coat.Paint, new Material(Shaders.CarPaint)
         {
             Color = design.Paint,
             MainTexture = Skin(design, Livery.Plain),
         });
-        Glass = new MeshRenderer(meshes.Shell[Coat.Glass], GlassMaterial);
-        Trim = new MeshRenderer(meshes.Shell[Coat.Trim], TrimMaterial);
+        Glass = Shell(Coat.Glass, GlassMaterial);
+        Trim = Shell(Coat.Trim, TrimMaterial);
 
         // A ghost car is repainted by these names: "_Misc" stays white.
         Meshes = new Node("Meshes", new Node("Car_Body", Paint), new Node("Car_Glass", Glass), new Node("Car_Misc", Trim));
@@ -72,6 +77,9 @@ public sealed class CarAssembly
         return this;
     }
 
+    MeshRenderer Shell(Coat coat, Material material) =>
+        new(meshes.Shell[coat], material) { FarMesh = distant?.Shell[coat], FarFrom = DistantFrom };
+
     CarAssembly ShowOnly(Node group, int shown)
     {
         for (int i = 0; i < group.Children.Count; i++)
@@ -85,10 +93,10 @@ public sealed class CarAssembly
         if (meshes.Mod(slot, item) is not { } piece)
             return node;
 
-        node.Add(new MeshRenderer(piece[Coat.Trim], TrimMaterial));
+        node.Add(new MeshRenderer(piece[Coat.Trim], TrimMaterial) { DrawDistance = PartsVanishAt });
         if (slot.Items[item].IsPainted)
         {
-            PaintedParts.Add(new MeshRenderer(piece[Coat.Paint], partPaint));
+            PaintedParts.Add(new MeshRenderer(piece[Coat.Paint], partPaint) { DrawDistance = PartsVanishAt });
             node.Attach(new Node("Paint", PaintedParts[^1]));
         }
 
@@ -97,11 +105,13 @@ public sealed class CarAssembly
 
     Node WheelSet(Rim rim, int number)
     {
-        var (left, right) = CarMeshes.Wheel(rim, Bodywork.Fine);
-        Node Wheel(string name, int side, int end) => new(name, new MeshRenderer(side < 0 ? left : right, TrimMaterial))
+        var (near, far) = (CarMeshes.Wheel(rim, Bodywork.Detail), CarMeshes.Wheel(rim, (distant ?? meshes).Bodywork.Detail));
+        Node Wheel(string name, int side, int end) => new(name, new MeshRenderer(side < 0 ? near.Left : near.Right, TrimMaterial)
         {
-            LocalPosition = Bodywork.Hub * new Vector3(side, 1, end),
-        };
+            FarMesh = side < 0 ? far.Left : far.Right,
+            FarFrom = DistantFrom,
+        })
+        { LocalPosition = Bodywork.Hub * new Vector3(side, 1, end) };
 
         return new Node(number == 0 ? "Wheel" : $"Wheel{number}",
             Wheel("Wheel_FL", -1, 1), Wheel("Wheel_FR", 1, 1), Wheel("Wheel_BL", -1, -1), Wheel("Wheel_BR", 1, -1))

@@ -29,34 +29,34 @@ public sealed class CarPiece
 /// <summary>The meshes of one design at one level of detail, shared by all its models and pictures.</summary>
 public sealed class CarMeshes
 {
-    static readonly Dictionary<(string Car, bool Fine), CarMeshes> Cars = [];
-    static readonly Dictionary<(Rim, bool Fine), (Mesh Left, Mesh Right)> Rims = [];
+    static readonly Dictionary<(string Car, CarDetail), CarMeshes> Cars = [];
+    static readonly Dictionary<(Rim, CarDetail), (Mesh Left, Mesh Right)> Rims = [];
 
     readonly Dictionary<(ModSlot, int Item), CarPiece> mods = [];
 
-    CarMeshes(CarDesign design, bool fine)
+    CarMeshes(CarDesign design, CarDetail detail)
     {
-        Bodywork = new Bodywork(design, fine);
+        Bodywork = new Bodywork(design, detail);
         Shell = new CarPiece(Bodywork.Shell);
     }
 
     public Bodywork Bodywork { get; }
     public CarPiece Shell { get; }
 
-    public static CarMeshes Of(CarDesign design, bool fine) =>
-        Cars.GetValueOrDefault((design.Name, fine)) ?? (Cars[(design.Name, fine)] = new CarMeshes(design, fine));
+    public static CarMeshes Of(CarDesign design, CarDetail detail) =>
+        Cars.GetValueOrDefault((design.Name, detail)) ?? (Cars[(design.Name, detail)] = new CarMeshes(design, detail));
 
     /// <summary>Each side has its own mesh, because steering overwrites a wheel's rotation.</summary>
-    public static (Mesh Left, Mesh Right) Wheel(Rim rim, bool fine)
+    public static (Mesh Left, Mesh Right) Wheel(Rim rim, CarDetail detail)
     {
-        if (Rims.TryGetValue((rim, fine), out var known))
+        if (Rims.TryGetValue((rim, detail), out var known))
             return known;
 
         var bounds = Bounds.Around(Vector3.Zero, 2 * new Vector3(Wheels.HalfWidth, Bodywork.WheelRadius, Bodywork.WheelRadius));
         var right = new Mesh("Wheel", mesh =>
         {
             var part = new PartBuilder();
-            Wheels.Build(rim, fine, part);
+            Wheels.Build(rim, detail, part);
             mesh.Append(part[Coat.Trim]);
         }, bounds);
         var left = new Mesh("Wheel", mesh =>
@@ -64,7 +64,7 @@ public sealed class CarMeshes
             using (mesh.At(Matrix4x4.CreateScale(-1, 1, 1)))
                 mesh.Append(right);
         }, bounds);
-        return Rims[(rim, fine)] = (left, right);
+        return Rims[(rim, detail)] = (left, right);
     }
 
     /// <summary>Null for an item that adds nothing to the body.</summary>

@@ -11,10 +11,10 @@ public static class CarMods
 {
     static readonly ModItem Bare = new("Stock", null);
 
-    public static readonly ModSlot Spoilers = new("Mod_Spoiler", car => new(new(0, 1.05f, car.Design.Body.Tail + 0.3f), 215, 14, 2.1f),
+    public static readonly ModSlot Spoilers = new("Mod_Spoiler", car => new(Wing.Mount(car).At(HullFace.Top, -1, 0), 215, 12, 2f),
     [
         new("Stock", (car, part) => car.Design.Wing?.Build(car, part), IsPainted: true),
-        new("Ducktail", Wing.Lip(0.27f, Finish.Carbon).Build),
+        new("Ducktail", Wing.Lip(0.3f, Finish.Paint).Build, IsPainted: true),
         new("Hoop", new Wing(0.94f, 0.24f, 0.17f, Finish.Paint) { Posts = 1 }.Build, IsPainted: true),
         new("Club", new Wing(1.02f, 0.24f, 0.2f, Finish.Alloy) { EndPlate = 0.13f, EndFinish = Finish.Piano }.Build),
         new("Circuit", new Wing(1.14f, 0.32f, 0.31f, Finish.Carbon) { EndPlate = 0.22f, EndFinish = Finish.Paint, Posts = 0.4f }.Build, IsPainted: true),
@@ -42,7 +42,7 @@ public static class CarMods
         new("Upswept", new Tailpipe(2, 0.036f, Finish.Chrome) { Length = 0.24f, Rise = 0.4f }.Build),
     ]);
 
-    public static readonly ModSlot Skirts = new("Mod_SideSkirts", _ => new(new(0.9f, 0.35f, 0.05f), 55, 14, 1.9f),
+    public static readonly ModSlot Skirts = new("Mod_SideSkirts", _ => new(new(0.9f, 0.3f, 0.05f), 45, 10, 1.6f),
     [
         Bare, new("Blade", BodyKits.SkirtBlade), new("Aero", BodyKits.AeroSkirt), new("Side pipes", BodyKits.SidePipes),
         new("Neon", BodyKits.NeonSkirt),

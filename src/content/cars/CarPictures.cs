@@ -20,23 +20,31 @@ public static class CarPictures
     const float FieldOfView = 16;
 
     /// <summary>A neutral body lets the part itself stand out.</summary>
-    static readonly Color Primer = Color.Hex(0x8792A6);
+    static readonly Color Primer = Color.Hex(0xC3CAD6);
+
+    /// <summary>Most parts are black, and would be lost on the interface's dark cards.</summary>
+    static readonly Material Backdrop = new(Shaders.Sky)
+    {
+        ["_Zenith"] = Color.Hex(0x5B7094),
+        ["_Horizon"] = Color.Hex(0x7C90B2),
+        ["_Ground"] = Color.Hex(0x5B7094),
+    };
 
     public static Sprite Title(CarDesign design) =>
         Take(320, 160, CarShot.FrontQuarter, () => new CarAssembly(design, fine: false, withMods: false).ToNode(design.Name))
             .ToSprite(design.Name);
 
     public static Sprite Icon(CarDesign design, ModSlot slot, int item) => Icon(slot.Items[item].Name, design,
-        slot.IconShot(CarMeshes.Of(design, fine: true).Bodywork), car => car.Wear(Primer).Fit(slot, item));
+        slot.IconShot(CarMeshes.Of(design, CarDetail.Showroom).Bodywork), car => car.Wear(Primer).Fit(slot, item));
 
     public static Sprite Icon(CarDesign design, Livery livery) =>
         Icon(livery.Name, design, new CarShot(new(0, 0.6f, 0.45f), 40, 32, 3.7f), car => car.Wear(livery));
 
     public static Sprite Icon(CarDesign design, CarDecal decal) =>
-        Icon(decal.Name, design, new CarShot(new(0.9f, 0.62f, 0), 90, 4, 1.9f), car => car.Wear(Primer.Shaded(0.6f)).Wear(decal));
+        Icon(decal.Name, design, new CarShot(new(0.9f, 0.62f, 0), 90, 4, 1.9f), car => car.Wear(Primer.Shaded(0.45f)).Wear(decal));
 
-    public static Sprite Icon(Rim rim) => Take(IconSize, IconSize, new CarShot(new(0.04f, 0, 0), 72, 5, 0.74f),
-        () => new Node("Wheel", new MeshRenderer(CarMeshes.Wheel(rim, fine: true).Right, CarAssembly.TrimMaterial))).ToSprite("Wheel");
+    public static Sprite Icon(Rim rim) => Icon("Wheel", new CarShot(new(0.04f, 0, 0), 72, 5, 0.74f),
+        () => new Node("Wheel", new MeshRenderer(CarMeshes.Wheel(rim, CarDetail.Showroom).Right, CarAssembly.TrimMaterial)));
 
     public static ModelPicture Take(int width, int height, CarShot shot, Func<Node> model) => new(width, height, model)
     {
@@ -47,5 +55,12 @@ public static class CarPictures
     };
 
     static Sprite Icon(string name, CarDesign design, CarShot shot, Func<CarAssembly, CarAssembly> dress) =>
-        Take(IconSize, IconSize, shot, () => dress(new CarAssembly(design, fine: true, withMods: true)).ToNode(name)).ToSprite(name);
+        Icon(name, shot, () => dress(new CarAssembly(design, fine: true, withMods: true)).ToNode(name));
+
+    static Sprite Icon(string name, CarShot shot, Func<Node> model)
+    {
+        var picture = Take(IconSize, IconSize, shot, model);
+        picture.Atmosphere.Sky = Backdrop;
+        return picture.ToSprite(name);
+    }
 }

@@ -1,24 +1,26 @@
 namespace Kerbside.Content;
 
-/// <summary>The soft patch of shade that seats a car on the ground.</summary>
+/// <summary>The shade that seats a car on the ground.</summary>
 public static class CarShadow
 {
-    const float Margin = 0.42f;
+    const float Margin = 0.45f;
 
-    static readonly Material Shade = new(Shaders.Decal)
+    /// <summary>Finds the road below, so it stays there through jumps and rolls.</summary>
+    public static Node Cast(CarDesign design)
     {
-        MainTexture = Texture.FromFunction(32, 64, (u, v) =>
+        var body = design.Body;
+        return new Node("Shadow", BlobShadow.ForCar(body.Nose - body.Tail, 2 * body.HalfWidth))
         {
-            var beyond = Vector2.Max(Vector2.Zero, new Vector2(MathF.Abs(u - 0.5f) - 0.2f, (MathF.Abs(v - 0.5f) - 0.34f) * 1.9f));
-            return new Color(0, 0, 0, 0.88f * Scalar.SmoothStep(0.29f, 0.04f, beyond.Length()));
-        }),
-    };
+            LocalPosition = new(0, 0.5f, (body.Nose + body.Tail) / 2),
+        };
+    }
 
+    /// <summary>A patch fixed under a car that stands on a level floor.</summary>
     public static Node Under(CarDesign design, string name)
     {
         var body = design.Body;
         var mesh = new MeshBuilder().Panel(new(0, 0.015f, (body.Nose + body.Tail) / 2),
             Vector3.UnitX * (body.HalfWidth + Margin), Vector3.UnitZ * ((body.Nose - body.Tail) / 2 + Margin));
-        return new Node(name, new MeshRenderer(mesh.ToMesh(name), Shade));
+        return new Node(name, new MeshRenderer(mesh.ToMesh(name), BlobShadow.Material));
     }
 }

@@ -15,7 +15,7 @@ public sealed class RaceCarModel
     {
         IsTraffic = design.Class == XGameConfigs.CarRange.None;
         Parts = new CarAssembly(design, fine: false, withMods: !IsTraffic);
-        Body = Parts.ToNode("CarBody").With(CarShadow.Under(design, "Shadow"));
+        Body = Parts.ToNode("CarBody").With(CarShadow.Cast(design));
         Root = new Node(design.Name, Body, new Node("MapCarPoint", new MeshRenderer(Marker, new Material(Shaders.Unlit) { ["_Fog"] = 0f })).OnLayer("Map").Hidden());
 
         var pipe = Parts.Bodywork.Exhaust - Vector3.UnitZ * 0.06f;

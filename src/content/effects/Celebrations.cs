@@ -8,6 +8,9 @@ public static class Celebrations
     static readonly Color Gold = new(1, 0.75f, 0.25f), Cyan = new(0.2f, 0.85f, 1);
     static readonly Color[] Colours = [Gold, Cyan, new(1, 0.25f, 0.6f), new(0.45f, 1, 0.35f)];
 
+    /// <summary>Added light would turn white against a daytime sky.</summary>
+    static readonly Material Star = new(Shaders.Blended) { ["_Fog"] = 0f };
+
     /// <summary>Three seconds of fountains and shells over a finish line that runs along X through the origin; hidden.</summary>
     public static Node Fireworks(float roadWidth)
     {
@@ -56,10 +59,11 @@ public static class Celebrations
 
     static Node Shell(Color colour, float radius, float delay)
     {
-        var stars = Sparks(90, 0, Color.Lerp(colour, Color.White, 0.6f)).Tuned(burst =>
+        var stars = Sparks(90, 0, colour.Shaded(1.3f)).Tuned(burst =>
         {
             (burst.Speed, burst.Drag, burst.Gravity, burst.EndColor) = ((radius * 2.2f, radius * 3), 2.6f, radius * 0.04f, colour);
-            (burst.Size, burst.Lifetime, burst.Stretch) = ((radius * 0.04f, radius * 0.07f), (0.9f, 1.3f), 0.16f);
+            (burst.Size, burst.Lifetime, burst.Stretch) = ((radius * 0.07f, radius * 0.11f), (0.9f, 1.3f), 0.2f);
+            burst.Material = Star;
         });
         var flash = Flash(radius * 1.6f, colour, 0.3f);
         stars.StartDelay = flash.StartDelay = delay;
@@ -69,7 +73,8 @@ public static class Celebrations
     static Node Fountain() => Effect("Fountain", Sparks(0, 20, Gold).Tuned(jet =>
     {
         (jet.Duration, jet.Rate, jet.Direction, jet.ConeAngle) = (2, 70, Vector3.UnitY, 8);
-        (jet.Size, jet.Lifetime, jet.Stretch) = ((0.14f, 0.26f), (0.6f, 1), 0.07f);
+        (jet.Size, jet.Lifetime, jet.Stretch) = ((0.25f, 0.45f), (0.6f, 1), 0.07f);
+        jet.Material = Star;
     }));
 
     static Node At(Node node, Vector3 position)

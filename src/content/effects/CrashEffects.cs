@@ -9,7 +9,7 @@ public static class CrashEffects
 
     /// <summary>Keeps most of the car's speed, or it would be behind the camera before it had grown.</summary>
     public static Node DriftSmoke() => Effect("DriftSmoke",
-        Smoke(new(0.9f, 0.91f, 0.94f, 0.4f), rate: 22, size: (1.1f, 1.7f), lifetime: (0.4f, 0.6f)).Tuned(smoke =>
+        Smoke(new(0.9f, 0.91f, 0.94f, 0.55f), rate: 22, size: (1.1f, 1.7f), lifetime: (0.4f, 0.6f)).Tuned(smoke =>
         {
             (smoke.PlayOnEnable, smoke.InWorldSpace, smoke.InheritVelocity) = (false, true, 0.88f);
             (smoke.Direction, smoke.Speed, smoke.Gravity) = (new(0, 0.5f, 1), (1.5f, 3), -0.1f);
@@ -32,11 +32,11 @@ public static class CrashEffects
         Effect("RivalCrash", Sparks(44, 16, Hot), Flash(2.6f, Hot), Debris(10)).With(new FxAutoDestruct());
 
     public static Node Explosion() => Raised(0.6f, Effect("Explosion",
-        Fireball(16, 2.8f), Flash(7, Hot, 0.25f), Sparks(60, 20, Hot), Debris(16), Shockwave(10, Hot, 0.4f, ParticleFacing.Up)));
+        Fireball(26, 2.2f), Flash(5, Hot, 0.2f), Sparks(60, 20, Hot), Debris(16), Shockwave(10, Hot, 0.4f, ParticleFacing.Up)));
 
     public static Node WreckSmoke() => Raised(0.8f, Effect("WreckSmoke",
         Smoke(Soot, rate: 20, size: (1.8f, 2.8f), lifetime: (0.9f, 1.4f)).Tuned(smoke =>
-            (smoke.InWorldSpace, smoke.InheritVelocity, smoke.Speed, smoke.Gravity, smoke.Drag) = (true, 0.5f, (1, 3), -0.4f, 1)),
+            (smoke.InWorldSpace, smoke.InheritVelocity, smoke.Speed, smoke.Gravity, smoke.Drag) = (true, 0.8f, (1, 3), -0.4f, 1)),
         Fireball(0, 1.1f).Tuned(fire => (fire.Looping, fire.Rate, fire.ConeAngle) = (true, 18, 30))));
 
     /// <summary>Runs on real time, because the repair dialog can open over a paused race.</summary>

@@ -9,7 +9,6 @@ static class EffectParts
 
     static readonly Curve Billow = new((0, 0.35f), (0.3f, 0.75f), (1, 1));
     static readonly Material Puff = new(Shaders.Blended) { MainTexture = Texture.FromFunction(64, 64, PuffAt) };
-    static readonly Material Blaze = new(Shaders.Additive) { MainTexture = Puff.MainTexture };
     static readonly Material Halo = new(Shaders.Additive)
     {
         MainTexture = Texture.FromFunction(128, 128, (u, v) =>
@@ -38,7 +37,7 @@ static class EffectParts
 
     public static ParticleSystem Fireball(int count, float size) => new()
     {
-        Material = Blaze,
+        Material = Puff,
         Looping = false,
         Duration = 0.05f,
         Burst = count,
@@ -50,8 +49,8 @@ static class EffectParts
         Direction = Vector3.UnitY,
         Drag = 4,
         Gravity = -0.5f,
-        StartColor = new(1, 0.72f, 0.25f),
-        EndColor = new(0.8f, 0.12f, 0.02f),
+        Palette = [new(1.5f, 1.2f, 0.5f), new(1.4f, 0.7f, 0.12f), new(1, 0.3f, 0.04f), new(0.3f, 0.1f, 0.05f)],
+        EndColor = new(0.25f, 0.04f, 0),
         Rotation = (0, 360),
         Spin = (-90, 90),
     };

@@ -51,26 +51,26 @@ public static class NitroEffects
     }
 
     static Node SpeedLines() => new("FastSpeedFx",
-        Lines("TopSpeed", rate: 28, new(1, 1, 1, 0.22f)),
-        Lines("Nitro1", rate: 70, new(0.5f, 0.8f, 1, 0.5f)),
-        Lines("Nitro2", rate: 110, new(1, 0.78f, 0.4f, 0.55f)));
+        Lines("TopSpeed", rate: 45, new(1, 1, 1, 0.3f)),
+        Lines("Nitro1", rate: 120, new(0.5f, 0.8f, 1, 0.65f)),
+        Lines("Nitro2", rate: 180, new(1, 0.78f, 0.4f, 0.7f)));
 
     /// <summary>Born on a wide ring ahead, so that they pass the edges of the picture and leave the road ahead clear.</summary>
     static Node Lines(string name, float rate, Color color) => new Node(name, new ParticleSystem
     {
         Rate = rate,
-        Radius = (3.2f, 5.5f),
+        Radius = (2.8f, 5),
         Direction = -Vector3.UnitZ,
         Speed = (45, 65),
         Lifetime = 0.3f,
-        Size = (0.025f, 0.055f),
+        Size = (0.04f, 0.08f),
         Facing = ParticleFacing.Motion,
-        Stretch = 0.06f,
+        Stretch = 0.08f,
         StartColor = color,
         AlphaOverLife = FadeInAndOut,
-        MaxParticles = 48,
+        MaxParticles = 64,
     })
-    { LocalPosition = new(0, 1, 9) }.Hidden();
+    { LocalPosition = new(0, 1.4f, 8) }.Hidden();
 
     static Node Pickup(string name, Color color)
     {

@@ -10,20 +10,20 @@ public static class WeatherEffects
     /// <summary>A child of the scene camera, hidden until a match has rain.</summary>
     public static Node Rain() => new Node("RainInner", new ParticleSystem
     {
-        Rate = 620,
-        MaxParticles = 320,
+        Rate = 900,
+        MaxParticles = 420,
         Prewarm = true,
-        Box = new(20, 9, 16),
+        Box = new(14, 7, 12),
         Direction = new(0.08f, -1, -0.9f),
         Speed = (20, 27),
         Lifetime = 0.45f,
-        Size = (0.014f, 0.028f),
+        Size = (0.02f, 0.035f),
         Facing = ParticleFacing.Motion,
         Stretch = 0.04f,
-        StartColor = new(0.7f, 0.8f, 0.95f, 0.45f),
+        StartColor = new(0.7f, 0.8f, 0.95f, 0.55f),
         AlphaOverLife = FadeInAndOut,
     })
-    { LocalPosition = new(0, 3, 12) }.Hidden();
+    { LocalPosition = new(0, 3.5f, 11) }.Hidden();
 
     /// <summary>The flakes fall all the time; playing the root throws a smashed snowman at the camera.</summary>
     public static Node Snow()
@@ -34,9 +34,9 @@ public static class WeatherEffects
                 (burst.PlayOnEnable, burst.Looping, burst.Duration, burst.Burst, burst.Lifetime) = (false, false, 0.05f, 90, (0.5f, 0.9f));
                 (burst.Direction, burst.ConeAngle, burst.Speed, burst.Gravity) = (new(0, 0.3f, -1), 45, (5, 14), 0.6f);
             }),
-            Flakes(size: (0.05f, 0.12f)).Tuned(fall =>
+            Flakes(size: (0.07f, 0.16f)).Tuned(fall =>
             {
-                (fall.Rate, fall.Prewarm, fall.Box, fall.Lifetime) = (220, true, new(20, 12, 16), 1.1f);
+                (fall.Rate, fall.Prewarm, fall.Box, fall.Lifetime) = (220, true, new(14, 8, 14), 1.1f);
                 (fall.Direction, fall.ConeAngle, fall.Speed) = (new(0, -0.3f, -1), 10, (8, 13));
             }));
         snow.LocalPosition = new(0, 0, 8);

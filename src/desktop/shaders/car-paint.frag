@@ -24,10 +24,14 @@ void main()
 
     // Metal flakes: bright face on and around the sun, deep at the edges.
     vec3 flakes = vLight * (0.4 + 0.6 * facing) + mirrored * 0.4 + SunColor * highlight(toSun, 4.0);
-    vec3 color = paint * mix(vLight, flakes, _Metallic);
+    vec3 light = mix(vLight, flakes, _Metallic);
+
+    // A tinted coat deepens in the shade; merely darkened, yellow would turn olive.
+    vec3 hue = paint / max(max(paint.r, paint.g), max(paint.b, 0.01));
+    vec3 color = paint * mix(hue, vec3(1.0), clamp(brightness(light) * 0.75 + 0.15, 0.0, 1.0)) * light * 1.08;
 
     // A cube map cannot hold lights brighter than white, so the clear coat favours its brightest parts.
     float coat = _Reflection * min(brightness(vOcclusion), 1.0), glare = brightness(mirrored);
-    color = mix(color, mirrored, coat * (mix(0.05, 0.65, fresnel(facing)) + 0.3 * glare * glare * glare));
+    color = mix(color, mirrored, coat * (mix(0.08, 0.7, fresnel(facing)) + 0.3 * glare * glare * glare));
     pixel = opaque(color + SunColor * coat * 2.0 * highlight(toSun, 260.0));
 }

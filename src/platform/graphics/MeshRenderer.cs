@@ -16,6 +16,11 @@ public class MeshRenderer : Renderer
     /// <summary>Shared with clones.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>A coarser mesh of the same shape, drawn from <see cref="FarFrom"/> metres on.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    public float FarFrom { get; set; }
+
     public override Matrix4x4 ToWorld => Node.WorldMatrix;
 
     public override Bounds? WorldBounds
@@ -33,5 +38,6 @@ public class MeshRenderer : Renderer
         }
     }
 
-    public override Mesh? MeshFor(in View view) => Mesh;
+    public override Mesh? MeshFor(in View view) =>
+        FarMesh != null && Vector3.Distance(view.Position, Node.Position) > FarFrom ? FarMesh : Mesh;
 }

@@ -36,7 +36,7 @@ static class StreetCars
         },
         Headlamp = Lamp(Aspect.Front, Poly(0.38, 0.59, 0.76, 0.6, 0.84, 0.72, 0.46, 0.68).Rounded(0.03))
             .With(Stroke(0.018, 0.43, 0.606, 0.75, 0.617, 0.81, 0.7), WhiteLight).With(Disc(0.57, 0.655, 0.024).Repeat(2, 0.1, 0.008), WhiteLight),
-        TailLamp = Lens(Poly(0.36, 0.78, 0.5, 0.73, 0.86, 0.73, 0.86, 0.87, 0.4, 0.86).Rounded(0.03))
+        TailLamp = Lamp(Aspect.Rear, Poly(0.36, 0.78, 0.5, 0.73, 0.86, 0.73, 0.86, 0.87, 0.4, 0.86).Rounded(0.03))
             .With(Stroke(0.026, 0.44, 0.83, 0.79, 0.84, 0.79, 0.765, 0.55, 0.765), RedLight),
         Details =
         [

@@ -38,6 +38,16 @@ static class TrafficVehicles
     static readonly CarDesign Van = Saloon with
     {
         Name = "Van",
+        Headlamp = Lamp(Aspect.Front, Rect(0.54, 0.62, 0.84, 0.8).Rounded(0.03))
+            .With(Rect(0.56, 0.68, 0.82, 0.78), WhiteLight).With(Rect(0.56, 0.635, 0.82, 0.665), AmberLight),
+        TailLamp = Lens(Rect(0.68, 0.62, 0.84, 1).Rounded(0.03))
+            .With(Rect(0.7, 0.8, 0.82, 0.98), RedLight).With(Rect(0.7, 0.7, 0.82, 0.77), AmberLight),
+        Details =
+        [
+            Grille(Aspect.Front, Rect(-1, 0.5, 0.48, 0.79).Rounded(0.04), pitch: 0.07, Alloy), Plate(0.6),
+            Panel(Aspect.Front, Rect(-1, 0.1, 1, 0.42), Plastic), Panel(Aspect.Rear, Rect(-1, 0.1, 1, 0.46), Plastic),
+            Panel(Aspect.Rear, Rect(-1, 0.86, 0.12, 0.9), Graphite),
+        ],
         Paint = Color.Hex(0xE6E8EA),
         Body = Saloon.Body with
         {
@@ -62,7 +72,7 @@ static class TrafficVehicles
         },
     };
 
-    static readonly CarDesign Estate = Saloon with
+    static readonly CarDesign Estate = Van with
     {
         Name = "Estate",
         Paint = Color.Hex(0x2F6B4C),
@@ -85,7 +95,7 @@ static class TrafficVehicles
         Paint = Color.Hex(0x9C2F26),
         Body = Estate.Body with { Softness = 0.6f, TailSweep = 0.03f, NoseSweep = 0.12f },
         Cabin = Estate.Cabin with { RoofRear = -0.55f, Deck = -0.68f, Softness = 0.6f, Fall = 0, Pillars = [] },
-        Details = [.. Saloon.Details, new Inlay(Aspect.Top, Rect(-1, -2, 0.74, -0.76), Plastic, 0.22f).With(Rect(0.06, -2, 0.1, 0).Repeat(4, 0.17, 0), Graphite)],
+        Details = [.. Van.Details, new Inlay(Aspect.Top, Rect(-1, -2, 0.74, -0.76), Plastic, 0.22f).With(Rect(0.06, -2, 0.1, 0).Repeat(4, 0.17, 0), Graphite)],
         Extras = null,
     };
 

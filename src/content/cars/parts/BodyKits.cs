@@ -140,8 +140,8 @@ static class BodyKits
     {
         Ledge(part, Finish.Carbon, Edge(car, HullFace.Front), reach: 0.04f, drop: 0.022f);
         Ledge(part, Finish.Carbon, Sill(car), reach: 0.03f, drop: 0.024f);
-        Ledge(part, Finish.Carbon, Edge(car, HullFace.Rear, upTo: 0.7f), reach: 0.05f, drop: 0.018f);
-        Fins(car, part, Finish.Carbon, reach: 0.045f, 0.13f, 0.4f, 0.67f);
+        Ledge(part, Finish.Carbon, Edge(car, HullFace.Rear, upTo: 0.56f), reach: 0.05f, drop: 0.018f);
+        Fins(car, part, Finish.Carbon, reach: 0.045f, 0.11f, 0.32f, 0.53f);
     }
 
     static void Fins(Bodywork car, PartBuilder part, Finish finish, float reach, params float[] places)

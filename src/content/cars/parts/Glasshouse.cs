@@ -6,7 +6,7 @@ static class Glasshouse
     public static void Build(Bodywork car, PartBuilder part)
     {
         var shape = car.Design.Cabin;
-        var skin = car.Cabin.Tessellate(car.Fine);
+        var skin = car.Cabin.Tessellate(car.Detail.Cabin);
         float edge = 1 - 0.085f * shape.Softness, top = 0.96f - 0.05f * shape.Softness;
 
         Window(skin, part, HullFace.Front, Finish.Piano, [], inset => Figure.Rect(-1, inset * 3, edge + 0.04 - inset, top + 0.04 - inset));
@@ -18,7 +18,15 @@ static class Glasshouse
                 inset => Figure.Rect(-1, shape.BacklightFoot + inset, edge - 0.04 - inset, top - inset));
 
         part.Add(skin, shape.Roof);
+        if (car.Detail.IsDistant)
+            return;
+
         Mirror(car, part, shape.Roof);
+        Cockpit.Build(car, part);
+        if (car.Detail.IsFine)
+            part.Add(skin.InsideOut(), Finish.Plastic, lift: 0.012f);
+        if (shape.BacklightFoot < 1)
+            HighBrakeLamp(car, part, top);
     }
 
     static Figure[] Louvres(CabinShape shape, float top)
@@ -38,11 +46,17 @@ static class Glasshouse
         part.Add(pane, Finish.Glass);
     }
 
+    static void HighBrakeLamp(Bodywork car, PartBuilder part, float top)
+    {
+        Vector3 At(float across, float up) => car.Cabin.At(HullFace.Rear, across, top + up) + new Vector3(0, 0.008f, -0.008f);
+        part.Flat(Finish.RedLens, new Vector3(0, 1, -1), At(0, -0.03f), At(0.3f, -0.03f), At(0.3f, 0), At(0, 0));
+    }
+
     static void Mirror(Bodywork car, PartBuilder part, Finish finish)
     {
         var root = car.Cabin.At(HullFace.Side, 0.7f, 0.1f);
         var centre = root + new Vector3(0.17f, 0.075f, -0.02f);
-        int corners = car.Fine ? 12 : 8;
+        int corners = car.Detail.WheelSides / 3;
         Vector3[] Section(float z, float scale) => PartBuilder.Ring(centre + Vector3.UnitZ * z, Vector3.UnitZ, 0.092f * scale, 0.05f * scale, corners);
 
         part.Tube(Finish.Plastic, 0.015f, root - Vector3.UnitX * 0.02f, centre + new Vector3(-0.04f, -0.025f, 0.02f));

@@ -9,7 +9,7 @@ public sealed record Tailpipe(int Count, float Radius, Finish Finish)
     public void Build(Bodywork car, PartBuilder part)
     {
         var axis = Vector3.Normalize(new Vector3(0, Rise, -1));
-        int corners = car.Fine ? 16 : 10;
+        int corners = car.Detail.WheelSides / 2;
         var middle = car.Exhaust;
         for (int i = 0; i < Count; i++)
         {

@@ -24,10 +24,10 @@ static class Wheels
     public const float HalfWidth = 0.135f;
     const float HubRadius = 0.05f, DiscDepth = HalfWidth - 0.085f;
 
-    public static void Build(Rim rim, bool fine, PartBuilder part)
+    public static void Build(Rim rim, CarDetail detail, PartBuilder part)
     {
         const float Tread = Bodywork.WheelRadius, Face = HalfWidth;
-        int corners = fine ? 36 : 20;
+        int corners = detail.WheelSides;
         float radius = rim.Radius;
         void Turn(Finish finish, int steps, params Vector2[] line) => part.Lathe(finish, Vector3.Zero, Vector3.UnitX, steps, line);
 
@@ -36,15 +36,21 @@ static class Wheels
         Turn(rim.Lip ?? rim.Finish, corners, new(Face - 0.002f, radius + 0.004f), new(Face + 0.002f, radius - 0.011f),
             new(Face - rim.Dish - 0.012f, radius - 0.018f));
         Turn(Finish.Plastic, corners, new(Face - rim.Dish - 0.012f, radius - 0.018f), new(DiscDepth - 0.02f, radius - 0.025f));
-        part.Flat(Finish.Soot, Vector3.UnitX, Circle(DiscDepth - 0.015f, radius, 12));
+        part.Flat(Finish.Soot, Vector3.UnitX, Circle(DiscDepth - 0.015f, radius, corners));
         part.Flat(Finish.Soot, -Vector3.UnitX, Circle(-Face, Tread - 0.025f, corners));
-        part.Flat(Finish.Trim(0x5E626A, 0.55f), Vector3.UnitX, Circle(DiscDepth, radius - 0.06f, corners));
+        part.Flat(Finish.Trim(0x4A4D55, 0.5f), Vector3.UnitX, Circle(DiscDepth, radius - 0.06f, corners));
         part.Flat(Finish.Plastic, Vector3.UnitX, Circle(DiscDepth + 0.004f, 0.1f, corners / 2));
+
+        if (detail.IsDistant)
+        {
+            part.Flat(rim.Finish, Vector3.UnitX, Circle(Face - 0.01f, radius * 0.6f, 5));
+            return;
+        }
 
         float hubFace = Face - MathF.Max(0.03f, rim.Dish);
         Turn(rim.Finish, corners / 2, new(hubFace - 0.02f, HubRadius + 0.018f), new(hubFace + 0.006f, HubRadius), new(hubFace + 0.008f, 0.028f));
         part.Flat(Finish.Piano, Vector3.UnitX, Circle(hubFace + 0.009f, 0.03f, corners / 2));
-        if (fine)
+        if (detail.IsFine)
             Grooves(part, corners);
         for (int i = 0; i < rim.Spokes; i++)
             Spoke(part, rim, 360f * i / rim.Spokes, hubFace);

@@ -13,11 +13,14 @@ public sealed record Wing(float Span, float Chord, float Height, Finish Finish)
 
     public static Wing Lip(float chord, Finish finish) => new(0.92f, chord, 0, finish);
 
+    /// <summary>A hatchback has no boot lid, and carries its wing on the roof.</summary>
+    public static Hull Mount(Bodywork car) =>
+        car.Design.Cabin.Deck - car.Design.Body.Tail < 0.22f && car.Design.Cabin.RoofRear < -1.1f ? car.Cabin : car.Body;
+
     public void Build(Bodywork car, PartBuilder part)
     {
-        // A hatchback has no boot lid to carry a wing.
-        bool onRoof = car.Design.Cabin.Deck - car.Design.Body.Tail < 0.22f && car.Design.Cabin.RoofRear < -1.1f;
-        Hull hull = onRoof ? car.Cabin : car.Body;
+        var hull = Mount(car);
+        bool onRoof = hull == car.Cabin;
         if (Height == 0)
             BuildLip(hull, part, rise: onRoof ? 0.1f : 0.42f);
         else

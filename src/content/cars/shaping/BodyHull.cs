@@ -60,8 +60,6 @@ public sealed class BodyHull(BodyShape shape) : Hull
 
     protected override (float[], float[]) Creases => ([0.3f, 0.36f, 0.42f], [SwageLine - 0.03f, SwageLine, SwageLine + 0.03f]);
 
-    protected override (int, int, int) Divisions(bool fine) => fine ? (11, 10, 46) : (5, 4, 20);
-
     /// <summary>Height of the upper surface, short of the rounding at its edges.</summary>
     public float HeightAt(float x, float z) => Top(x / shape.HalfWidth, z);
 
@@ -71,7 +69,7 @@ public sealed class BodyHull(BodyShape shape) : Hull
         float front = shape.Nose - noseCut.At(box.Y) - shape.NoseSweep * sweep;
         float rear = shape.Tail + tailCut.At(box.Y) + shape.TailSweep * sweep;
         float z = float.Lerp(rear, front, (box.Z + 1) / 2);
-        float floor = Sill + 0.09f * Scalar.SmoothStep(-shape.Axle, shape.Tail - 0.3f, z);
+        float floor = Sill + (0.09f + 0.08f * Scalar.SmoothStep(0.65f, 1, across)) * Scalar.SmoothStep(-shape.Axle, shape.Tail - 0.3f, z);
         return new Vector3(box.X * Width(box.Y, z), float.Lerp(floor, Top(across, z), box.Y), z);
     }
 

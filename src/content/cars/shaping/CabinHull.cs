@@ -33,8 +33,6 @@ public sealed class CabinHull(CabinShape shape, BodyHull body) : Hull
 
     protected override Vector3 Rounding { get; } = new Vector3(0.2f, 0.17f, 0.17f) * shape.Softness;
 
-    protected override (int, int, int) Divisions(bool fine) => fine ? (7, 7, 16) : (3, 4, 8);
-
     protected override Vector3 Bend(Vector3 box)
     {
         var foot = Plan(box, lean: 0);

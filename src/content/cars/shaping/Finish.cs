@@ -26,8 +26,8 @@ public readonly record struct Finish(Coat Coat, Color Color, float Gloss = 0, fl
     public static readonly Finish Red = Trim(0xE0201C, 0.4f);
     public static readonly Finish Yellow = Trim(0xFFC61A, 0.4f);
     public static readonly Finish RedLens = Trim(0x56060A, 0.5f, glow: 0.35f);
-    public static readonly Finish RedLight = Trim(0xFF1E1A, 0.2f, glow: 1);
-    public static readonly Finish AmberLight = Trim(0xFF9A1E, 0.2f, glow: 0.85f);
+    public static readonly Finish RedLight = Trim(0xFF2018, 0.2f, glow: 1.5f);
+    public static readonly Finish AmberLight = Trim(0xFF7A14, 0.2f, glow: 0.85f);
     public static readonly Finish WhiteLight = Trim(0xE4F2FF, 0.2f, glow: 1);
     public static readonly Finish CyanLight = Trim(0x2BE3FF, 0.2f, glow: 1);
 

@@ -16,8 +16,6 @@ public abstract class Hull
     /// <summary>Grid lines that features of the shape need, across and up the box.</summary>
     protected virtual (float[] Across, float[] Up) Creases => ([], []);
 
-    protected abstract (int Across, int Up, int Along) Divisions(bool fine);
-
     protected abstract Vector3 Bend(Vector3 box);
 
     /// <summary>A point of a face: (along, up) on the side, (along, across) on the top, (across, up) on the ends.</summary>
@@ -42,13 +40,12 @@ public abstract class Hull
         return At(end, guess.X, guess.Y);
     }
 
-    public Skin Tessellate(bool fine)
+    public Skin Tessellate(HullGrid grid)
     {
-        var divisions = Divisions(fine);
-        int edgeSteps = fine ? 3 : 2;
-        var across = Lines(divisions.Across, Rounding.X, edgeSteps, Creases.Across);
-        var up = Lines(divisions.Up, Rounding.Y, edgeSteps, Creases.Up);
-        var half = Lines(divisions.Along / 2, Rounding.Z, edgeSteps, []);
+        var (acrossCreases, upCreases) = grid.WithCreases ? Creases : ([], []);
+        var across = Lines(grid.Across, Rounding.X, grid.Edge, acrossCreases);
+        var up = Lines(grid.Up, Rounding.Y, grid.Edge, upCreases);
+        var half = Lines(grid.Along / 2, Rounding.Z, grid.Edge, []);
         float[] along = [.. half.Skip(1).Select(line => -line).Reverse(), .. half];
 
         return new Skin([.. Facets(HullFace.Side, along, up), .. Facets(HullFace.Top, along, across),

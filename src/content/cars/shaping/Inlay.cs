@@ -42,6 +42,9 @@ public sealed record Inlay(Aspect Aspect, Figure Figure, Finish Finish, float De
 
     public Inlay Edged(Finish walls) => this with { Walls = walls };
 
+    /// <summary>Only the lights stay on the floor.</summary>
+    public Inlay Simplified() => this with { Layers = [.. Layers.Where(layer => layer.Finish.Glow > 0 || layer.Finish == Finish)] };
+
     public void Apply(Skin skin, PartBuilder part)
     {
         if (Depth == 0)

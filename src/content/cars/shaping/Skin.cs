@@ -53,6 +53,9 @@ public sealed class Skin(List<Facet> facets)
         return new Skin(inside);
     }
 
+    public Skin InsideOut() => new(Facets.ConvertAll(facet =>
+        facet with { Corners = Array.ConvertAll(facet.Corners, corner => corner with { Normal = -corner.Normal }) }));
+
     /// <summary>The facet edges that lie on the figure, each with the direction from there into its facet.</summary>
     public IEnumerable<(SkinPoint From, SkinPoint To, Vector3 Inward)> Rim(Aspect aspect, Figure figure)
     {

@@ -1,0 +1,17 @@
+namespace Kerbside.Content;
+
+/// <summary>How many cells a hull has on its flat parts and on each half of a rounded edge.</summary>
+public readonly record struct HullGrid(int Across, int Up, int Along, int Edge, bool WithCreases = true);
+
+/// <summary>How finely a car is built.</summary>
+public sealed record CarDetail(HullGrid Body, HullGrid Cabin, int WheelSides, int ArchSteps)
+{
+    public static readonly CarDetail Showroom = new(new(11, 10, 46, 3), new(7, 7, 16, 3), WheelSides: 36, ArchSteps: 24);
+    public static readonly CarDetail Race = new(new(5, 4, 20, 2), new(3, 3, 6, 2), WheelSides: 18, ArchSteps: 12);
+
+    /// <summary>For a car a few dozen pixels wide: its shape, its dark openings and its lights.</summary>
+    public static readonly CarDetail Distant = new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6);
+
+    public bool IsFine => this == Showroom;
+    public bool IsDistant => this == Distant;
+}
