@@ -3,6 +3,7 @@ using Kerbside.Tools;
 (string Verb, string Usage, Func<string[], int> Run)[] verbs =
 [
     ("gallery", Gallery.Usage, Gallery.Run),
+    ("sandbox", Sandbox.Usage, Sandbox.Run),
     ("bench", Bench.Usage, Bench.Run),
     ("bench", Bench.Usage, Bench.Run),
 ];

@@ -6,26 +6,28 @@ namespace Kerbside.Tools;
 /// <summary>Renders the pages to PNG files through the real renderer. Each page runs in a process of its own.</summary>
 public static class Gallery
 {
-    public const string Usage = "DIR [FILTER] [--size WxH] [--multisample]   pictures of the pages whose class or name holds FILTER";
+    public const string Usage = "DIR [FILTER] [--size WxH] [--multisample] [--time]   pictures of the pages named like FILTER";
 
     const string PageOption = "--page";
     const int PagesAtOnce = 2;
 
-    static (FrameRenderer Renderer, string PathPrefix)? current;
+    /// <summary>The window is there only when each picture's drawing is to be timed.</summary>
+    static (FrameRenderer Renderer, string PathPrefix, Window? Timed)? current;
 
     /// <summary>Saves what the window would show now, as PAGE-NAME.png.</summary>
     public static void Screenshot(this GameDriver game, string name)
     {
-        var (renderer, prefix) = current ?? throw new InvalidOperationException("Only a gallery page can take a screenshot.");
+        var (renderer, prefix, timed) = current ?? throw new InvalidOperationException("Only a gallery page can take a screenshot.");
         string path = $"{prefix}-{name}.png";
         File.WriteAllBytes(path, renderer.Capture().EncodePng());
-        Console.WriteLine($"{path}  ({FrameStatistics.Draws} draws, {FrameStatistics.Triangles} triangles)");
+        string time = timed is null ? "" : $", {TimeDrawing(renderer, timed)}";
+        Console.WriteLine($"{path}  ({FrameStatistics.Draws} draws, {FrameStatistics.Triangles} triangles{time})");
     }
 
     public static int Run(string[] arguments)
     {
         var rest = arguments.ToList();
-        bool multisample = rest.Remove("--multisample");
+        bool multisample = rest.Remove("--multisample"), timed = rest.Remove("--time");
         string? pageNumber = TakeOption(rest, PageOption);
         if (LaunchOptions.ParseSize(TakeOption(rest, "--size") ?? "1280x720") is not { } size || rest.Count is not (1 or 2))
         {
@@ -41,7 +43,27 @@ public static class Gallery
         }
 
         Directory.CreateDirectory(rest[0]);
-        return pageNumber is null ? RunEach(pages, arguments) : RunHere(pages[int.Parse(pageNumber)], rest[0], size, multisample);
+        return pageNumber is null
+            ? RunEach(pages, arguments, atOnce: timed ? 1 : PagesAtOnce)
+            : RunHere(pages[int.Parse(pageNumber)], rest[0], size, multisample, timed);
+    }
+
+    static string TimeDrawing(FrameRenderer renderer, Window window)
+    {
+        const int Frames = 31;
+
+        var milliseconds = new double[Frames];
+        long allocated = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            renderer.DrawFrame();
+            window.Present();
+            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        return $"{milliseconds.Order().ElementAt(Frames / 2):0.0} ms and {allocated} bytes a frame";
     }
 
     static string? TakeOption(List<string> arguments, string option)
@@ -54,10 +76,10 @@ public static class Gallery
         return value;
     }
 
-    static int RunEach(List<GalleryPage> pages, string[] arguments)
+    static int RunEach(List<GalleryPage> pages, string[] arguments, int atOnce)
     {
         int failures = 0;
-        Parallel.For(0, pages.Count, new ParallelOptions { MaxDegreeOfParallelism = PagesAtOnce }, number =>
+        Parallel.For(0, pages.Count, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, number =>
         {
             using var process = Process.Start(Environment.ProcessPath!, ["gallery", .. arguments, PageOption, $"{number}"]);
             process.WaitForExit();
@@ -69,13 +91,13 @@ public static class Gallery
         return failures == 0 ? 0 : 1;
     }
 
-    static int RunHere(GalleryPage page, string folder, (int Width, int Height) size, bool multisample)
+    static int RunHere(GalleryPage page, string folder, (int Width, int Height) size, bool multisample, bool timed)
     {
         using var window = new Window(size.Width, size.Height, hidden: true);
         using var save = new SaveFolder();
         var renderer = new FrameRenderer(isLive: false);
         renderer.Multisamples |= multisample;
-        current = (renderer, Path.Combine(folder, page.Name));
+        current = (renderer, Path.Combine(folder, page.Name), timed ? window : null);
         Log.Written += entry =>
         {
             if (entry.Type is LogType.Warning or LogType.Error)

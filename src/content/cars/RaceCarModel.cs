@@ -23,6 +23,7 @@ public sealed class RaceCarModel
         Body.Attach(Exhausts);
         FrontLights = CarLamps.Head(Parts.Bodywork, Body);
         NightLights = CarLamps.Tail(Parts.Bodywork, Body);
+        CarLamps.AddRays(Parts.Bodywork, Body, NightLights);
         BrakeLights = CarLamps.Brake(Parts.Bodywork, Body);
     }
 

@@ -1,0 +1,115 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Kerbside.Tests;
+
+/// <summary>An X server of its own, with real mouse and key events and a picture that can be read.</summary>
+sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 1280, Height = 720;
+
+    readonly List<RunningProgram> programs = [];
+    readonly string display;
+
+    public VirtualScreen()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen is an X server.");
+        var server = new RunningProgram("Xvfb", null, "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder, "-noreset");
+        programs.Add(server);
+        display = ":" + server.WaitForLine("");
+    }
+
+    /// <summary>For whatever the programs write; it goes with the screen.</summary>
+    public string Folder { get; } = Directory.CreateTempSubdirectory("kerbside-screen-").FullName;
+
+    /// <summary>Starts one of our executables, which the build copies beside the tests.</summary>
+    public RunningProgram Start(string name, params string[] arguments)
+    {
+        programs.Add(new RunningProgram(Path.Combine(AppContext.BaseDirectory, name), display, arguments));
+        return programs[^1];
+    }
+
+    /// <summary>Runs an xdotool command line.</summary>
+    public void Do(string commands)
+    {
+        using var tool = new RunningProgram("xdotool", display, commands.Split(' '));
+        Assert.Equal(0, tool.WaitForExit());
+    }
+
+    /// <summary>Waits until some pixel of an area, counted from the top left, passes a test.</summary>
+    public void WaitForPixel(Rect area, Func<Color, bool> test, string what) => Assert.True(
+        SpinWait.SpinUntil(() => Pixels(area).Any(test), RunningProgram.Patience), $"The screen never showed {what}.");
+
+    public void Dispose()
+    {
+        programs.Reverse();
+        programs.ForEach(program => program.Dispose());
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>The server keeps the screen in a window-dump file: a header, a palette, then blue, green, red and padding.</summary>
+    IEnumerable<Color> Pixels(Rect area)
+    {
+        Thread.Sleep(50);
+        var dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
+        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + 12 * BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76));
+        return from y in Enumerable.Range((int)area.Y, (int)area.Height)
+               from x in Enumerable.Range((int)area.X, (int)area.Width)
+               let at = start + 4 * (y * Width + x)
+               select Color.Bytes(dump[at + 2], dump[at + 1], dump[at]);
+    }
+}
+
+/// <summary>A child process whose output can be waited for.</summary>
+sealed class RunningProgram : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly Process process;
+    readonly BlockingCollection<string> lines = [];
+    readonly ConcurrentQueue<string> errors = [];
+
+    public RunningProgram(string file, string? display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(file, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => (line.Data is { } text ? () => lines.Add(text) : (Action)lines.CompleteAdding)();
+        process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string Errors => string.Join('\n', errors).Trim();
+
+    /// <summary>Skips lines up to one that holds the text, and gives that one.</summary>
+    public string WaitForLine(string text)
+    {
+        while (lines.TryTake(out var line, Patience))
+            if (line.Contains(text))
+                return line;
+        throw new TimeoutException($"{process.StartInfo.FileName} never printed \"{text}\".\n{Errors}");
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), $"{process.StartInfo.FileName} did not end.");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Sends the termination signal and gives the exit code.</summary>
+    public int Terminate()
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            Terminate();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,86 @@
+using Kerbside.Tools;
+
+namespace Kerbside.Tests;
+
+public class WindowTests
+{
+    const string Game = "Kerbside.Desktop", Tools = "Kerbside.Tools";
+
+    [Fact]
+    public void The_real_window_draws_a_scene_answers_mouse_and_keys_and_saves_when_terminated()
+    {
+        using var screen = new VirtualScreen();
+        using var save = new SaveFolder();
+        var sandbox = screen.Start(Tools, "sandbox", "--data", save.Path);
+
+        sandbox.WaitForLine("landed on Floor");
+        screen.WaitForPixel(new(480, 240, 160, 110), IsRed, "the red corner at the top left of the box");
+        screen.WaitForPixel(new(560, 330, 120, 110), pixel => pixel is { R: < 0.1f, G: < 0.1f, B: > 0.25f }, "the arrow on the box");
+        screen.WaitForPixel(new(40, 30, 150, 36), pixel => pixel is { R: > 0.9f, G: > 0.9f }, "the title");
+
+        screen.Do("mousemove 100 145 click 1");
+        sandbox.WaitForLine("dropped");
+        sandbox.WaitForLine("landed on Floor");
+
+        screen.Do("mousemove 100 245 mousedown 1 sleep 0.5 mouseup 1 sleep 0.5 type Ada");
+        screen.Do("sleep 0.5 key Return");
+        sandbox.WaitForLine("named Ada");
+        screen.Do("search --name Kerbside windowsize 1000 600 sleep 0.5 key Escape");
+        sandbox.WaitForLine("back at 1000x600");
+
+        Assert.Equal(0, sandbox.Terminate());
+        Play.InEngine(save, _ => Assert.Equal("Ada", Prefs.GetString(Sandbox.NameKey)));
+    }
+
+    [Fact]
+    public void The_game_starts_keeps_a_second_one_off_its_folder_and_ends_without_a_fault()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Folder, "save");
+        var game = screen.Start(Game, "--data", folder, "--log");
+        screen.WaitForPixel(new(0, 0, VirtualScreen.Width, VirtualScreen.Height), pixel => pixel.G > 0.5f, "anything");
+
+        var second = screen.Start(Game, "--data", folder);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already running", second.Errors);
+
+        Assert.Equal(0, game.Terminate());
+        Assert.DoesNotContain("Exception", game.Errors);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", 1, "Kerbside needs a display, and none could be opened.")]
+    [InlineData("--turbo", 2, "Usage:")]
+    [InlineData("--server", 2, "Usage:")]
+    public void A_launch_that_cannot_work_says_why(string option, int exitCode, string message)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Other systems always have a display.");
+        using var save = new SaveFolder();
+        using var game = new RunningProgram(Path.Combine(AppContext.BaseDirectory, Game), display: null, "--data", save.Path, option);
+
+        Assert.Equal(exitCode, game.WaitForExit());
+        Assert.StartsWith(message, game.Errors);
+    }
+
+    [Fact]
+    public void Every_shader_compiles_and_the_effects_change_the_picture_as_they_should()
+    {
+        using var screen = new VirtualScreen();
+        foreach (var pages in (string[])["RendererPages", "SceneEffectPages"])
+        {
+            var gallery = screen.Start(Tools, "gallery", screen.Folder, pages, "--size", "640x360", "--multisample");
+            Assert.True(gallery.WaitForExit() == 0, gallery.Errors);
+        }
+
+        Color At(string picture, int x, int y) =>
+            Texture.Decode(File.ReadAllBytes(Path.Combine(screen.Folder, picture + ".png")))!.GetPixel(x, y);
+
+        Assert.True(IsRed(At("ImageEffects-off", 10, 180)));
+        Assert.Equal(At("ImageEffects-Greyscale", 10, 180).R, At("ImageEffects-Greyscale", 10, 180).B, 0.01f);
+        Assert.True(At("FrostedGlass-on", 320, 5) is var top && top.B > top.R + 0.2f, "The frosted sky is not at the top.");
+        foreach (var off in Directory.GetFiles(screen.Folder, "*-off.png").Where(file => !file.Contains("ImageEffects")))
+            Assert.False(File.ReadAllBytes(off).SequenceEqual(File.ReadAllBytes(off.Replace("-off.", "-on."))), $"{off} shows no change.");
+    }
+
+    static bool IsRed(Color pixel) => pixel.R > 0.25f && pixel.R > 2 * MathF.Max(pixel.G, pixel.B);
+}

@@ -1,0 +1,84 @@
+namespace Kerbside.Tests;
+
+public class GraphicsTests
+{
+    static readonly Vector2[] Ell = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];
+
+    static readonly Dictionary<string, (Action<MeshBuilder> Build, float Volume)> Solids = new()
+    {
+        ["box"] = (mesh => mesh.Box(new(5, 1, 2), new(1, 2, 3)), 6),
+        ["mirrored beams"] = (mesh => mesh.BothSides(side => side.Beam(new(1, 0, 0), new(1, 2, 0), 0.5f)), 1),
+        ["sphere"] = (mesh => mesh.Sphere(new(1, 2, 3), 1, 96), 4.189f),
+        ["cone"] = (mesh => mesh.Cylinder(new(1, 0, 0), new(1, 0, -3), 1, 0, 96), 3.142f),
+        ["concave extrusion"] = (mesh => mesh.Extrude(Ell, 1, -1), 6),
+        ["tube"] = (mesh => mesh.Tube([new(0, 0, 0), new(0, 1, 0), new(0, 2, 0)], 1, 96, caps: true), 6.283f),
+    };
+
+    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    [Theory, MemberData(nameof(SolidNames))]
+    public void Solids_are_closed_and_face_outward(string name)
+    {
+        var mesh = new Mesh(name, Solids[name].Build);
+        var volume = 0f;
+        foreach (var corners in mesh.Indices.ToArray().Select(index => mesh.Vertices[index]).Chunk(3))
+        {
+            var facing = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+            volume += Vector3.Dot(corners[0].Position, facing) / 6;
+            Assert.All(corners, corner => Assert.True(Vector3.Dot(corner.Normal, facing.Normalized) > 0.9f));
+        }
+        Assert.Equal(Solids[name].Volume, volume, 0.02f);
+    }
+
+    [Fact]
+    public void A_change_to_one_renderers_material_reaches_neither_its_neighbour_nor_its_clone() => Play.InEngine(_ =>
+    {
+        var shared = new Material(Shaders.Lit);
+        var (first, neighbour) = (new MeshRenderer(material: shared), new MeshRenderer(material: shared));
+        Node.Spawn("First", first);
+        first.Material.Color = Color.Red;
+        var clone = first.Node.Clone().Require<MeshRenderer>();
+        first.Material.Color = Color.Blue;
+
+        Assert.Equal([Color.White, Color.Red], [neighbour.Material.Color, clone.Material.Color]);
+    });
+
+    [Fact]
+    public void A_camera_maps_the_world_to_the_screen_and_back_and_culls_what_is_behind_it() => Play.InEngine(_ =>
+    {
+        var camera = new Camera { FieldOfView = 90 };
+        Scenes.Add(new Node("Camera", camera) { Position = new(0, 1, 0), EulerAngles = new(0, 90, 0) });
+        var aheadRightAndUp = new Vector3(10, 6, -5);
+
+        Assert.True(Vector3.Distance(new(640 + 180, 360 + 180, 10), camera.WorldToScreen(aheadRightAndUp)) < 0.01f);
+        Assert.True(Vector3.Distance(aheadRightAndUp, camera.ScreenToWorld(new(820, 540, 10))) < 0.01f);
+        Assert.True(Frustum.Of(camera.View).Touches(Bounds.Around(aheadRightAndUp, Vector3.One)));
+        Assert.False(Frustum.Of(camera.View).Touches(Bounds.Around(-aheadRightAndUp, Vector3.One)));
+    });
+
+    [Fact]
+    public void Particles_stay_alive_until_the_last_would_have_died_also_without_a_window() => Play.InEngine(game =>
+    {
+        var smoke = new ParticleSystem { Rate = 30, Lifetime = 1 };
+        var flash = new ParticleSystem { Looping = false, Duration = 0.1f, Burst = 5, Lifetime = 0.3f };
+        Node.Spawn("Explosion", flash, new Node("Smoke", smoke));
+
+        game.RunFor(2);
+        Assert.True(flash is { IsPlaying: false, IsAlive: true });
+        flash.Stop();
+        game.RunFor(0.8f);
+        Assert.True(flash.IsAlive);
+        game.RunFor(0.3f);
+        Assert.False(flash.IsAlive);
+    });
+
+    [Fact]
+    public void A_picture_survives_encoding_and_other_bytes_decode_to_nothing()
+    {
+        var file = Texture.FromFunction(4, 2, (_, v) => v < 0.5f ? Color.Red : Color.Blue).EncodePng();
+
+        Assert.Equal(Color.Blue, Texture.Decode(file)!.GetPixel(3, 1));
+        Assert.Null(Texture.Decode([1, 2, 3]));
+        Assert.Null(Texture.Decode([]));
+    }
+}
