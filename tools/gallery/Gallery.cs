@@ -54,6 +54,7 @@ public static class Gallery
 
         var milliseconds = new double[Frames];
         long allocated = 0;
+        var before = Environment.CpuUsage.TotalTime;
         for (int i = 0; i < Frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -63,7 +64,8 @@ public static class Gallery
             milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
-        return $"{milliseconds.Order().ElementAt(Frames / 2):0.0} ms and {allocated} bytes a frame";
+        double processor = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / Frames;
+        return $"{milliseconds.Order().ElementAt(Frames / 2):0.0} ms, {processor:0} ms of processor time and {allocated} bytes a frame";
     }
 
     static string? TakeOption(List<string> arguments, string option)

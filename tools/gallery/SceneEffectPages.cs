@@ -59,8 +59,12 @@ static class SceneEffectPages
         var picture = new RenderTexture(128, 128);
         var above = new Camera
         {
-            Target = picture, Orthographic = true, OrthographicSize = 3, Mask = Layers.Mask("Vehicle"),
-            Clear = CameraClear.Color, Background = Color.Clear,
+            Target = picture,
+            Orthographic = true,
+            OrthographicSize = 3,
+            Mask = Layers.Mask("Vehicle"),
+            Clear = CameraClear.Color,
+            Background = Color.Clear,
         };
         Scenes.Add(new Node("Above", above) { Position = new(0, 10, 0), EulerAngles = new(90, 0, 0) });
         var patch = TestYard.Put(default, mesh => mesh.Panel(default, Vector3.Right * 3, Vector3.Forward * 3),
