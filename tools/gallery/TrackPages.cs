@@ -50,6 +50,23 @@ static class TrackPages
         game.Screenshot("all");
     }
 
+    /// <summary>Six cars close together under nitro blur: the dearest picture of a race, for timing.</summary>
+    [GalleryPage("TokyoA", "RioA")]
+    static void FullField(GameDriver game, string route)
+    {
+        var track = Open(game, route, rain: route == "TokyoA", antiClockwise: false);
+        for (var place = 0; place < 6; place++)
+        {
+            var pose = track.Course.PoseAt(300 + place * 7);
+            var car = new RaceCarModel(CarCatalogue.All[13 - 2 * place]).Root;
+            (car.Position, car.Rotation) = (pose.Point((place + 1) % 3 * 4 - 4), pose.Rotation);
+            Scenes.Add(car);
+        }
+        Scenes.Find("Camera")!.Add(new RadialBlur { Amount = 1 });
+        Chase(game, track.Course.PoseAt(300));
+        game.Screenshot("nitro");
+    }
+
     static Track Open(GameDriver game, string name, bool rain, bool antiClockwise)
     {
         var route = Routes.All.Single(route => route.Scene + route.Suffix == name);
