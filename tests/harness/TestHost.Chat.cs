@@ -30,7 +30,8 @@ public sealed partial class TestHost : IChatService
 
     public void LeaveRoom(string roomId) => Answer($"LeaveRoom {roomId}", () => joinedRooms.Remove(roomId));
 
-    public void Talk(string roomId, string content) => Answer($"Talk {roomId} {content}", () => Say(new ChatLine(roomId, DeviceId, content)));
+    public void Talk(string roomId, string content) =>
+        Answer($"Talk {roomId} {content}", () => Say(new ChatLine(roomId, DeviceId, content)));
 
     public void RequestHistory(string roomId, long start, long end) =>
         Answer($"RequestHistory {roomId}", () => HistoryReceived?.Invoke(ChatHistory.FindAll(line => line.RoomId == roomId)));

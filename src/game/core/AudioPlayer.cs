@@ -63,7 +63,14 @@ public partial class AudioPlayer : Component
 
         AudioSource sourceFor(AudioSet entry, AudioClip clip)
         {
-            var source = new AudioSource { Clip = clip, Volume = entry.volume, Pitch = entry.pitch, Loop = entry.loop, Rolloff = entry.mode };
+            var source = new AudioSource
+            {
+                Clip = clip,
+                Volume = entry.volume,
+                Pitch = entry.pitch,
+                Loop = entry.loop,
+                Rolloff = entry.mode,
+            };
             group.Attach(new Node(clip.Name, source));
             return source;
         }

@@ -80,7 +80,8 @@ public partial class XGlobal
         ? -1
         : Array.FindIndex(countryImgs, flag => flag.Name.StartsWith(countryCode, StringComparison.Ordinal));
 
-    public Sprite? getCountryIconSprite(string? countryCode) => countryImgs.ElementAtOrDefault(getCountryIconIdx(countryCode)) ?? globalCountry;
+    public Sprite? getCountryIconSprite(string? countryCode) =>
+        countryImgs.ElementAtOrDefault(getCountryIconIdx(countryCode)) ?? globalCountry;
 
     /// <summary>The map of a scene's road variant. Later entries of the table win.</summary>
     public Sprite? getRoadSprite(string sceneName, string roadSuffixName) => Enumerable.Reverse(roadPics)

@@ -32,7 +32,8 @@ public partial class XGlobal
     /// <summary>One daily task or achievement together with its saved state.</summary>
     readonly record struct Mission(ContentType list, int index)
     {
-        XGameConfigs.MissionSet definition => (list == ContentType.Achieve ? XGameConfigs.instance.achievements : XGameConfigs.instance.dailyTasks)[index];
+        XGameConfigs.MissionSet definition =>
+            (list == ContentType.Achieve ? XGameConfigs.instance.achievements : XGameConfigs.instance.dailyTasks)[index];
 
         public MissionType type => definition.type;
         public bool isComplete => LocalDB.getMissionProgress(type, list, index) >= definition.completeNum;

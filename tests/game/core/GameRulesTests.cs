@@ -17,7 +17,8 @@ public class GameRulesTests
 
         Assert.Equal((300, 180), (Rules.getCarBasePerformance(3), Rules.getCarBasePerformance(3, true)));
         Assert.Equal(300 + 3.1f + 2 * 3 + 3 * 5 + 4 * 1.2f, Rules.calcCarPerformance(3, 1, 2, 3, 4), 0.001f);
-        Assert.Equal([4, 0, -1, 50, -51], new float[] { 350, 300, 290, 9999, -9999 }.Select(target => Rules.getCarPerformanceLevel(3, target)));
+        Assert.Equal([4, 0, -1, 50, -51],
+            new float[] { 350, 300, 290, 9999, -9999 }.Select(target => Rules.getCarPerformanceLevel(3, target)));
     });
 
     [Fact]
@@ -161,7 +162,9 @@ public class GameRulesTests
         Assert.Equal((1, 1, 2), (XGlobal.taskRewardNoGettedCount, XGlobal.achieveRewardNoGettedCount, XGlobal.missionRewardNoGettedCount));
         Assert.Equal(1, LocalDB.getMissionProgress(MissionType.CompleteTask, MissionDlg.ContentType.Task, 0));
 
-        LocalDB.updateMissionRewardGetted(MissionType.TotalMatch, MissionDlg.ContentType.Achieve, XGlobal.firstAchieveRewardNoGettedIdx, true);
-        Assert.Equal((1, 1, -1), (XGlobal.missionRewardNoGettedCount, XGlobal.curCompleteAchieveCount, XGlobal.firstAchieveRewardNoGettedIdx));
+        LocalDB.updateMissionRewardGetted(MissionType.TotalMatch, MissionDlg.ContentType.Achieve,
+            XGlobal.firstAchieveRewardNoGettedIdx, true);
+        Assert.Equal((1, 1, -1),
+            (XGlobal.missionRewardNoGettedCount, XGlobal.curCompleteAchieveCount, XGlobal.firstAchieveRewardNoGettedIdx));
     });
 }

@@ -10,7 +10,8 @@ public class MenuTutorialTests
     static List<string> OpenScreen(out RectNode row)
     {
         var clicks = new List<string>();
-        row = Row(Primary("BtnBuy", "Buy"), Secondary("BtnOther", "Other")).At(Align.BottomRight, 32, 32).OnClick(go => clicks.Add(go.Name));
+        row = Row(Primary("BtnBuy", "Buy"), Secondary("BtnOther", "Other")).At(Align.BottomRight, 32, 32)
+            .OnClick(go => clicks.Add(go.Name));
         Scenes.Add(CanvasRoot("Screen", 0, row));
         return clicks;
     }
@@ -52,13 +53,16 @@ public class MenuTutorialTests
     {
         OpenScreen(out _);
         LocalDB.updateCurUIGuideIdx(0);
-        Scenes.Add(Forced(Coached(Force, new Hint("One", "BtnBuy"), new Hint("Two", "BtnOther")), Coached(Force, new Hint("Three", "BtnBuy"))));
+        Scenes.Add(Forced(
+            Coached(Force, new Hint("One", "BtnBuy"), new Hint("Two", "BtnOther")),
+            Coached(Force, new Hint("Three", "BtnBuy"))));
 
-        foreach (var (step, reachable) in new[] { (0, "BtnBuy"), (0, "BtnOther"), (1, "BtnBuy BtnOther"), (1, "BtnBuy"), (-1, "BtnBuy BtnOther") })
+        const string Both = "BtnBuy BtnOther";
+        foreach (var (step, reachable) in new[] { (0, "BtnBuy"), (0, "BtnOther"), (1, Both), (1, "BtnBuy"), (-1, Both) })
         {
             Advance(game);
             Assert.Equal((step, reachable), (game.Save.Stored("UIGudId"), string.Join(' ', game.Clickables().Select(node => node.Name))));
-            Assert.Equal(!reachable.Contains(' '), game.IsShown("Speech"));
+            Assert.Equal(reachable != Both, game.IsShown("Speech"));
         }
         Assert.Null(UIGuideManager.instance);
     });

@@ -5,7 +5,8 @@ public class ScreenProtocolTests
     static BasePopupUI AnimatedPopup(bool onRealTime = false)
     {
         var popup = new BasePopupUI { maskBg = new Node("Mask").Hidden() };
-        var animator = new Animator(new Clip("Idle"), new Clip("Rest"), Ending("In", "AllEnterAnimationsFinished"), Ending("Out", "AllExitAnimationsFinished"))
+        var animator = new Animator(new Clip("Idle"), new Clip("Rest"),
+                Ending("In", "AllEnterAnimationsFinished"), Ending("Out", "AllExitAnimationsFinished"))
             .When("State", 1, "In").When("State", 2, "Rest").When("State", 4, "Out");
         animator.OnRealTime = onRealTime;
         var element = new AnimatorControler { ownerUI = popup, enterDelay = 0.2f, exitDelay = 0, isLastEnter = true, isLastExit = true };

@@ -93,7 +93,8 @@ public class SmallWidgetTests
             Assert.NotEqual("first", text.Value);
 
             (Action Step, string Shown)[] steps =
-                [(writer.LastString, "last"), (writer.NextString, ""), (writer.SkipTypewriter, ""), (() => writer.SkipToString(3), "first")];
+                [(writer.LastString, "last"), (writer.NextString, ""), (writer.SkipTypewriter, ""),
+                    (() => writer.SkipToString(3), "first")];
             foreach (var (step, shown) in steps)
             {
                 step();
@@ -107,7 +108,8 @@ public class SmallWidgetTests
     public void A_cloned_toggle_restyles_its_own_children_and_carries_its_own_value() => Play.InEngine(game =>
     {
         var (toggle, mark) = (new Toggle(), Box("Mark", 10, 10));
-        var original = Box("Tab", 100, 40, toggle, mark, new UIButton(), new ToggleEx { toggle = toggle, useStateObj = true, stateObjs = [new(mark)] });
+        var original = Box("Tab", 100, 40, toggle, mark, new UIButton(),
+            new ToggleEx { toggle = toggle, useStateObj = true, stateObjs = [new(mark)] });
         Show(original);
         var copy = original.Clone(original.Parent);
         copy.Require<UIButton>().bindData.intValue = 7;

@@ -178,7 +178,8 @@ public class TipLayerTests
 
         Assert.True(chosen);
         Assert.Equal(
-            [MsgType.UIDynamicGuideNextStep, MsgType.SetOnBackEvent, MsgType.ShowUpgrade, MsgType.SetGuideUI, MsgType.UIDynamicGuideNextStep],
+            [MsgType.UIDynamicGuideNextStep, MsgType.SetOnBackEvent, MsgType.ShowUpgrade,
+                MsgType.SetGuideUI, MsgType.UIDynamicGuideNextStep],
             bus.Messages.Select(message => message.Id).Where(id => id != MsgType.UpdateHasOnlineRewardState));
     });
 

@@ -54,7 +54,8 @@ public class AudioTests
     {
         Mixer.HasOutput = true;
         Node.Spawn("Ears", new AudioListener());
-        var source = Playing(new AudioSource { Clip = Steady(0.8f), Loop = true, SpatialBlend = 1, MinDistance = 5 }, new Vector3(20, 0, 0));
+        var source = Playing(new AudioSource { Clip = Steady(0.8f), Loop = true, SpatialBlend = 1, MinDistance = 5 },
+            new Vector3(20, 0, 0));
 
         var heard = Heard();
         Assert.Equal(0.2f, heard.Y, 0.001f);

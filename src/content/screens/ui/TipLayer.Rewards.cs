@@ -57,7 +57,8 @@ public static partial class TipLayer
         return popup;
     }
 
-    static RectNode Stage(float height) => Box("Stage", 536, height, Sunburst("Rays", 600).Placed(0, 0)).On(Plates.Well).Masked(Plates.Well);
+    static RectNode Stage(float height) =>
+        Box("Stage", 536, height, Sunburst("Rays", 600).Placed(0, 0)).On(Plates.Well).Masked(Plates.Well);
 
     static RectNode VideoGift() => BarePopup("VideoGiftTip", "Video gift", Closable,
         Body("Content", "Watch all the videos before time runs out, and the gift is yours."),

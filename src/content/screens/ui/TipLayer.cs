@@ -48,7 +48,7 @@ public static partial class TipLayer
             Plate("Slash", Plates.Slanted).Tinted(Ink.Amber).Sized(12, 26),
             PlayerName("Text").FontSize(24))
         .Padded(Space.Huge, 0).Tall(56)
-        .On(Plates.Strip with { Fill = Ink.Navy.WithAlpha(0.96f), BorderColor = Ink.Cyan, Glow = 16, GlowColor = Ink.Night.WithAlpha(0.6f) })
+        .On(Plates.Strip with { Fill = Ink.Navy.WithAlpha(0.96f), BorderColor = Ink.Cyan, Glow = 12, GlowColor = Ink.Night })
         .At(Align.Top, 0, 96)
         .With(new CanvasGroup(), Flash("Tip"));
 

@@ -12,7 +12,8 @@ public class FirstItem : Component
     /// <summary>How near the mark the item must be to snap.</summary>
     public float ItemToMarkDis;
 
-    SnapScrollView scrollView => field ??= Node.GetInParents<SnapScrollView>() ?? throw new InvalidOperationException($"{this} is in no picker.");
+    SnapScrollView scrollView =>
+        field ??= Node.GetInParents<SnapScrollView>() ?? throw new InvalidOperationException($"{this} is in no picker.");
 
     public void FitItemPosAll()
     {

@@ -68,7 +68,8 @@ public partial class TipManager : Component
     {
         var wasOpen = findTipShown();
         setGetCarTip(false);
-        foreach (var popup in new[] { ratePushTip, suggestion, notEnoughMoneyTip, cdkeyErrorTip, eventClosedTip, licenseTip, upgradeTip, nocarTip })
+        Node[] closable = [ratePushTip, suggestion, notEnoughMoneyTip, cdkeyErrorTip, eventClosedTip, licenseTip, upgradeTip, nocarTip];
+        foreach (var popup in closable)
             popup.Active = false;
         return setMaskBgShown() || wasOpen;
     }
