@@ -6,7 +6,8 @@ public class CarTests
 
     static (LocalDB.UpStateCar Slot, XGameConfigs.ModConfig[] Items)[] SlotsOf(XGameConfigs.Car car) =>
     [
-        (LocalDB.UpStateCar.WHEEL, car.mod_Wheel), (LocalDB.UpStateCar.TAIL, car.mod_Spoiler), (LocalDB.UpStateCar.Hood, car.mod_Hood),
+        (LocalDB.UpStateCar.WHEEL, car.mod_Wheel), (LocalDB.UpStateCar.TAIL, car.mod_Spoiler),
+        (LocalDB.UpStateCar.Hood, car.mod_Hood),
         (LocalDB.UpStateCar.BumpersF, car.mod_BumpersF), (LocalDB.UpStateCar.BumpersR, car.mod_BumpersR),
         (LocalDB.UpStateCar.Exhaust, car.mod_Exhaust), (LocalDB.UpStateCar.SideSkirts, car.mod_SideSkirts),
     ];
@@ -47,6 +48,29 @@ public class CarTests
     });
 
     [Fact]
+    public void Race_models_and_effects_have_what_the_driving_code_looks_up() => Play.Game(_ =>
+    {
+        foreach (var model in XGameConfigs.instance.cars.Select(car => car.lowpoly).Concat(XGamePrefabs.instance.obstacleAiCar))
+        {
+            var hull = Assert.Single(model.GetAllInChildren<Collider>(includeInactive: true));
+            Assert.Same(model.Child("CarBody/Meshes"), hull.Node);
+            Assert.Equal(0.33f, XWheelSuspension.radiusOf(model.Require<XCarController>().wheelRL), 0.001f);
+            Assert.NotNull(model.Child("CarBody/Shadow").Get<IceShadow>());
+            Assert.NotNull(model.Child("MapCarPoint").Get<MeshRenderer>());
+        }
+
+        string[] flames =
+            ["Fire/CarExhaustFire", "Fire/CarExhaustFire_Blue", "Fire/CarExhaustFire_Yellow", "Nitro1", "Nitro2"];
+        (string Resource, string[] Children)[] effects =
+        [
+            ("NitroFx", flames), ("NitroFxAI", flames),
+            ("FastSpeedFx", ["TopSpeed", "Nitro1", "Nitro2"]), ("CarEffect", ["NitroBlue", "NitroYellow"]),
+        ];
+        foreach (var (resource, children) in effects)
+            Assert.All(children, child => Assert.False(Resources.Load<Node>(resource)!.Child(child).Active));
+    });
+
+    [Fact]
     public void Every_lamp_and_duct_lands_on_its_body() => Play.InEngine(_ =>
     {
         foreach (var design in CarCatalogue.All.Concat(CarCatalogue.Traffic))
@@ -57,9 +81,11 @@ public class CarTests
         }
     });
 
-    static IEnumerable<Mesh> Meshes(Node part) => part.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh!);
+    static IEnumerable<Mesh> Meshes(Node part) =>
+        part.GetAllInChildren<MeshRenderer>(includeInactive: true).Select(renderer => renderer.Mesh!);
 
-    static float Fingerprint(Node part) => Meshes(part).SelectMany(mesh => mesh.Vertices.ToArray()).Sum(vertex => vertex.Position.Length());
+    static float Fingerprint(Node part) =>
+        Meshes(part).SelectMany(mesh => mesh.Vertices.ToArray()).Sum(vertex => vertex.Position.Length());
 
     /// <summary>Above the ground, within the room of a car, and with normals; a NaN fails each of these.</summary>
     static bool IsSound(MeshRenderer renderer) => renderer.Mesh!.Vertices.ToArray().All(vertex =>

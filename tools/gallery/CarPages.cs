@@ -42,7 +42,8 @@ static class CarPages
     {
         Node.Spawn("Camera", new Camera { Background = Color.Hex(0x141A28), FieldOfView = 40 }).Position = new(0, 0, -10);
         var car = CarModels.Row(CarCatalogue.All[0]);
-        XGameConfigs.ModConfig[] items = [.. car.mod_Wheel, .. car.mod_Spoiler, .. car.mod_Hood, .. car.mod_BumpersF, .. car.mod_BumpersR,
+        XGameConfigs.ModConfig[] items =
+            [.. car.mod_Wheel, .. car.mod_Spoiler, .. car.mod_Hood, .. car.mod_BumpersF, .. car.mod_BumpersR,
             .. car.mod_Exhaust, .. car.mod_SideSkirts, .. car.mod_Decal];
         foreach (var (i, icon) in items.Select(item => item.sprite!).Append(car.decalSprite!).Append(car.decalSprite2!).Index())
             Pin(icon, new(i % 12 - 5.5f, 3 - i / 12, 0));
@@ -70,8 +71,10 @@ static class CarPages
 
         Node Part(string resource, string child, Node parent) => Resources.Load<Node>(resource)!.Clone(parent).Child(child);
         foreach (string stage in new[] { "Nitro1", "Nitro2" })
-            Take(stage, 0.5f, [.. model.Exhausts.Select(pipe => Part("NitroFx", stage, pipe)), Part("FastSpeedFx", stage, model.Root)]);
-        Take("Braking", 0.1f, model.BrakeLights.Left.Node, model.BrakeLights.Right.Node, Part("CarEffect", "NitroBlue", model.Root));
+            Take(stage, 0.5f,
+                [.. model.Exhausts.Select(pipe => Part("NitroFx", stage, pipe)), Part("FastSpeedFx", stage, model.Root)]);
+        Take("Braking", 0.1f, model.BrakeLights.Left.Node, model.BrakeLights.Right.Node,
+            Part("CarEffect", "NitroBlue", model.Root));
         Take("Drift", 1, [.. model.Wheels.Select(wheel => Behind(wheel, CrashEffects.DriftSmoke()))]);
         Take("Scrape", 0.5f, Behind(model.Wheels[3], CrashEffects.RoadSideScrape()));
         Take("Crash", 0.12f, CrashEffects.RivalCrash().Clone(model.Wheels[3]), CrashEffects.CarImpact().Clone(model.Wheels[2]));
@@ -79,7 +82,8 @@ static class CarPages
         Take("Wreck", 1.2f, CrashEffects.WreckSmoke().Clone(model.Body));
         Take("Rain", 0.5f, WeatherEffects.Rain().Clone(camera));
         Take("Snow", 0.3f, WeatherEffects.Snow().Clone(camera));
-        Take("Fireworks", 1.1f, Celebrations.Fireworks(roadWidth: 26).Clone(model.Root.Position + new Vector3(0, 0, 70), Quaternion.Identity));
+        Take("Fireworks", 1.1f,
+            Celebrations.Fireworks(roadWidth: 26).Clone(model.Root.Position + new Vector3(0, 0, 70), Quaternion.Identity));
         Take("Unlock", 0.55f, Celebrations.CarUnlock().Clone(model.Root));
     }
 
@@ -96,6 +100,24 @@ static class CarPages
         }
 
         game.Screenshot("all");
+    }
+
+    /// <summary>The real race models, in each city's own light and reflections.</summary>
+    [GalleryPage("TokyoA", "RioA", "NewYorkA", "LondonA")]
+    static void OnTheGrid(GameDriver game, string route)
+    {
+        var start = TrackPages.Open(game, route, rain: false, antiClockwise: false).Course.PoseAt(-40);
+        foreach (var (i, design) in CarCatalogue.All.Skip(route.Length % 4).Where((_, i) => i % 3 == 0).Index())
+        {
+            var body = new RaceCarModel(design).Body.Clone(start.Point(i == 0 ? 0 : i % 2 * 7 - 3.5f, 0, i * 3), start.Rotation);
+            body.Child<MeshRenderer>("Meshes/Car_Body").Material.Shader = i == 0 ? Shaders.CarPaint : Shaders.Glossy;
+        }
+
+        var camera = Scenes.Find("Camera")!;
+        (camera.Position, camera.Require<Camera>().FieldOfView) = (start.Point(0, 1.95f, -5.6f), 54);
+        camera.LookAt(start.Point(0, 1.3f));
+        game.RunFor(0.1f);
+        game.Screenshot("chase");
     }
 
     static Node Behind(Node wheel, Node template)

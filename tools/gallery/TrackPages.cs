@@ -67,7 +67,7 @@ static class TrackPages
         game.Screenshot("nitro");
     }
 
-    static Track Open(GameDriver game, string name, bool rain, bool antiClockwise)
+    public static Track Open(GameDriver game, string name, bool rain, bool antiClockwise)
     {
         var route = Routes.All.Single(route => route.Scene + route.Suffix == name);
         GameBoot.RegisterContent();

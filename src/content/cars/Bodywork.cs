@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>The shaped surfaces of one design at one level of detail: the shell itself, and what parts are fitted against.</summary>
+/// <summary>
+/// The shaped surfaces of one design at one level of detail: the shell itself, and what parts are fitted against.
+/// </summary>
 public sealed class Bodywork
 {
     public const float WheelRadius = 0.33f;
@@ -61,7 +63,8 @@ public sealed class Bodywork
     {
         const float LipWidth = 0.05f, Flare = 0.016f, Overlap = 0.016f;
         var around = skin.Copy(Aspect.Side, Figure.Rect(axle - 0.5, 0, axle + 0.5, 1));
-        skin.Cut(Aspect.Side, Figure.Oval(axle, WheelRadius, ArchRadius + Overlap, ArchRadius + Overlap, corners: Math.Max(12, Detail.ArchSteps)));
+        skin.Cut(Aspect.Side,
+            Figure.Oval(axle, WheelRadius, ArchRadius + Overlap, ArchRadius + Overlap, corners: Math.Max(12, Detail.ArchSteps)));
 
         List<Vertex[]> lip = [], well = [];
         int steps = Detail.ArchSteps;
@@ -70,7 +73,8 @@ public sealed class Bodywork
             var (sin, cos) = MathF.SinCos(float.Lerp(-0.36f, MathF.PI + 0.36f, (float)i / steps));
             Vector3 outward = new(0, sin, cos), centre = new(0, WheelRadius, axle);
             var foot = Nearest(around, centre + outward * (ArchRadius + LipWidth));
-            var edge = (centre + outward * ArchRadius) with { X = Nearest(around, centre + outward * ArchRadius).Position.X + Flare };
+            var edge = centre + outward * ArchRadius;
+            edge.X = Nearest(around, edge).Position.X + Flare;
             lip.Add([
                 new(foot.Lifted(0.001f), foot.Normal, PaintSheet.Uv(HullFace.Side, foot.Position), Color.White),
                 Lip(edge + outward * 0.018f, Vector3.UnitX + outward * 0.45f),
@@ -86,7 +90,8 @@ public sealed class Bodywork
         if (Detail.IsFine)
             Wheels.Calliper(part, Hub with { Z = axle }, Design.Calliper);
 
-        static Vertex Lip(Vector3 at, Vector3 normal) => new(at, Vector3.Normalize(normal), PaintSheet.Uv(HullFace.Side, at), Color.White);
+        static Vertex Lip(Vector3 at, Vector3 normal) =>
+            new(at, Vector3.Normalize(normal), PaintSheet.Uv(HullFace.Side, at), Color.White);
     }
 
     /// <summary>The flank at a place in side view, or the closest to it where the place lies just off the body.</summary>
@@ -96,7 +101,8 @@ public sealed class Bodywork
         var hits = flank.Copy(Aspect.Side, spot).Facets.Select(facet => facet.Corners[0]).ToList();
         return hits.Count > 0
             ? hits.MaxBy(hit => hit.Position.X)
-            : flank.Facets.SelectMany(facet => facet.Corners).MinBy(corner => Vector3.Distance(corner.Position with { X = 0 }, place));
+            : flank.Facets.SelectMany(facet => facet.Corners).MinBy(corner =>
+                Vector3.Distance(corner.Position with { X = 0 }, place));
     }
 
     /// <summary>Keeps the light from showing through the hollow body, from below and through the arches.</summary>

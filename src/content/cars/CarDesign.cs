@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>Everything that makes one vehicle: a page of data from which its models, liveries and pictures are generated.</summary>
+/// <summary>
+/// Everything that makes one vehicle: a page of data from which its models, liveries and pictures are generated.
+/// </summary>
 public sealed record CarDesign
 {
     /// <summary>Also the key of the car's saved values, so it can never change.</summary>

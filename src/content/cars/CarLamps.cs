@@ -21,13 +21,16 @@ public static class CarLamps
     static readonly Curve RayAlpha = new((0, 0.05f), (0.25f, 0.3f), (1, 0.35f), (2, 0.3f), (2.4f, 0.05f));
 
     public static (Flare Left, Flare Right) Head(Bodywork car, Node parent) =>
-        Pair(parent, "FrontLight", car.Headlamp, () => new Flare { Color = White, Size = 0.9f, Streak = 2.5f, Directional = true });
+        Pair(parent, "FrontLight", car.Headlamp, () =>
+            new Flare { Color = White, Size = 0.9f, Streak = 2.5f, Directional = true });
 
     public static (Flare Left, Flare Right) Tail(Bodywork car, Node parent) =>
-        Pair(parent, "NightLight", car.TailLamp, () => new Flare { Color = Red, Size = 0.6f, Brightness = 0.45f, Directional = true });
+        Pair(parent, "NightLight", car.TailLamp, () =>
+            new Flare { Color = Red, Size = 0.6f, Brightness = 0.45f, Directional = true });
 
     public static (Flare Left, Flare Right) Brake(Bodywork car, Node parent) =>
-        Pair(parent, "BrakeLight", car.TailLamp, () => new Flare { Color = Red, Size = 0.85f, Streak = 2.2f, Directional = true });
+        Pair(parent, "BrakeLight", car.TailLamp, () =>
+            new Flare { Color = Red, Size = 0.85f, Streak = 2.2f, Directional = true });
 
     /// <summary>The headlamps' rays hang under the tail glows, because those are what the game switches on at night.</summary>
     public static void AddRays(Bodywork car, Node body, (Flare Left, Flare Right) nightLights)
@@ -49,7 +52,11 @@ public static class CarLamps
     {
         Flare Lamp(string side, float sign)
         {
-            var node = new Node(name + side) { LocalPosition = right with { X = right.X * sign }, LocalEulerAngles = new(0, right.Z < 0 ? 180 : 0, 0) };
+            var node = new Node(name + side)
+            {
+                LocalPosition = right with { X = right.X * sign },
+                LocalEulerAngles = new(0, right.Z < 0 ? 180 : 0, 0)
+            };
             parent.Attach(node.Hidden());
             return node.Add(make());
         }

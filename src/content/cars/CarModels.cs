@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>Turns designs into what the game's tables hold: templates, textures and icons. None of it is heavy until drawn.</summary>
+/// <summary>
+/// Turns designs into what the game's tables hold: templates, textures and icons. None of it is heavy until drawn.
+/// </summary>
 public static class CarModels
 {
     /// <summary>A row of the car table with everything that can be seen; stats and prices are left to the table.</summary>
@@ -33,7 +35,8 @@ public static class CarModels
             mod_Exhaust = Items(CarMods.Exhausts),
             mod_SideSkirts = Items(CarMods.Skirts),
             mod_Decal = [.. CarDecals.All.Select(decal =>
-                new XGameConfigs.DecalModConfig { sprite = CarPictures.Icon(design, decal), decal = decal.Texture, color = decal.Color })],
+                new XGameConfigs.DecalModConfig { sprite = CarPictures.Icon(design, decal), decal = decal.Texture,
+                    color = decal.Color })],
         };
     }
 
@@ -47,7 +50,8 @@ public static class CarModels
         var centre = new Node("CenterAxis") { LocalPosition = new(0, 0, (design.Body.Nose + design.Body.Tail) / 2) };
 
         // The game hides "Shadow" when the model wakes; the turntable needs its shade all the time.
-        var root = parts.ToNode(design.Name).With(centre, CarShadow.Under(design, "FloorShade"), CarShadow.Under(design, "Shadow"));
+        var root = parts.ToNode(design.Name)
+            .With(centre, CarShadow.Under(design, "FloorShade"), CarShadow.Under(design, "Shadow"));
         var (head, tail) = (CarLamps.Head(parts.Bodywork, root), CarLamps.Tail(parts.Bodywork, root));
         return root.With(new CarInGarage
         {

@@ -17,23 +17,32 @@ public static class CarMods
         new("Ducktail", Wing.Lip(0.3f, Finish.Paint).Build, IsPainted: true),
         new("Hoop", new Wing(0.94f, 0.24f, 0.17f, Finish.Paint) { Posts = 1 }.Build, IsPainted: true),
         new("Club", new Wing(1.02f, 0.24f, 0.2f, Finish.Alloy) { EndPlate = 0.13f, EndFinish = Finish.Piano }.Build),
-        new("Circuit", new Wing(1.14f, 0.32f, 0.31f, Finish.Carbon) { EndPlate = 0.22f, EndFinish = Finish.Paint, Posts = 0.4f }.Build, IsPainted: true),
-        new("Hillclimb", new Wing(1.16f, 0.34f, 0.28f, Finish.Carbon) { EndPlate = 0.36f, EndFinish = Finish.Red, TwoDecks = true }.Build),
+        new("Circuit",
+            new Wing(1.14f, 0.32f, 0.31f, Finish.Carbon) { EndPlate = 0.22f, EndFinish = Finish.Paint, Posts = 0.4f }.Build,
+            IsPainted: true),
+        new("Hillclimb",
+            new Wing(1.16f, 0.34f, 0.28f, Finish.Carbon) { EndPlate = 0.36f, EndFinish = Finish.Red, TwoDecks = true }.Build),
     ]);
 
     public static readonly ModSlot Hoods = new("Mod_Hood", car => new(car.OnTop(0, car.Design.Body.Nose - 0.7f), 25, 35, 1.8f),
     [
-        Bare, new("Vents", BodyKits.BonnetVents), new("Scoop", BodyKits.BonnetScoop, IsPainted: true), new("Carbon", BodyKits.CarbonBonnet),
+        Bare, new("Vents", BodyKits.BonnetVents), new("Scoop", BodyKits.BonnetScoop, IsPainted: true),
+        new("Carbon", BodyKits.CarbonBonnet),
         new("Supercharger", BodyKits.Supercharger),
     ]);
 
-    public static readonly ModSlot FrontBumpers = new("Mod_Bumpers_F", car => new(new(0.1f, 0.4f, car.Design.Body.Nose - 0.2f), 25, 12, 2.1f),
-        [Bare, new("Chin lip", BodyKits.ChinLip), new("Splitter", BodyKits.RaceSplitter), new("Rally lamps", BodyKits.RallyLamps)]);
+    public static readonly ModSlot FrontBumpers =
+        new("Mod_Bumpers_F", car => new(new(0.1f, 0.4f, car.Design.Body.Nose - 0.2f), 25, 12, 2.1f),
+        [Bare, new("Chin lip", BodyKits.ChinLip), new("Splitter", BodyKits.RaceSplitter),
+            new("Rally lamps", BodyKits.RallyLamps)]);
 
-    public static readonly ModSlot RearBumpers = new("Mod_Bumpers_R", car => new(new(0, 0.45f, car.Design.Body.Tail + 0.1f), 205, 8, 2.1f),
-        [Bare, new("Valance", BodyKits.StreetValance), new("Diffuser", BodyKits.RaceDiffuser), new("Bash bar", BodyKits.BashBar)]);
+    public static readonly ModSlot RearBumpers =
+        new("Mod_Bumpers_R", car => new(new(0, 0.45f, car.Design.Body.Tail + 0.1f), 205, 8, 2.1f),
+        [Bare, new("Valance", BodyKits.StreetValance), new("Diffuser", BodyKits.RaceDiffuser),
+            new("Bash bar", BodyKits.BashBar)]);
 
-    public static readonly ModSlot Exhausts = new("Mod_Exhaust", car => new(car.Exhaust + new Vector3(0, 0.04f, -0.06f), 155, 10, 0.62f),
+    public static readonly ModSlot Exhausts =
+        new("Mod_Exhaust", car => new(car.Exhaust + new Vector3(0, 0.04f, -0.06f), 155, 10, 0.62f),
     [
         new("Stock", (car, part) => car.Design.Tailpipe.Build(car, part)),
         new("Cannon", new Tailpipe(1, 0.078f, Finish.Alloy) { Length = 0.11f }.Build),

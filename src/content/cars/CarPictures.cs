@@ -41,7 +41,8 @@ public static class CarPictures
         Icon(livery.Name, design, new CarShot(new(0, 0.6f, 0.45f), 40, 32, 3.7f), car => car.Wear(livery));
 
     public static Sprite Icon(CarDesign design, CarDecal decal) =>
-        Icon(decal.Name, design, new CarShot(new(0.9f, 0.62f, 0), 90, 4, 1.9f), car => car.Wear(Primer.Shaded(0.45f)).Wear(decal));
+        Icon(decal.Name, design, new CarShot(new(0.9f, 0.62f, 0), 90, 4, 1.9f), car =>
+            car.Wear(Primer.Shaded(0.45f)).Wear(decal));
 
     public static Sprite Icon(Rim rim) => Icon("Wheel", new CarShot(new(0.04f, 0, 0), 72, 5, 0.74f),
         () => new Node("Wheel", new MeshRenderer(CarMeshes.Wheel(rim, CarDetail.Showroom).Right, CarAssembly.TrimMaterial)));

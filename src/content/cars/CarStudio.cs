@@ -10,7 +10,8 @@ public static class CarStudio
         float softBox = Scalar.SmoothStep(0.8f, 0.86f, up);
         float strips = Bar(up, 0.42f, 0.05f) * Scalar.SmoothStep(-0.3f, 0, MathF.Cos(around * 3));
         float horizon = Scalar.SmoothStep(-0.02f, 0.02f, up) * Scalar.SmoothStep(0.4f, 0, up);
-        return Color.Lerp(Color.Lerp(Color.Hex(0x0B0E15), Color.Hex(0x8296B8), horizon * 0.8f), Color.White, MathF.Max(softBox * 0.75f, strips));
+        return Color.Lerp(Color.Lerp(Color.Hex(0x0B0E15), Color.Hex(0x8296B8), horizon * 0.8f), Color.White,
+            MathF.Max(softBox * 0.75f, strips));
     });
 
     public static Atmosphere Light(Vector3 sunFrom) => new()
@@ -21,5 +22,6 @@ public static class CarStudio
         AmbientGround = new(0.34f, 0.34f, 0.38f),
     };
 
-    static float Bar(float value, float middle, float halfWidth) => Scalar.SmoothStep(halfWidth, halfWidth * 0.6f, MathF.Abs(value - middle));
+    static float Bar(float value, float middle, float halfWidth) =>
+        Scalar.SmoothStep(halfWidth, halfWidth * 0.6f, MathF.Abs(value - middle));
 }

@@ -16,10 +16,12 @@ public sealed class RaceCarModel
         IsTraffic = design.Class == XGameConfigs.CarRange.None;
         Parts = new CarAssembly(design, fine: false, withMods: !IsTraffic);
         Body = Parts.ToNode("CarBody").With(CarShadow.Cast(design));
-        Root = new Node(design.Name, Body, new Node("MapCarPoint", new MeshRenderer(Marker, new Material(Shaders.Unlit) { ["_Fog"] = 0f })).OnLayer("Map").Hidden());
+        var marker = new Node("MapCarPoint", new MeshRenderer(Marker, new Material(Shaders.Unlit) { ["_Fog"] = 0f }));
+        Root = new Node(design.Name, Body, marker.OnLayer("Map").Hidden());
 
         var pipe = Parts.Bodywork.Exhaust - Vector3.UnitZ * 0.06f;
-        Exhausts = [new Node("ExhaustL") { LocalPosition = pipe with { X = -pipe.X } }, new Node("ExhaustR") { LocalPosition = pipe }];
+        Exhausts = [new Node("ExhaustL") { LocalPosition = pipe with { X = -pipe.X } },
+            new Node("ExhaustR") { LocalPosition = pipe }];
         Body.Attach(Exhausts);
         FrontLights = CarLamps.Head(Parts.Bodywork, Body);
         NightLights = CarLamps.Tail(Parts.Bodywork, Body);

@@ -61,7 +61,8 @@ public static class Celebrations
     {
         var stars = Sparks(90, 0, colour.Shaded(1.3f)).Tuned(burst =>
         {
-            (burst.Speed, burst.Drag, burst.Gravity, burst.EndColor) = ((radius * 2.2f, radius * 3), 2.6f, radius * 0.04f, colour);
+            (burst.Speed, burst.Drag, burst.Gravity, burst.EndColor) =
+                ((radius * 2.2f, radius * 3), 2.6f, radius * 0.04f, colour);
             (burst.Size, burst.Lifetime, burst.Stretch) = ((radius * 0.07f, radius * 0.11f), (0.9f, 1.3f), 0.2f);
             burst.Material = Star;
         });

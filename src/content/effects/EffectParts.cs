@@ -14,7 +14,8 @@ static class EffectParts
         MainTexture = Texture.FromFunction(128, 128, (u, v) =>
         {
             float reach = 2 * Vector2.Distance(new(u, v), new(0.5f));
-            return Color.White.WithAlpha(MathF.Pow(Scalar.InverseLerp(0.6f, 0.93f, reach), 3) * Scalar.SmoothStep(1, 0.93f, reach));
+            float glow = MathF.Pow(Scalar.InverseLerp(0.6f, 0.93f, reach), 3);
+            return Color.White.WithAlpha(glow * Scalar.SmoothStep(1, 0.93f, reach));
         }),
     };
 

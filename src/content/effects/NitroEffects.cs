@@ -47,7 +47,8 @@ public static class NitroEffects
         return Effect(name,
             Stream(170, length, 0.22f + 0.1f * length, color.WithAlpha(0.6f / MathF.Sqrt(density))),
             Stream(110, length * 0.45f, 0.14f, Color.Lerp(color, Color.White, 0.7f)),
-            Stream(30, length * 1.8f, 0.04f, Color.Lerp(color, Color.White, 0.4f)).Tuned(embers => embers.ConeAngle = 12)).Hidden();
+            Stream(30, length * 1.8f, 0.04f, Color.Lerp(color, Color.White, 0.4f)).Tuned(embers => embers.ConeAngle = 12))
+                .Hidden();
     }
 
     static Node SpeedLines() => new("FastSpeedFx",

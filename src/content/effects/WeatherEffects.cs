@@ -31,7 +31,8 @@ public static class WeatherEffects
         var snow = Effect("xueqiu",
             Flakes(size: (0.08f, 0.4f)).Tuned(burst =>
             {
-                (burst.PlayOnEnable, burst.Looping, burst.Duration, burst.Burst, burst.Lifetime) = (false, false, 0.05f, 90, (0.5f, 0.9f));
+                (burst.PlayOnEnable, burst.Looping, burst.Duration, burst.Burst, burst.Lifetime) =
+                    (false, false, 0.05f, 90, (0.5f, 0.9f));
                 (burst.Direction, burst.ConeAngle, burst.Speed, burst.Gravity) = (new(0, 0.3f, -1), 45, (5, 14), 0.6f);
             }),
             Flakes(size: (0.07f, 0.16f)).Tuned(fall =>

@@ -7,7 +7,9 @@ public partial class ModShopDlg
 {
     const string WheelName = "Wheel";
 
-    /// <summary>The item shown on the car, worn or previewed. The wheel is a model number, the others are places in a list.</summary>
+    /// <summary>
+    /// The item shown on the car, worn or previewed. The wheel is a model number, the others are places in a list.
+    /// </summary>
     public int carCurWheelIndex, carCurTailIndex, carCurColorIndex, carCurHoodIndex, carCurBumpersFIndex, carCurBumpersRIndex,
         carCurExhaustIndex, carCurSideSkirtsIndex, carCurDecalIndex;
 
@@ -67,12 +69,14 @@ public partial class ModShopDlg
             return;
 
         var start = toLineSpace(garage.Maincam.WorldToScreen(starPointTrans.Position).AsVector2());
-        var end = toLineSpace(uiCamera?.WorldToScreen(endPointTrans.Position).AsVector2() ?? Canvas.WorldToScreen(endPointTrans.Position));
+        var end = toLineSpace(uiCamera?.WorldToScreen(endPointTrans.Position).AsVector2()
+            ?? Canvas.WorldToScreen(endPointTrans.Position));
         var corner = start.Y < XGlobal.screenH * 0.5f ? start with { X = end.X } : start with { Y = end.Y };
         targetLR.Points = [start, corner, end];
         targetLR.Enabled = true;
 
-        Vector3 toLineSpace(Vector2 pixel) => (lrRect ?? Node).PointToLocal(new Vector3(Canvas.ScreenToWorld(pixel), 0)) with { Z = 0 };
+        Vector3 toLineSpace(Vector2 pixel) =>
+            (lrRect ?? Node).PointToLocal(new Vector3(Canvas.ScreenToWorld(pixel), 0)) with { Z = 0 };
     }
 
     ref int currentItem(Slot slot)

@@ -21,12 +21,19 @@ static class TrafficVehicles
             Spine = [0.98f, 0.99f, 0.95f, 0.9f, 0.76f],
             Shoulder = [0.96f, 0.97f, 0.93f, 0.88f, 0.74f],
         },
-        Cabin = new(Cowl: 1.02f, RoofFront: 0.32f, RoofRear: -0.95f, Deck: -1.6f, Height: 1.46f) { GlassEnd = (-0.78f, -0.8f), Pillars = [0.02f] },
-        Headlamp = Lamp(Aspect.Front, Rect(0.42, 0.57, 0.78, 0.69).Rounded(0.03)).With(Rect(0.44, 0.59, 0.68, 0.67), WhiteLight).With(Rect(0.7, 0.59, 0.78, 0.67), AmberLight),
-        TailLamp = Lens(Rect(0.46, 0.7, 0.8, 0.86).Rounded(0.03)).With(Rect(0.48, 0.77, 0.78, 0.84), RedLight).With(Rect(0.62, 0.715, 0.78, 0.755), AmberLight),
+        Cabin = new(Cowl: 1.02f, RoofFront: 0.32f, RoofRear: -0.95f, Deck: -1.6f, Height: 1.46f)
+        {
+            GlassEnd = (-0.78f, -0.8f),
+            Pillars = [0.02f]
+        },
+        Headlamp = Lamp(Aspect.Front, Rect(0.42, 0.57, 0.78, 0.69).Rounded(0.03)).With(Rect(0.44, 0.59, 0.68, 0.67), WhiteLight)
+            .With(Rect(0.7, 0.59, 0.78, 0.67), AmberLight),
+        TailLamp = Lens(Rect(0.46, 0.7, 0.8, 0.86).Rounded(0.03)).With(Rect(0.48, 0.77, 0.78, 0.84), RedLight)
+            .With(Rect(0.62, 0.715, 0.78, 0.755), AmberLight),
         Details =
         [
-            Grille(Aspect.Front, Rect(-1, 0.55, 0.36, 0.68), slats: Alloy), Duct(Aspect.Front, Rect(-1, 0.24, 0.55, 0.36)), Plate(0.72),
+            Grille(Aspect.Front, Rect(-1, 0.55, 0.36, 0.68), slats: Alloy), Duct(Aspect.Front, Rect(-1, 0.24, 0.55, 0.36)),
+            Plate(0.72),
             Panel(Aspect.Rear, Rect(-1, 0.1, 0.9, 0.42), Plastic),
         ],
         Rim = new(7, (0.04f, 0.06f), Alloy) { Radius = 0.205f },
@@ -76,7 +83,13 @@ static class TrafficVehicles
     {
         Name = "Estate",
         Paint = Color.Hex(0x2F6B4C),
-        Body = Van.Body with { Softness = 1, TailSweep = 0.1f, Spine = [1.08f, 1.08f, 1.06f, 1.02f, 0.88f], Shoulder = [1.06f, 1.06f, 1.04f, 1, 0.86f] },
+        Body = Van.Body with
+        {
+            Softness = 1,
+            TailSweep = 0.1f,
+            Spine = [1.08f, 1.08f, 1.06f, 1.02f, 0.88f],
+            Shoulder = [1.06f, 1.06f, 1.04f, 1, 0.86f]
+        },
         Cabin = new(Cowl: 1f, RoofFront: 0.4f, RoofRear: -1.8f, Deck: -2.08f, Height: 1.62f)
         {
             Softness = 0.8f,
@@ -95,7 +108,8 @@ static class TrafficVehicles
         Paint = Color.Hex(0x9C2F26),
         Body = Estate.Body with { Softness = 0.6f, TailSweep = 0.03f, NoseSweep = 0.12f },
         Cabin = Estate.Cabin with { RoofRear = -0.55f, Deck = -0.68f, Softness = 0.6f, Fall = 0, Pillars = [] },
-        Details = [.. Van.Details, new Inlay(Aspect.Top, Rect(-1, -2, 0.74, -0.76), Plastic, 0.22f).With(Rect(0.06, -2, 0.1, 0).Repeat(4, 0.17, 0), Graphite)],
+        Details = [.. Van.Details, new Inlay(Aspect.Top, Rect(-1, -2, 0.74, -0.76), Plastic, 0.22f)
+            .With(Rect(0.06, -2, 0.1, 0).Repeat(4, 0.17, 0), Graphite)],
         Extras = null,
     };
 

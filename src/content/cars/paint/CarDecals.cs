@@ -21,7 +21,8 @@ public static class CarDecals
             Outlined(side, $"M{0.6 - i * 0.26} 0.31 l0.22 0.19 l-0.22 0.19 h{-0.16 + i * 0.024} l0.22 -0.19 l-0.22 -0.19Z"))),
         Drawn("Claws", 0xFF2E8E, side => side.Repeat(4, i =>
             Outlined(side, $"M{0.8 - i * 0.24} 0.27 q-0.2 0.36 -0.85 0.46 q0.45 -0.18 0.85 -0.46Z"))),
-        Drawn("Stars", 0xFFFFFF, side => side.Repeat(5, i => Star(side, 0.55 - i * (0.42 - i * 0.025), 0.48 + i * 0.03, 0.2 - i * 0.033))),
+        Drawn("Stars", 0xFFFFFF, side =>
+            side.Repeat(5, i => Star(side, 0.55 - i * (0.42 - i * 0.025), 0.48 + i * 0.03, 0.2 - i * 0.033))),
     ];
 
     static CarDecal Drawn(string name, uint rgb, Action<PaintSheet> side) =>

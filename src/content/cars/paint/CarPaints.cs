@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>The ten paints of the workshop. Saves hold a place in the palette, and any two differ by 0.1 in some channel.</summary>
+/// <summary>
+/// The ten paints of the workshop. Saves hold a place in the palette, and any two differ by 0.1 in some channel.
+/// </summary>
 public static class CarPaints
 {
     public static readonly Color Red = Color.Hex(0xD8141E);

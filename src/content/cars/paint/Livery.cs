@@ -29,7 +29,8 @@ public sealed record Livery(string Name, Color Base, Action<PaintSheet> Plan, Ac
 
     public static readonly Livery Sunset = new("Sunset", White,
         plan => plan.Fade(0x3A1A9E, 0xE8247E, 0xFF8A1E, 0xFFE24A),
-        side => side.Fade(0x3A1A9E, 0xE8247E, 0xFF8A1E, 0xFFE24A).Repeat(4, i => side.Band(0x1C1040, 0.14 + i * 0.085, 0.21 + i * 0.067)));
+        side => side.Fade(0x3A1A9E, 0xE8247E, 0xFF8A1E, 0xFFE24A).Repeat(4, i =>
+            side.Band(0x1C1040, 0.14 + i * 0.085, 0.21 + i * 0.067)));
 
     public static readonly Livery TwoTone = new("Two-tone", White,
         plan => plan.Fill(Ink, $"M0.75 -1 V0.62 L1.95 0.36 V-1Z"),
@@ -62,12 +63,16 @@ public sealed record Livery(string Name, Color Base, Action<PaintSheet> Plan, Ac
     static void Shards(PaintSheet sheet) => sheet.Repeat(26, i =>
     {
         double z = -2.5 + i * 0.15, across = i * 0.618 % 1, size = 0.62 - i * 0.017;
-        sheet.Fill(i % 3 == 0 ? 0x777777u : Ink, $"M{z} {across - size / 2} l{size * 1.5} {size * (i % 2)} L{z - size / 3} {across + size / 2}Z");
+        sheet.Fill(i % 3 == 0 ? 0x777777u : Ink,
+            $"M{z} {across - size / 2} l{size * 1.5} {size * (i % 2)} L{z - size / 3} {across + size / 2}Z");
     });
 
     static void Flame(PaintSheet sheet, double across, double tip)
     {
-        FormattableString tongue = $"M2.6 {across - 0.12} H1.5 C1 {across - 0.16} {tip + 0.5} {across + 0.04} {tip} {across - 0.03} C{tip + 0.5} {across + 0.14} 1.1 {across - 0.02} 1.5 {across + 0.12} H2.6Z";
+        FormattableString tongue = $"""
+            M2.6 {across - 0.12} H1.5 C1 {across - 0.16} {tip + 0.5} {across + 0.04} {tip} {across - 0.03}
+            C{tip + 0.5} {across + 0.14} 1.1 {across - 0.02} 1.5 {across + 0.12} H2.6Z
+            """;
         sheet.Line(0xFF3A20, 0.04f, tongue).Fill(Snow, tongue);
     }
 
@@ -81,7 +86,8 @@ public sealed record Livery(string Name, Color Base, Action<PaintSheet> Plan, Ac
 
     static void SideSeams(PaintSheet side, CarDesign design)
     {
-        double front = Math.Min(design.Cabin.Cowl - 0.16, 0.8), rear = front - 1.2, waist = design.Body.Shoulder[2] - 0.03, axle = design.Body.Axle;
+        double front = Math.Min(design.Cabin.Cowl - 0.16, 0.8), rear = front - 1.2;
+        double waist = design.Body.Shoulder[2] - 0.03, axle = design.Body.Axle;
         side.Line(Seam, 0.007f, $"M{front} {waist} q0.07 -0.2 0 {0.24 - waist} H{rear + 0.22} Q{rear} 0.3 {rear - 0.04} {waist}")
             .Line(Seam, 0.006f, $"M{axle + 0.3} 0.56 l0.4 0.02 M{-axle - 0.3} 0.6 l-0.6 0.04")
             .Line(0x55565C, 0.026f, $"M{rear + 0.08} {waist - 0.1} h0.16")

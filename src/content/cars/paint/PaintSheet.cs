@@ -18,7 +18,8 @@ public sealed class PaintSheet(SKCanvas canvas)
         (face == HullFace.Side ? MathF.Max(PlanEdge + 0.02f, Span - point.Y) : PlanTop + MathF.Abs(point.X)) / Span);
 
     /// <summary>A texture that is drawn on first use, from above and from the side.</summary>
-    public static Texture Texture(string name, Color ground, Action<PaintSheet> plan, Action<PaintSheet> side) => new(Width, Height, canvas =>
+    public static Texture Texture(string name, Color ground, Action<PaintSheet> plan, Action<PaintSheet> side) =>
+        new(Width, Height, canvas =>
     {
         canvas.Clear(ToSkia(ground));
         canvas.Scale(Width / Length, Height / Span);
@@ -32,7 +33,7 @@ public sealed class PaintSheet(SKCanvas canvas)
             (flank ? side : plan)(new PaintSheet(canvas));
         }
     })
-    { Name = name, Wrap = TextureWrap.Clamp };
+        { Name = name, Wrap = TextureWrap.Clamp };
 
     /// <summary>Fills a path written as in SVG.</summary>
     public PaintSheet Fill(uint rgb, FormattableString path) => Draw(path, new SKPaint { Color = Opaque(rgb) });
@@ -49,7 +50,8 @@ public sealed class PaintSheet(SKCanvas canvas)
     /// <summary>Covers everything with colours that blend from the tail to the nose.</summary>
     public PaintSheet Fade(params uint[] colours) => Draw($"M-3 -1 H3 V3 H-3Z", new SKPaint
     {
-        Shader = SKShader.CreateLinearGradient(new(-1.9f, 0), new(1.9f, 0), Array.ConvertAll(colours, Opaque), SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateLinearGradient(new(-1.9f, 0), new(1.9f, 0), Array.ConvertAll(colours, Opaque),
+            SKShaderTileMode.Clamp),
     });
 
     public PaintSheet Repeat(int count, Action<int> draw)

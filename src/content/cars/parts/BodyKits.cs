@@ -2,7 +2,9 @@ using static Kerbside.Content.Figure;
 
 namespace Kerbside.Content;
 
-/// <summary>The workshop's bonnets, bumpers and skirts. Each builds a right half that follows whichever body it is given.</summary>
+/// <summary>
+/// The workshop's bonnets, bumpers and skirts. Each builds a right half that follows whichever body it is given.
+/// </summary>
 static class BodyKits
 {
     public static void BonnetVents(Bodywork car, PartBuilder part)
@@ -16,14 +18,7 @@ static class BodyKits
     {
         var (rear, front) = Bonnet(car);
         float mouth = float.Lerp(rear, front, 0.68f);
-        Vector3[] Section(float z, float width, float height)
-        {
-            var floor = car.OnTop(0, z) - Vector3.UnitY * 0.03f;
-            return [floor, floor + new Vector3(0, height, 0), floor + new Vector3(width * 0.75f, height - 0.006f, 0), floor + new Vector3(width, 0, 0)];
-        }
-
-        part.Solid(Finish.Paint, Section(rear, 0.22f, 0.03f), Section((rear + mouth) / 2, 0.3f, 0.095f), Section(mouth, 0.32f, 0.125f));
-        part.Flat(Finish.Soot, Vector3.UnitZ, Section(mouth + 0.004f, 0.295f, 0.11f));
+        Ornaments.Scoop(part, Finish.Paint, car.OnTop(0, rear), car.OnTop(0, mouth), halfWidth: 0.32f, height: 0.095f);
     }
 
     public static void CarbonBonnet(Bodywork car, PartBuilder part)
@@ -39,12 +34,14 @@ static class BodyKits
     {
         var (rear, front) = Bonnet(car);
         var at = car.OnTop(0, float.Lerp(rear, front, 0.42f));
-        Inlay.Panel(Aspect.Top, Rect(-1, at.Z - 0.24, 0.23, at.Z + 0.26).Rounded(0.05), Finish.Soot).LaidOn(car.Surface, part, lift: 0.006f);
+        Inlay.Panel(Aspect.Top, Rect(-1, at.Z - 0.24, 0.23, at.Z + 0.26).Rounded(0.05), Finish.Soot)
+            .LaidOn(car.Surface, part, lift: 0.006f);
         part.Box(Finish.Gunmetal, at + new Vector3(0, -0.08f, -0.18f), at + new Vector3(0.15f, 0.07f, 0.17f));
         foreach (float x in new[] { 0.052f, 0.156f })
         {
             var inlet = at + new Vector3(x, 0.115f, 0.2f);
-            part.Lathe(Finish.Chrome, inlet, Vector3.UnitZ, 10, new(-0.38f, 0), new(-0.33f, 0.042f), new(0, 0.054f), new(0.002f, 0.042f));
+            part.Lathe(Finish.Chrome, inlet, Vector3.UnitZ, 10, new(-0.38f, 0), new(-0.33f, 0.042f), new(0, 0.054f),
+                new(0.002f, 0.042f));
             part.Flat(Finish.Red, Vector3.UnitZ, PartBuilder.Ring(inlet, Vector3.UnitZ, 0.044f, 0.044f, 10));
         }
     }
@@ -63,7 +60,8 @@ static class BodyKits
         foreach (float up in new[] { 0.25f, 0.45f })
         {
             Vector3 front = car.Body.At(HullFace.Front, 0.8f, up - 0.06f), rear = car.Body.At(HullFace.Side, 0.95f, up + 0.08f);
-            part.Slab(Finish.Carbon, Vector3.UnitY * 0.012f, front, front + new Vector3(0.14f, 0, 0.03f), rear + Vector3.UnitX * 0.11f, rear);
+            part.Slab(Finish.Carbon, Vector3.UnitY * 0.012f, front, front + new Vector3(0.14f, 0, 0.03f),
+                rear + Vector3.UnitX * 0.11f, rear);
         }
     }
 
@@ -73,8 +71,10 @@ static class BodyKits
         foreach (float across in new[] { 0.13f, 0.37f })
         {
             var lamp = car.Body.At(HullFace.Front, across, 0.58f) + Vector3.UnitZ * 0.09f;
-            part.Lathe(Finish.Piano, lamp, Vector3.UnitZ, 12, new(-0.11f, 0.03f), new(-0.04f, 0.085f), new(0.005f, 0.09f), new(0.006f, 0.072f));
-            part.Flat(Finish.Trim(0xFFE08A, 0.3f, glow: 0.9f), Vector3.UnitZ, PartBuilder.Ring(lamp, Vector3.UnitZ, 0.076f, 0.076f, 12));
+            part.Lathe(Finish.Piano, lamp, Vector3.UnitZ, 12, new(-0.11f, 0.03f), new(-0.04f, 0.085f), new(0.005f, 0.09f),
+                new(0.006f, 0.072f));
+            part.Flat(Finish.Trim(0xFFE08A, 0.3f, glow: 0.9f), Vector3.UnitZ,
+                PartBuilder.Ring(lamp, Vector3.UnitZ, 0.076f, 0.076f, 12));
         }
     }
 
@@ -94,7 +94,8 @@ static class BodyKits
 
     public static void BashBar(Bodywork car, PartBuilder part)
     {
-        Vector3[] Rail(float up) => [.. new[] { 0, 0.4f, 0.75f, 0.92f }.Select(across => car.Body.At(HullFace.Rear, across, up) - Vector3.UnitZ * 0.1f),
+        Vector3[] Rail(float up) =>
+            [.. new[] { 0, 0.4f, 0.75f, 0.92f }.Select(across => car.Body.At(HullFace.Rear, across, up) - Vector3.UnitZ * 0.1f),
             car.Body.At(HullFace.Rear, 1, up)];
         Vector3[] upper = Rail(0.36f), lower = Rail(-0.04f);
         part.Tube(Finish.Yellow, 0.024f, upper);
@@ -124,7 +125,8 @@ static class BodyKits
     public static void SidePipes(Bodywork car, PartBuilder part)
     {
         var sill = Sill(car);
-        Vector3 rear = sill[0].Point + new Vector3(0.03f, 0.03f, 0.04f), front = sill[^1].Point + new Vector3(0.03f, 0.03f, -0.12f);
+        var rear = sill[0].Point + new Vector3(0.03f, 0.03f, 0.04f);
+        var front = sill[^1].Point + new Vector3(0.03f, 0.03f, -0.12f);
         part.Tube(Finish.Chrome, 0.042f, rear, front, front + new Vector3(-0.1f, 0.03f, 0.1f));
         part.Tube(Finish.Gunmetal, 0.054f, Vector3.Lerp(rear, front, 0.15f), Vector3.Lerp(rear, front, 0.7f));
     }
@@ -169,11 +171,13 @@ static class BodyKits
     {
         float end = car.Hub.Z - 0.37f, x = car.Design.Body.HalfWidth * 0.965f;
         return [.. new[] { -1, -0.5f, 0.5f, 1 }.Select(share =>
-            (new Vector3(x - car.Design.Body.Waist * (MathF.Abs(share) < 1 ? 0.7f : 0.3f), BodyHull.Sill, end * share), Vector3.UnitX))];
+            (new Vector3(x - car.Design.Body.Waist * (MathF.Abs(share) < 1 ? 0.7f : 0.3f), BodyHull.Sill, end * share),
+                Vector3.UnitX))];
     }
 
     /// <summary>A shelf that juts out along an edge of the body.</summary>
-    static void Ledge(PartBuilder part, Finish finish, (Vector3 Point, Vector3 Outward)[] edge, float reach, float drop, float below = 0) =>
+    static void Ledge(PartBuilder part, Finish finish, (Vector3 Point, Vector3 Outward)[] edge, float reach, float drop,
+        float below = 0) =>
         part.Solid(finish, Array.ConvertAll(edge, place =>
         {
             var top = place.Point - Vector3.UnitY * below;

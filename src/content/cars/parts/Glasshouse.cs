@@ -9,8 +9,10 @@ static class Glasshouse
         var skin = car.Cabin.Tessellate(car.Detail.Cabin);
         float edge = 1 - 0.085f * shape.Softness, top = 0.96f - 0.05f * shape.Softness;
 
-        Window(skin, part, HullFace.Front, Finish.Piano, [], inset => Figure.Rect(-1, inset * 3, edge + 0.04 - inset, top + 0.04 - inset));
-        Window(skin, part, HullFace.Side, shape.Surround, [.. shape.Pillars.Select(at => Figure.Stroke(0.06, at, 0, at - 0.03, 1))],
+        Window(skin, part, HullFace.Front, Finish.Piano, [], inset =>
+            Figure.Rect(-1, inset * 3, edge + 0.04 - inset, top + 0.04 - inset));
+        Window(skin, part, HullFace.Side, shape.Surround,
+            [.. shape.Pillars.Select(at => Figure.Stroke(0.06, at, 0, at - 0.03, 1))],
             inset => Figure.Poly(shape.GlassEnd.Foot + inset, 0.06 + inset * 1.4, edge + 0.02 - inset * 0.7, 0.06 + inset * 1.4,
                 edge + 0.02 - inset * 0.7, top - inset, shape.GlassEnd.Top + inset, top - inset));
         if (shape.BacklightFoot < 1)
@@ -57,7 +59,8 @@ static class Glasshouse
         var root = car.Cabin.At(HullFace.Side, 0.7f, 0.1f);
         var centre = root + new Vector3(0.17f, 0.075f, -0.02f);
         int corners = car.Detail.WheelSides / 3;
-        Vector3[] Section(float z, float scale) => PartBuilder.Ring(centre + Vector3.UnitZ * z, Vector3.UnitZ, 0.092f * scale, 0.05f * scale, corners);
+        Vector3[] Section(float z, float scale) =>
+            PartBuilder.Ring(centre + Vector3.UnitZ * z, Vector3.UnitZ, 0.092f * scale, 0.05f * scale, corners);
 
         part.Tube(Finish.Plastic, 0.015f, root - Vector3.UnitX * 0.02f, centre + new Vector3(-0.04f, -0.025f, 0.02f));
         part.Loft(finish, Section(-0.02f, 0.96f), Section(0.01f, 1), Section(0.05f, 0.78f), Section(0.075f, 0.3f));

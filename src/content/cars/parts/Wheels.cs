@@ -29,7 +29,8 @@ static class Wheels
         const float Tread = Bodywork.WheelRadius, Face = HalfWidth;
         int corners = detail.WheelSides;
         float radius = rim.Radius;
-        void Turn(Finish finish, int steps, params Vector2[] line) => part.Lathe(finish, Vector3.Zero, Vector3.UnitX, steps, line);
+        void Turn(Finish finish, int steps, params Vector2[] line) =>
+            part.Lathe(finish, Vector3.Zero, Vector3.UnitX, steps, line);
 
         Turn(Finish.Rubber, corners, new(-Face, Tread - 0.025f), new(-Face + 0.03f, Tread), new(Face - 0.035f, Tread),
             new(Face, Tread - 0.028f), new(Face - 0.004f, radius));
@@ -48,7 +49,8 @@ static class Wheels
         }
 
         float hubFace = Face - MathF.Max(0.03f, rim.Dish);
-        Turn(rim.Finish, corners / 2, new(hubFace - 0.02f, HubRadius + 0.018f), new(hubFace + 0.006f, HubRadius), new(hubFace + 0.008f, 0.028f));
+        Turn(rim.Finish, corners / 2, new(hubFace - 0.02f, HubRadius + 0.018f), new(hubFace + 0.006f, HubRadius),
+            new(hubFace + 0.008f, 0.028f));
         part.Flat(Finish.Piano, Vector3.UnitX, Circle(hubFace + 0.009f, 0.03f, corners / 2));
         if (detail.IsFine)
             Grooves(part, corners);
@@ -60,7 +62,8 @@ static class Wheels
     public static void Calliper(PartBuilder part, Vector3 hub, Finish finish)
     {
         float middle = hub.Z > 0 ? 170 : 10;
-        part.Slab(finish, Vector3.UnitX * 0.022f, [.. new (float Angle, float Radius)[] { (-28, 0.14f), (-26, 0.2f), (0, 0.208f), (26, 0.2f), (28, 0.14f) }
+        part.Slab(finish, Vector3.UnitX * 0.022f,
+            [.. new (float Angle, float Radius)[] { (-28, 0.14f), (-26, 0.2f), (0, 0.208f), (26, 0.2f), (28, 0.14f) }
             .Select(corner => hub + Polar(DiscDepth + 0.004f, corner.Radius, middle + corner.Angle))]);
     }
 
@@ -74,7 +77,8 @@ static class Wheels
     static void Spoke(PartBuilder part, Rim rim, float angle, float hubFace)
     {
         (Vector3 Point, float Width) At(float share, float turn) => (
-            Polar(float.Lerp(hubFace, HalfWidth - rim.Dish, MathF.Sqrt(share)), float.Lerp(HubRadius - 0.01f, rim.Radius - 0.01f, share),
+            Polar(float.Lerp(hubFace, HalfWidth - rim.Dish, MathF.Sqrt(share)),
+                float.Lerp(HubRadius - 0.01f, rim.Radius - 0.01f, share),
                 angle + turn + rim.Twist * share),
             float.Lerp(rim.Width.Hub, rim.Width.Tip, share));
 
@@ -92,12 +96,14 @@ static class Wheels
             to.Point + across * to.Width, to.Point - across * to.Width);
         foreach (var side in new[] { across, -across })
         {
-            Vector3 start = from.Point + side * from.Width, end = to.Point + side * to.Width, back = side * 0.01f - Vector3.UnitX * 0.026f;
+            Vector3 start = from.Point + side * from.Width, end = to.Point + side * to.Width;
+            var back = side * 0.01f - Vector3.UnitX * 0.026f;
             part.Flat(finish, side, start, end, end + back, start + back);
         }
     }
 
-    static Vector3[] Circle(float x, float radius, int corners) => PartBuilder.Ring(new(x, 0, 0), Vector3.UnitX, radius, radius, corners);
+    static Vector3[] Circle(float x, float radius, int corners) =>
+        PartBuilder.Ring(new(x, 0, 0), Vector3.UnitX, radius, radius, corners);
 
     static Vector3 Polar(float x, float radius, float degrees)
     {

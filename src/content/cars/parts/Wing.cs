@@ -39,7 +39,8 @@ public sealed record Wing(float Span, float Chord, float Height, Finish Finish)
     {
         var corner = hull.At(HullFace.Top, -0.9f, 0.9f);
         float halfSpan = corner.X * Span * widening;
-        var centre = new Vector3(0, MathF.Max(corner.Y, hull.At(HullFace.Top, -0.9f, 0).Y) + height, hull.At(HullFace.Top, -1, 0.4f).Z + 0.07f);
+        var centre = new Vector3(0, MathF.Max(corner.Y, hull.At(HullFace.Top, -0.9f, 0).Y) + height,
+            hull.At(HullFace.Top, -1, 0.4f).Z + 0.07f);
         Blade(part, centre, halfSpan, Chord);
         if (TwoDecks)
             Blade(part, centre + new Vector3(0, 0.1f, -Chord * 0.4f), halfSpan, Chord * 0.55f);
@@ -60,7 +61,8 @@ public sealed record Wing(float Span, float Chord, float Height, Finish Finish)
 
     void Blade(PartBuilder part, Vector3 centre, float halfSpan, float chord)
     {
-        Vector2[] section = [new(0.5f, -0.03f), new(0.38f, 0.02f), new(-0.1f, 0.04f), new(-0.5f, 0.16f), new(-0.48f, 0.1f), new(-0.05f, -0.07f), new(0.35f, -0.08f)];
+        Vector2[] section = [new(0.5f, -0.03f), new(0.38f, 0.02f), new(-0.1f, 0.04f), new(-0.5f, 0.16f), new(-0.48f, 0.1f),
+            new(-0.05f, -0.07f), new(0.35f, -0.08f)];
         part.Loft(Finish, [.. new[] { 0, 0.35f, 0.7f, 1 }.Select(share => Array.ConvertAll(section, point =>
             centre + new Vector3(halfSpan * share, point.Y * chord, point.X * chord + 0.05f * share * share)))]);
     }

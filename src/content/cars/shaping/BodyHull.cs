@@ -69,7 +69,10 @@ public sealed class BodyHull(BodyShape shape) : Hull
         float front = shape.Nose - noseCut.At(box.Y) - shape.NoseSweep * sweep;
         float rear = shape.Tail + tailCut.At(box.Y) + shape.TailSweep * sweep;
         float z = float.Lerp(rear, front, (box.Z + 1) / 2);
-        float floor = Sill + (0.09f + 0.08f * Scalar.SmoothStep(0.65f, 1, across)) * Scalar.SmoothStep(-shape.Axle, shape.Tail - 0.3f, z);
+
+        // The floor rises behind the rear wheels, most at the corners, which shows the tyres to the chase camera.
+        float tuck = 0.09f + 0.08f * Scalar.SmoothStep(0.65f, 1, across);
+        float floor = Sill + tuck * Scalar.SmoothStep(-shape.Axle, shape.Tail - 0.3f, z);
         return new Vector3(box.X * Width(box.Y, z), float.Lerp(floor, Top(across, z), box.Y), z);
     }
 
@@ -77,16 +80,20 @@ public sealed class BodyHull(BodyShape shape) : Hull
 
     float Top(float across, float z)
     {
-        float bulge = shape.Bulge * Scalar.SmoothStep(0.42f, 0.3f, across) * Scalar.SmoothStep(0.2f, 0.9f, z) * Scalar.SmoothStep(shape.Nose, shape.Nose - 0.6f, z);
-        return float.Lerp(spine.At(z), shoulder.At(z) + Crown * 0.7f, Scalar.SmoothStep(0.25f, 0.85f, across)) - Crown * across * across + bulge;
+        float bonnet = Scalar.SmoothStep(0.2f, 0.9f, z) * Scalar.SmoothStep(shape.Nose, shape.Nose - 0.6f, z);
+        float bulge = shape.Bulge * bonnet * Scalar.SmoothStep(0.42f, 0.3f, across);
+        float level = float.Lerp(spine.At(z), shoulder.At(z) + Crown * 0.7f, Scalar.SmoothStep(0.25f, 0.85f, across));
+        return level - Crown * across * across + bulge;
     }
 
     float Width(float up, float z)
     {
         float fromAxle = MathF.Abs(z) - shape.Axle;
         float doors = Scalar.SmoothStep(-0.15f, -0.85f, fromAxle), overhang = MathF.Max(0, fromAxle - 0.1f);
-        float hollow = shape.Scallop * Scalar.SmoothStep(-0.3f, -0.7f, fromAxle) * Scalar.SmoothStep(0.02f, 0.3f, up) * Scalar.SmoothStep(SwageLine, 0.3f, up);
-        float swage = 0.012f * MathF.Max(0, 1 - MathF.Abs(up - SwageLine) / (up > SwageLine ? 0.2f : 0.06f)) * Scalar.SmoothStep(0.7f, 0.2f, fromAxle);
+        float belowSwage = Scalar.SmoothStep(0.02f, 0.3f, up) * Scalar.SmoothStep(SwageLine, 0.3f, up);
+        float hollow = shape.Scallop * belowSwage * Scalar.SmoothStep(-0.3f, -0.7f, fromAxle);
+        float ridge = MathF.Max(0, 1 - MathF.Abs(up - SwageLine) / (up > SwageLine ? 0.2f : 0.06f));
+        float swage = 0.012f * ridge * Scalar.SmoothStep(0.7f, 0.2f, fromAxle);
         return shape.HalfWidth * Flank.At(up) - shape.Waist * doors - 0.13f * overhang * overhang - hollow + swage;
     }
 }

@@ -10,7 +10,8 @@ public sealed record CarDetail(HullGrid Body, HullGrid Cabin, int WheelSides, in
     public static readonly CarDetail Race = new(new(5, 4, 20, 2), new(3, 3, 6, 2), WheelSides: 18, ArchSteps: 12);
 
     /// <summary>For a car a few dozen pixels wide: its shape, its dark openings and its lights.</summary>
-    public static readonly CarDetail Distant = new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6);
+    public static readonly CarDetail Distant =
+        new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6);
 
     public bool IsFine => this == Showroom;
     public bool IsDistant => this == Distant;

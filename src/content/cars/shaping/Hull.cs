@@ -74,7 +74,8 @@ public abstract class Hull
 
     SkinPoint Sample(HullFace face, float u, float v)
     {
-        var normal = Vector3.Cross(At(face, u + Probe, v) - At(face, u - Probe, v), At(face, u, v + Probe) - At(face, u, v - Probe));
+        var normal = Vector3.Cross(At(face, u + Probe, v) - At(face, u - Probe, v),
+            At(face, u, v + Probe) - At(face, u, v - Probe));
         float outward = face is HullFace.Top or HullFace.Front ? 1 : -1;
         return new SkinPoint(At(face, u, v), Vector3.Normalize(normal) * outward, new Vector2(u, v));
     }

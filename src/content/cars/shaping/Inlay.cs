@@ -29,9 +29,7 @@ public sealed record Inlay(Aspect Aspect, Figure Figure, Finish Finish, float De
     public static Inlay Plate(double y) =>
         new Inlay(Aspect.Rear, Figure.Rect(-1, y - 0.065, 0.22, y + 0.065), Finish.Plastic, 0.012f)
             .With(Figure.Rect(-1, y - 0.05, 0.2, y + 0.05), Finish.Trim(0xCFD3D6, 0.1f, glow: 0.15f))
-            .With(Figure.Stroke(0.011, -1, y + 0.028, 0.02, y + 0.028, 0.02, y - 0.028, -1, y - 0.028) + Figure.Stroke(0.011, -1, y, 0.02, y)
-                + Figure.Stroke(0.011, 0.075, y + 0.028, 0.11, y - 0.028) + Figure.Stroke(0.011, 0.11, y + 0.028, 0.075, y - 0.028)
-                + Figure.Stroke(0.011, 0.135, y + 0.028, 0.153, y - 0.028, 0.171, y + 0.028), Finish.Plastic);
+            .With(Registration(y + 0.028, y, y - 0.028), Finish.Plastic);
 
     /// <summary>Adds a figure on top of those so far; it is trimmed to the inlay.</summary>
     public Inlay With(Figure figure, Finish finish) => this with { Layers = [.. Layers, (figure, finish)] };
@@ -43,7 +41,8 @@ public sealed record Inlay(Aspect Aspect, Figure Figure, Finish Finish, float De
     public Inlay Edged(Finish walls) => this with { Walls = walls };
 
     /// <summary>Only the lights stay on the floor.</summary>
-    public Inlay Simplified() => this with { Layers = [.. Layers.Where(layer => layer.Finish.Glow > 0 || layer.Finish == Finish)] };
+    public Inlay Simplified() =>
+        this with { Layers = [.. Layers.Where(layer => layer.Finish.Glow > 0 || layer.Finish == Finish)] };
 
     public void Apply(Skin skin, PartBuilder part)
     {
@@ -61,6 +60,14 @@ public sealed record Inlay(Aspect Aspect, Figure Figure, Finish Finish, float De
 
     /// <summary>Lays the inlay over the skin whatever its depth: a part from the workshop cannot cut the shared body.</summary>
     public void LaidOn(Skin skin, PartBuilder part, float lift) => AddLayers(skin.Copy(Aspect, Figure), part, lift);
+
+    /// <summary>Half an 8, an X and a V: characters that read the same in the mirrored left half.</summary>
+    static Figure Registration(double top, double middle, double foot)
+    {
+        static Figure Pen(params double[] pairs) => Figure.Stroke(0.011, pairs);
+        return Pen(-1, top, 0.02, top, 0.02, foot, -1, foot) + Pen(-1, middle, 0.02, middle)
+            + Pen(0.075, top, 0.11, foot) + Pen(0.11, top, 0.075, foot) + Pen(0.135, top, 0.153, foot, 0.171, top);
+    }
 
     void AddLayers(Skin floor, PartBuilder part, float level)
     {

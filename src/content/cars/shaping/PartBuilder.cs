@@ -29,7 +29,8 @@ public sealed class PartBuilder
     public void Sheet(Finish finish, List<Vertex[]> rows)
     {
         var mesh = In(finish);
-        var grid = rows.ConvertAll(row => Array.ConvertAll(row, vertex => mesh.AddVertex(vertex.Position, vertex.Normal, vertex.Uv)));
+        var grid = rows.ConvertAll(row =>
+            Array.ConvertAll(row, vertex => mesh.AddVertex(vertex.Position, vertex.Normal, vertex.Uv)));
         for (int i = 1; i < grid.Count; i++)
             for (int j = 1; j < grid[i].Length; j++)
                 Fan(mesh, [grid[i - 1][j - 1], grid[i - 1][j], grid[i][j], grid[i][j - 1]]);
@@ -41,7 +42,8 @@ public sealed class PartBuilder
         var mesh = In(finish);
         var normal = AreaOf(corners);
         normal *= Scalar.Sign(Vector3.Dot(normal, facing));
-        Fan(mesh, Array.ConvertAll(corners, corner => mesh.AddVertex(corner, normal.Normalized == default ? facing : normal, PaintSheet.Blank)));
+        Fan(mesh, Array.ConvertAll(corners, corner =>
+            mesh.AddVertex(corner, normal.Normalized == default ? facing : normal, PaintSheet.Blank)));
     }
 
     /// <summary>Joins rings of equal length into a closed solid with sharp edges.</summary>
@@ -88,7 +90,8 @@ public sealed class PartBuilder
         for (int i = 2; i < corners.Length; i++)
         {
             Vertex a = mesh.Vertices[corners[0]], b = mesh.Vertices[corners[i - 1]], c = mesh.Vertices[corners[i]];
-            float facing = Vector3.Dot(Vector3.Cross(b.Position - a.Position, c.Position - a.Position), a.Normal + b.Normal + c.Normal);
+            float facing = Vector3.Dot(Vector3.Cross(b.Position - a.Position, c.Position - a.Position),
+                a.Normal + b.Normal + c.Normal);
             if (MathF.Abs(facing) > 1e-9f)
                 mesh.AddTriangle(corners[0], corners[facing > 0 ? i - 1 : i], corners[facing > 0 ? i : i - 1]);
         }

@@ -16,7 +16,8 @@ public sealed record Facet(HullFace Face, SkinPoint[] Corners);
 public sealed record Aspect(Func<SkinPoint, Vector2> Project, Func<HullFace, SkinPoint, bool> Sees)
 {
     /// <summary>Drawn as (x, y).</summary>
-    public static readonly Aspect Front = new(p => new(p.Position.X, p.Position.Y), (_, p) => p.Position.Z > 1.5f && p.Normal.Z > 0.08f);
+    public static readonly Aspect Front =
+        new(p => new(p.Position.X, p.Position.Y), (_, p) => p.Position.Z > 1.5f && p.Normal.Z > 0.08f);
     public static readonly Aspect Rear = new(Front.Project, (_, p) => p.Position.Z < -1.55f && p.Normal.Z < -0.12f);
 
     /// <summary>Drawn as (z, y).</summary>
@@ -37,7 +38,8 @@ public sealed class Skin(List<Facet> facets)
     public List<Facet> Facets { get; private set; } = facets;
 
     /// <summary>The part inside the figure, which stays in this skin too.</summary>
-    public Skin Copy(Aspect aspect, Figure figure) => new([.. figure.Pieces.SelectMany(piece => Divide(aspect, piece, rest: null))]);
+    public Skin Copy(Aspect aspect, Figure figure) =>
+        new([.. figure.Pieces.SelectMany(piece => Divide(aspect, piece, rest: null))]);
 
     /// <summary>The part inside the figure, which leaves a hole.</summary>
     public Skin Cut(Aspect aspect, Figure figure)
@@ -67,7 +69,8 @@ public sealed class Skin(List<Facet> facets)
                     continue;
                 var across = Vector3.Cross(to.Position - from.Position, from.Normal);
                 if (across.LengthSquared() > 1e-10f)
-                    yield return (from, to, Vector3.Normalize(across) * (Vector3.Dot(across, next.Position - to.Position) < 0 ? -1 : 1));
+                    yield return (from, to,
+                        Vector3.Normalize(across) * (Vector3.Dot(across, next.Position - to.Position) < 0 ? -1 : 1));
             }
     }
 
