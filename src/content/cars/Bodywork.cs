@@ -70,7 +70,7 @@ public sealed class Bodywork
         int steps = Detail.ArchSteps;
         for (int i = 0; i <= steps; i++)
         {
-            var (sin, cos) = MathF.SinCos(float.Lerp(-0.36f, MathF.PI + 0.36f, (float)i / steps));
+            var (sin, cos) = MathF.SinCos(float.Lerp(-0.47f, MathF.PI + 0.47f, (float)i / steps));
             Vector3 outward = new(0, sin, cos), centre = new(0, WheelRadius, axle);
             var foot = Nearest(around, centre + outward * (ArchRadius + LipWidth));
             var edge = centre + outward * ArchRadius;

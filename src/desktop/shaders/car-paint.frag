@@ -26,6 +26,9 @@ void main()
     vec3 flakes = vLight * (0.4 + 0.6 * facing) + mirrored * 0.4 + SunColor * highlight(toSun, 4.0);
     vec3 light = mix(vLight, flakes, _Metallic);
 
+    // Full sun would clip a saturated paint and flatten the shape.
+    light /= 1.0 + 0.7 * max(max(light.r, light.b) - 0.75, 0.0);
+
     // A tinted coat deepens in the shade; merely darkened, yellow would turn olive.
     vec3 hue = paint / max(max(paint.r, paint.g), max(paint.b, 0.01));
     vec3 color = paint * mix(hue, vec3(1.0), clamp(brightness(light) * 0.75 + 0.15, 0.0, 1.0)) * light * 1.08;

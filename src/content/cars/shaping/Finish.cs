@@ -8,7 +8,9 @@ public enum Coat { Paint, Glass, Trim }
 /// <param name="Glow">How much of the colour shines by itself.</param>
 public readonly record struct Finish(Coat Coat, Color Color, float Gloss = 0, float Glow = 0)
 {
-    public static readonly Finish Paint = new(Coat.Paint, Color.White, Gloss: 0.7f);
+    /// <summary>The faint glow keeps a car's colour readable at night.</summary>
+    public static readonly Finish Paint = new(Coat.Paint, Color.White, Gloss: 0.7f, Glow: 0.12f);
+
     public static readonly Finish Glass = new(Coat.Glass, Color.White, Gloss: 1);
     public static readonly Finish Soot = Trim(0x040406, 0);
     public static readonly Finish Plastic = Trim(0x222429, 0.14f);
