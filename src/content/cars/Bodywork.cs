@@ -68,9 +68,10 @@ public sealed class Bodywork
 
         List<Vertex[]> lip = [], well = [];
         int steps = Detail.ArchSteps;
+        float endAngle = MathF.PI + (axle > 0 ? 0.47f : 0.33f); // The floor is higher behind the rear wheel.
         for (int i = 0; i <= steps; i++)
         {
-            var (sin, cos) = MathF.SinCos(float.Lerp(-0.47f, MathF.PI + 0.47f, (float)i / steps));
+            var (sin, cos) = MathF.SinCos(float.Lerp(-0.47f, endAngle, (float)i / steps));
             Vector3 outward = new(0, sin, cos), centre = new(0, WheelRadius, axle);
             var foot = Nearest(around, centre + outward * (ArchRadius + LipWidth));
             var edge = centre + outward * ArchRadius;

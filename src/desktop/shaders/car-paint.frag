@@ -27,7 +27,7 @@ void main()
     vec3 light = mix(vLight, flakes, _Metallic);
 
     // Full sun would clip a saturated paint and flatten the shape.
-    light /= 1.0 + 0.7 * max(max(light.r, light.b) - 0.75, 0.0);
+    light /= 1.0 + 0.7 * max(max(light.r, light.b) - 1.0, 0.0);
 
     // A tinted coat deepens in the shade; merely darkened, yellow would turn olive.
     vec3 hue = paint / max(max(paint.r, paint.g), max(paint.b, 0.01));
