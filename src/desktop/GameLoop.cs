@@ -84,7 +84,7 @@ public sealed class GameLoop
         if (window.IsMinimised)
             return;
 
-        renderer.FiltersEdges = !pacer.IsStruggling;
+        renderer.Economy = pacer.Shortfall;
         Faults.Guard(renderer, static renderer => renderer.DrawFrame());
         window.Present();
     }

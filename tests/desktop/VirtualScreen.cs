@@ -12,10 +12,11 @@ sealed class VirtualScreen : IDisposable
     readonly List<RunningProgram> programs = [];
     readonly string display;
 
-    public VirtualScreen()
+    public VirtualScreen(params string[] serverOptions)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen is an X server.");
-        var server = new RunningProgram("Xvfb", null, "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder, "-noreset");
+        var server = new RunningProgram(
+            "Xvfb", null, ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder, "-noreset", .. serverOptions]);
         programs.Add(server);
         display = ":" + server.WaitForLine("");
     }

@@ -63,7 +63,17 @@ public class WindowTests
     }
 
     [Fact]
-    public void Every_shader_compiles_and_the_effects_change_the_picture_as_they_should()
+    public void A_display_without_OpenGL_is_refused_in_one_line()
+    {
+        using var screen = new VirtualScreen("-extension", "GLX");
+        var game = screen.Start(Game, "--data", Path.Combine(screen.Folder, "save"));
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Equal("Kerbside needs OpenGL 3.3, which this display does not offer.", game.Errors);
+    }
+
+    [Fact]
+    public void The_shaders_compile_and_the_effects_change_the_picture_as_they_should()
     {
         using var screen = new VirtualScreen();
         foreach (var pages in (string[])["RendererPages", "SceneEffectPages"])

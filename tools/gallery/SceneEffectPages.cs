@@ -115,10 +115,15 @@ static class SceneEffectPages
     }
 
     [GalleryPage]
-    static void InterfaceParticles(GameDriver game)
+    static void InterfaceEffects(GameDriver game)
     {
         var sparks = new ParticleSystem { Rate = 120, Direction = Vector3.Up, ConeAngle = 180, Speed = (80, 240), Size = (8, 24) };
-        Scenes.Add(CanvasRoot("Canvas", 0, Backdrop(), Box("Sparks", 10, 10, sparks, new UiParticles { Color = Ink.Amber }).At(Align.Center)));
+        var fountain = Box("Sparks", 10, 10, sparks, new UiParticles { Color = Ink.Amber }).At(Align.Center);
+        var gleam = Block("Gleam", Ink.Steel).Along(Align.Bottom, 80);
+        gleam.Material = new Material(Shaders.InterfaceFlash);
+        var greyed = Icon("Greyed", Icons.GoldPile, 128).At(Align.Left, 64);
+        greyed.Material = new Material(Shaders.InterfaceGrey);
+        Scenes.Add(CanvasRoot("Canvas", 0, Backdrop(), fountain, gleam, greyed));
         game.RunFor(1);
         game.Screenshot("on");
     }

@@ -11,7 +11,11 @@ public sealed class Sandbox : Component, IContactHandler
 
     public static int Run(string[] arguments) => LaunchOptions.Parse(arguments) is { } options ? GameLoop.Run(options, Build) : 2;
 
-    public void OnContactEnter(in Contact contact) => Console.WriteLine($"landed on {contact.Other.Name}");
+    public void OnContactEnter(in Contact contact)
+    {
+        Node.Require<AudioSource>().Play();
+        Console.WriteLine($"landed on {contact.Other.Name}");
+    }
 
     public void OnContactStay(in Contact contact) { }
 
@@ -25,11 +29,12 @@ public sealed class Sandbox : Component, IContactHandler
 
     static IDisposable? Build()
     {
-        TestYard.Open(new(2, 2.5f, -5), new(0, 0.7f, 0));
+        TestYard.Open(new(2, 2.5f, -5), new(0, 0.7f, 0)).Node.Add(new AudioListener());
         var crate = new Sandbox();
         var material = new Material(Shaders.Lit) { MainTexture = TestYard.Signpost };
         TestYard.Put(new(0, 2, 0), mesh => mesh.Box(default, new(1.4f)), material)
             .Attach(new RigidBody { Friction = 0.6f }, new BoxCollider { Size = new(1.4f) }, crate);
+        crate.Node.Add(new AudioSource { Clip = Sounds.Impact });
 
         var name = InputField("Name", "Your name").At(Align.TopLeft, 40, 220);
         name.Submitted = Keep;

@@ -33,12 +33,9 @@ sealed partial class ShaderSource
         switches = [.. Switch().Matches(vertexCode + fragmentCode).Select(match => match.Groups[1].Value).Distinct()];
     }
 
-    public static IEnumerable<ShaderSource> All => byName.Values;
-
     public string Name { get; }
     public DrawQueue Queue { get; }
     public bool TwoSided { get; }
-    public IReadOnlyList<string> Switches => switches;
 
     /// <summary>An unknown name is reported once and drawn unlit.</summary>
     public static ShaderSource Named(string name)

@@ -15,6 +15,9 @@ readonly record struct DrawItem(Renderer Renderer, DrawQueue Queue, int Order, f
 /// <summary>What one view has in sight, in the order in which it is drawn.</summary>
 sealed class DrawList
 {
+    /// <summary>The road fills half the picture and hides the land under it, so only what is nearer than this goes before it.</summary>
+    const float RoadDistance = 12;
+
     readonly List<DrawItem> items = [];
     Frustum frustum;
     Vector3 eye;
@@ -54,11 +57,13 @@ sealed class DrawList
         if (nearest > renderer.DrawDistance)
             return;
 
-        // The ground surrounds the camera yet lies behind everything, which the distance to its far side tells.
-        float middle = Vector3.Distance(eye, bounds.Center);
         var material = renderer.SharedMaterial;
         var queue = ShaderSource.Named(material.Shader).Queue;
-        float distance = queue < DrawQueue.Sky ? nearest + bounds.Extents.Length() / 2 : middle;
+
+        // A big piece, such as the ground, surrounds the camera yet lies behind the rest, so its size counts against it.
+        float distance = queue > DrawQueue.Sky ? Vector3.Distance(eye, bounds.Center)
+            : material.Shader == Shaders.Road ? RoadDistance
+            : nearest + bounds.Extents.Length() / 2;
         items.Add(new DrawItem(renderer, queue, material.Order, distance));
         if (queue == DrawQueue.Ghost)
             items.Add(new DrawItem(renderer, DrawQueue.GhostDepth, material.Order, distance));

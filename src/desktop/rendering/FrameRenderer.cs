@@ -36,8 +36,8 @@ public sealed class FrameRenderer : IGraphicsDevice
     /// <summary>Whether edges are smoothed by multisampling, as on a graphics card, or else by a filter.</summary>
     public bool Multisamples { get; set; }
 
-    /// <summary>Off drops the edge filter, the dearest single pass in software.</summary>
-    public bool FiltersEdges { get; set; } = true;
+    /// <summary>Steps of quality given up on a slow machine: 1 drops the edge smoothing, each further one a quarter of the pixels.</summary>
+    public int Economy { get; set; }
 
     public void DrawFrame() => DrawFrame(Surface.Window);
 
@@ -137,16 +137,17 @@ public sealed class FrameRenderer : IGraphicsDevice
 
     void DrawWithEffects(Camera camera, in View view, in CameraEffects effects, in Surface target, bool isScreen)
     {
+        bool smooths = camera.SmoothEdges && (Economy == 0 || !isScreen);
         bool keepsLastFrame = isScreen && camera.Clear == CameraClear.Sky;
         var size = isScreen ? SceneSize(target.Area.Size) : target.Area.Size;
         var scene = RenderTexture.Borrow((int)size.X, (int)size.Y);
         scenePass.WantsLastFrame = false;
-        scenePass.Draw(camera, view, scene, camera.SmoothEdges && Multisamples, keepsLastFrame ? lastFrame : null);
+        scenePass.Draw(camera, view, scene, smooths && Multisamples, keepsLastFrame ? lastFrame : null);
 
         blitter.CameraDepth = camera.ProvidesDepth ? device.DepthFor((scene.Width, scene.Height)) : null;
         scene = PostProcess.ApplyCustom(camera.Node, scene);
         var small = effects.ReadsScene || (keepsLastFrame && scenePass.WantsLastFrame) ? PostProcess.Shrunk(scene) : null;
-        postProcess.Finish(scene, small, effects, camera.SmoothEdges && !Multisamples && FiltersEdges, target);
+        postProcess.Finish(scene, small, effects, smooths && !Multisamples, target);
         scene.Return();
 
         if (keepsLastFrame)
@@ -168,6 +169,7 @@ public sealed class FrameRenderer : IGraphicsDevice
         float limit = isLive && GlDevice.IsSoftware ? SoftwarePixelLimit : float.MaxValue;
         if (Screen.SceneResolution is var (width, height))
             limit = MathF.Min(limit, width * height);
-        return shown * MathF.Min(1, MathF.Sqrt(limit / (shown.X * shown.Y)));
+        float share = MathF.Min(1, limit / (shown.X * shown.Y)) * (1 - 0.25f * Math.Max(Economy - 1, 0));
+        return shown * MathF.Sqrt(share);
     }
 }

@@ -8,7 +8,7 @@ uniform float _Grey = 0.0;
 uniform vec4 _Filter = vec4(0.0);
 
 #ifdef HAS_Smooth
-float corner(float x, float y) { return texture(_MainTex, vUv + _Smooth * vec2(x, y)).g; }
+float corner(float x, float y) { return brightness(texture(_MainTex, vUv + _Smooth * vec2(x, y)).rgb); }
 
 // Finds the way that an edge runs from the pixel's four corners, and blurs along it only.
 vec4 scene()
@@ -16,7 +16,7 @@ vec4 scene()
     float falling = corner(-0.5, -0.5) - corner(0.5, 0.5), rising = corner(-0.5, 0.5) - corner(0.5, -0.5);
     vec2 along = vec2(rising - falling, rising + falling), size = abs(along);
     float contrast = max(size.x, size.y);
-    along *= _Smooth * min(1.0 / (min(size.x, size.y) * 3.0 + 0.01), 1.2 / (contrast + 0.001)) * smoothstep(0.03, 0.12, contrast);
+    along *= _Smooth * min(1.0 / (min(size.x, size.y) * 2.2 + 0.01), 1.4 / (contrast + 0.001)) * smoothstep(0.025, 0.09, contrast);
     return (texture(_MainTex, vUv + along) + texture(_MainTex, vUv - along)) * 0.5;
 }
 #else

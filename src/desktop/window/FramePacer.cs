@@ -10,15 +10,18 @@ sealed class FramePacer
     const float IdleFrameSeconds = 0.05f;
 
     // Far apart, so that what is given up to recover does not come and go.
-    const float StruggleSeconds = 1 / 36f;
-    const float RecoverySeconds = 1 / 58f;
+    const float StruggleSeconds = 1 / 34f;
+    const float RecoverySeconds = 1 / 54f;
+
+    const int MostShortfall = 3;
 
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastStart;
     double due;
     float usualSeconds = FrameSeconds;
 
-    public bool IsStruggling { get; private set; }
+    /// <summary>How many steps of picture quality to give up for the frame rate, 0 to 3.</summary>
+    public int Shortfall { get; private set; }
 
     /// <summary>Gives the seconds since the last frame began.</summary>
     public float WaitForNextFrame(bool idle)
@@ -40,6 +43,8 @@ sealed class FramePacer
     void Judge(float seconds)
     {
         usualSeconds = Scalar.Lerp(usualSeconds, MathF.Min(seconds, 2 * StruggleSeconds), 0.02f);
-        IsStruggling = usualSeconds > (IsStruggling ? RecoverySeconds : StruggleSeconds);
+        int step = usualSeconds > StruggleSeconds ? 1 : usualSeconds < RecoverySeconds ? -1 : 0;
+        if (Shortfall + step is var next and >= 0 and <= MostShortfall && next != Shortfall)
+            (Shortfall, usualSeconds) = (next, (StruggleSeconds + RecoverySeconds) / 2);
     }
 }

@@ -9,6 +9,10 @@ public sealed unsafe class Window : IDisposable
 {
     const int MinimumWidth = 640;
     const int MinimumHeight = 360;
+    const string NoOpenGl = "Kerbside needs OpenGL 3.3, which this display does not offer.";
+
+    /// <summary>No OpenGL at all, and not this version of it.</summary>
+    static readonly string[] ContextErrors = ["GLFW: Error: 65542", "GLFW: Error: 65543"];
 
     bool hadFocus = true;
 
@@ -26,8 +30,6 @@ public sealed unsafe class Window : IDisposable
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Screen.Resize(width, height);
     }
-
-    static string NoOpenGl => "Kerbside needs OpenGL 3.3, which this display does not offer.";
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -58,10 +60,10 @@ public sealed unsafe class Window : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLibraryMessage(int level, sbyte* format, sbyte* arguments)
     {
-        string message = new(format);
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (message.Contains("Failed to initialize GLFW"))
             Refuse("Kerbside needs a display, and none could be opened.");
-        if (message.Contains("Failed to initialize Window", StringComparison.OrdinalIgnoreCase))
+        if (ContextErrors.Any(message.StartsWith))
             Refuse(NoOpenGl);
     }
 
