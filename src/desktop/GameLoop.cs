@@ -89,7 +89,10 @@ public sealed class GameLoop
         window.Present();
     }
 
-    /// <summary>The game does not run in the background. Without a window manager no click gives the focus back, so a click counts too.</summary>
+    /// <summary>
+    /// The game does not run in the background. Without a window manager no click gives the focus back, so a click counts
+    /// too.
+    /// </summary>
     void FollowFocus()
     {
         bool shouldPause = window.TakeFocusChange() is { } focused ? !focused : paused && !devices.WasPressed;

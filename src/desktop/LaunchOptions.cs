@@ -25,7 +25,8 @@ public sealed record LaunchOptions
 
     /// <summary>Reads "1280x720".</summary>
     public static (int Width, int Height)? ParseSize(string text) =>
-        text.Split('x') is [var first, var second] && ushort.TryParse(first, out var width) && ushort.TryParse(second, out var height)
+        text.Split('x') is [var first, var second]
+        && ushort.TryParse(first, out var width) && ushort.TryParse(second, out var height)
         && width > 0 && height > 0
             ? (width, height)
             : null;

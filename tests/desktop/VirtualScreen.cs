@@ -16,7 +16,8 @@ sealed class VirtualScreen : IDisposable
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The virtual screen is an X server.");
         var server = new RunningProgram(
-            "Xvfb", null, ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", Folder, "-noreset", .. serverOptions]);
+            "Xvfb", null, ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir",
+            Folder, "-noreset", .. serverOptions]);
         programs.Add(server);
         display = ":" + server.WaitForLine("");
     }
@@ -49,7 +50,9 @@ sealed class VirtualScreen : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    /// <summary>The server keeps the screen in a window-dump file: a header, a palette, then blue, green, red and padding.</summary>
+    /// <summary>
+    /// The server keeps the screen in a window-dump file: a header, a palette, then blue, green, red and padding.
+    /// </summary>
     IEnumerable<Color> Pixels(Rect area)
     {
         Thread.Sleep(50);

@@ -15,7 +15,8 @@ public class WindowTests
 
         sandbox.WaitForLine("landed on Floor");
         screen.WaitForPixel(new(480, 240, 160, 110), IsRed, "the red corner at the top left of the box");
-        screen.WaitForPixel(new(560, 330, 120, 110), pixel => pixel is { R: < 0.1f, G: < 0.1f, B: > 0.25f }, "the arrow on the box");
+        screen.WaitForPixel(
+            new(560, 330, 120, 110), pixel => pixel is { R: < 0.1f, G: < 0.1f, B: > 0.25f }, "the arrow on the box");
         screen.WaitForPixel(new(40, 30, 150, 36), pixel => pixel is { R: > 0.9f, G: > 0.9f }, "the title");
 
         screen.Do("mousemove 100 145 click 1");
@@ -56,7 +57,8 @@ public class WindowTests
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Other systems always have a display.");
         using var save = new SaveFolder();
-        using var game = new RunningProgram(Path.Combine(AppContext.BaseDirectory, Game), display: null, "--data", save.Path, option);
+        using var game =
+            new RunningProgram(Path.Combine(AppContext.BaseDirectory, Game), display: null, "--data", save.Path, option);
 
         Assert.Equal(exitCode, game.WaitForExit());
         Assert.StartsWith(message, game.Errors);
@@ -89,7 +91,8 @@ public class WindowTests
         Assert.Equal(At("ImageEffects-Greyscale", 10, 180).R, At("ImageEffects-Greyscale", 10, 180).B, 0.01f);
         Assert.True(At("FrostedGlass-on", 320, 5) is var top && top.B > top.R + 0.2f, "The frosted sky is not at the top.");
         foreach (var off in Directory.GetFiles(screen.Folder, "*-off.png").Where(file => !file.Contains("ImageEffects")))
-            Assert.False(File.ReadAllBytes(off).SequenceEqual(File.ReadAllBytes(off.Replace("-off.", "-on."))), $"{off} shows no change.");
+            Assert.False(
+                File.ReadAllBytes(off).SequenceEqual(File.ReadAllBytes(off.Replace("-off.", "-on."))), $"{off} shows no change.");
     }
 
     static bool IsRed(Color pixel) => pixel.R > 0.25f && pixel.R > 2 * MathF.Max(pixel.G, pixel.B);

@@ -17,7 +17,8 @@ public static class Gallery
     /// <summary>Saves what the window would show now, as PAGE-NAME.png.</summary>
     public static void Screenshot(this GameDriver game, string name)
     {
-        var (renderer, prefix, timed) = current ?? throw new InvalidOperationException("Only a gallery page can take a screenshot.");
+        var (renderer, prefix, timed) =
+            current ?? throw new InvalidOperationException("Only a gallery page can take a screenshot.");
         string path = $"{prefix}-{name}.png";
         File.WriteAllBytes(path, renderer.Capture().EncodePng());
         string time = timed is null ? "" : $", {TimeDrawing(renderer, timed)}";
@@ -65,7 +66,7 @@ public static class Gallery
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         double processor = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / Frames;
-        return $"{milliseconds.Order().ElementAt(Frames / 2):0.0} ms, {processor:0} ms of processor time and {allocated} bytes a frame";
+        return $"{milliseconds.Order().ElementAt(Frames / 2):0.0} ms, {processor:0} ms on all cores, {allocated} bytes";
     }
 
     static string? TakeOption(List<string> arguments, string option)

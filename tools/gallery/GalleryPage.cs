@@ -24,7 +24,8 @@ sealed record GalleryPage(string Name, MethodInfo Method, string? Variant)
         orderby type.Name
         select new GalleryPage(variant is null ? method.Name : $"{method.Name}-{variant}", method, variant);
 
-    public bool Matches(string filter) => $"{Method.DeclaringType?.Name}.{Name}".Contains(filter, StringComparison.OrdinalIgnoreCase);
+    public bool Matches(string filter) =>
+        $"{Method.DeclaringType?.Name}.{Name}".Contains(filter, StringComparison.OrdinalIgnoreCase);
 
     public void Run(GameDriver game) =>
         Method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, Variant is null ? [game] : [game, Variant], null);

@@ -23,7 +23,8 @@ static class RendererPages
             mesh => mesh.Panel(new(0, 0.9f, 0), new(0.8f, 0, 0), new(0, 0.8f, 0)),
         ];
         for (int i = 0; i < shapes.Length; i++)
-            TestYard.Put(new(i % 5 * 2.6f - 5.2f, 0, 3 - i / 5 * 4), shapes[i], new Material(Shaders.Lit) { MainTexture = TestYard.Signpost });
+            TestYard.Put(
+                new(i % 5 * 2.6f - 5.2f, 0, 3 - i / 5 * 4), shapes[i], new Material(Shaders.Lit) { MainTexture = TestYard.Signpost });
         game.Screenshot("all");
     }
 
@@ -38,7 +39,8 @@ static class RendererPages
         ];
         for (int i = 0; i < shaders.Length; i++)
         {
-            var material = new Material(shaders[i]) { Color = new(0.85f, 0.1f, 0.1f, 0.6f), ["_Glossiness"] = 0.7f, ["_Fill"] = 0.7f };
+            var material =
+                new Material(shaders[i]) { Color = new(0.85f, 0.1f, 0.1f, 0.6f), ["_Glossiness"] = 0.7f, ["_Fill"] = 0.7f };
             material.MainTexture = shaders[i] == Shaders.Cutout ? Texture.SoftDot : null;
             TestYard.Put(new(i % 6 * 2.3f - 5.75f, 1, 3 - i / 6 * 4), mesh => mesh.Sphere(Vector3.Zero, 0.95f, 40), material);
         }
@@ -58,7 +60,8 @@ static class RendererPages
         game.Screenshot("off");
         foreach (var effect in new Component[]
         {
-            new Bloom { LensDirtIntensity = 1 }, new RadialBlur { Amount = 1 }, new Greyscale(), new PhotoFilter(), new Blur(), new Vignette(),
+            new Bloom { LensDirtIntensity = 1 }, new RadialBlur { Amount = 1 }, new Greyscale(),
+            new PhotoFilter(), new Blur(), new Vignette(),
         })
         {
             camera.Node.Add(effect);

@@ -109,7 +109,8 @@ static class SceneEffectPages
         TestYard.Put(new(2, 1.2f, 0), mesh => mesh.Panel(default, Vector3.Right, Vector3.Up), new(Shaders.Unlit))
             .Add(new VertexColorInitializer { vertexColor = colours });
 
-        var path = Node.Spawn("Path", [.. Outlines.Circle(5, 6).Select(point => new Node("Post") { Position = new(point.X, 0.1f, point.Y) })]);
+        var path = Node.Spawn(
+            "Path", [.. Outlines.Circle(5, 6).Select(point => new Node("Post") { Position = new(point.X, 0.1f, point.Y) })]);
         var fence = Node.Spawn("Fence").Add(new FenceWall { PathParent = path, IsClose = true, IsGizmos = true });
         OffAndOn(game, on => fence.create = on);
     }

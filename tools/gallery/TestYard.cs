@@ -12,10 +12,12 @@ static class TestYard
         using var paint = new SKPaint { Color = SKColors.Red, IsAntialias = true, StrokeWidth = 10 };
         canvas.DrawRect(0, 0, 32, 32, paint);
         paint.Color = SKColors.Navy;
-        canvas.DrawPoints(SKPointMode.Lines, [new(64, 110), new(64, 20), new(64, 20), new(40, 54), new(64, 20), new(88, 54)], paint);
+        canvas.DrawPoints(
+            SKPointMode.Lines, [new(64, 110), new(64, 20), new(64, 20), new(40, 54), new(64, 20), new(88, 54)], paint);
     });
 
-    static readonly Texture Checks = Texture.FromFunction(64, 64, (u, v) => Color.White.Shaded(u < 0.5f == v < 0.5f ? 0.5f : 0.42f));
+    static readonly Texture Checks =
+        Texture.FromFunction(64, 64, (u, v) => Color.White.Shaded(u < 0.5f == v < 0.5f ? 0.5f : 0.42f));
 
     public static Camera Open(Vector3 eye, Vector3 lookAt)
     {

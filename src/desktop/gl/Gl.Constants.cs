@@ -9,7 +9,8 @@ static partial class Gl
     public const uint ArrayBuffer = 0x8892, IndexBuffer = 0x8893, StaticDraw = 0x88E4, StreamDraw = 0x88E0;
     public const uint Texture2D = 0x0DE1, TextureCube = 0x8513, FirstCubeFace = 0x8515, FirstTextureUnit = 0x84C0;
     public const uint MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, MaxAnisotropy = 0x84FE;
-    public const uint Nearest = 0x2600, Linear = 0x2601, Bilinear = 0x2701, Trilinear = 0x2703, Repeat = 0x2901, ClampToEdge = 0x812F;
+    public const uint Nearest = 0x2600, Linear = 0x2601, Bilinear = 0x2701, Trilinear = 0x2703;
+    public const uint Repeat = 0x2901, ClampToEdge = 0x812F;
     public const uint Rgba = 0x1908, Rgba8 = 0x8058, Rgba32F = 0x8814, R32F = 0x822E, DepthComponent = 0x1902, Depth24 = 0x81A6;
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;

@@ -48,7 +48,8 @@ sealed unsafe class GpuMesh : GpuResource
     }
 
     /// <summary>Replaces the vertices for <see cref="DrawRange"/>, which takes them three to a triangle.</summary>
-    public void Stream<T>(ReadOnlySpan<T> vertices) where T : unmanaged => Fill(Gl.ArrayBuffer, vertexBuffer, vertices, Gl.StreamDraw);
+    public void Stream<T>(ReadOnlySpan<T> vertices) where T : unmanaged =>
+        Fill(Gl.ArrayBuffer, vertexBuffer, vertices, Gl.StreamDraw);
 
     public void DrawRange(int first, int count)
     {

@@ -15,7 +15,9 @@ readonly record struct DrawItem(Renderer Renderer, DrawQueue Queue, int Order, f
 /// <summary>What one view has in sight, in the order in which it is drawn.</summary>
 sealed class DrawList
 {
-    /// <summary>The road fills half the picture and hides the land under it, so only what is nearer than this goes before it.</summary>
+    /// <summary>
+    /// The road fills half the picture and hides the land under it, so only what is nearer than this goes before it.
+    /// </summary>
     const float RoadDistance = 12;
 
     readonly List<DrawItem> items = [];

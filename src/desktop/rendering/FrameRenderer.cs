@@ -36,7 +36,9 @@ public sealed class FrameRenderer : IGraphicsDevice
     /// <summary>Whether edges are smoothed by multisampling, as on a graphics card, or else by a filter.</summary>
     public bool Multisamples { get; set; }
 
-    /// <summary>Steps of quality given up on a slow machine: 1 drops the edge smoothing, each further one a quarter of the pixels.</summary>
+    /// <summary>
+    /// Steps of quality given up on a slow machine: 1 drops the edge smoothing, each further one a quarter of the pixels.
+    /// </summary>
     public int Economy { get; set; }
 
     public void DrawFrame() => DrawFrame(Surface.Window);
@@ -95,7 +97,8 @@ public sealed class FrameRenderer : IGraphicsDevice
         pictures.BeginFrame();
         ListCameras();
 
-        if (!cameras.Exists(static camera => camera is { Target: null, Clear: not CameraClear.Depth, Viewport.Size: { X: 1, Y: 1 } }))
+        if (!cameras.Exists(static camera =>
+            camera is { Target: null, Clear: not CameraClear.Depth, Viewport.Size: { X: 1, Y: 1 } }))
         {
             device.Begin(screen, withDepth: true);
             device.Clear(Color.Black);

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Kerbside.Desktop;
 
-/// <summary>Draws render textures that wait for their first use, spread over frames so that a list of icons does not stall one.</summary>
+/// <summary>
+/// Draws render textures that wait for their first use, spread over frames so that a list of icons does not stall one.
+/// </summary>
 sealed class LazyPictures(TimeSpan timePerFrame)
 {
     TimeSpan spent;

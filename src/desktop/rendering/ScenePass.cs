@@ -81,7 +81,8 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
         {
             if (item.Queue > DrawQueue.Sky)
                 DrawSky(ref sky);
-            if (floorHeight is { } height && (IsMirror(item.Renderer) || item.Renderer.WorldBounds?.Max.Y < height + FloorThickness))
+            if (floorHeight is { } height
+                && (IsMirror(item.Renderer) || item.Renderer.WorldBounds?.Max.Y < height + FloorThickness))
                 continue;
             Supply(item.Renderer, atmosphere, lastFrame);
             DrawItem(item, view);
@@ -108,10 +109,12 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
     void Supply(Renderer renderer, Atmosphere atmosphere, Texture? lastFrame)
     {
         var material = renderer.SharedMaterial;
-        bool isWet = material.Shader == Shaders.Road && renderer.ReflectsSurroundings && material.GetFloat("_Glossiness") > WetGloss;
+        bool isWet =
+            material.Shader == Shaders.Road && renderer.ReflectsSurroundings && material.GetFloat("_Glossiness") > WetGloss;
         WantsLastFrame |= isWet;
 
-        var baked = (uint)renderer.LightMapIndex < atmosphere.LightMaps.Length ? atmosphere.LightMaps[renderer.LightMapIndex] : default;
+        var baked =
+            (uint)renderer.LightMapIndex < atmosphere.LightMaps.Length ? atmosphere.LightMaps[renderer.LightMapIndex] : default;
         supplied.MainTexture = renderer.DefaultTexture;
         supplied["_Cube"] = renderer.ReflectsSurroundings ? atmosphere.Reflection : null;
         supplied["_LastFrame"] = isWet ? lastFrame : null;
@@ -127,7 +130,8 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
         var material = item.Renderer.SharedMaterial;
         var shader = ShaderSource.Named(material.Shader);
         var toWorld = item.Renderer.ToWorld;
-        device.SetState(item.Queue, shader.TwoSided || material.TwoSided, mirrored: toWorld.GetDeterminant() < 0 != view.IsMirrored);
+        device.SetState(
+            item.Queue, shader.TwoSided || material.TwoSided, mirrored: toWorld.GetDeterminant() < 0 != view.IsMirrored);
 
         var properties = new PropertyLookup(material, supplied);
         var program = shader.ProgramFor(properties);

@@ -56,7 +56,9 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    /// <summary>The library goes on after failing to open a window and then crashes, so its warning is the last chance to leave.</summary>
+    /// <summary>
+    /// The library goes on after failing to open a window and then crashes, so its warning is the last chance to leave.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLibraryMessage(int level, sbyte* format, sbyte* arguments)
     {

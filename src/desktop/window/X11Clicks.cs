@@ -13,7 +13,9 @@ sealed unsafe class X11Clicks(nint display)
 
     /// <summary>Null on other window systems.</summary>
     public static X11Clicks? Open() =>
-        OperatingSystem.IsLinux() && Environment.Is64BitProcess && glXGetCurrentDisplay() is var display and not 0 ? new(display) : null;
+        OperatingSystem.IsLinux() && Environment.Is64BitProcess && glXGetCurrentDisplay() is var display and not 0
+            ? new(display)
+            : null;
 
     /// <summary>Where the button went down since the events were last taken, if it did. The events stay queued.</summary>
     public Vector2? PeekPress()
@@ -36,7 +38,8 @@ sealed unsafe class X11Clicks(nint display)
 
     [DllImport("libX11.so.6")]
     static extern int XCheckIfEvent(
-        nint display, ButtonEvent* taken, delegate* unmanaged<nint, ButtonEvent*, ButtonEvent*, int> matches, ButtonEvent* argument);
+        nint display, ButtonEvent* taken,
+        delegate* unmanaged<nint, ButtonEvent*, ButtonEvent*, int> matches, ButtonEvent* argument);
 
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     struct ButtonEvent

@@ -11,7 +11,9 @@ public abstract class Renderer : Component
     [NotCloned] int lastSeenFrame;
     [NotCloned] bool wasVisible;
 
-    /// <summary>A camera has this in view and is about to draw it. Subscribe when enabled: clones start without listeners.</summary>
+    /// <summary>
+    /// A camera has this in view and is about to draw it. Subscribe when enabled: clones start without listeners.
+    /// </summary>
     [field: NotCloned]
     public event Action<Camera>? WillRender;
 

@@ -13,7 +13,9 @@ public static class Shaders
     /// </summary>
     public const string Lit = "Lit";
 
-    /// <summary><see cref="Lit"/> with holes where the texture's alpha is under "_Cutoff" (0.5), two-sided: leaves, fences.</summary>
+    /// <summary>
+    /// <see cref="Lit"/> with holes where the texture's alpha is under "_Cutoff" (0.5), two-sided: leaves, fences.
+    /// </summary>
     public const string Cutout = "Cutout";
 
     /// <summary>

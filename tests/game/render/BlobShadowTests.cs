@@ -19,7 +19,8 @@ public class BlobShadowTests
     [Fact]
     public void A_shadow_lies_on_a_slope_and_keeps_its_aspect_when_its_girth_changes() => Play.InEngine(game =>
     {
-        Node.Spawn("Slope", new MeshCollider { Vertices = [new(-50, -10, -50), new(0, 10, 50), new(50, -10, -50)], Triangles = [0, 1, 2] });
+        Node.Spawn(
+            "Slope", new MeshCollider { Vertices = [new(-50, -10, -50), new(0, 10, 50), new(50, -10, -50)], Triangles = [0, 1, 2] });
         var shadow = Caster(new(0, 3, 0), shadow => shadow.aspectRatio = 0.5f);
         game.RunFrames(1);
         shadow.setGirth(2);
@@ -82,5 +83,6 @@ public class BlobShadowTests
     }
 
     static int Quads(string batchPrefix) =>
-        Scenes.FindAll<MeshRenderer>().SingleOrDefault(batch => batch.Node.Name.StartsWith(batchPrefix))?.Mesh?.TriangleCount / 2 ?? 0;
+        Scenes.FindAll<MeshRenderer>().SingleOrDefault(batch => batch.Node.Name.StartsWith(batchPrefix))
+            ?.Mesh?.TriangleCount / 2 ?? 0;
 }

@@ -54,7 +54,8 @@ public class SceneDressingTests
     {
         Screen.Resize(1920, 1080);
         var image = new Image();
-        var panel = Scenes.Add(new RectNode("Frost", image, new FrostedGlassPanel { cam = Node.Spawn("Camera").Add(new Camera()) }));
+        var panel =
+            Scenes.Add(new RectNode("Frost", image, new FrostedGlassPanel { cam = Node.Spawn("Camera").Add(new Camera()) }));
         var first = image.Sprite;
         panel.Active = false;
         panel.Active = true;

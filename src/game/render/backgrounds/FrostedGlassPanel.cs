@@ -3,7 +3,9 @@ namespace Kerbside.Game;
 /// <summary>Fills its image with a tiny, and so blurred, picture of what a camera saw when the panel was first shown.</summary>
 public class FrostedGlassPanel : Component
 {
-    /// <summary>The scene is drawn this much larger than the texture and averaged down; thin things would come and go otherwise.</summary>
+    /// <summary>
+    /// The scene is drawn this much larger than the texture and averaged down; thin things would come and go otherwise.
+    /// </summary>
     const int Oversampling = 4;
 
     public required Camera cam;

@@ -102,7 +102,8 @@ public class UHanoi : Component
     {
         var middle = Screen.Width * (tower + 0.5f) / towerCount;
         var ground = (Screen.Height + towerHeight) / 2;
-        Rect standing(float width, float height, float raised = 0) => new(middle - width / 2, ground - raised - height, width, height);
+        Rect standing(float width, float height, float raised = 0) =>
+            new(middle - width / 2, ground - raised - height, width, height);
 
         if (selectedTower == tower)
             DebugGui.Box(standing(towerWidth + PoleWidth, towerHeight + PoleWidth, -PoleWidth / 2));

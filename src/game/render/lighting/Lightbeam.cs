@@ -67,7 +67,8 @@ public class Lightbeam : Component
         for (var i = 0; i < vertices.Length; i++)
         {
             var tangent = sums[i].AlongU.ProjectedOnPlane(vertices[i].Normal).Normalized;
-            mesh.Tangents[i] = new Vector4(tangent, Scalar.Sign(Vector3.Dot(Vector3.Cross(vertices[i].Normal, tangent), sums[i].AlongV)));
+            mesh.Tangents[i] =
+                new Vector4(tangent, Scalar.Sign(Vector3.Dot(Vector3.Cross(vertices[i].Normal, tangent), sums[i].AlongV)));
         }
     }
 

@@ -6,7 +6,9 @@ public class VertexColor
     public Color[]? colors;
 }
 
-/// <summary>Paints its object's mesh with baked colours. Colliders keep no colours, so it is the drawn mesh that takes them.</summary>
+/// <summary>
+/// Paints its object's mesh with baked colours. Colliders keep no colours, so it is the drawn mesh that takes them.
+/// </summary>
 public class VertexColorInitializer : Component
 {
     public VertexColor? vertexColor;

@@ -110,7 +110,8 @@ public sealed partial class MeshBuilder
         {
             var (z, x) = float.SinCosPi(2f * side / sides);
             foreach (float reach in (ReadOnlySpan<float>)[radius, innerRadius])
-                AddVertex(center + new Vector3(x, 0, z) * reach, Vector3.UnitY, new Vector2(x, -z) * reach / radius / 2 + new Vector2(0.5f));
+                AddVertex(
+                    center + new Vector3(x, 0, z) * reach, Vector3.UnitY, new Vector2(x, -z) * reach / radius / 2 + new Vector2(0.5f));
         }
         for (int outer = first; outer < first + 2 * sides; outer += 2)
         {
@@ -138,7 +139,8 @@ public sealed partial class MeshBuilder
         for (int side = 0; side <= sides; side++)
         {
             var (z, x) = float.SinCosPi(2f * side / sides);
-            AddVertex(new(x * point.X, point.Y, z * point.X), new(x * normal.X, normal.Y, z * normal.X), new((float)side / sides, v));
+            AddVertex(
+                new(x * point.X, point.Y, z * point.X), new(x * normal.X, normal.Y, z * normal.X), new((float)side / sides, v));
         }
         return first;
     }

@@ -38,7 +38,9 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>Corners are named as seen from the front, where the texture (or its part <paramref name="uv"/>) is upright.</summary>
+    /// <summary>
+    /// Corners are named as seen from the front, where the texture (or its part <paramref name="uv"/>) is upright.
+    /// </summary>
     public MeshBuilder Quad(Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Rect? uv = null)
     {
         var part = uv ?? new Rect(0, 0, 1, 1);
@@ -52,7 +54,9 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>A rectangle that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, as its viewer sees it.</summary>
+    /// <summary>
+    /// A rectangle that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, as its viewer sees it.
+    /// </summary>
     public MeshBuilder Panel(Vector3 center, Vector3 right, Vector3 up, Rect? uv = null) =>
         Quad(center - right - up, center - right + up, center + right + up, center + right - up, uv);
 

@@ -116,7 +116,9 @@ public sealed partial class ParticleSystem : Renderer
             (IsEmitting, clock) = (Looping, float.Epsilon);
     }
 
-    /// <summary>Spreads the births evenly over the seconds just past, in which the node has moved by <paramref name="travel"/>.</summary>
+    /// <summary>
+    /// Spreads the births evenly over the seconds just past, in which the node has moved by <paramref name="travel"/>.
+    /// </summary>
     void Emit(int count, float seconds, Vector3 travel)
     {
         if (count == 0)
