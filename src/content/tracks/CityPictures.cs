@@ -8,10 +8,10 @@ static class CityPictures
 
     static readonly Shot[] Shots =
     [
-        new(Routes.TokyoA, At: 120, Right: 4, Up: 7, Turn: 0, Tilt: 12),
-        new(Routes.RioA, At: 150, Right: -6, Up: 17, Turn: -12, Tilt: 3),
+        new(Routes.TokyoA, At: 215, Right: 2, Up: 5, Turn: 0, Tilt: 15),
+        new(Routes.RioA, At: 200, Right: -44, Up: 16, Turn: -5, Tilt: 3),
         new(Routes.NewYorkA, At: 1530, Right: -46, Up: 16, Turn: 24, Tilt: 8),
-        new(Routes.LondonA, At: 60, Right: -34, Up: 15, Turn: -8, Tilt: 6),
+        new(Routes.LondonA, At: 110, Right: -30, Up: 13, Turn: -17, Tilt: 9),
     ];
 
     /// <summary>The card's picture is 320 by 180 and the detail 640 by 360; they are one texture.</summary>

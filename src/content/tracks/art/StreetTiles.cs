@@ -46,6 +46,22 @@ sealed class StreetTiles(Atlas atlas)
         brush.Fade(-1, 1.4f, 8, 0.8f, Rgb.Black, Rgb.Black, 0, 0.45f);
     });
 
+    public Tile Slabs { get; } = atlas.Add(6, 6, 19, brush =>
+    {
+        brush.Fill(0xB3AC9E);
+        brush.Speckle(60, 1.5f, 1, 0.08f);
+        for (var y = 0; y <= 6; y++) brush.Band(y - 0.03f, 0.06f, Rgb.Black, 0.2f);
+        for (var x = 0f; x <= 6; x += 1.5f) brush.Box(x - 0.03f, -1, 0.06f, 8, Rgb.Black, 0.2f);
+    });
+
+    /// <summary>Pale, to be tinted by the city's grass.</summary>
+    public Tile Lawn { get; } = atlas.Add(6, 6, 19, brush =>
+    {
+        brush.Fill(0xE8E8E8);
+        brush.Box(0, -1, 3, 8, Rgb.White, 0.7f);
+        brush.Speckle(900, 0.3f, 0.15f, 0.16f);
+    });
+
     public Tile TunnelWall { get; } = atlas.Add(6, 5, 23, brush =>
     {
         brush.Fill(0xE4E2DA);

@@ -32,6 +32,7 @@ abstract class City
 
     public virtual uint Shore => 0x77736C;
     public virtual float ShoreWidth => 0.5f;
+    public virtual float BridgeHeight => 62;
     public virtual float HillSlope => 0;
     public virtual uint Grass => 0x4E8F35;
     public virtual uint Paving => 0x8E8B86;

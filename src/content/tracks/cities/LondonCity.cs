@@ -40,7 +40,7 @@ sealed class LondonCity : City
         Zenith = 0x3F80D2,
         Horizon = 0xD6E4EE,
         Clouds = 0xFAFCFF,
-        CloudCover = 0.55f,
+        CloudCover = 0.45f,
         Visibility = 2000,
     };
 
@@ -48,6 +48,7 @@ sealed class LondonCity : City
     public override Tile Monument { get; }
     public override uint Water => 0x4C829C;
     public override float WaterWidth => 190;
+    public override float BridgeHeight => 30.6f;
     public override uint Cables => 0x4FA8DC;
     protected override Tile[] Shops { get; }
 
@@ -118,7 +119,7 @@ sealed class LondonCity : City
 
     public override void BridgeTower(Site site, float half, float height)
     {
-        const float Pier = 7, Depth = 12, Arch = 13.6f;
+        const float Pier = 7, Depth = 12, Arch = 20.4f;
         site.Solid.Use(stonework[1]).Block(new(0, Arch, 0), 2 * half, Depth - 1, height - Arch, stonework[1]);
         site.Plain(site.Solid, Stone).Ledge(new(0, Arch - 1, 0), 2 * half, Depth, 1.4f).Ledge(new(0, height, 0), 2 * half, Depth + 1, 1.4f);
         site.Plain(site.Solid, Slate).Taper(new(0, height + 1.4f, 0), 2 * half - 4, Depth, 13, 5.6f);
@@ -126,7 +127,7 @@ sealed class LondonCity : City
         {
             var x = half + Pier / 2;
             mesh.Use(Monument, 0xF0F4FF).Block(new(x, -6.8f, 0), Pier, Depth + 2, height + 11, Monument);
-            site.Plain(mesh, Stone).Extrude([new(half, Arch - 8), new(half - 2, Arch - 3.4f), new(half - 8, Arch - 1), new(half, Arch - 1)], -Depth / 2, Depth / 2);
+            site.Plain(mesh, Stone).Extrude([new(half, Arch - 12), new(half - 1.5f, Arch - 7), new(half - 5.5f, Arch - 3.2f), new(0, Arch - 1), new(half, Arch - 1)], -Depth / 2, Depth / 2);
             site.Plain(mesh, Slate).Taper(new(x, height + 4.2f, 0), Pier + 1, Depth + 3, 13, Depth);
         });
     }

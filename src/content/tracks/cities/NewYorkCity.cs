@@ -40,13 +40,14 @@ sealed class NewYorkCity : City
     public override Daylight Daylight { get; } = new()
     {
         SunBearing = 196,
-        SunHeight = 21,
-        Sun = new(1.15f, 0.72f, 0.26f),
-        SkyLight = new(0.62f, 0.62f, 0.8f),
-        GroundLight = new(0.74f, 0.6f, 0.54f),
-        Zenith = 0x3563B0,
-        Horizon = 0xFFC088,
-        Clouds = 0xFFD2A8,
+        SunHeight = 25,
+        Sun = new(0.9f, 0.56f, 0.14f),
+        SkyLight = new(0.9f, 0.82f, 0.9f),
+        GroundLight = new(1.1f, 0.88f, 0.68f),
+        Zenith = 0x3F78C8,
+        Horizon = 0xFFBE7E,
+        Clouds = 0xFFE0B8,
+        CloudCover = 0.28f,
         Visibility = 2300,
     };
 

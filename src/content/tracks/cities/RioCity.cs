@@ -48,8 +48,8 @@ sealed class RioCity : City
     public override float WaterWidth => float.MaxValue;
     public override uint Shore => 0xF0D9A0;
     public override float ShoreWidth => 30;
-    public override float HillSlope => 0.42f;
-    public override uint Grass => 0x3E9234;
+    public override float HillSlope => 0.5f;
+    public override uint Grass => 0x387F30;
     public override uint Paving => 0xB5A993;
     public override uint Ironwork => 0xF4F4F0;
     public override uint CentreStripe => 0xF5C52B;
@@ -58,12 +58,11 @@ sealed class RioCity : City
     public override float Frontage(District district, Dice dice) =>
         district is District.Homes or District.Market ? dice.Between(9, 14) : dice.Between(24, 34);
 
-    public override bool HasTrees(District district) => district is District.Waterfront or District.Towers;
+    public override bool HasTrees(District district) => district is not District.Market;
 
     public override void Tree(Site site)
     {
-        var inPark = site.Survey.Locate(site.Solid.Transform.Translation).Station.District == District.Park;
-        if (inPark && site.Dice.Chance(0.6f)) Trees.Broadleaf(site, leaves, 11);
+        if (site.Here.District == District.Park && site.Dice.Chance(0.6f)) Trees.Broadleaf(site, leaves, 11);
         else Trees.Palm(site, frond);
     }
 
@@ -119,7 +118,7 @@ sealed class RioCity : City
     {
         var dice = site.Dice;
         var (walls, paint) = (dice.Pick(houses), dice.Pick(Paints));
-        var eaves = lot.District == District.Market ? Storeys(site, lot, 1, 3) : Storeys(site, lot, 2, 3);
+        var eaves = Storeys(site, lot, lot.District == District.Market ? 1 : 2, lot.District == District.Market ? 3 : 2);
         if (lot.District == District.Market) eaves = Shell(site, lot, walls, eaves, paint);
         else site.Solid.Use(walls, paint).Block(lot.Middle(), lot.Width, lot.Depth, eaves, walls);
 
@@ -147,7 +146,7 @@ sealed class RioCity : City
     void Hillside(Site site, Lot lot)
     {
         var (dice, centre) = (site.Dice, Vector3.Transform(lot.Middle(), site.Solid.Transform));
-        var reach = lot.District == District.Park ? 0 : 1;
+        var (reach, wooded) = (lot.Width < 30 ? 0 : 1, lot.District == District.Park ? 0.85f : 0.15f);
         for (var x = -reach; x <= reach; x++)
         {
             for (var z = -reach; z <= reach; z++)
@@ -157,7 +156,7 @@ sealed class RioCity : City
                 if (spot.Reach < 42) continue;
 
                 site.MoveTo(place with { Y = site.Survey.GroundAt(spot) - 4 }, dice.Spread(0.3f));
-                if (reach == 0 || dice.Chance(0.15f)) Trees.Broadleaf(site, leaves, 20);
+                if (dice.Chance(wooded)) Trees.Broadleaf(site, leaves, 20);
                 else Tiers(site, Vector3.Zero, new(dice.Between(9, 13), dice.Between(9, 13)), dice.Between(9, 13), 1, dice.Pick(houses), dice.Pick(Paints));
             }
         }

@@ -3,7 +3,7 @@ namespace Kerbside.Content;
 /// <summary>Night, in magenta and cyan: lit windows, stacked signs, expressways and blossom.</summary>
 sealed class TokyoCity : City
 {
-    const float WindowGlow = 0.85f;
+    const float WindowGlow = 1.1f;
 
     static readonly uint[] NeonColors = [0xFF2FA8, 0x1FD8FF, 0xFFD21F, 0xFF4430, 0xB04CFF, 0x2FFFB0, 0xFF2FA8, 0x1FD8FF];
 
@@ -66,13 +66,20 @@ sealed class TokyoCity : City
     public override void Lamp(Site site)
     {
         base.Lamp(site);
-        site.Halo(new(0, 10, -4.2f), 0xA8DCFF, 2.4f);
-        site.Shine(new(0, 8, -5.5f), 0xC4E6FF, 3f, 19);
+        var color = site.Here.District == District.Viaduct ? 0xFFB060u : 0xB8E2FF;
+        site.Halo(new(0, 10, -4.2f), color, 2.4f);
+        site.Shine(new(0, 7, -6.5f), color, 4, 18);
     }
 
     public override void Building(Site site, Lot lot)
     {
         var dice = site.Dice;
+        if (lot.District == District.Viaduct && dice.Chance(0.7f))
+        {
+            Rooftop(site, lot);
+            return;
+        }
+
         var isMarket = lot.District == District.Market;
         var height = isMarket ? Storeys(site, lot, 4, 10) : Storeys(site, lot, 7, 22);
         var eaves = Shell(site, lot, dice.Pick(height > 45 ? towers : walls), height, glow: WindowGlow);
@@ -111,6 +118,17 @@ sealed class TokyoCity : City
             site.Solid.Use(site.Dice.Pick(Directions), glow: 0.9f).Panel(new(0, 12.6f, side * 6.8f), Vector3.UnitX * -4 * side, Vector3.UnitY * 1.7f);
             site.Shine(new(0, 7, side * 9), side < 0 ? 0x1FD8FFu : 0xFF2FA8, 2, 24);
         }
+    }
+
+    /// <summary>A low building whose roof and hoarding pass at the level of the expressway.</summary>
+    void Rooftop(Site site, Lot lot)
+    {
+        var eaves = Shell(site, lot, site.Dice.Pick(walls), Facade.Storey, glow: WindowGlow);
+        site.Plain(site.Solid, 0x50526A).Stand(lot.Middle(eaves), lot.Width, lot.Depth, 0.3f, BoxFaces.Sides | BoxFaces.Top);
+        if (site.Dice.Chance(0.5f)) return;
+
+        site.Plain(site.Fine, 0x50526A).Rod(new(0, eaves, 3), new(0, eaves + 6, 3), 0.3f).Rod(new(0, eaves, 13), new(0, eaves + 6, 13), 0.3f);
+        site.Solid.Use(site.Dice.Pick(Tiles.Posters), glow: 1.1f).Board(new(0, eaves + 9, 8), Vector3.UnitZ * 8, 3.4f);
     }
 
     void StackSigns(Site site, float x, float eaves, int most, float foot)

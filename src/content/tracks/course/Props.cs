@@ -16,8 +16,8 @@ static class Props
         ["_Scroll"] = new Vector2(0, 2),
     };
 
-    static readonly Mesh YellowBottle = Bottle(0xFFC21F), BlueBottle = Bottle(0x22B4FF);
-    static readonly Mesh YellowPool = Pool(0xB88410), BluePool = Pool(0x1470C0);
+    static readonly Mesh YellowBottle = Bottle(0xFFA80F), BlueBottle = Bottle(0x1690FF);
+    static readonly Mesh YellowPool = Pool(0x6A4A08), BluePool = Pool(0x0A4078);
 
     static readonly Mesh PadSheet = new("Pad", mesh =>
         mesh.Panel(new(0, 0.04f, 0), Vector3.UnitX * PadWidth / 2, Vector3.UnitZ * PadLength / 2, new Rect(0, 0, 1, 2)));
@@ -89,8 +89,8 @@ static class Props
     static Mesh Bottle(uint color) => new("Nitro", mesh =>
     {
         using var tilted = mesh.At(new Vector3(0.3f, 0.5f, 0), roll: 20);
-        mesh.Paint(Color.Hex(color), glow: 0.6f).Lathe([new(0, 0), new(0.42f, 0.08f), new(0.42f, 1.3f), new(0.33f, 1.56f), new(0.13f, 1.72f)], 10);
-        mesh.Paint(Color.White, glow: 0.6f).Lathe([new(0.44f, 0.5f), new(0.44f, 0.95f)], 10);
+        mesh.Paint(Color.Hex(color), glow: 0.2f).Lathe([new(0, 0), new(0.42f, 0.08f), new(0.42f, 1.3f), new(0.33f, 1.56f), new(0.13f, 1.72f)], 10);
+        mesh.Paint(Color.Hex(0x161A26)).Lathe([new(0.44f, 0.5f), new(0.44f, 0.95f)], 10);
         mesh.Paint(Color.Hex(0xC8D0D8), glow: 0.3f).Rod(new(0, 1.7f, 0), new(0, 2, 0), 0.13f).Beam(new(-0.25f, 2, 0), new(0.25f, 2, 0), 0.12f);
     });
 

@@ -5,7 +5,7 @@ static class RoadNetwork
 {
     // The nodes leave a gap around the grid and the line, or a lap would be counted before the line is crossed.
     const float FirstNode = 45, LastNodeBeforeLine = 78, NodeSpacing = 25;
-    const float TrafficFromGrid = 220, TrafficSpacing = 130, SnowManSpacing = 75, ArrowPitch = 8;
+    const float TrafficFromGrid = 220, TrafficSpacing = 130, SnowManSpacing = 75, ArrowPitch = 11;
 
     public static XRoadSystem Build(Course course, int playerSlot)
     {
@@ -68,7 +68,8 @@ static class RoadNetwork
     // A row along the outside of a bend, laid out for the clockwise race.
     static Node Arrows(Route route, Section bend)
     {
-        var count = Math.Max(8, (int)(bend.Length / ArrowPitch / 8) * 4);
+        // A whole number of the signs' four colours, so that the pattern runs on without a jump.
+        var count = (int)MathF.Round(bend.Length / ArrowPitch / 4) * 4;
         var signs = Enumerable.Range(0, count).Select(i =>
         {
             var pose = route.Line.PoseAt(bend.From + bend.Length * (i + 0.5f) / count);

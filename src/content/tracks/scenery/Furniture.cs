@@ -5,6 +5,7 @@ sealed class Furniture(Site site)
 {
     const uint Steel = 0x59606B, RoadPaint = 0xE6E6E0;
     const float PaintLift = 0.02f;
+    const int StationsPerSpan = 31;
 
     Survey Survey => site.Survey;
     Dice Dice => site.Dice;
@@ -19,11 +20,13 @@ sealed class Furniture(Site site)
 
             Line(station, i, side: -1);
             Line(station, i + 3, side: 1);
-            if (i % 47 == 30 && station.District is not (District.Bridge or District.Park) && i < Survey.Stations.Length - 25) Span(station, i / 47);
+            if (i % StationsPerSpan == 25 && CanSpan(station)) Span(station, i / StationsPerSpan);
         }
 
         site.Junctions.ForEach(Junction);
         FinishLine();
+        GridMarks(new Course(site.Route, AntiClockwise: false));
+        GridMarks(new Course(site.Route, AntiClockwise: true));
     }
 
     void Line(Station station, int beat, int side)
@@ -57,11 +60,19 @@ sealed class Furniture(Site site)
         site.Leaves.Use(site.Tiles.Crowd, glow: 0.25f).Wall(new(-9, 0.2f, -1.8f), new(9, 0.2f, -1.8f), 2, site.Tiles.Crowd);
     }
 
+    // Nothing hangs where cars fly after a ramp, whichever way the race runs.
+    bool CanSpan(Station station) =>
+        station.District is not (District.Bridge or District.Park) && station.Distance < site.Route.Length - 140
+        && !IsInFlight(antiClockwise: false, station.Distance) && !IsInFlight(antiClockwise: true, site.Route.Length - station.Distance);
+
+    bool IsInFlight(bool antiClockwise, float distance) =>
+        new Pickups(new Course(site.Route, antiClockwise)).RampFeet.Any(foot => distance > foot && distance < foot + Pickups.RampRunOut);
+
     void Span(Station station, int number)
     {
         site.MoveTo(station.Pose.Position, station.Pose.Heading);
         var half = station.Pose.HalfWidth + 1.2f;
-        if (number % 3 != 0 && station.IsBuiltUp && new[] { -36, 0, 36 }.All(ahead => Survey.At(station.Distance + ahead).Curvature == 0))
+        if (number % 2 == 1 && station.IsBuiltUp && new[] { -36, 0, 36 }.All(ahead => Survey.At(station.Distance + ahead).Curvature == 0))
         {
             City.Overpass(site, half);
             return;
@@ -145,6 +156,17 @@ sealed class Furniture(Site site)
         }
 
         for (var step = -7; step <= 7; step++) Stands(step * 18);
+    }
+
+    void GridMarks(Course course)
+    {
+        for (var slot = 0; slot < Course.GridSlots && !site.Route.IsBare; slot++)
+        {
+            var pose = course.GridSlot(slot);
+            site.MoveTo(pose.Position, pose.Heading);
+            site.Plain(site.Fine, RoadPaint).Panel(new(0, PaintLift, 3), Vector3.UnitX * 1.5f, Vector3.UnitZ * 0.12f)
+                .BothSides(mesh => mesh.Panel(new(1.42f, PaintLift, 2.2f), Vector3.UnitX * 0.08f, Vector3.UnitZ * 0.7f));
+        }
     }
 
     void Stands(float distance)

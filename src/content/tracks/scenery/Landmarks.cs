@@ -8,8 +8,8 @@ static partial class Landmarks
     {
         Landmark.Peaks => 420,
         Landmark.LatticeTower or Landmark.Wheel => 75,
-        Landmark.Dome => 62,
-        Landmark.Spire or Landmark.ClockTower or Landmark.Pagoda => 48,
+        Landmark.Dome or Landmark.ClockTower => 66,
+        Landmark.Spire or Landmark.Pagoda => 48,
         _ => 0,
     };
 
@@ -17,7 +17,7 @@ static partial class Landmarks
     {
         var place = new Vector3(sight.X, 0, sight.Z);
         var spot = site.Survey.Locate(place);
-        site.MoveTo(place with { Y = spot.Reach < 150 ? spot.Station.Ground : 0 }, float.DegreesToRadians(sight.Yaw));
+        site.MoveTo(place with { Y = spot.Reach < 150 ? spot.Station.Ground : 0 }, float.DegreesToRadians(sight.Yaw), Scale(sight.Landmark));
         Action<Site> build = sight.Landmark switch
         {
             Landmark.LatticeTower => LatticeTower,
@@ -32,6 +32,9 @@ static partial class Landmarks
         };
         build(site);
     }
+
+    // Larger than life where a sight would otherwise be lost at the end of a long straight.
+    static float Scale(Landmark landmark) => landmark is Landmark.ClockTower or Landmark.Dome or Landmark.LatticeTower ? 1.3f : 1;
 
     static void LatticeTower(Site site)
     {
@@ -113,21 +116,21 @@ static partial class Landmarks
     static void Peak(Site site, Vector3 summit, float radius)
     {
         var mesh = site.Plain(site.Solid, Rgb.White);
-        var (first, phase) = (mesh.VertexCount, site.Dice.Next() * 9);
-        mesh.Surface(36, 14, (u, v) =>
+        var (first, phase, crags) = (mesh.VertexCount, site.Dice.Next() * 9, new Noise($"{summit}"));
+        mesh.Surface(56, 20, (u, v) =>
         {
             var angle = -u * MathF.Tau;
-            var rough = 1 + 0.1f * MathF.Sin(3 * angle + phase) + 0.05f * MathF.Sin(8 * angle + 5 * v) + 0.03f * MathF.Sin(15 * angle + phase);
+            var rough = 0.92f + 0.1f * MathF.Sin(3 * angle + phase) + 0.05f * MathF.Sin(8 * angle + 5 * v) + 0.16f * crags.At(u, v, 28, 7);
             var flat = CentreLine.Along(angle) * radius * rough * (0.72f * MathF.Sin(v * MathF.PI / 2) + 0.5f * v * v * v * v);
             return new Vector3(summit.X + flat.X + 40 * v * v, (summit.Y + 8) * (1 - MathF.Pow(v, 1.8f)) - 8, summit.Z + flat.Y);
-        });
+        }, creaseDegrees: 12);
         foreach (ref var vertex in mesh.Vertices[first..])
         {
             // Forest holds on wherever the granite is low or flat enough.
             var point = vertex.Position;
             var patch = MathF.Sin(point.X * 0.07f + point.Z * 0.05f) * MathF.Sin(point.Y * 0.03f + point.Z * 0.06f);
             var forest = Scalar.SmoothStep(0.4f, 0.7f, vertex.Normal.Y * 0.7f + 0.5f - point.Y / 330 + patch * 0.2f);
-            vertex.Color = Color.Hex(Rgb.Mix(0x7C6E66, 0x24692E, forest)).Shaded(1 + 0.14f * patch);
+            vertex.Color = Color.Hex(Rgb.Mix(0x76665C, 0x1F6428, forest)).Shaded(1 + 0.14f * patch);
         }
     }
 

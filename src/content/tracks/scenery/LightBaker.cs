@@ -8,7 +8,7 @@ sealed class LightBaker
 
     const float LampCell = 24, CanyonHeight = 30, CanyonShade = 0.74f, TunnelMouth = 24;
 
-    static readonly Vector3 TunnelLight = new(0.34f, 0.3f, 0.27f);
+    static readonly Vector3 TunnelLight = new(0.62f, 0.56f, 0.5f);
 
     readonly Site site;
     readonly Daylight daylight;
@@ -95,7 +95,8 @@ sealed class LightBaker
             light += lamp.Color * (fade * fade * (0.35f + 0.65f * MathF.Max(0, Vector3.Dot(normal, toLamp) / distance)));
         }
 
-        return light;
+        // Where many lamps meet they would burn everything white.
+        return light / (1 + 0.3f * light.Length());
     }
 
     void Register(Lamp lamp)

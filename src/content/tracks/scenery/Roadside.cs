@@ -69,14 +69,14 @@ sealed class Roadside(Site site)
                 Strip(site.Solid, (3, 0), (3, -2));
                 break;
             case District.Waterfront when side < 0:
-                Strip(site.Plain(site.Solid, 0xC4BBA8), (0, 0), (Promenade, 0));
+                Strip(site.Solid.Use(Tiles.Slabs), (0, 0), (Promenade, 0));
                 Strip(site.Plain(site.Solid, city.Shore), (Promenade, 0), (Promenade + city.ShoreWidth, Survey.WaterLevel - from.Ground - 0.2f));
                 break;
             default:
                 var green = from.District == District.Park;
-                site.Plain(site.Solid, green ? Rgb.Scale(city.Grass, site.Dice.Between(0.95f, 1.05f)) : city.Paving);
-                Strip(site.Solid, (0, 0), (12, 0));
-                Strip(site.Solid, (12, 0), (VergeWidth, from.Ground - from.Pose.Position.Y - 0.2f));
+                Strip(green ? site.Solid.Use(Tiles.Lawn, city.Grass) : site.Solid.Use(Tiles.Slabs), (0, 0), (Promenade, 0));
+                if (!green) site.Plain(site.Solid, city.Paving);
+                Strip(site.Solid, (Promenade, 0), (VergeWidth, from.Ground - from.Pose.Position.Y - 0.2f));
                 break;
         }
     }
@@ -92,7 +92,7 @@ sealed class Roadside(Site site)
 
         Strip(site.Plain(mesh, site.City.TunnelLamps, glow: 1.5f), (-0.9f, Shoulder + 0.9f), (-1.5f, Shoulder + 1.3f));
         Strip(mesh, (-7, TunnelHeight - 0.1f), (-7.6f, TunnelHeight - 0.1f));
-        if (index % 4 == 0) site.Shine(from.Pose.Beside(side, -5.5f, 5), site.City.TunnelLamps, 1.9f, 17);
+        if (index % 4 == 0) site.Shine(from.Pose.Beside(side, -5.5f, 5), site.City.TunnelLamps, 3, 16);
     }
 
     /// <summary>A quad from this station to the next between two points of the cross-section, facing the road or the sky.</summary>

@@ -45,6 +45,9 @@ sealed class Site
     /// <summary>Stations at which a side street leaves a gap in the buildings.</summary>
     public List<Station> Junctions { get; } = [];
 
+    /// <summary>The station nearest to the present frame.</summary>
+    public Station Here => Survey.Locate(Solid.Transform.Translation).Station;
+
     /// <summary>Builds in a local frame from here on.</summary>
     public void MoveTo(Vector3 origin, float heading = 0, float scale = 1)
     {

@@ -38,7 +38,7 @@ static class Structures
     static void Bridge(Site site, float from, float to)
     {
         var (first, second) = (float.Lerp(from, to, 0.24f), float.Lerp(from, to, 0.76f));
-        var height = Math.Clamp((to - from) * 0.13f, 40, 66);
+        var height = site.City.BridgeHeight;
         foreach (var distance in (float[])[first, second])
         {
             var pose = site.Route.Line.PoseAt(distance);
@@ -51,7 +51,7 @@ static class Structures
             var share = distance < first ? (distance - from) / (first - from)
                 : distance > second ? (to - distance) / (to - second)
                 : 2 * (distance - first) / (second - first) - 1;
-            return 2 + (height - 6) * share * share;
+            return 2 + (height - 5) * share * share;
         }
 
         site.MoveTo(Vector3.Zero);

@@ -11,7 +11,10 @@ sealed class Zoning(Site site)
 {
     public const float JunctionWidth = 20;
     const float Setback = 6, ParkDepth = 78, RowDepth = 22, BlockPitch = 52, SkylinePitch = 92, SkylineFrom = 210;
-    const float LowRiseAroundSights = 300, LowRise = 24;
+    const float ViewWidth = 115, LowRise = 24;
+
+    readonly Vector3[] views =
+        [.. site.Route.Sights.Where(sight => sight.Landmark != Landmark.Gate).SelectMany(sight => ViewOf(sight, site.Survey))];
 
     Survey Survey => site.Survey;
     Dice Dice => site.Dice;
@@ -87,7 +90,8 @@ sealed class Zoning(Site site)
 
                 var size = pitch * Dice.Between(0.5f, 0.72f);
                 site.MoveTo(place + new Vector3(0, Survey.GroundAt(spot) - 2, -size / 2));
-                var district = nearest >= SkylineFrom ? District.Towers : spot.Station.District;
+                var onHill = Survey.GroundAt(spot) > spot.Station.Ground;
+                var district = nearest >= SkylineFrom && !onHill ? District.Towers : spot.Station.District;
                 site.City.Backdrop(site, new Lot(district, size, size, HeightLimit(place)));
             }
         }
@@ -95,10 +99,15 @@ sealed class Zoning(Site site)
 
     bool IsReserved(Vector3 place) => site.Route.Sights.Any(sight => Reach(sight, place) < Landmarks.Clearing(sight.Landmark));
 
-    float HeightLimit(Vector3 place) =>
-        site.Route.Sights.Any(sight => sight.Landmark != Landmark.Gate && Reach(sight, place) < LowRiseAroundSights / 2)
-            ? LowRise
-            : float.MaxValue;
+    /// <summary>Buildings stay low around a sight and along the view of it from the road.</summary>
+    float HeightLimit(Vector3 place) => views.Any(point => Vector3.Distance(point, place.Flat) < ViewWidth) ? LowRise : float.MaxValue;
+
+    static IEnumerable<Vector3> ViewOf(Sight sight, Survey survey)
+    {
+        var place = new Vector3(sight.X, 0, sight.Z);
+        var road = survey.Locate(place).Station.Pose.Position.Flat;
+        return Enumerable.Range(0, 5).Select(step => Vector3.Lerp(place, road, step / 5f));
+    }
 
     static float Reach(Sight sight, Vector3 place) => Vector2.Distance(new(sight.X, sight.Z), new(place.X, place.Z));
 }
