@@ -11,18 +11,26 @@ static class Signs
         ("FIZZ UP", "ICE COLD", 0xFF3D9A, 0x5B1AA8), ("OCTANE 9", "PURE POWER", 0x9BDB1F, 0x06745A),
     ];
 
-    // Strokes in a unit square that, a few at a time, pass for brush lettering.
-    static readonly Vector4[][] Characters =
-    [
-        [new(0.1f, 0.85f, 0.9f, 0.85f), new(0.9f, 0.85f, 0.6f, 0.55f), new(0.5f, 0.6f, 0.2f, 0.05f)],
-        [new(0.1f, 0.7f, 0.85f, 0.7f), new(0.85f, 0.7f, 0.7f, 0.05f), new(0.45f, 0.95f, 0.15f, 0.05f)],
-        [new(0.2f, 0.9f, 0.8f, 0.9f), new(0.1f, 0.6f, 0.9f, 0.6f), new(0.9f, 0.6f, 0.35f, 0.05f)],
-        [new(0.35f, 0.95f, 0.35f, 0.05f), new(0.35f, 0.6f, 0.85f, 0.35f)],
-        [new(0.1f, 0.8f, 0.35f, 0.65f), new(0.15f, 0.1f, 0.6f, 0.25f), new(0.6f, 0.25f, 0.9f, 0.75f)],
-        [new(0.1f, 0.7f, 0.9f, 0.7f), new(0.5f, 0.95f, 0.5f, 0.05f), new(0.3f, 0.5f, 0.1f, 0.2f), new(0.7f, 0.5f, 0.9f, 0.2f)],
-        [new(0.15f, 0.85f, 0.85f, 0.85f), new(0.85f, 0.85f, 0.85f, 0.15f), new(0.15f, 0.15f, 0.85f, 0.15f), new(0.15f, 0.85f, 0.15f, 0.15f)],
-        [new(0.25f, 0.9f, 0.25f, 0.4f), new(0.75f, 0.9f, 0.75f, 0.4f), new(0.75f, 0.4f, 0.4f, 0.05f)],
-    ];
+    // Restaurant, karaoke, noodles, hotel and camera.
+    static readonly string[] NeonWords = ["レストラン", "カラオケ", "ラーメン", "ホテル", "カメラ"];
+
+    // Each character's strokes on a grid of ten, so that the signs need no Japanese font.
+    static readonly Dictionary<char, Vector4[]> Strokes = new()
+    {
+        ['レ'] = [new(2, 9, 2, 1), new(2, 1, 9, 5)],
+        ['ス'] = [new(2, 9, 8, 9), new(8, 9, 1, 1), new(5, 5, 9, 1)],
+        ['ト'] = [new(3, 9, 3, 1), new(3, 6, 8, 4)],
+        ['ラ'] = [new(2, 9, 8, 9), new(1, 6, 9, 6), new(9, 6, 4, 1)],
+        ['ン'] = [new(1, 8, 3, 7), new(1, 1, 6, 3), new(6, 3, 9, 8)],
+        ['カ'] = [new(1, 7, 8, 7), new(8, 7, 7, 1), new(5, 9, 1, 1)],
+        ['オ'] = [new(1, 7, 9, 7), new(6, 9, 6, 1), new(6, 7, 1, 2)],
+        ['ケ'] = [new(3, 9, 1, 5), new(3, 7, 9, 7), new(7, 7, 4, 1)],
+        ['ー'] = [new(5, 9, 5, 1)],
+        ['メ'] = [new(8, 9, 1, 1), new(3, 7, 8, 3)],
+        ['ホ'] = [new(1, 7, 9, 7), new(5, 9, 5, 1), new(3, 5, 1, 2), new(7, 5, 9, 2)],
+        ['テ'] = [new(2, 9, 8, 9), new(1, 6, 9, 6), new(5, 6, 3, 1)],
+        ['ル'] = [new(3, 9, 3, 4), new(3, 4, 1, 1), new(6, 9, 6, 1), new(6, 1, 9, 4)],
+    };
 
     /// <summary>Two shops side by side; <paramref name="glow"/> is how brightly their windows shine.</summary>
     public static Tile[] Shops(Atlas atlas, uint wall, float glow, params (string Name, uint Paint)[] shops) =>
@@ -64,12 +72,14 @@ static class Signs
         brush.Fill(color);
         brush.Rounded(0.12f, 0.12f, 1.76f, 7.76f, 0.2f, lightBox ? Rgb.Mix(color, Rgb.White, 0.15f) : Rgb.Scale(color, 0.16f));
         var ink = !lightBox ? Rgb.Mix(color, Rgb.White, 0.55f) : Rgb.Of(color).Y > 0.7f ? 0x1A1030 : Rgb.White;
-        for (var y = 0.5f; y < 7; y += 1.45f)
+        var word = brush.Dice.Pick(NeonWords);
+        for (var i = 0; i < word.Length; i++)
         {
+            var y = 6.9f - (i + 0.5f) * 7 / word.Length;
             if (!lightBox) brush.Halo(1, y + 0.6f, 1.1f, color, 0.7f);
-            foreach (var stroke in brush.Dice.Pick(Characters).Select(stroke => stroke * 1.2f))
+            foreach (var stroke in Strokes[word[i]].Select(stroke => stroke * 0.13f))
             {
-                brush.Line(0.4f + stroke.X, y + stroke.Y, 0.4f + stroke.Z, y + stroke.W, 0.19f, ink);
+                brush.Line(0.35f + stroke.X, y + stroke.Y, 0.35f + stroke.Z, y + stroke.W, 0.19f, ink);
             }
         }
     });

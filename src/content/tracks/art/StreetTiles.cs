@@ -109,6 +109,17 @@ sealed class StreetTiles(Atlas atlas)
         }
     });
 
+    /// <summary>A tall pennant in white and grey, to be tinted.</summary>
+    public Tile Pennant { get; } = atlas.Add(1, 3, 38, brush =>
+    {
+        brush.Fade(-1, -1, 3, 5, 0x909090, Rgb.White);
+        for (var i = 0; i < 6; i++) brush.Box(i % 2 * 0.5f + i / 2 % 2 * 0.25f, 2.75f - i / 2 * 0.25f, 0.25f, 0.25f, 0x14161E);
+        for (var y = 0.3f; y < 1.7f; y += 0.6f)
+        {
+            brush.Shape(0x14161E, (0.15f, y), (0.5f, y + 0.3f), (0.85f, y), (0.85f, y + 0.25f), (0.5f, y + 0.55f), (0.15f, y + 0.25f));
+        }
+    });
+
     public Tile Halo { get; } = atlas.Add(2, 2, 40, brush => brush.Halo(1, 1, 1, Rgb.White));
 
     public Tile ClockFace { get; } = atlas.Add(10, 10, 11, brush =>

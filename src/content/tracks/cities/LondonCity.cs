@@ -39,7 +39,7 @@ sealed class LondonCity : City
         GroundLight = new(0.68f, 0.68f, 0.72f),
         Zenith = 0x3F80D2,
         Horizon = 0xD6E4EE,
-        Clouds = 0xFAFCFF,
+        Clouds = 0xEEF2F8,
         CloudCover = 0.45f,
         Visibility = 2000,
     };
@@ -69,7 +69,8 @@ sealed class LondonCity : City
             site.Plain(site.Fine, Iron).Rod(lantern + new Vector3(0, 0.7f, 0), lantern + new Vector3(0, 1.15f, 0), 0.46f, 0);
         }
 
-        site.Plain(site.Fine, site.Dice.Chance(0.5f) ? Red : 0x1C3F94, glow: 0.4f).Board(new(0, 4.4f, -0.65f), Vector3.UnitZ * 0.45f, 1.1f);
+        site.Fine.Use(Tiles.Pennant, site.Dice.Chance(0.5f) ? 0xF03038u : 0x4A84F0, glow: 0.5f)
+            .Board(new(0, 4.4f, -0.65f), Vector3.UnitZ * 0.45f, 1.1f);
     }
 
     public override void Building(Site site, Lot lot)

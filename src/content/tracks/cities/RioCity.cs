@@ -38,8 +38,8 @@ sealed class RioCity : City
         GroundLight = new(0.8f, 0.75f, 0.68f),
         Zenith = 0x0C63DC,
         Horizon = 0xA6E0F6,
-        Clouds = 0xFFFFFF,
-        CloudCover = 0.3f,
+        Clouds = 0xEEF2F6,
+        CloudCover = 0.22f,
         Visibility = 4200,
     };
 

@@ -3,7 +3,7 @@ namespace Kerbside.Content;
 /// <summary>The close things that rush past: lamps, trees, posters, gantries, crossings and the finish line.</summary>
 sealed class Furniture(Site site)
 {
-    const uint Steel = 0x59606B, RoadPaint = 0xE6E6E0;
+    const uint Steel = 0x59606B, RoadPaint = 0xBEBEBA;
     const float PaintLift = 0.02f;
     const int StationsPerSpan = 31;
 
@@ -176,7 +176,8 @@ sealed class Furniture(Site site)
             site.MoveBeside(site.Route.Line.PoseAt(distance + 9), side, 3.2f);
             if (MathF.Abs(distance) < 75) Spectators();
             site.Plain(site.Fine, Steel).Rod(new(0, 0, -2.4f), new(0, 7, -2.4f), 0.06f);
-            site.Plain(site.Fine, distance % 36 == 0 ? 0xFFA51Fu : 0x12B8E8, glow: 0.5f).Board(new(0, 5, -1.85f), Vector3.UnitZ * 0.5f, 1.9f);
+            site.Fine.Use(site.Tiles.Pennant, distance % 36 == 0 ? 0xFFA51Fu : 0x12B8E8, glow: 0.6f)
+                .Board(new(0, 5, -1.85f), Vector3.UnitZ * 0.5f, 1.9f);
         }
     }
 }

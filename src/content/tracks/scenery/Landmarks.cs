@@ -128,9 +128,9 @@ static partial class Landmarks
         {
             // Forest holds on wherever the granite is low or flat enough.
             var point = vertex.Position;
-            var patch = MathF.Sin(point.X * 0.07f + point.Z * 0.05f) * MathF.Sin(point.Y * 0.03f + point.Z * 0.06f);
+            var patch = crags.Fractal(vertex.Uv.X, vertex.Uv.Y, cells: 12, octaves: 2) * 3 - 1.5f;
             var forest = Scalar.SmoothStep(0.4f, 0.7f, vertex.Normal.Y * 0.7f + 0.5f - point.Y / 330 + patch * 0.2f);
-            vertex.Color = Color.Hex(Rgb.Mix(0x76665C, 0x1F6428, forest)).Shaded(1 + 0.14f * patch);
+            vertex.Color = Color.Hex(Rgb.Mix(0x6E6058, 0x1A5424, forest)).Shaded(1 + 0.22f * patch);
         }
     }
 

@@ -29,18 +29,18 @@ static class Skies
             ["_Stars"] = light.IsNight && !light.IsWet ? 1f : 0f,
             ["_Clouds"] = Clouds(light.CloudCover),
             ["_CloudColor"] = Color.Hex(light.Clouds),
-            ["_CloudScale"] = 0.17f,
+            ["_CloudScale"] = 0.24f,
         },
     };
 
     static Texture Clouds(float cover)
     {
         var noise = new Noise("clouds");
-        return Texture.FromFunction(384, 384, (u, v) =>
+        return Texture.FromFunction(512, 512, (u, v) =>
         {
-            var depth = noise.Fractal(u, v, cells: 5, octaves: 5) - (0.68f - cover * 0.36f);
+            var depth = noise.Fractal(u, v, cells: 6, octaves: 5) - (0.68f - cover * 0.36f);
             var shade = 1 - 0.26f * Scalar.SmoothStep(0.06f, 0.26f, depth);
-            return new Color(shade, shade, 0.3f + shade * 0.7f, Scalar.SmoothStep(0, 0.07f + cover * 0.08f, depth) * 0.95f);
+            return new Color(shade, shade, 0.3f + shade * 0.7f, Scalar.SmoothStep(0, 0.04f + cover * 0.1f, depth) * 0.95f);
         });
     }
 

@@ -36,7 +36,7 @@ sealed class Zoning(Site site)
             if (station.Curvature != 0 || !(station.IsBuiltUp || station.District == District.Waterfront)) continue;
 
             site.Junctions.Add(station);
-            distance += Dice.Between(70, 130);
+            distance += Dice.Between(120, 200);
         }
     }
 
