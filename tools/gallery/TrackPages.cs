@@ -27,7 +27,8 @@ static class TrackPages
         ];
         foreach (var subject in subjects)
         {
-            Chase(game, new RoadPose(subject.PointToWorld(new(0, 0, subject == subjects[0] ? -32 : -12)), subject.EulerAngles.Y * Scalar.DegreesToRadians, 0));
+            Chase(game, new RoadPose(subject.PointToWorld(new(0, 0, subject == subjects[0] ? -32 : -12)),
+                subject.EulerAngles.Y * Scalar.DegreesToRadians, 0));
             game.Screenshot(subject.Name);
         }
     }
@@ -72,7 +73,13 @@ static class TrackPages
         var route = Routes.All.Single(route => route.Scene + route.Suffix == name);
         GameBoot.RegisterContent();
         Scenes.Add(WholeRun.Build());
-        var match = new XGameConfigs.Match { scene = route.Scene, roadNameSuffix = route.Suffix, rainEffect = rain, antiClockwise = antiClockwise };
+        var match = new XGameConfigs.Match
+        {
+            scene = route.Scene,
+            roadNameSuffix = route.Suffix,
+            rainEffect = rain,
+            antiClockwise = antiClockwise,
+        };
         var track = new Track(XGlobal.instance.curCfgMatch = match);
         Scenes.Add(track.Root);
         Node.Spawn("Camera", new Camera { FieldOfView = 64, Mask = ~Layers.Mask("Map") }, new Bloom(), new Vignette());

@@ -17,7 +17,8 @@ public static class RoadMaps
         {
             sceneName = city.Key,
             defaultRoadSprite = Picture(city.First()),
-            roadSprite = [.. city.Select(route => new XGlobal.RoadNameSprite { roadSuffix = route.Suffix, sprite = Picture(route) })],
+            roadSprite =
+                [.. city.Select(route => new XGlobal.RoadNameSprite { roadSuffix = route.Suffix, sprite = Picture(route) })],
         }),
     ];
 
@@ -52,7 +53,8 @@ public static class RoadMaps
         for (var i = 0; i < poses.Length; i++)
         {
             var (near, far) = (poses[i], poses[(i + 1) % poses.Length]);
-            mesh.Quad(near.Point(-halfWidth, height), far.Point(-halfWidth, height), far.Point(halfWidth, height), near.Point(halfWidth, height));
+            mesh.Quad(near.Point(-halfWidth, height), far.Point(-halfWidth, height), far.Point(halfWidth, height),
+                near.Point(halfWidth, height));
         }
     }
 

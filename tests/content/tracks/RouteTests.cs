@@ -61,7 +61,8 @@ public class RouteTests
     public void The_tutorial_bends_where_its_lessons_are()
     {
         var sections = Routes.Tutorial.Line.Sections;
-        var bends = sections.Where(section => section.IsBend).Select(bend => ((int)MathF.Round(bend.From), MathF.Sign(bend.Curvature)));
+        var bends = sections.Where(section => section.IsBend)
+            .Select(bend => ((int)MathF.Round(bend.From), MathF.Sign(bend.Curvature)));
 
         Assert.Equal([(165, 1), (315, -1), (480, 1), (635, 1), (965, -1)], bends.Take(5));
         Assert.Contains(sections, section => !section.IsBend && section.From < 1170 && section.To > 1900);

@@ -38,7 +38,8 @@ public class TrackTests
             Assert.Equal(6, road.startingPoints.Length);
             Assert.InRange(Past(road.pathNodes[first]), 40, 60);
             Assert.True(Past(road.pathNodes[road.GetPrevIndex(first)]) <= road.startingPoints.Min(Past) - 40);
-            Assert.All(road.startingPoints, slot => Assert.True(Vector3.Dot(road.levelHeadingAt(slot.Position) * Vector3.UnitZ, line.Forward) > 0.999f));
+            Assert.All(road.startingPoints, slot =>
+                Assert.True(Vector3.Dot(road.levelHeadingAt(slot.Position) * Vector3.UnitZ, line.Forward) > 0.999f));
             for (var node = first; road.GetNextIndex(node) != first; node = road.GetNextIndex(node))
             {
                 Assert.InRange(road.GetPathNodeDirection(node).Length(), 24, 26);
@@ -56,7 +57,8 @@ public class TrackTests
             {
                 foreach (var side in new[] { -1, 1 })
                 {
-                    Assert.True(Physics.Raycast(pose.Beside(side, -0.5f, 1), Vector3.Down, out var ground, 2, Layers.Mask("Road")));
+                    Assert.True(Physics.Raycast(pose.Beside(side, -0.5f, 1), Vector3.Down, out var ground, 2,
+                        Layers.Mask("Road")));
                     Assert.Equal(1, ground.Distance, 0.03f);
                     Assert.True(Physics.Raycast(pose.Point(0, 9.5f), pose.Right * side, out var wall, 30, Layers.Mask("Wall")));
                     Assert.Equal(pose.HalfWidth, wall.Distance, 0.2f);
@@ -72,9 +74,11 @@ public class TrackTests
         foreach (var track in EveryTrack().Where(track => !track.Course.Route.IsBare))
         {
             var course = track.Course;
-            bool IsStraight(float from, float to) => course.Sections.Any(part => !part.IsBend && part.From <= from + 1 && part.To >= to - 1);
+            bool IsStraight(float from, float to) =>
+                course.Sections.Any(part => !part.IsBend && part.From <= from + 1 && part.To >= to - 1);
             var ramps = track.Root.Child("Ramps").Children.Select(ramp => DistanceOf(course, ramp.Position)).ToArray();
-            var traffic = track.RoadSystem.obstacleAiCarPoints!.Children.Select(point => DistanceOf(course, point.Position)).ToArray();
+            var traffic = track.RoadSystem.obstacleAiCarPoints!.Children.Select(point => DistanceOf(course, point.Position))
+                .ToArray();
 
             Assert.NotEmpty(ramps);
             Assert.All(ramps, foot => Assert.True(IsStraight(foot - 100, foot + 214), $"{course}: a ramp at {foot} m"));
@@ -90,7 +94,10 @@ public class TrackTests
         {
             var items = track.Root.GetAllInChildren<Item>(includeInactive: true).ToLookup(item => item.iType);
             var finish = Assert.Single(items[Item.ItemType.EndFlag]).Node;
-            Item.ItemType[] extras = [Item.ItemType.NitroYellow, Item.ItemType.SpeedUP, Item.ItemType.Obstacle, Item.ItemType.GuidePost];
+            Item.ItemType[] extras =
+            [
+                Item.ItemType.NitroYellow, Item.ItemType.SpeedUP, Item.ItemType.Obstacle, Item.ItemType.GuidePost,
+            ];
 
             Assert.True(finish.Require<BoxCollider>().Size.X >= track.Course.PoseAt(0).Width);
             Assert.All(["display/LAP2", "display/FINISH"], path => Assert.NotNull(finish.Find(path)));
@@ -113,9 +120,11 @@ public class TrackTests
             var poses = route.Line.Around(4).ToArray();
             foreach (var mesh in meshes)
             {
-                var near = poses.Where(pose => Vector3.Distance(pose.Position, mesh.Bounds.Center) < mesh.Bounds.Size.Length()).ToArray();
+                var near = poses.Where(pose => Vector3.Distance(pose.Position, mesh.Bounds.Center) < mesh.Bounds.Size.Length())
+                    .ToArray();
                 var points = mesh.Vertices.ToArray().Select(vertex => vertex.Position).Where(point => point.Y < 15);
-                Assert.DoesNotContain(points, point => near.Any(pose => point - pose.Position is { Y: > 0.5f and < Headroom } offset
+                Assert.DoesNotContain(points, point =>
+                    near.Any(pose => point - pose.Position is { Y: > 0.5f and < Headroom } offset
                     && offset.Flat.Length() < pose.HalfWidth - 2));
             }
 

@@ -5,7 +5,9 @@ namespace Kerbside.Content;
 /// <summary>A picture in an atlas, and the size in metres that it was drawn for.</summary>
 readonly record struct Tile(Rect Uv, float Width, float Height);
 
-/// <summary>One texture for a whole city, so that its scenery needs few materials. Tiles are painted when it is first read.</summary>
+/// <summary>
+/// One texture for a whole city, so that its scenery needs few materials. Tiles are painted when it is first read.
+/// </summary>
 sealed class Atlas
 {
     const int Gutter = 6, ShelfStep = 32;

@@ -73,7 +73,8 @@ sealed record Facade(uint Wall, Masonry Masonry = Masonry.Plaster, Trim Trim = T
     void PaintSurround(Brush brush, float x, float y, float w, float h)
     {
         if (Has(Trim.Arches)) brush.Disc(x + w / 2, y + h - 0.15f, w / 2 + 0.14f, Frame);
-        if (Has(Trim.Pediments)) brush.Shape(Frame, (x - 0.35f, y + h + 0.2f), (x + w / 2, y + h + 0.7f), (x + w + 0.35f, y + h + 0.2f));
+        if (Has(Trim.Pediments))
+            brush.Shape(Frame, (x - 0.35f, y + h + 0.2f), (x + w / 2, y + h + 0.7f), (x + w + 0.35f, y + h + 0.2f));
         if (Has(Trim.Panes)) brush.Box(x - 0.13f, y - 0.1f, w + 0.26f, h + 0.24f, Frame);
         if (!Has(Trim.Sills)) return;
 
@@ -89,7 +90,8 @@ sealed record Facade(uint Wall, Masonry Masonry = Masonry.Plaster, Trim Trim = T
         if (Has(Trim.Arches)) brush.Disc(x + w / 2, y + h - 0.15f, w / 2, top);
         brush.Fade(x, y, w, h, light is null ? Glass : Rgb.Scale(top, 0.7f), top);
         if (Has(Trim.Panes) && dice.Chance(0.3f)) brush.Box(x, y + h * 0.6f, w, h * 0.4f, 0xE8DCC0, light is null ? 0.45f : 0.2f);
-        if (light is not null && dice.Chance(0.5f)) brush.Box(x + dice.Next() * w * 0.6f, y, w * 0.4f, h * 0.3f, Rgb.Black, 0.45f);
+        if (light is not null && dice.Chance(0.5f))
+            brush.Box(x + dice.Next() * w * 0.6f, y, w * 0.4f, h * 0.3f, Rgb.Black, 0.45f);
         if (!Has(Trim.Arches)) brush.Box(x, y + h - 0.16f, w, 0.16f, Rgb.Black, 0.4f);
         brush.Box(x, y, 0.1f, h, Rgb.Black, 0.3f);
     }

@@ -14,7 +14,8 @@ static class Foliage
             {
                 var offset = new Vector2(dice.Spread(0.45f), dice.Spread(0.4f));
                 var brightness = 0.1f + centre.Y / 9 + offset.Y * 0.7f + dice.Spread(0.15f);
-                brush.Disc(centre.X + offset.X, centre.Y + offset.Y, dice.Between(0.07f, 0.15f), Rgb.Mix(shade, light, brightness));
+                brush.Disc(centre.X + offset.X, centre.Y + offset.Y, dice.Between(0.07f, 0.15f),
+                    Rgb.Mix(shade, light, brightness));
             }
         }
     });

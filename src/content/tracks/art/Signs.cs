@@ -115,7 +115,8 @@ static class Signs
         for (var i = 0; i < 14; i++)
         {
             var goods = Rgb.Scale(dice.Pick<uint>([0xD9534F, 0x3C8DBC, 0xF0C040, 0x202020, 0xFFFFFF]), 0.5f + glow / 2);
-            brush.Box(x + dice.Between(0.3f, Width - 0.8f), 0.6f + dice.Roll(0, 2) * 0.65f, 0.45f, dice.Between(0.25f, 0.55f), goods, 0.7f);
+            brush.Box(x + dice.Between(0.3f, Width - 0.8f), 0.6f + dice.Roll(0, 2) * 0.65f, 0.45f, dice.Between(0.25f, 0.55f),
+                goods, 0.7f);
         }
 
         for (var post = 1; post < 4; post++) brush.Box(x + post * Width / 4 - 0.06f, 0, 0.12f, 3.2f, Rgb.Scale(paint, 0.45f));

@@ -116,7 +116,8 @@ sealed class StreetTiles(Atlas atlas)
         for (var i = 0; i < 6; i++) brush.Box(i % 2 * 0.5f + i / 2 % 2 * 0.25f, 2.75f - i / 2 * 0.25f, 0.25f, 0.25f, 0x14161E);
         for (var y = 0.3f; y < 1.7f; y += 0.6f)
         {
-            brush.Shape(0x14161E, (0.15f, y), (0.5f, y + 0.3f), (0.85f, y), (0.85f, y + 0.25f), (0.5f, y + 0.55f), (0.15f, y + 0.25f));
+            brush.Shape(0x14161E, (0.15f, y), (0.5f, y + 0.3f), (0.85f, y), (0.85f, y + 0.25f), (0.5f, y + 0.55f),
+                (0.15f, y + 0.25f));
         }
     });
 

@@ -59,11 +59,14 @@ abstract class City
 
     public virtual void Lamp(Site site)
     {
-        site.Plain(site.Fine, 0x6B727C).Rod(Vector3.Zero, new(0, 9, 0), 0.19f, 0.11f).Rod(new(0, 9, 0), new(0, 10.2f, -3.6f), 0.1f);
+        site.Plain(site.Fine, 0x6B727C)
+            .Rod(Vector3.Zero, new(0, 9, 0), 0.19f, 0.11f).Rod(new(0, 9, 0), new(0, 10.2f, -3.6f), 0.1f);
         site.Plain(site.Fine, 0xEAF6FF, glow: Daylight.IsNight ? 1.6f : 0).Ledge(new(0, 10.05f, -4.2f), 0.55f, 1.6f, 0.22f);
     }
 
-    /// <summary>Something that crosses over the road, which here runs along Z and reaches <paramref name="half"/> either way.</summary>
+    /// <summary>
+    /// Something that crosses over the road, which here runs along Z and reaches <paramref name="half"/> either way.
+    /// </summary>
     public abstract void Overpass(Site site, float half);
 
     public virtual void BridgeTower(Site site, float half, float height) { }
@@ -75,9 +78,12 @@ abstract class City
         if (!dice.Chance(0.07f)) return;
 
         var (boat, glow) = (new Vector3(0, level, ShoreWidth + dice.Between(30, 120)), Daylight.IsNight ? 0.5f : 0.1f);
-        site.Plain(site.Solid, dice.Pick<uint>([0xF2F2EE, 0xC8372D, 0x1F3F77]), glow).Taper(boat + new Vector3(0, 2, 0), 24, 6, 0.1f, 3).Stand(boat, 23, 5.5f, 2);
-        site.Plain(site.Solid, 0xFAFAF6, glow).Stand(boat + new Vector3(-2, 2, 0), 15, 4.6f, 2.6f).Stand(boat + new Vector3(1, 4.6f, 0), 6, 4, 2);
-        site.Plain(site.Solid, Daylight.IsNight ? 0xFFD890u : 0x22384C, glow * 2).Stand(boat + new Vector3(-2, 3, 0), 14, 4.8f, 1);
+        site.Plain(site.Solid, dice.Pick<uint>([0xF2F2EE, 0xC8372D, 0x1F3F77]), glow)
+            .Taper(boat + new Vector3(0, 2, 0), 24, 6, 0.1f, 3).Stand(boat, 23, 5.5f, 2);
+        site.Plain(site.Solid, 0xFAFAF6, glow)
+            .Stand(boat + new Vector3(-2, 2, 0), 15, 4.6f, 2.6f).Stand(boat + new Vector3(1, 4.6f, 0), 6, 4, 2);
+        site.Plain(site.Solid, Daylight.IsNight ? 0xFFD890u : 0x22384C, glow * 2)
+            .Stand(boat + new Vector3(-2, 3, 0), 14, 4.8f, 1);
     }
 
     /// <summary>The height of some whole storeys, as many as the lot allows.</summary>
@@ -91,14 +97,16 @@ abstract class City
         var mesh = site.Solid.Use(walls, tint, glow).Block(lot.Middle(Signs.ShopHeight), lot.Width, lot.Depth, height, walls);
         mesh.Paint(Color.White, glow: Daylight.IsNight ? 0.95f : 0.3f);
         void Shop(Vector3 left, Vector3 right) => mesh.Wall(left, right, Signs.ShopHeight, site.Dice.Pick(Shops));
-        for (var i = 0; i < columns; i++) Shop(new(-half + lot.Width * i / columns, 0, 0), new(-half + lot.Width * (i + 1) / columns, 0, 0));
+        for (var i = 0; i < columns; i++)
+            Shop(new(-half + lot.Width * i / columns, 0, 0), new(-half + lot.Width * (i + 1) / columns, 0, 0));
         Shop(new(-half, 0, lot.Depth), new(-half, 0, 0));
         Shop(new(half, 0, 0), new(half, 0, lot.Depth));
         return Signs.ShopHeight + height;
     }
 
     /// <summary>Blocks that draw in as they rise from <paramref name="foot"/>. Gives the top.</summary>
-    protected static Vector3 Tiers(Site site, Vector3 foot, Vector2 size, float height, int tiers, Tile walls, uint tint, float glow = 0)
+    protected static Vector3 Tiers(Site site, Vector3 foot, Vector2 size, float height, int tiers, Tile walls, uint tint,
+        float glow = 0)
     {
         for (var tier = 0; tier < tiers; tier++, size *= 0.72f)
         {

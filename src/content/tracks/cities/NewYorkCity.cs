@@ -15,17 +15,41 @@ sealed class NewYorkCity : City
 
     public NewYorkCity()
     {
-        var brick = new Facade(0x9E4630, Masonry.Brick, Trim.Sills | Trim.Panes) { Frame = 0xD9CBB2, Sky = 0x8C93A8, LitShare = 0.12f };
+        var brick = new Facade(0x9E4630, Masonry.Brick, Trim.Sills | Trim.Panes)
+        {
+            Frame = 0xD9CBB2,
+            Sky = 0x8C93A8,
+            LitShare = 0.12f,
+        };
         var stone = brick.Tall with { Wall = 0xCDB898, Masonry = Masonry.Plaster, Trim = Trim.Piers, Window = new(0.5f, 0.6f) };
-        var glass = stone with { Wall = 0x24384C, Trim = Trim.None, Window = new(0.92f, 0.84f), Glass = 0x2A5278, Sky = 0x7FAED0, LitShare = 0.05f };
+        var glass = stone with
+        {
+            Wall = 0x24384C,
+            Trim = Trim.None,
+            Window = new(0.92f, 0.84f),
+            Glass = 0x2A5278,
+            Sky = 0x7FAED0,
+            LitShare = 0.05f,
+        };
         bricks =
         [
             brick.AddTo(Atlas), (brick with { Wall = 0x6E4434, Trim = Trim.Sills | Trim.Panes | Trim.Arches }).AddTo(Atlas),
             (brick with { Wall = 0xC08A58, Trim = Trim.Sills | Trim.Bands | Trim.Panes }).AddTo(Atlas),
         ];
-        towers = [stone.AddTo(Atlas), (stone with { Wall = 0xA86A4C }).AddTo(Atlas), (stone with { Wall = 0xB4B0AC }).AddTo(Atlas), glass.AddTo(Atlas)];
-        blades = [Signs.Blade(Atlas, "HOTEL", 0xC8202C), Signs.Blade(Atlas, "JAZZ", 0x1C3FA0), Signs.Blade(Atlas, "DINER", 0x0E8A78)];
-        leaves = [Foliage.Clump(Atlas, 0x9A3A10, 0xFFB02E), Foliage.Clump(Atlas, 0x4A6418, 0xD0C23A), Foliage.Clump(Atlas, 0x7E1E14, 0xF0642A)];
+        towers =
+        [
+            stone.AddTo(Atlas), (stone with { Wall = 0xA86A4C }).AddTo(Atlas), (stone with { Wall = 0xB4B0AC }).AddTo(Atlas),
+            glass.AddTo(Atlas),
+        ];
+        blades =
+        [
+            Signs.Blade(Atlas, "HOTEL", 0xC8202C), Signs.Blade(Atlas, "JAZZ", 0x1C3FA0), Signs.Blade(Atlas, "DINER", 0x0E8A78),
+        ];
+        leaves =
+        [
+            Foliage.Clump(Atlas, 0x9A3A10, 0xFFB02E), Foliage.Clump(Atlas, 0x4A6418, 0xD0C23A),
+            Foliage.Clump(Atlas, 0x7E1E14, 0xF0642A),
+        ];
         ashlar = Atlas.Add(8, 8, 16, brush =>
         {
             brush.Fill(Granite);
@@ -33,7 +57,8 @@ sealed class NewYorkCity : City
             for (var y = 0f; y < 8; y += 0.8f) brush.Band(y, 0.07f, Rgb.Black, 0.25f);
         });
         Directions = [Signs.Direction(Atlas, "UPTOWN", 0x0A6A42), Signs.Direction(Atlas, "EAST BRIDGE", 0x0A6A42)];
-        Shops = Signs.Shops(Atlas, 0x8A7A68, 0.7f, ("DELI", 0x1E6B3C), ("PIZZA", 0xC8202C), ("BAGELS", 0xF0B428), ("LAUNDRY", 0x1C4FA0),
+        Shops = Signs.Shops(Atlas, 0x8A7A68, 0.7f, ("DELI", 0x1E6B3C), ("PIZZA", 0xC8202C), ("BAGELS", 0xF0B428),
+            ("LAUNDRY", 0x1C4FA0),
             ("RECORDS", 0x24242C), ("COFFEE", 0x6A3420));
     }
 
@@ -74,8 +99,10 @@ sealed class NewYorkCity : City
         var (walls, tint) = (dice.Pick(isTower ? towers : bricks), dice.Pick(Tints));
         var eaves = Shell(site, lot, walls, isTower ? Storeys(site, lot, 5, 12) : Storeys(site, lot, 3, 7), tint);
         site.Plain(site.Fine, dice.Pick<uint>([0xCDBEA2, 0x3E6A5E, 0x4A3A32]))
-            .Ledge(lot.Middle(eaves - 0.3f), lot.Width + 0.5f, lot.Depth + 1.8f, 1).Ledge(new(0, Signs.ShopHeight - 0.2f, -0.2f), lot.Width, 0.5f, 0.5f);
-        if (isTower && lot.MaxHeight > 100) Tiers(site, lot.Middle(eaves), new(lot.Width * 0.76f, lot.Depth * 0.76f), dice.Between(20, 85), 3, walls, tint);
+            .Ledge(lot.Middle(eaves - 0.3f), lot.Width + 0.5f, lot.Depth + 1.8f, 1)
+            .Ledge(new(0, Signs.ShopHeight - 0.2f, -0.2f), lot.Width, 0.5f, 0.5f);
+        if (isTower && lot.MaxHeight > 100)
+            Tiers(site, lot.Middle(eaves), new(lot.Width * 0.76f, lot.Depth * 0.76f), dice.Between(20, 85), 3, walls, tint);
         else if (dice.Chance(0.6f)) WaterTank(site, new(dice.Spread(3), eaves, 4));
 
         if (!isTower && dice.Chance(0.7f)) FireEscape(site, dice.Pick<float>([-1.6f, 1.6f]), eaves);
@@ -89,8 +116,10 @@ sealed class NewYorkCity : City
         var dice = site.Dice;
         var isHigh = lot.District is District.Towers or District.Park && dice.Chance(0.5f);
         var height = isHigh ? Storeys(site, lot, 26, 56) : Storeys(site, lot, 7, 17);
-        var top = Tiers(site, lot.Middle(), new(lot.Width, lot.Depth), height, height > 80 ? 3 : 1, dice.Pick(towers), dice.Pick(Tints));
-        if (height > 120 && dice.Chance(0.5f)) site.Plain(site.Solid, 0x5E9C88).Taper(top, lot.Width * 0.52f, lot.Depth * 0.52f, 24, lot.Width);
+        var top = Tiers(site, lot.Middle(), new(lot.Width, lot.Depth), height, height > 80 ? 3 : 1, dice.Pick(towers),
+            dice.Pick(Tints));
+        if (height > 120 && dice.Chance(0.5f))
+            site.Plain(site.Solid, 0x5E9C88).Taper(top, lot.Width * 0.52f, lot.Depth * 0.52f, 24, lot.Width);
     }
 
     /// <summary>An elevated railway with a train standing on it.</summary>
@@ -108,7 +137,8 @@ sealed class NewYorkCity : City
         foreach (var x in (float[])[-13, 3.6f])
         {
             site.Plain(site.Solid, 0xC8CED4).Stand(new(x, 9.6f, 0), 16, 3, 4);
-            for (var window = -6.4f; window < 7; window += 2.55f) site.Plain(site.Fine, 0x22303C).Stand(new(x + window, 11.6f, 0), 1.7f, 3.1f, 1.2f);
+            for (var window = -6.4f; window < 7; window += 2.55f)
+                site.Plain(site.Fine, 0x22303C).Stand(new(x + window, 11.6f, 0), 1.7f, 3.1f, 1.2f);
         }
     }
 
@@ -119,7 +149,11 @@ sealed class NewYorkCity : City
         site.Solid.BothSides(mesh =>
         {
             mesh.Use(ashlar).Block(new(half + Pier / 2, -10, 0), Pier, Depth, height + 10, ashlar);
-            Vector2[] spandrel = [new(half, spring), new(half * 0.86f, spring + 9), new(half * 0.52f, spring + 17), new(0, spring + 23), new(0, height), new(half, height)];
+            Vector2[] spandrel =
+            [
+                new(half, spring), new(half * 0.86f, spring + 9), new(half * 0.52f, spring + 17), new(0, spring + 23),
+                new(0, height), new(half, height),
+            ];
             site.Plain(mesh, Rgb.Scale(Granite, 0.9f)).Extrude(spandrel, -Depth / 2 + 1, Depth / 2 - 1);
             site.Plain(mesh, Granite).Ledge(new(half + Pier / 2, spring - 2, 0), Pier + 1.2f, Depth + 1.2f, 1.4f);
         });
@@ -128,7 +162,8 @@ sealed class NewYorkCity : City
 
     static void WaterTank(Site site, Vector3 foot)
     {
-        site.Plain(site.Fine, Iron).Rod(foot + new Vector3(-1.4f, 0, 0), foot + new Vector3(-1.2f, 3, 0), 0.18f).Rod(foot + new Vector3(1.4f, 0, 0), foot + new Vector3(1.2f, 3, 0), 0.18f);
+        site.Plain(site.Fine, Iron).Rod(foot + new Vector3(-1.4f, 0, 0), foot + new Vector3(-1.2f, 3, 0), 0.18f)
+            .Rod(foot + new Vector3(1.4f, 0, 0), foot + new Vector3(1.2f, 3, 0), 0.18f);
         using (site.Fine.At(foot)) site.Plain(site.Fine, 0x86583A).Lathe([new(0, 3), new(2, 3), new(2, 6.6f), new(0, 8.2f)], 7);
     }
 
@@ -139,8 +174,10 @@ sealed class NewYorkCity : City
         {
             site.Plain(mesh, Iron).Panel(new(x, y, -0.75f), Vector3.UnitX * 2.8f, Vector3.UnitZ * 0.75f);
             mesh.Use(Tiles.Railing, Iron).Panel(new(x, y + 0.5f, -1.5f), Vector3.UnitX * 2.8f, Vector3.UnitY * 0.5f);
-            foreach (var end in (float[])[-2.8f, 2.8f]) mesh.Panel(new(x + end, y + 0.5f, -0.75f), Vector3.UnitZ * 0.75f, Vector3.UnitY * 0.5f);
-            if (y + Facade.Storey < eaves - 3) site.Plain(mesh, Iron).Panel(new(x, y + 1.7f, -1), new(1.9f * way, 1.7f, 0), new(0, 0.15f, 0.35f));
+            foreach (var end in (float[])[-2.8f, 2.8f])
+                mesh.Panel(new(x + end, y + 0.5f, -0.75f), Vector3.UnitZ * 0.75f, Vector3.UnitY * 0.5f);
+            if (y + Facade.Storey < eaves - 3)
+                site.Plain(mesh, Iron).Panel(new(x, y + 1.7f, -1), new(1.9f * way, 1.7f, 0), new(0, 0.15f, 0.35f));
         }
     }
 }

@@ -13,7 +13,11 @@ sealed class RioCity : City
 
     public RioCity()
     {
-        var house = new Facade(0xF2EEE6, Masonry.Plaster, Trim.Panes | Trim.Shutters) { Window = new(0.34f, 0.48f), Frame = Rgb.White };
+        var house = new Facade(0xF2EEE6, Masonry.Plaster, Trim.Panes | Trim.Shutters)
+        {
+            Window = new(0.34f, 0.48f),
+            Frame = Rgb.White,
+        };
         var hotel = new Facade(0xF4F1EA) { Glass = 0x145468, Sky = 0x5CC4E0, Window = new(0.92f, 0.52f) };
         houses =
         [
@@ -25,7 +29,8 @@ sealed class RioCity : City
         frond = Foliage.Frond(Atlas);
         leaves = Foliage.Clump(Atlas, 0x14602A, 0x7CC63A);
         Directions = [Signs.Direction(Atlas, "PRAIA", 0x0A7A52), Signs.Direction(Atlas, "CENTRO", 0x0A7A52)];
-        Shops = Signs.Shops(Atlas, 0xEFE6D2, 0.3f, ("SUCOS", 0xFF8A1A), ("PADARIA", 0x1E7FD0), ("SAMBA BAR", 0xE0306A), ("SURF", 0x10B0A8),
+        Shops = Signs.Shops(Atlas, 0xEFE6D2, 0.3f, ("SUCOS", 0xFF8A1A), ("PADARIA", 0x1E7FD0), ("SAMBA BAR", 0xE0306A),
+            ("SURF", 0x10B0A8),
             ("MERCADO", 0x2E9E44), ("CAFÉ", 0xFFD23F));
     }
 
@@ -76,7 +81,9 @@ sealed class RioCity : City
     {
         var dice = site.Dice;
         if (lot.District is District.Homes or District.Tunnel or District.Market or District.Park) Hillside(site, lot);
-        else if (dice.Chance(0.6f)) Tiers(site, lot.Middle(), new(lot.Width * 0.7f, lot.Depth * 0.6f), Storeys(site, lot, 7, 20), 1, dice.Pick(hotels), dice.Pick(Pastels));
+        else if (dice.Chance(0.6f))
+            Tiers(site, lot.Middle(), new(lot.Width * 0.7f, lot.Depth * 0.6f), Storeys(site, lot, 7, 20), 1, dice.Pick(hotels),
+                dice.Pick(Pastels));
     }
 
     public override void Shoreline(Site site, float level)
@@ -88,7 +95,8 @@ sealed class RioCity : City
         var beyond = dice.Between(5, 20);
         var foot = new Vector3(0, level * beyond / ShoreWidth, beyond);
         site.Plain(site.Fine, Rgb.White).Rod(foot, foot + new Vector3(0, 2.9f, 0), 0.06f);
-        site.Plain(site.Leaves, dice.Pick(Paints), glow: 0.3f).Cylinder(foot + new Vector3(0, 2.6f, 0), foot + new Vector3(0, 3.4f, 0), 2, 0, 7, caps: false);
+        site.Plain(site.Leaves, dice.Pick(Paints), glow: 0.3f)
+            .Cylinder(foot + new Vector3(0, 2.6f, 0), foot + new Vector3(0, 3.4f, 0), 2, 0, 7, caps: false);
     }
 
     /// <summary>Strings of carnival flags, with a cable car passing above them.</summary>
@@ -96,20 +104,24 @@ sealed class RioCity : City
     {
         for (var z = -36f; z <= 36; z += 12)
         {
-            site.Plain(site.Fine, 0x6B5A48).Rod(new(-half, 0, z), new(-half, 10, z), 0.14f).Rod(new(half, 0, z), new(half, 10, z), 0.14f);
+            site.Plain(site.Fine, 0x6B5A48)
+                .Rod(new(-half, 0, z), new(-half, 10, z), 0.14f).Rod(new(half, 0, z), new(half, 10, z), 0.14f);
             Vector3 Cord(float x) => new(x, 8 + 2 * x * x / (half * half), z);
             for (var x = -half; x < half - 1; x += 1.1f)
             {
-                site.Plain(site.Leaves, site.Dice.Pick(Paints), glow: 0.7f).Triangle(Cord(x), Cord(x + 1.1f), Cord(x + 0.55f) - Vector3.UnitY * 1.1f);
+                site.Plain(site.Leaves, site.Dice.Pick(Paints), glow: 0.7f)
+                    .Triangle(Cord(x), Cord(x + 1.1f), Cord(x + 0.55f) - Vector3.UnitY * 1.1f);
             }
         }
 
         var (low, high) = (new Vector3(-70, 22, -30), new Vector3(90, 48, 40));
-        site.Plain(site.Solid, 0x30343A).Rod(low, high, 0.16f).Rod(low with { Y = 0 }, low, 1.2f, 0.6f).Rod(high with { Y = 0 }, high, 1.2f, 0.6f);
+        site.Plain(site.Solid, 0x30343A)
+            .Rod(low, high, 0.16f).Rod(low with { Y = 0 }, low, 1.2f, 0.6f).Rod(high with { Y = 0 }, high, 1.2f, 0.6f);
         foreach (var share in (float[])[0.36f, 0.62f])
         {
             var hook = Vector3.Lerp(low, high, share);
-            site.Plain(site.Solid, 0xF03A2A, glow: 0.3f).Rod(hook, hook - Vector3.UnitY * 3, 0.2f).Ledge(hook - Vector3.UnitY * 6.4f, 5, 3.4f, 3.4f);
+            site.Plain(site.Solid, 0xF03A2A, glow: 0.3f)
+                .Rod(hook, hook - Vector3.UnitY * 3, 0.2f).Ledge(hook - Vector3.UnitY * 6.4f, 5, 3.4f, 3.4f);
             site.Plain(site.Solid, 0x9FE0F4, glow: 0.3f).Stand(hook - Vector3.UnitY * 5, 5.1f, 3.5f, 1.4f);
         }
     }
@@ -123,7 +135,8 @@ sealed class RioCity : City
         else site.Solid.Use(walls, paint).Block(lot.Middle(), lot.Width, lot.Depth, eaves, walls);
 
         site.Plain(site.Fine, 0xFFF8EC).Ledge(lot.Middle(eaves), lot.Width + 0.7f, lot.Depth + 0.9f, 0.4f);
-        if (dice.Chance(0.55f)) site.Plain(site.Solid, 0xC8562E).Taper(lot.Middle(eaves + 0.4f), lot.Width + 1, lot.Depth + 1.2f, 3, 5);
+        if (dice.Chance(0.55f))
+            site.Plain(site.Solid, 0xC8562E).Taper(lot.Middle(eaves + 0.4f), lot.Width + 1, lot.Depth + 1.2f, 3, 5);
         else site.Plain(site.Fine, 0x2078D0).Cylinder(new(2, eaves, 3), new(2, eaves + 2.2f, 3), 1.2f, sides: 7, caps: false);
         if (dice.Chance(0.6f)) Awning(site, lot, dice.Pick(Paints));
     }
@@ -135,10 +148,12 @@ sealed class RioCity : City
         var accent = dice.Chance(0.5f) ? dice.Pick(Paints) : Rgb.White;
         for (var y = Signs.ShopHeight; y < eaves - 1; y += Facade.Storey)
         {
-            site.Plain(site.Fine, accent).Box(new(0, y + 0.3f, -0.7f), new(lot.Width * 0.8f, 1, 1.4f), BoxFaces.All & ~(BoxFaces.Top | BoxFaces.Front));
+            site.Plain(site.Fine, accent)
+                .Box(new(0, y + 0.3f, -0.7f), new(lot.Width * 0.8f, 1, 1.4f), BoxFaces.All & ~(BoxFaces.Top | BoxFaces.Front));
         }
 
-        site.Plain(site.Solid, accent).Ledge(lot.Middle(eaves), lot.Width + 1.4f, lot.Depth + 1.4f, 0.9f).Stand(lot.Middle(eaves), 8, 8, 4.5f);
+        site.Plain(site.Solid, accent)
+            .Ledge(lot.Middle(eaves), lot.Width + 1.4f, lot.Depth + 1.4f, 0.9f).Stand(lot.Middle(eaves), 8, 8, 4.5f);
         if (dice.Chance(0.3f)) Posters(site, lot, eaves - 5);
         Awning(site, lot, dice.Pick(Paints));
     }
@@ -157,7 +172,9 @@ sealed class RioCity : City
 
                 site.MoveTo(place with { Y = site.Survey.GroundAt(spot) - 4 }, dice.Spread(0.3f));
                 if (dice.Chance(wooded)) Trees.Broadleaf(site, leaves, 20);
-                else Tiers(site, Vector3.Zero, new(dice.Between(9, 13), dice.Between(9, 13)), dice.Between(9, 13), 1, dice.Pick(houses), dice.Pick(Paints));
+                else
+                    Tiers(site, Vector3.Zero, new(dice.Between(9, 13), dice.Between(9, 13)), dice.Between(9, 13), 1,
+                        dice.Pick(houses), dice.Pick(Paints));
             }
         }
     }

@@ -23,11 +23,14 @@ sealed class TokyoCity : City
             night with { Wall = 0x34364C, Window = new(0.5f, 0.5f), Trim = Trim.Piers },
         ];
         walls = [.. facades.Select(facade => facade.AddTo(Atlas))];
-        towers = [.. facades.Select(facade => (facade.Tall with { Wall = Rgb.Scale(facade.Wall, 0.7f), LitShare = 0.36f }).AddTo(Atlas))];
-        neon = [.. Enumerable.Range(0, 16).Select(i => (Signs.Neon(Atlas, NeonColors[i % 8], lightBox: i % 3 == 0), NeonColors[i % 8]))];
+        towers = [.. facades.Select(facade => (facade.Tall with { Wall = Rgb.Scale(facade.Wall, 0.7f),
+            LitShare = 0.36f }).AddTo(Atlas))];
+        neon = [.. Enumerable.Range(0, 16).Select(i =>
+            (Signs.Neon(Atlas, NeonColors[i % 8], lightBox: i % 3 == 0), NeonColors[i % 8]))];
         blossom = Foliage.Clump(Atlas, 0xC2478E, 0xFFD9EC);
         Directions = [Signs.Direction(Atlas, "BAY LOOP", 0x0A7A52), Signs.Direction(Atlas, "CENTRAL", 0x1650B4)];
-        Shops = Signs.Shops(Atlas, 0x24243A, 1, ("RAMEN", 0xE0281E), ("KARAOKE", 0x9B2BE0), ("24H MART", 0x0E9FD8), ("SUSHI", 0xF5F0E0),
+        Shops = Signs.Shops(Atlas, 0x24243A, 1, ("RAMEN", 0xE0281E), ("KARAOKE", 0x9B2BE0), ("24H MART", 0x0E9FD8),
+            ("SUSHI", 0xF5F0E0),
             ("ARCADE", 0xFF2FA8), ("CAMERA", 0xFFD21F), ("NOODLE BAR", 0xFF7A1A), ("MANGA", 0x12A878));
     }
 
@@ -84,13 +87,16 @@ sealed class TokyoCity : City
         var height = isMarket ? Storeys(site, lot, 4, 10) : Storeys(site, lot, 7, 22);
         var eaves = Shell(site, lot, dice.Pick(height > 45 ? towers : walls), height, glow: WindowGlow);
         var color = dice.Pick(NeonColors);
-        if (dice.Chance(0.6f)) site.Plain(site.Solid, color, glow: 1.3f).Ledge(lot.Middle(eaves), lot.Width + 0.5f, lot.Depth + 0.5f, 0.5f);
-        if (dice.Chance(0.4f)) site.Plain(site.Fine, color, glow: 1.3f).Ledge(new(0, Signs.ShopHeight, -0.3f), lot.Width, 0.6f, 0.25f);
+        if (dice.Chance(0.6f))
+            site.Plain(site.Solid, color, glow: 1.3f).Ledge(lot.Middle(eaves), lot.Width + 0.5f, lot.Depth + 0.5f, 0.5f);
+        if (dice.Chance(0.4f))
+            site.Plain(site.Fine, color, glow: 1.3f).Ledge(new(0, Signs.ShopHeight, -0.3f), lot.Width, 0.6f, 0.25f);
         if (dice.Chance(0.5f)) Posters(site, lot, eaves - 5);
         if (dice.Chance(0.4f))
         {
             var half = MathF.Min(lot.Width / 2 - 0.5f, 9);
-            site.Solid.Use(dice.Pick(Tiles.Posters), glow: 1.1f).Panel(new(0, dice.Between(11, eaves - 4), -0.4f), Vector3.UnitX * half, Vector3.UnitY * half * 0.42f);
+            site.Solid.Use(dice.Pick(Tiles.Posters), glow: 1.1f)
+                .Panel(new(0, dice.Between(11, eaves - 4), -0.4f), Vector3.UnitX * half, Vector3.UnitY * half * 0.42f);
         }
 
         StackSigns(site, -lot.Width / 2 + 1, eaves, isMarket ? 3 : 1, lot.District == District.Viaduct ? 12 : 5);
@@ -104,7 +110,8 @@ sealed class TokyoCity : City
         var tiers = height > 100 ? 2 : 1;
         var top = Tiers(site, lot.Middle(), new(lot.Width, lot.Depth), height, tiers, dice.Pick(towers), Rgb.White, WindowGlow);
         var crown = tiers == 2 ? 0.73f : 1.01f;
-        if (dice.Chance(0.45f)) site.Plain(site.Solid, dice.Pick(NeonColors), glow: 1.4f).Stand(top, lot.Width * crown, lot.Depth * crown, 1.8f);
+        if (dice.Chance(0.45f))
+            site.Plain(site.Solid, dice.Pick(NeonColors), glow: 1.4f).Stand(top, lot.Width * crown, lot.Depth * crown, 1.8f);
         if (tiers == 2) site.Plain(site.Solid, 0xFF3040, glow: 1.3f).Rod(top, top + new Vector3(0, 20, 0), 0.7f, 0.3f);
     }
 
@@ -114,8 +121,10 @@ sealed class TokyoCity : City
         foreach (var side in (int[])[-1, 1])
         {
             site.Plain(site.Solid, 0x8A8CA0).Stand(new(side * (half + 1.5f), 0, 0), 2.6f, 5, 10);
-            site.Plain(site.Solid, side < 0 ? 0x1FD8FFu : 0xFF2FA8, glow: 1.4f).Ledge(new(0, 10.2f, side * 6.6f), 2 * half + 50, 0.3f, 0.4f);
-            site.Solid.Use(site.Dice.Pick(Directions), glow: 0.9f).Panel(new(0, 12.6f, side * 6.8f), Vector3.UnitX * -4 * side, Vector3.UnitY * 1.7f);
+            site.Plain(site.Solid, side < 0 ? 0x1FD8FFu : 0xFF2FA8, glow: 1.4f)
+                .Ledge(new(0, 10.2f, side * 6.6f), 2 * half + 50, 0.3f, 0.4f);
+            site.Solid.Use(site.Dice.Pick(Directions), glow: 0.9f)
+                .Panel(new(0, 12.6f, side * 6.8f), Vector3.UnitX * -4 * side, Vector3.UnitY * 1.7f);
             site.Shine(new(0, 7, side * 9), side < 0 ? 0x1FD8FFu : 0xFF2FA8, 2, 24);
         }
     }
@@ -127,7 +136,8 @@ sealed class TokyoCity : City
         site.Plain(site.Solid, 0x50526A).Stand(lot.Middle(eaves), lot.Width, lot.Depth, 0.3f, BoxFaces.Sides | BoxFaces.Top);
         if (site.Dice.Chance(0.5f)) return;
 
-        site.Plain(site.Fine, 0x50526A).Rod(new(0, eaves, 3), new(0, eaves + 6, 3), 0.3f).Rod(new(0, eaves, 13), new(0, eaves + 6, 13), 0.3f);
+        site.Plain(site.Fine, 0x50526A)
+            .Rod(new(0, eaves, 3), new(0, eaves + 6, 3), 0.3f).Rod(new(0, eaves, 13), new(0, eaves + 6, 13), 0.3f);
         site.Solid.Use(site.Dice.Pick(Tiles.Posters), glow: 1.1f).Board(new(0, eaves + 9, 8), Vector3.UnitZ * 8, 3.4f);
     }
 

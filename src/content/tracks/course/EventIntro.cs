@@ -9,11 +9,14 @@ public sealed class EventIntro
     public EventIntro(Course course)
     {
         (OpponentSpline, MyselfSpline) = (Drive(course, 1.8f), Drive(course, -1.8f));
-        OpponentCamera = Flight("OpponentCameraPath", ShowSeconds, [new(-1.5f, 0.5f, 7), new(-4.2f, 0.7f, 3), new(-4.6f, 1, -1.5f), new(-2.2f, 1.4f, -6)]);
-        MyselfCamera = Flight("MyselfCameraPath", ShowSeconds, [new(1.2f, 2.6f, -7), new(4.2f, 1.2f, -2.5f), new(4.2f, 0.6f, 2.5f), new(1.4f, 0.6f, 6)]);
+        OpponentCamera = Flight("OpponentCameraPath", ShowSeconds,
+            [new(-1.5f, 0.5f, 7), new(-4.2f, 0.7f, 3), new(-4.6f, 1, -1.5f), new(-2.2f, 1.4f, -6)]);
+        MyselfCamera = Flight("MyselfCameraPath", ShowSeconds,
+            [new(1.2f, 2.6f, -7), new(4.2f, 1.2f, -2.5f), new(4.2f, 0.6f, 2.5f), new(1.4f, 0.6f, 6)]);
 
         // This one rides on the opponent, who stands on the right, and looks across it at the player rolling up.
-        ReadyCamera = Flight("ReadyCameraPath", ReadySeconds, [new(3, 0.7f, 5.5f), new(-1, 1, 8), new(-5.4f, 1.8f, 11)], focusRight: -3.5f);
+        ReadyCamera =
+            Flight("ReadyCameraPath", ReadySeconds, [new(3, 0.7f, 5.5f), new(-1, 1, 8), new(-5.4f, 1.8f, 11)], focusRight: -3.5f);
         Root = new Node("EventIntro", OpponentCamera.Node, MyselfCamera.Node, ReadyCamera.Node);
     }
 

@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>Places a course's items by rule: nitro, pads, ramps, obstacles, bend signs, the finish line and the reset slab.</summary>
+/// <summary>
+/// Places a course's items by rule: nitro, pads, ramps, obstacles, bend signs, the finish line and the reset slab.
+/// </summary>
 sealed class Pickups(Course course)
 {
     public const float RampRunUp = 100, RampRunOut = 200;
@@ -16,7 +18,8 @@ sealed class Pickups(Course course)
         .Where(foot => new[] { 0, 100, 200, 300 }.All(ahead => course.DistrictAt(foot + ahead) != District.Tunnel))
         .Where(_ => !course.Route.IsBare);
 
-    public static Node SnowManTemplate() => Trigger("SnowMan", Item.ItemType.SnowMan, default, new(3.5f, 3, 3.5f)).With(Props.SnowMan());
+    public static Node SnowManTemplate() =>
+        Trigger("SnowMan", Item.ItemType.SnowMan, default, new(3.5f, 3, 3.5f)).With(Props.SnowMan());
 
     public Node Nitro() => new("NosItem", [.. Spaced(260, 380).SelectMany(NitroRow)]);
 
@@ -29,12 +32,14 @@ sealed class Pickups(Course course)
     public Node FinishLine()
     {
         var pose = course.PoseAt(0);
-        var display = new Node("display", Props.Banner("LAP2", "FINAL LAP", 0x0A84C8), Props.Banner("FINISH", "FINISH", 0xE0242C).Hidden());
+        var display =
+            new Node("display", Props.Banner("LAP2", "FINAL LAP", 0x0A84C8), Props.Banner("FINISH", "FINISH", 0xE0242C).Hidden());
         return Trigger("EndFlag", Item.ItemType.EndFlag, pose, new(pose.Width + 4, TriggerHeight, 4)).With(display.Hidden());
     }
 
     /// <summary>Catches whatever falls off the road, wherever that happens.</summary>
-    public static Node ResetSlab() => Trigger("ResetCar", Item.ItemType.ResetCar, new(new(400, -24, 100), 0, 0), new(5000, 20, 5000));
+    public static Node ResetSlab() =>
+        Trigger("ResetCar", Item.ItemType.ResetCar, new(new(400, -24, 100), 0, 0), new(5000, 20, 5000));
 
     public Node Bends()
     {
@@ -43,12 +48,14 @@ sealed class Pickups(Course course)
         for (var i = 1; i < sections.Length; i += 2)
         {
             var (approach, bend) = (sections[i - 1], sections[i]);
-            if (bend.Radius <= CentreLine.DriftRadius + 1) group.Attach(Across("DriftPoint", Item.ItemType.DriftPoint, bend.Middle, 6));
+            if (bend.Radius <= CentreLine.DriftRadius + 1)
+                group.Attach(Across("DriftPoint", Item.ItemType.DriftPoint, bend.Middle, 6));
             if (MathF.Abs(bend.Degrees) < 35) continue;
 
             var length = Math.Clamp(approach.Length - 15, 40, 150);
             var post = Across("GuidePost", Item.ItemType.GuidePost, bend.From - length / 2, length);
-            var turnsBack = i + 2 < sections.Length && sections[i + 1].Length < 110 && sections[i + 2].Curvature * bend.Curvature < 0;
+            var turnsBack =
+                i + 2 < sections.Length && sections[i + 1].Length < 110 && sections[i + 2].Curvature * bend.Curvature < 0;
             post.Require<Item>().guidePostType = turnsBack ? GuidePostType.S_Bend : SignFor(bend);
             group.Attach(post);
         }
@@ -70,7 +77,8 @@ sealed class Pickups(Course course)
         new(name, parts) { Position = pose.Position, Rotation = pose.Rotation, Layer = Layers.Of("Item") };
 
     static Node Trigger(string name, Item.ItemType type, RoadPose pose, Vector3 size) =>
-        Place(name, pose, new BoxCollider { IsTrigger = true, Size = size, Center = new(0, size.Y / 2 - 0.5f, 0) }, new Item { iType = type });
+        Place(name, pose, new BoxCollider { IsTrigger = true, Size = size, Center = new(0, size.Y / 2 - 0.5f, 0) },
+            new Item { iType = type });
 
     Node Across(string name, Item.ItemType type, float distance, float depth) =>
         Trigger(name, type, course.PoseAt(distance), new(CentreLine.DriftWidth + 2, TriggerHeight, depth));
@@ -96,16 +104,19 @@ sealed class Pickups(Course course)
         for (var lane = -1; lane <= 1; lane++)
         {
             var blue = lane == prize;
-            var node = Trigger("Nitro", blue ? Item.ItemType.NitroBlue : Item.ItemType.NitroYellow, InLane(distance, lane * Lane), new(4, 3.5f, 4));
+            var node = Trigger("Nitro", blue ? Item.ItemType.NitroBlue : Item.ItemType.NitroYellow, InLane(distance, lane * Lane),
+                new(4, 3.5f, 4));
             var item = node.Require<Item>();
-            (item.nitroVolume, item.hitCarSndName) = blue ? (50, nameof(XGlobal.GameSound.eatdadanqi)) : (20, nameof(XGlobal.GameSound.eatxiaodanqi));
+            (item.nitroVolume, item.hitCarSndName) =
+                blue ? (50, nameof(XGlobal.GameSound.eatdadanqi)) : (20, nameof(XGlobal.GameSound.eatxiaodanqi));
             yield return node.With(Props.Nitro(blue));
         }
     }
 
     Node SpeedUp(float distance)
     {
-        var pad = Trigger("SpeedUp", Item.ItemType.SpeedUP, InLane(distance, dice.Roll(-1, 1) * Lane), new(Props.PadWidth, 3, Props.PadLength));
+        var pad = Trigger("SpeedUp", Item.ItemType.SpeedUP, InLane(distance, dice.Roll(-1, 1) * Lane),
+            new(Props.PadWidth, 3, Props.PadLength));
         var slope = course.PoseAt(distance + 5).Position - course.PoseAt(distance - 5).Position;
         pad.Rotation = Quaternion.Looking(slope);
         return pad.With(Props.Pad());

@@ -22,15 +22,18 @@ static class Props
     static readonly Mesh PadSheet = new("Pad", mesh =>
         mesh.Panel(new(0, 0.04f, 0), Vector3.UnitX * PadWidth / 2, Vector3.UnitZ * PadLength / 2, new Rect(0, 0, 1, 2)));
 
-    static readonly Mesh RampDeck = new("RampDeck", mesh => mesh.Quad(RampCorners[0], RampCorners[1], RampCorners[2], RampCorners[3], new Rect(0, 0, 1, 3)));
+    static readonly Mesh RampDeck =
+        new("RampDeck", mesh => mesh.Quad(RampCorners[0], RampCorners[1], RampCorners[2], RampCorners[3], new Rect(0, 0, 1, 3)));
 
     static readonly Mesh RampFrame = new("RampFrame", mesh => mesh.Paint(Color.Hex(0xFFB020), glow: 0.3f)
         .Quad(RampCorners[2] with { Y = 0 }, RampCorners[2], RampCorners[1], RampCorners[1] with { Y = 0 })
-        .BothSides(half => half.Triangle(RampCorners[3], RampCorners[2], RampCorners[2] with { Y = 0 }).Beam(RampCorners[3], RampCorners[2], 0.3f)));
+        .BothSides(half => half.Triangle(RampCorners[3], RampCorners[2], RampCorners[2] with { Y = 0 }).Beam(RampCorners[3],
+            RampCorners[2], 0.3f)));
 
     static readonly Mesh ConeShape = new("Cone", mesh =>
     {
-        mesh.Paint(Color.Hex(0xFF5A14), glow: 0.3f).Box(new(0, 0.04f, 0), new(0.8f, 0.08f, 0.8f)).Lathe([new(0.32f, 0.08f), new(0.05f, 1.1f)], 8);
+        mesh.Paint(Color.Hex(0xFF5A14), glow: 0.3f).Box(new(0, 0.04f, 0), new(0.8f, 0.08f, 0.8f))
+            .Lathe([new(0.32f, 0.08f), new(0.05f, 1.1f)], 8);
         mesh.Paint(Color.White, glow: 0.4f).Lathe([new(0.22f, 0.5f), new(0.155f, 0.75f)], 8);
     });
 
@@ -80,8 +83,10 @@ static class Props
         mesh.Paint(Color.Hex(0xF4F8FF), glow: 0.25f).Sphere(new(0, 0.8f, 0), 0.95f, 10).Sphere(new(0, 2.05f, 0), 0.62f, 10);
         mesh.Paint(Color.Hex(0xE02030), glow: 0.2f).Cylinder(new(0, 1.5f, 0), new(0, 1.72f, 0), 0.62f, sides: 10);
         mesh.Paint(Color.Hex(0xFF7A14), glow: 0.3f).Rod(new(0, 2.05f, -0.55f), new(0, 2, -1.1f), 0.11f, 0);
-        mesh.Paint(Color.Hex(0x1A1C24)).Cylinder(new(0, 2.5f, 0), new(0, 2.56f, 0), 0.62f).Cylinder(new(0, 2.5f, 0), new(0, 3.1f, 0), 0.38f)
-            .BothSides(half => half.Sphere(new(0.22f, 2.25f, -0.54f), 0.08f, 4).Rod(new(0.7f, 1.2f, 0), new(1.7f, 1.9f, 0), 0.06f));
+        mesh.Paint(Color.Hex(0x1A1C24)).Cylinder(new(0, 2.5f, 0), new(0, 2.56f, 0), 0.62f)
+            .Cylinder(new(0, 2.5f, 0), new(0, 3.1f, 0), 0.38f)
+            .BothSides(half => half.Sphere(new(0.22f, 2.25f, -0.54f), 0.08f, 4).Rod(new(0.7f, 1.2f, 0), new(1.7f, 1.9f, 0),
+                0.06f));
     }), Lit);
 
     static MeshRenderer Draw(Mesh mesh, Material material) => new(mesh, material) { DrawDistance = 420 };
@@ -89,13 +94,16 @@ static class Props
     static Mesh Bottle(uint color) => new("Nitro", mesh =>
     {
         using var tilted = mesh.At(new Vector3(0.3f, 0.5f, 0), roll: 20);
-        mesh.Paint(Color.Hex(color), glow: 0.2f).Lathe([new(0, 0), new(0.42f, 0.08f), new(0.42f, 1.3f), new(0.33f, 1.56f), new(0.13f, 1.72f)], 10);
+        mesh.Paint(Color.Hex(color), glow: 0.2f)
+            .Lathe([new(0, 0), new(0.42f, 0.08f), new(0.42f, 1.3f), new(0.33f, 1.56f), new(0.13f, 1.72f)], 10);
         mesh.Paint(Color.Hex(0x161A26)).Lathe([new(0.44f, 0.5f), new(0.44f, 0.95f)], 10);
-        mesh.Paint(Color.Hex(0xC8D0D8), glow: 0.3f).Rod(new(0, 1.7f, 0), new(0, 2, 0), 0.13f).Beam(new(-0.25f, 2, 0), new(0.25f, 2, 0), 0.12f);
+        mesh.Paint(Color.Hex(0xC8D0D8), glow: 0.3f).Rod(new(0, 1.7f, 0), new(0, 2, 0), 0.13f)
+            .Beam(new(-0.25f, 2, 0), new(0.25f, 2, 0), 0.12f);
     });
 
     static Mesh Pool(uint color) => new("Pool", mesh => mesh.Paint(Color.Hex(color))
-        .Panel(new(0, 0.06f, 0), Vector3.UnitX * 2.4f, Vector3.UnitZ * 3.5f).Panel(new(0, 1.4f, 0.6f), Vector3.UnitX * 2, Vector3.UnitY * 2));
+        .Panel(new(0, 0.06f, 0), Vector3.UnitX * 2.4f, Vector3.UnitZ * 3.5f)
+        .Panel(new(0, 1.4f, 0.6f), Vector3.UnitX * 2, Vector3.UnitY * 2));
 
     static Mesh Arrow(uint color) => new("Arrow", mesh =>
     {
@@ -104,7 +112,8 @@ static class Props
         mesh.Paint(Color.Hex(color));
         foreach (var x in (float[])[-0.06f, 0.06f])
         {
-            foreach (var tip in (float[])[-Half, Half]) mesh.Quad(new(x, tip, -2.1f), new(x, 0, 0.1f), new(x, 0, 2.2f), new(x, tip, 0));
+            foreach (var tip in (float[])[-Half, Half])
+                mesh.Quad(new(x, tip, -2.1f), new(x, 0, 0.1f), new(x, 0, 2.2f), new(x, tip, 0));
         }
     });
 }

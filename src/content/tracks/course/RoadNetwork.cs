@@ -18,7 +18,8 @@ static class RoadNetwork
             roadBlock = [.. route.Line.Sections.Where(section => section.IsBend).Select(bend => Arrows(route, bend))],
         };
         var fireworks = new Node("Ending", Celebrations.Fireworks(CentreLine.RoadWidth)) { Rotation = course.PoseAt(0).Rotation };
-        var road = new Node($"Road@{route.Suffix}", system, system.obstacleAiCarPoints, new Node("RoadBlocks", system.roadBlock), fireworks);
+        var road = new Node($"Road@{route.Suffix}", system, system.obstacleAiCarPoints, new Node("RoadBlocks", system.roadBlock),
+            fireworks);
 
         foreach (var position in PathNodes(course)) system.AddPathNode(position);
         for (var slot = 0; slot < Course.GridSlots; slot++) system.AddStartingPoint(course.GridSlot(slot).Point(0, 0.03f));

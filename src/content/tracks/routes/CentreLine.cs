@@ -35,7 +35,8 @@ public sealed class CentreLine
             var cut = corners[i].Radius * MathF.Tan(MathF.Abs(angle) / 2);
 
             Add(position, heading, Vector2.Dot(corner - position, Along(heading)) - cut, 0);
-            Add(corner - Along(heading) * cut, heading, corners[i].Radius * MathF.Abs(angle), MathF.Sign(angle) / corners[i].Radius);
+            Add(corner - Along(heading) * cut, heading, corners[i].Radius * MathF.Abs(angle),
+                MathF.Sign(angle) / corners[i].Radius);
             heading += angle;
             position = corner + Along(heading) * cut;
         }

@@ -16,7 +16,9 @@ sealed class Furniture(Site site)
         for (var i = 0; i < Survey.Stations.Length; i++)
         {
             var station = Survey[i];
-            if (station.District == District.Tunnel || site.Junctions.Any(junction => MathF.Abs(junction.Distance - station.Distance) < 9)) continue;
+            if (station.District == District.Tunnel
+                || site.Junctions.Any(junction => MathF.Abs(junction.Distance - station.Distance) < 9))
+                continue;
 
             Line(station, i, side: -1);
             Line(station, i + 3, side: 1);
@@ -63,16 +65,19 @@ sealed class Furniture(Site site)
     // Nothing hangs where cars fly after a ramp, whichever way the race runs.
     bool CanSpan(Station station) =>
         station.District is not (District.Bridge or District.Park) && station.Distance < site.Route.Length - 140
-        && !IsInFlight(antiClockwise: false, station.Distance) && !IsInFlight(antiClockwise: true, site.Route.Length - station.Distance);
+        && !IsInFlight(antiClockwise: false, station.Distance)
+        && !IsInFlight(antiClockwise: true, site.Route.Length - station.Distance);
 
     bool IsInFlight(bool antiClockwise, float distance) =>
-        new Pickups(new Course(site.Route, antiClockwise)).RampFeet.Any(foot => distance > foot && distance < foot + Pickups.RampRunOut);
+        new Pickups(new Course(site.Route, antiClockwise)).RampFeet.Any(foot =>
+            distance > foot && distance < foot + Pickups.RampRunOut);
 
     void Span(Station station, int number)
     {
         site.MoveTo(station.Pose.Position, station.Pose.Heading);
         var half = station.Pose.HalfWidth + 1.2f;
-        if (number % 2 == 1 && station.IsBuiltUp && new[] { -36, 0, 36 }.All(ahead => Survey.At(station.Distance + ahead).Curvature == 0))
+        if (number % 2 == 1 && station.IsBuiltUp
+            && new[] { -36, 0, 36 }.All(ahead => Survey.At(station.Distance + ahead).Curvature == 0))
         {
             City.Overpass(site, half);
             return;
@@ -94,7 +99,8 @@ sealed class Furniture(Site site)
     {
         foreach (var x in (float[])[-half, half]) site.Plain(site.Fine, Steel).Stand(new(x, 0, 0), 0.7f, 1.1f, height + 2);
         site.Leaves.Use(site.Tiles.Truss, 0x9AA3B0);
-        foreach (var z in (float[])[-0.5f, 0.5f]) site.Leaves.Wall(new(-half, height, z), new(half, height, z), 2, site.Tiles.Truss);
+        foreach (var z in (float[])[-0.5f, 0.5f])
+            site.Leaves.Wall(new(-half, height, z), new(half, height, z), 2, site.Tiles.Truss);
     }
 
     void Junction(Station station)
@@ -152,7 +158,8 @@ sealed class Furniture(Site site)
         {
             var (left, right) = (new Vector3(-half * facing, 8, -0.75f * facing), new Vector3(half * facing, 8, -0.75f * facing));
             site.Solid.Use(site.Tiles.Chequers, glow: 0.7f).Wall(left, right, 1, site.Tiles.Chequers);
-            site.Solid.Use(site.Tiles.Banners[0], glow: 0.9f).Panel(new(0, 10.5f, -0.75f * facing), Vector3.UnitX * 9 * facing, Vector3.UnitY * 1.5f);
+            site.Solid.Use(site.Tiles.Banners[0], glow: 0.9f)
+                .Panel(new(0, 10.5f, -0.75f * facing), Vector3.UnitX * 9 * facing, Vector3.UnitY * 1.5f);
         }
 
         for (var step = -7; step <= 7; step++) Stands(step * 18);

@@ -11,7 +11,9 @@ static partial class Landmarks
         foreach (var (width, height) in (ReadOnlySpan<(float, float)>)[(58, 34), (44, 34), (33, 102), (25, 22), (18, 14)])
         {
             site.Solid.Use(stone).Block(new(0, y, 0), width, width, height, stone);
-            if (height > 100) site.Solid.Block(new(0, y, 0), width / 2, width + 6, height - 17, stone).Block(new(0, y, 0), width + 6, width / 2, height - 17, stone);
+            if (height > 100)
+                site.Solid.Block(new(0, y, 0), width / 2, width + 6, height - 17, stone)
+                    .Block(new(0, y, 0), width + 6, width / 2, height - 17, stone);
             y += height;
         }
 
@@ -39,11 +41,13 @@ static partial class Landmarks
             Pinnacle(site, new(x * 6.6f, 0, z * 6.6f), 1.7f, 76);
         }
 
-        for (var x = -32f; x <= 32; x += 8) Pinnacle(site, new(x, 0, 7.6f), MathF.Abs(x) > 30 ? 5 : 1.2f, MathF.Abs(x) > 30 ? 31 : 22);
+        for (var x = -32f; x <= 32; x += 8)
+            Pinnacle(site, new(x, 0, 7.6f), MathF.Abs(x) > 30 ? 5 : 1.2f, MathF.Abs(x) > 30 ? 31 : 22);
     }
 
     static void Pinnacle(Site site, Vector3 foot, float width, float height) =>
-        site.Plain(site.Solid, Sandstone).Stand(foot, width, width, height).Taper(foot with { Y = height }, width, width, 3 + width, width);
+        site.Plain(site.Solid, Sandstone)
+            .Stand(foot, width, width, height).Taper(foot with { Y = height }, width, width, 3 + width, width);
 
     static void Dome(Site site)
     {
@@ -63,7 +67,8 @@ static partial class Landmarks
         site.Plain(mesh, Gilt, glow: 0.4f).Cylinder(new(0, 86, 0), new(0, 98, 0), 2.8f, 0, 6, caps: false);
         foreach (var x in (float[])[-30, 30])
         {
-            site.Plain(mesh, Marble).Stand(new(x, 29, 0), 10, 10, 13).Cylinder(new(x, 42, 0), new(x, 50, 0), 3.6f, sides: 8, caps: false);
+            site.Plain(mesh, Marble)
+                .Stand(new(x, 29, 0), 10, 10, 13).Cylinder(new(x, 42, 0), new(x, 50, 0), 3.6f, sides: 8, caps: false);
             site.Plain(mesh, 0x7FA6A4).Ellipsoid(new(x, 50, 0), new(3.8f, 5.5f, 3.8f), 8);
         }
     }
@@ -74,7 +79,8 @@ static partial class Landmarks
         const float Radius = 58, HubHeight = 66;
         var night = site.Route.IsNight;
         var hub = new Vector3(0, HubHeight, 0);
-        site.Plain(site.Solid, 0xE8ECF0, glow: 0.3f).Rod(new(-24, -4, 12), hub, 1.7f).Rod(new(24, -4, 12), hub, 1.7f).Sphere(hub, 4, 8);
+        site.Plain(site.Solid, 0xE8ECF0, glow: 0.3f)
+            .Rod(new(-24, -4, 12), hub, 1.7f).Rod(new(24, -4, 12), hub, 1.7f).Sphere(hub, 4, 8);
         site.Plain(site.Solid, site.City.Paving).Stand(new(0, -4, 6), 70, 26, 5);
 
         var wheel = new MeshBuilder();

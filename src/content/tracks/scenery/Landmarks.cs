@@ -17,7 +17,8 @@ static partial class Landmarks
     {
         var place = new Vector3(sight.X, 0, sight.Z);
         var spot = site.Survey.Locate(place);
-        site.MoveTo(place with { Y = spot.Reach < 150 ? spot.Station.Ground : 0 }, float.DegreesToRadians(sight.Yaw), Scale(sight.Landmark));
+        site.MoveTo(place with { Y = spot.Reach < 150 ? spot.Station.Ground : 0 }, float.DegreesToRadians(sight.Yaw),
+            Scale(sight.Landmark));
         Action<Site> build = sight.Landmark switch
         {
             Landmark.LatticeTower => LatticeTower,
@@ -61,7 +62,8 @@ static partial class Landmarks
         foreach (var (y, width) in (ReadOnlySpan<(float, float)>)[(78, 27), (150, 13)])
         {
             site.Plain(site.Solid, 0x3A2438, glow: 0.8f).Ledge(new(0, y, 0), width, width, width * 0.36f);
-            site.Plain(site.Solid, 0xBFF4FF, glow: 1.4f).Stand(new(0, y + width * 0.12f, 0), width + 0.6f, width + 0.6f, width * 0.12f);
+            site.Plain(site.Solid, 0xBFF4FF, glow: 1.4f)
+                .Stand(new(0, y + width * 0.12f, 0), width + 0.6f, width + 0.6f, width * 0.12f);
         }
 
         site.Plain(site.Solid, 0xFFF0D8, glow: 1.3f).Rod(new(0, Height, 0), new(0, Height + 42, 0), 1.4f, 0.4f);
@@ -75,13 +77,17 @@ static partial class Landmarks
             var pose = site.Route.Line.PoseAt(distance + i * 34);
             var half = pose.HalfWidth + 2;
             site.MoveTo(pose.Position, pose.Heading);
-            site.Plain(site.Solid, Vermilion, glow: 0.65f).Ledge(new(0, 12, 0), 2 * half + 7, 0.9f, 1.4f).Stand(new(0, 13.4f, 0), 1.4f, 0.8f, 2.4f);
+            site.Plain(site.Solid, Vermilion, glow: 0.65f)
+                .Ledge(new(0, 12, 0), 2 * half + 7, 0.9f, 1.4f).Stand(new(0, 13.4f, 0), 1.4f, 0.8f, 2.4f);
             site.Solid.BothSides(mesh =>
             {
-                site.Plain(mesh, Vermilion, glow: 0.65f).Cylinder(new(half, 0, 0), new(half - 0.6f, 16, 0), 1.15f, 0.95f, 10, caps: false)
-                    .Beam(new(0, 16.2f, 0), new(half, 16.5f, 0), 1.4f).Beam(new(half - 0.2f, 16.45f, 0), new(half + 5, 17.3f, 0), 1.4f);
+                site.Plain(mesh, Vermilion, glow: 0.65f)
+                    .Cylinder(new(half, 0, 0), new(half - 0.6f, 16, 0), 1.15f, 0.95f, 10, caps: false)
+                    .Beam(new(0, 16.2f, 0), new(half, 16.5f, 0), 1.4f)
+                    .Beam(new(half - 0.2f, 16.45f, 0), new(half + 5, 17.3f, 0), 1.4f);
                 site.Plain(mesh, 0x20202A).Cylinder(new(half, 0, 0), new(half, 2.2f, 0), 1.35f, sides: 10, caps: false)
-                    .Beam(new(0, 17.2f, 0), new(half, 17.5f, 0), 2.2f, 0.7f).Beam(new(half - 0.2f, 17.45f, 0), new(half + 6, 18.6f, 0), 2.2f, 0.7f);
+                    .Beam(new(0, 17.2f, 0), new(half, 17.5f, 0), 2.2f, 0.7f)
+                    .Beam(new(half - 0.2f, 17.45f, 0), new(half + 6, 18.6f, 0), 2.2f, 0.7f);
                 site.Plain(mesh, 0xFFE2A8, glow: 1.3f).Ellipsoid(new(half * 0.3f, 10.9f, 0), new(0.7f, 1, 0.7f), 6)
                     .Ellipsoid(new(half * 0.7f, 10.9f, 0), new(0.7f, 1, 0.7f), 6);
             });
@@ -95,9 +101,11 @@ static partial class Landmarks
         {
             var (y, width) = (tier * 10f, 19 - tier * 2.2f);
             site.Plain(site.Solid, 0xD8381E, glow: 0.7f).Stand(new(0, y, 0), width, width, 8);
-            site.Plain(site.Solid, 0xFFD890, glow: 1.2f).Stand(new(0, y + 3, 0), width * 0.6f, width + 0.3f, 3).Stand(new(0, y + 3, 0), width + 0.3f, width * 0.6f, 3);
+            site.Plain(site.Solid, 0xFFD890, glow: 1.2f)
+                .Stand(new(0, y + 3, 0), width * 0.6f, width + 0.3f, 3).Stand(new(0, y + 3, 0), width + 0.3f, width * 0.6f, 3);
             site.Plain(site.Solid, 0xFF9A48, glow: 0.75f).Ledge(new(0, y + 7.4f, 0), width + 12, width + 12, 0.5f);
-            site.Plain(site.Solid, 0x28505A, glow: 0.3f).Taper(new(0, y + 7.9f, 0), width + 12.6f, width + 12.6f, tier == 4 ? 6 : 3.6f, tier == 4 ? 11 : 7.5f);
+            site.Plain(site.Solid, 0x28505A, glow: 0.3f)
+                .Taper(new(0, y + 7.9f, 0), width + 12.6f, width + 12.6f, tier == 4 ? 6 : 3.6f, tier == 4 ? 11 : 7.5f);
         }
 
         site.Plain(site.Solid, 0xFFC850, glow: 1.1f).Rod(new(0, 52, 0), new(0, 68, 0), 0.7f, 0.2f);
@@ -120,7 +128,8 @@ static partial class Landmarks
         mesh.Surface(56, 20, (u, v) =>
         {
             var angle = -u * MathF.Tau;
-            var rough = 0.92f + 0.1f * MathF.Sin(3 * angle + phase) + 0.05f * MathF.Sin(8 * angle + 5 * v) + 0.16f * crags.At(u, v, 28, 7);
+            var rough = 0.92f + 0.1f * MathF.Sin(3 * angle + phase) + 0.05f * MathF.Sin(8 * angle + 5 * v) + 0.16f * crags.At(u,
+                v, 28, 7);
             var flat = CentreLine.Along(angle) * radius * rough * (0.72f * MathF.Sin(v * MathF.PI / 2) + 0.5f * v * v * v * v);
             return new Vector3(summit.X + flat.X + 40 * v * v, (summit.Y + 8) * (1 - MathF.Pow(v, 1.8f)) - 8, summit.Z + flat.Y);
         }, creaseDegrees: 12);
@@ -143,7 +152,8 @@ static partial class Landmarks
             if (i == 0) continue;
 
             site.Plain(site.Solid, 0x22262C).Rod(stops[i - 1], stops[i], 1.1f);
-            site.Plain(site.Solid, 0xF03A2A, glow: 0.4f).Ledge(Vector3.Lerp(stops[i - 1], stops[i], 0.55f) - new Vector3(0, 13, 0), 16, 10, 10);
+            site.Plain(site.Solid, 0xF03A2A, glow: 0.4f)
+                .Ledge(Vector3.Lerp(stops[i - 1], stops[i], 0.55f) - new Vector3(0, 13, 0), 16, 10, 10);
         }
     }
 }

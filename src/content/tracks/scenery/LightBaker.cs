@@ -34,7 +34,8 @@ sealed class LightBaker
     {
         foreach (ref var vertex in mesh.Vertices)
         {
-            var light = (indoors ? TunnelLight : Outdoors(vertex.Position, vertex.Normal)) + Lamplight(vertex.Position, vertex.Normal);
+            var light =
+                (indoors ? TunnelLight : Outdoors(vertex.Position, vertex.Normal)) + Lamplight(vertex.Position, vertex.Normal);
 
             // What shines by itself takes less of the light around it, or signs would burn out by day.
             light = light * MathF.Max(0, 1 - vertex.Light.X * 0.8f) + vertex.Light;
@@ -52,7 +53,8 @@ sealed class LightBaker
         for (var i = 0; i < Along; i++)
         {
             var distance = (i + 0.5f) / Along * route.Length;
-            var open = Enumerable.Range(-4, 9).Count(step => route.DistrictAt(distance + step * TunnelMouth / 8) != District.Tunnel);
+            var open = Enumerable.Range(-4, 9)
+                .Count(step => route.DistrictAt(distance + step * TunnelMouth / 8) != District.Tunnel);
             rows[i] = (route.Line.PoseAt(distance), open / 9f);
         }
 
@@ -101,7 +103,8 @@ sealed class LightBaker
 
     void Register(Lamp lamp)
     {
-        var ((left, back), (right, front)) = (CellOf(lamp.Position - new Vector3(lamp.Range)), CellOf(lamp.Position + new Vector3(lamp.Range)));
+        var ((left, back), (right, front)) =
+            (CellOf(lamp.Position - new Vector3(lamp.Range)), CellOf(lamp.Position + new Vector3(lamp.Range)));
         for (var x = left; x <= right; x++)
         {
             for (var z = back; z <= front; z++)

@@ -70,7 +70,8 @@ sealed class Roadside(Site site)
                 break;
             case District.Waterfront when side < 0:
                 Strip(site.Solid.Use(Tiles.Slabs), (0, 0), (Promenade, 0));
-                Strip(site.Plain(site.Solid, city.Shore), (Promenade, 0), (Promenade + city.ShoreWidth, Survey.WaterLevel - from.Ground - 0.2f));
+                Strip(site.Plain(site.Solid, city.Shore), (Promenade, 0),
+                    (Promenade + city.ShoreWidth, Survey.WaterLevel - from.Ground - 0.2f));
                 break;
             default:
                 var green = from.District == District.Park;
@@ -87,7 +88,8 @@ sealed class Roadside(Site site)
         var mesh = site.Indoors;
         Strip(mesh.Use(Tiles.TunnelWall), (0.55f, 0), (0.55f, Shoulder));
         Strip(site.Plain(mesh, index % 2 == 0 ? 0x6A6A70u : 0x5A5A62), (0.55f, Shoulder), (-3, TunnelHeight));
-        Strip(site.Plain(mesh, index % 2 == 0 ? 0x45464Du : 0x3A3B42), (-3, TunnelHeight), (-CentreLine.DriftWidth / 2, TunnelHeight + 0.3f));
+        Strip(site.Plain(mesh, index % 2 == 0 ? 0x45464Du : 0x3A3B42), (-3, TunnelHeight),
+            (-CentreLine.DriftWidth / 2, TunnelHeight + 0.3f));
         if (index % 2 != 0) return;
 
         Strip(site.Plain(mesh, site.City.TunnelLamps, glow: 1.5f), (-0.9f, Shoulder + 0.9f), (-1.5f, Shoulder + 1.3f));
@@ -95,7 +97,9 @@ sealed class Roadside(Site site)
         if (index % 4 == 0) site.Shine(from.Pose.Beside(side, -5.5f, 5), site.City.TunnelLamps, 3, 16);
     }
 
-    /// <summary>A quad from this station to the next between two points of the cross-section, facing the road or the sky.</summary>
+    /// <summary>
+    /// A quad from this station to the next between two points of the cross-section, facing the road or the sky.
+    /// </summary>
     void Strip(MeshBuilder mesh, (float Beyond, float Up) foot, (float Beyond, float Up) head, bool flip = false)
     {
         var (left, right) = side > 0 != flip ? (to.Pose, from.Pose) : (from.Pose, to.Pose);

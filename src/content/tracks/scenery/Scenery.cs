@@ -29,11 +29,13 @@ public sealed class Scenery
             Chunks.Split("Solid", site.Solid, opaque, SolidCell, float.PositiveInfinity),
             Chunks.Split("Fine", site.Fine, opaque, FineCell, FineDistance),
             Chunks.Split("Indoors", site.Indoors, opaque, FineCell, 2 * FineDistance),
-            Chunks.Split("Leaves", site.Leaves, new Material(Shaders.UnlitCutout) { MainTexture = atlas }, FineCell, LeavesDistance),
+            Chunks.Split("Leaves", site.Leaves, new Material(Shaders.UnlitCutout) { MainTexture = atlas }, FineCell,
+                LeavesDistance),
             Chunks.Split("Glow", site.Glow, new Material(Shaders.Additive) { MainTexture = atlas }, SolidCell, LeavesDistance));
         foreach (var (shape, hub, heading) in site.Rotors)
         {
-            var wheel = new Node("Wheel", new MeshRenderer(shape.ToMesh(), opaque), new AutoRotate { axis = AutoRotate.Axis.Z, angularSpeed = 1.5f });
+            var wheel = new Node("Wheel", new MeshRenderer(shape.ToMesh(), opaque),
+                new AutoRotate { axis = AutoRotate.Axis.Z, angularSpeed = 1.5f });
             (wheel.Position, wheel.Rotation) = (hub, Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading));
             Root.Attach(wheel);
         }

@@ -27,7 +27,8 @@ sealed class ShadowMap
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
-        for (var i = 0; i < indices.Length; i += 3) Cast(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]], cutout);
+        for (var i = 0; i < indices.Length; i += 3)
+            Cast(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]], cutout);
     }
 
     /// <summary>How much of the sun reaches a point, from 0 to 1.</summary>

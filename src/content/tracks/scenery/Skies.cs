@@ -24,7 +24,8 @@ static class Skies
             ["_Zenith"] = Color.Hex(light.Zenith),
             ["_Horizon"] = Color.Hex(light.Horizon),
             ["_Ground"] = Color.Hex(light.Horizon),
-            ["_SunColor"] = light.IsWet ? default : light.IsNight ? new Vector3(0.5f, 0.52f, 0.62f) : new Vector3(1, 0.88f, 0.66f),
+            ["_SunColor"] =
+                light.IsWet ? default : light.IsNight ? new Vector3(0.5f, 0.52f, 0.62f) : new Vector3(1, 0.88f, 0.66f),
             ["_SunDirection"] = light.ToSun,
             ["_Stars"] = light.IsNight && !light.IsWet ? 1f : 0f,
             ["_Clouds"] = Clouds(light.CloudCover),
@@ -50,7 +51,8 @@ static class Skies
         var block = MathF.Floor(MathF.Atan2(direction.X, direction.Z) * 5);
         var chance = Scalar.Repeat(MathF.Sin(block * 12.9898f) * 437.585f, 1);
         if (direction.Y < 0) return light.AmbientGround.Shaded(0.5f);
-        if (direction.Y > 0.08f + chance * 0.3f) return Color.Lerp(Color.Hex(light.Horizon), Color.Hex(light.Zenith), direction.Y * 1.1f);
+        if (direction.Y > 0.08f + chance * 0.3f)
+            return Color.Lerp(Color.Hex(light.Horizon), Color.Hex(light.Zenith), direction.Y * 1.1f);
         if (light.IsNight) return Color.Hex(chance > 0.8f ? 0xFF3FB0u : chance < 0.2f ? 0x2FD8FFu : 0x1C1C38);
         return light.AmbientEquator.Shaded(0.35f + chance * 0.6f);
     }

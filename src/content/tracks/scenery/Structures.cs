@@ -26,7 +26,8 @@ static class Structures
         var mesh = site.Plain(site.Solid, 0x9A9890).Ledge(new(0, 6.8f, 0), 2 * half, 3, Top - 6.8f);
         mesh.Stand(new(-half - Wing / 2, -2, 0), Wing, 3, Top + 2).Stand(new(half + Wing / 2, -2, 0), Wing, 3, Top + 2);
         mesh.Use(site.Tiles.Hazard, glow: 0.5f).Wall(new(-half, 6.8f, -1.6f), new(half, 6.8f, -1.6f), 1, site.Tiles.Hazard);
-        mesh.Use(site.Dice.Pick(site.City.Directions), glow: 0.7f).Panel(new(0, 9.9f, -1.6f), Vector3.UnitX * 4, Vector3.UnitY * 1.7f);
+        mesh.Use(site.Dice.Pick(site.City.Directions), glow: 0.7f)
+            .Panel(new(0, 9.9f, -1.6f), Vector3.UnitX * 4, Vector3.UnitY * 1.7f);
         site.Shine(new(0, 9, -9), site.City.TunnelLamps, 0.9f, 34);
         foreach (var x in (float[])[-27, 0, 27])
         {

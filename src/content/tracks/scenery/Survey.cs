@@ -52,7 +52,8 @@ sealed class Survey
         return new Spot(Stations[nearest], MathF.Sqrt(least), Vector3.Dot(position - pose.Position, pose.Right) < 0 ? -1 : 1);
     }
 
-    public bool IsWater(Spot spot) => spot.Station.HasWater(spot.Side) && spot.Reach < (spot.Side < 0 ? city.WaterWidth : InletReach);
+    public bool IsWater(Spot spot) =>
+        spot.Station.HasWater(spot.Side) && spot.Reach < (spot.Side < 0 ? city.WaterWidth : InletReach);
 
     /// <summary>The height of dry land, which in a hilly city climbs away from the road behind homes and parks.</summary>
     public float GroundAt(Spot spot)

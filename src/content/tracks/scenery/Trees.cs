@@ -9,7 +9,8 @@ static class Trees
         var dice = site.Dice;
         var (fork, crown) = (new Vector3(dice.Spread(0.3f), height * 0.36f, 0), new Vector3(0, height * 0.68f, 0));
         site.Plain(site.Fine, 0x5A4636).Rod(Vector3.Zero, fork, 0.34f, 0.25f)
-            .Rod(fork, crown + new Vector3(1.4f, 0, 0.5f), 0.22f, 0.08f).Rod(fork, crown - new Vector3(1.2f, 0, 0.7f), 0.2f, 0.08f);
+            .Rod(fork, crown + new Vector3(1.4f, 0, 0.5f), 0.22f, 0.08f)
+            .Rod(fork, crown - new Vector3(1.2f, 0, 0.7f), 0.2f, 0.08f);
 
         var mesh = site.Leaves.Use(leaves, Rgb.Scale(Rgb.White, dice.Between(0.85f, 1)), glow);
         var first = mesh.VertexCount;
@@ -19,7 +20,8 @@ static class Trees
             var (around, across) = (CentreLine.Along(i * 2.4f) * MathF.Sqrt(1 - rise * rise), CentreLine.Along(i * 2.4f + 1.2f));
             var size = height * dice.Between(0.23f, 0.29f);
             var centre = crown + new Vector3(around.X, rise * 0.8f, around.Y) * height * 0.2f;
-            mesh.Panel(centre, new Vector3(across.X, 0, across.Y) * size, new Vector3(-around.X * 0.45f, 0.95f, -around.Y * 0.45f) * size);
+            mesh.Panel(centre, new Vector3(across.X, 0, across.Y) * size,
+                new Vector3(-around.X * 0.45f, 0.95f, -around.Y * 0.45f) * size);
         }
 
         var heart = Vector3.Transform(crown - Vector3.UnitY, mesh.Transform);
@@ -44,7 +46,8 @@ static class Trees
             var flat = CentreLine.Along(i * 2.4f);
             var (outward, climb) = (new Vector3(flat.X, 0, flat.Y), 5.5f - i * 0.48f);
             var across = (Vector3.Cross(Vector3.UnitY, outward) + Vector3.UnitY * (i % 2 - 0.5f) * 1.3f) * 0.8f;
-            Vector3 Spine(float share) => Trunk(1) + outward * 4.8f * share + Vector3.UnitY * (climb * share - 3.4f * share * share);
+            Vector3 Spine(float share) =>
+                Trunk(1) + outward * 4.8f * share + Vector3.UnitY * (climb * share - 3.4f * share * share);
             for (var joint = 0f; joint < Joints; joint++)
             {
                 var (near, far) = (Spine(joint / Joints), Spine((joint + 1) / Joints));

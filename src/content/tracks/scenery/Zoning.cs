@@ -51,7 +51,8 @@ sealed class Zoning(Site site)
             // The building line is longer than the centre line outside a bend, and shorter inside.
             var stretch = MathF.Max(0.2f, 1 - side * station.Curvature * (station.Pose.HalfWidth + setback));
             var end = distance + width / stretch;
-            var gap = site.Junctions.FindIndex(junction => junction.Distance > distance && junction.Distance - JunctionWidth / 2 < end);
+            var gap =
+                site.Junctions.FindIndex(junction => junction.Distance > distance && junction.Distance - JunctionWidth / 2 < end);
             var next = gap < 0 ? end : site.Junctions[gap].Distance + JunctionWidth / 2;
             if (gap >= 0) (end, width) = (next - JunctionWidth, next - JunctionWidth - distance);
 
@@ -86,7 +87,8 @@ sealed class Zoning(Site site)
                 var place = new Vector3(x + Dice.Spread(pitch / 6), 0, z + Dice.Spread(pitch / 6));
                 var spot = Survey.Locate(place);
                 var inPark = spot.Station.District == District.Park && spot.Reach < ParkDepth + 55;
-                if (spot.Reach < nearest || spot.Reach >= farthest || inPark || Survey.IsWater(spot) || IsReserved(place)) continue;
+                if (spot.Reach < nearest || spot.Reach >= farthest || inPark || Survey.IsWater(spot) || IsReserved(place))
+                    continue;
 
                 var size = pitch * Dice.Between(0.5f, 0.72f);
                 site.MoveTo(place + new Vector3(0, Survey.GroundAt(spot) - 2, -size / 2));
@@ -100,7 +102,8 @@ sealed class Zoning(Site site)
     bool IsReserved(Vector3 place) => site.Route.Sights.Any(sight => Reach(sight, place) < Landmarks.Clearing(sight.Landmark));
 
     /// <summary>Buildings stay low around a sight and along the view of it from the road.</summary>
-    float HeightLimit(Vector3 place) => views.Any(point => Vector3.Distance(point, place.Flat) < ViewWidth) ? LowRise : float.MaxValue;
+    float HeightLimit(Vector3 place) =>
+        views.Any(point => Vector3.Distance(point, place.Flat) < ViewWidth) ? LowRise : float.MaxValue;
 
     static IEnumerable<Vector3> ViewOf(Sight sight, Survey survey)
     {
