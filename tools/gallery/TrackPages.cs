@@ -31,6 +31,12 @@ static class TrackPages
                 subject.EulerAngles.Y * Scalar.DegreesToRadians, 0));
             game.Screenshot(subject.Name);
         }
+
+        var camera = Scenes.Find<Camera>()!;
+        (camera.Orthographic, camera.OrthographicSize, camera.Mask, camera.Clear) =
+            (true, 350, Layers.Mask("Map"), CameraClear.Color);
+        (camera.Node.Position, camera.Node.EulerAngles) = (new(0, 500, 200), new(90, 0, 0));
+        game.Screenshot("MapLine");
     }
 
     [GalleryPage]

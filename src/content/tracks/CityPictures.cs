@@ -10,7 +10,7 @@ static class CityPictures
     [
         new(Routes.TokyoA, At: 215, Right: 2, Up: 5, Turn: 0, Tilt: 15),
         new(Routes.RioA, At: 200, Right: -44, Up: 16, Turn: -5, Tilt: 3),
-        new(Routes.NewYorkA, At: 2075, Right: 52, Up: 14, Turn: 160, Tilt: 9),
+        new(Routes.NewYorkA, At: 2075, Right: 52, Up: 14, Turn: 194, Tilt: 9),
         new(Routes.LondonA, At: 110, Right: -30, Up: 13, Turn: -17, Tilt: 9),
     ];
 

@@ -9,7 +9,8 @@ static class Foliage
         var dice = brush.Dice;
         for (var twig = 0; twig < 46; twig++)
         {
-            var centre = new Vector2(2.5f) + CentreLine.Along(dice.Next() * MathF.Tau) * MathF.Sqrt(1 - twig / 50f) * dice.Between(1.2f, 1.9f);
+            var outward = CentreLine.Along(dice.Next() * MathF.Tau);
+            var centre = new Vector2(2.5f) + outward * MathF.Sqrt(1 - twig / 50f) * dice.Between(1.2f, 1.9f);
             for (var leaf = 0; leaf < 26; leaf++)
             {
                 var offset = new Vector2(dice.Spread(0.45f), dice.Spread(0.4f));

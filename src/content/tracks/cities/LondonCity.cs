@@ -44,8 +44,7 @@ sealed class LondonCity : City
         bus = Atlas.Add(11, 4.4f, 26, PaintBus);
         Directions = [Signs.Direction(Atlas, "THE CITY", 0x14509E), Signs.Direction(Atlas, "RIVERSIDE", 0x0A6A42)];
         Shops = Signs.Shops(Atlas, 0xDDD6C4, 0.55f, ("THE OLD FOX", 0x1C4A32), ("TEA ROOMS", 0x7A1C30), ("BOOKS", 0x1A2E5C),
-            ("FISH & CHIPS", 0x1878B0),
-            ("TAILOR", 0x22242A), ("POST", Red));
+            ("FISH & CHIPS", 0x1878B0), ("TAILOR", 0x22242A), ("POST", Red));
     }
 
     public override Daylight Daylight { get; } = new()

@@ -58,8 +58,7 @@ sealed class NewYorkCity : City
         });
         Directions = [Signs.Direction(Atlas, "UPTOWN", 0x0A6A42), Signs.Direction(Atlas, "EAST BRIDGE", 0x0A6A42)];
         Shops = Signs.Shops(Atlas, 0x8A7A68, 0.7f, ("DELI", 0x1E6B3C), ("PIZZA", 0xC8202C), ("BAGELS", 0xF0B428),
-            ("LAUNDRY", 0x1C4FA0),
-            ("RECORDS", 0x24242C), ("COFFEE", 0x6A3420));
+            ("LAUNDRY", 0x1C4FA0), ("RECORDS", 0x24242C), ("COFFEE", 0x6A3420));
     }
 
     public override Daylight Daylight { get; } = new()

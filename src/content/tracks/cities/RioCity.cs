@@ -30,8 +30,7 @@ sealed class RioCity : City
         leaves = Foliage.Clump(Atlas, 0x14602A, 0x7CC63A);
         Directions = [Signs.Direction(Atlas, "PRAIA", 0x0A7A52), Signs.Direction(Atlas, "CENTRO", 0x0A7A52)];
         Shops = Signs.Shops(Atlas, 0xEFE6D2, 0.3f, ("SUCOS", 0xFF8A1A), ("PADARIA", 0x1E7FD0), ("SAMBA BAR", 0xE0306A),
-            ("SURF", 0x10B0A8),
-            ("MERCADO", 0x2E9E44), ("CAFÉ", 0xFFD23F));
+            ("SURF", 0x10B0A8), ("MERCADO", 0x2E9E44), ("CAFÉ", 0xFFD23F));
     }
 
     public override Daylight Daylight { get; } = new()

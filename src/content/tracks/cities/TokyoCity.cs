@@ -30,8 +30,7 @@ sealed class TokyoCity : City
         blossom = Foliage.Clump(Atlas, 0xC2478E, 0xFFD9EC);
         Directions = [Signs.Direction(Atlas, "BAY LOOP", 0x0A7A52), Signs.Direction(Atlas, "CENTRAL", 0x1650B4)];
         Shops = Signs.Shops(Atlas, 0x24243A, 1, ("RAMEN", 0xE0281E), ("KARAOKE", 0x9B2BE0), ("24H MART", 0x0E9FD8),
-            ("SUSHI", 0xF5F0E0),
-            ("ARCADE", 0xFF2FA8), ("CAMERA", 0xFFD21F), ("NOODLE BAR", 0xFF7A1A), ("MANGA", 0x12A878));
+            ("SUSHI", 0xF5F0E0), ("ARCADE", 0xFF2FA8), ("CAMERA", 0xFFD21F), ("NOODLE BAR", 0xFF7A1A), ("MANGA", 0x12A878));
     }
 
     public override Daylight Daylight { get; } = new()

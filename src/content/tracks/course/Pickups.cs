@@ -6,15 +6,15 @@ namespace Kerbside.Content;
 sealed class Pickups(Course course)
 {
     public const float RampRunUp = 100, RampRunOut = 200;
-    const float Lane = 7, TriggerHeight = 40, ClearOfStart = 230;
+    const float Lane = 7, TriggerHeight = 40, PastGrid = 45, BeforeLine = 115;
 
     readonly Dice dice = new($"{course.Route} items");
 
     /// <summary>Where the ramps begin: one on each straight that is long enough and open to the sky.</summary>
     public IEnumerable<float> RampFeet => course.Sections
         .Where(section => !section.IsBend && section.Length > RampRunUp + Props.RampLength + RampRunOut)
-        .Where(section => section.From > 0 || section.Length > 360)
-        .Select(section => section.From + RampRunUp + (section.From > 0 ? 0 : 45))
+        .Where(section => section.From > 0 || section.Length > PastGrid + RampRunUp + Props.RampLength + RampRunOut)
+        .Select(section => MathF.Max(section.From, PastGrid) + RampRunUp)
         .Where(foot => new[] { 0, 100, 200, 300 }.All(ahead => course.DistrictAt(foot + ahead) != District.Tunnel))
         .Where(_ => !course.Route.IsBare);
 
@@ -86,7 +86,7 @@ sealed class Pickups(Course course)
     /// <summary>Even steps around the lap, clear of the grid and the ramps.</summary>
     IEnumerable<float> Spaced(float first, float step)
     {
-        for (var distance = first; !course.Route.IsBare && distance < course.Length - ClearOfStart / 2; distance += step)
+        for (var distance = first; !course.Route.IsBare && distance < course.Length - BeforeLine; distance += step)
         {
             yield return RampFeet.Any(foot => MathF.Abs(distance - foot) < 40) ? distance - 80 : distance;
         }

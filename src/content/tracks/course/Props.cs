@@ -39,8 +39,8 @@ static class Props
 
     static readonly Mesh BarrelShape = new("Barrel", mesh =>
     {
-        mesh.Paint(Color.Hex(0xE8B018), glow: 0.25f).Cylinder(Vector3.Zero, new(0, 1.1f, 0), 0.4f, sides: 8);
-        mesh.Paint(Color.Hex(0x1A1C22)).Cylinder(new(0, 0.4f, 0), new(0, 0.7f, 0), 0.41f, sides: 8, caps: false);
+        mesh.Paint(Color.Hex(0xD0302A), glow: 0.25f).Cylinder(Vector3.Zero, new(0, 1.1f, 0), 0.4f, sides: 8);
+        mesh.Paint(Color.Hex(0xE8E8E8)).Cylinder(new(0, 0.4f, 0), new(0, 0.7f, 0), 0.41f, sides: 8, caps: false);
     });
 
     static readonly Mesh[] Arrows = [Arrow(0xFFF6B0), Arrow(0xFFC21F), Arrow(0xFF8A14), Arrow(0xE85A10)];
@@ -94,9 +94,9 @@ static class Props
     static Mesh Bottle(uint color) => new("Nitro", mesh =>
     {
         using var tilted = mesh.At(new Vector3(0.3f, 0.5f, 0), roll: 20);
-        mesh.Paint(Color.Hex(color), glow: 0.2f)
+        mesh.Paint(Color.Hex(color), glow: 0.4f)
             .Lathe([new(0, 0), new(0.42f, 0.08f), new(0.42f, 1.3f), new(0.33f, 1.56f), new(0.13f, 1.72f)], 10);
-        mesh.Paint(Color.Hex(0x161A26)).Lathe([new(0.44f, 0.5f), new(0.44f, 0.95f)], 10);
+        mesh.Paint(Color.White, glow: 0.5f).Lathe([new(0.44f, 0.8f), new(0.44f, 1.05f)], 10);
         mesh.Paint(Color.Hex(0xC8D0D8), glow: 0.3f).Rod(new(0, 1.7f, 0), new(0, 2, 0), 0.13f)
             .Beam(new(-0.25f, 2, 0), new(0.25f, 2, 0), 0.12f);
     });

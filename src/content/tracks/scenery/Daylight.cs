@@ -46,11 +46,11 @@ public sealed record Daylight
     {
         IsWet = true,
         Sun = Sun * 0.2f,
-        SkyLight = IsNight ? SkyLight : Vector3.Lerp(SkyLight, new(0.74f, 0.8f, 0.9f), 0.7f),
-        GroundLight = IsNight ? GroundLight : Vector3.Lerp(GroundLight, new(0.5f, 0.53f, 0.6f), 0.7f),
+        SkyLight = IsNight ? SkyLight : Vector3.Lerp(SkyLight, new(0.86f, 0.92f, 1.02f), 0.7f),
+        GroundLight = IsNight ? GroundLight : Vector3.Lerp(GroundLight, new(0.64f, 0.67f, 0.74f), 0.7f),
         Zenith = Rgb.Mix(Zenith, IsNight ? 0x10142Au : 0x3E4A5C, 0.85f),
         Horizon = Rgb.Mix(Horizon, IsNight ? 0x3A3560u : 0x93A1B0, 0.7f),
-        Clouds = Rgb.Mix(Clouds, IsNight ? 0x2C2848u : 0x77828F, 0.85f),
+        Clouds = Rgb.Mix(Clouds, IsNight ? 0x2C2848u : 0x8E99A8, 0.85f),
         CloudCover = 0.8f,
         Visibility = Visibility * 0.6f,
     };

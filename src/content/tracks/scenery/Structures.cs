@@ -23,8 +23,10 @@ static class Structures
         const float Wing = 30, Top = Roadside.TunnelHeight + 4;
         var half = pose.HalfWidth + 0.5f;
         site.MoveTo(pose.Position, pose.Heading);
-        var mesh = site.Plain(site.Solid, 0x9A9890).Ledge(new(0, 6.8f, 0), 2 * half, 3, Top - 6.8f);
-        mesh.Stand(new(-half - Wing / 2, -2, 0), Wing, 3, Top + 2).Stand(new(half + Wing / 2, -2, 0), Wing, 3, Top + 2);
+        var (mesh, slabs) = (site.Solid, site.Tiles.Slabs);
+        mesh.Use(slabs).Block(new(0, 6.8f, 0), 2 * half, 3, Top - 6.8f, slabs)
+            .BothSides(wing => wing.Block(new(half + Wing / 2, -2, 0), Wing, 3, Top + 2, slabs));
+        site.Plain(mesh, 0x6E6C68).Ledge(new(0, 6.7f, 0), 2 * half, 2.9f, 0.2f).Ledge(new(0, Top, 0), 2 * (half + Wing), 4, 0.7f);
         mesh.Use(site.Tiles.Hazard, glow: 0.5f).Wall(new(-half, 6.8f, -1.6f), new(half, 6.8f, -1.6f), 1, site.Tiles.Hazard);
         mesh.Use(site.Dice.Pick(site.City.Directions), glow: 0.7f)
             .Panel(new(0, 9.9f, -1.6f), Vector3.UnitX * 4, Vector3.UnitY * 1.7f);
