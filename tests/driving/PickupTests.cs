@@ -1,0 +1,116 @@
+using static Kerbside.Game.XCarController;
+
+namespace Kerbside.Tests;
+
+public class PickupTests
+{
+    static void Approach(Item.ItemType type, Action<GameDriver, ProvingGround, Item> scenario, float kph = 150, int rivals = 0) => Play.Game(game =>
+    {
+        var ground = new ProvingGround(game, Routes.RioA, stats: CarStats.Middling with { TopSpeedKph = kph }, rivals: rivals).Start();
+        ground.Track.SpeedUpItem.Active = type == Item.ItemType.SpeedUP;
+        ground.Track.NosItem.Active = type == Item.ItemType.NitroYellow;
+        var item = Scenes.FindAll<Item>().First(each => each.iType == type);
+        AimAt(ground, ground.Player, item, kph);
+        scenario(game, ground, item);
+    });
+
+    static void AimAt(ProvingGround ground, XCarController car, Item item, float kph) =>
+        ground.Launch(car, item.Node.PointToWorld(Vector3.Back * 10), item.Node.Rotation, kph);
+
+    [Fact]
+    public void A_nitro_bottle_fills_the_tank_and_is_back_in_two_seconds() => Approach(Item.ItemType.NitroYellow, (game, ground, bottle) =>
+    {
+        game.WaitUntil(() => !bottle.Node.Active, 1);
+        Assert.Equal(50, ground.Player.totalNitro, 0.5f);
+        Assert.True(ground.Player.yellowNitroEf?.Active);
+
+        game.RunFor(1.9f);
+        Assert.False(bottle.Node.Active);
+        game.RunFor(0.2f);
+        Assert.Equal((true, false), (bottle.Node.Active, bottle.beHit));
+    });
+
+    [Fact]
+    public void An_obstacle_is_knocked_away_costs_some_speed_and_comes_back() => Approach(Item.ItemType.Obstacle, (game, ground, obstacle) =>
+    {
+        var home = obstacle.Node.Position;
+
+        game.WaitUntil(() => obstacle.beHit, 1);
+        for (int i = 0; i < 10; i++) { game.RunFor(0.1f);
+        File.AppendAllText("/tmp/ai.log", $"obst {ground.Player.currentSpeedKPH} {ground.Player.state} {ground.Player.Node.PointToLocal(obstacle.Node.Position)}\n"); }
+        Assert.True(Vector3.Distance(home, obstacle.Node.Position) > 5);
+        Assert.InRange(ground.Player.currentSpeedKPH, 70, 148);
+
+        game.WaitUntil(() => !obstacle.Node.Active, 1.1f);
+        game.WaitUntil(() => obstacle.Node.Active, 10.1f);
+        game.RunFor(1);
+        Assert.Equal(0, Vector3.Distance(home, obstacle.Node.Position), 0.1f);
+        Assert.True(obstacle.rigid?.IsAsleep);
+    });
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(200)]
+    [InlineData(280)]
+    [InlineData(350)]
+    [InlineData(420)]
+    public void A_ramp_gives_a_flight_that_counts_and_a_landing_on_the_wheels(float kph) => Approach(Item.ItemType.JumpBoard, (game, ground, _) =>
+    {
+        var car = ground.Player;
+        var (longest, start) = (0f, Time.Now);
+        var s = "";
+        game.RunUntil(() =>
+        {
+            longest = MathF.Max(longest, car.curFlyTime);
+            if (Time.FrameCount % 5 == 0) s += $"[{ground.Locate(car).Height:0.0} p{Scalar.DeltaAngle(0, car.Node.EulerAngles.X):0} {car.currentSpeedKPH:0}{(car.floating ? "F" : "")}]";
+            return false;
+        }, 2.4f);
+        File.AppendAllText("/tmp/ai.log", $"ramp {kph} {longest} {s}\n");
+
+        Assert.InRange(longest, 0.3f, 1.5f);
+        Assert.True(car.totalNitro > 33);
+        Assert.Equal((CarState.Run, false, false), (car.state, car.floating, car.flashing));
+        Assert.InRange(car.currentSpeedKPH, kph * 0.8f, kph * 1.02f);
+    }, kph);
+
+    [Fact]
+    public void Every_car_pays_for_nitro_again_after_a_pad() => Approach(Item.ItemType.SpeedUP, (game, ground, pad) =>
+    {
+        var car = ground.Player;
+        game.WaitUntil(() => car.nitroState == NosState.Step1, 1);
+        game.RunFor(0.8f);
+        AimAt(ground, ground.Rivals[0], pad, 150);
+        game.RunFor(1);
+        Assert.Equal(30, car.totalNitro, 0.5f);
+
+        game.RunFor(0.8f);
+        Assert.Equal((10, 20), (car.nitro1Consume, car.nitro2Consume));
+    }, rivals: 1);
+
+    [Fact]
+    public void The_finish_line_counts_a_lap_only_when_nearly_every_node_was_passed() => Approach(Item.ItemType.EndFlag, (game, ground, line) =>
+    {
+        var car = ground.Player;
+        for (var node = 5; node < ground.Road.pathNodes.Length; node++)
+            car.addDetectedPoint(node);
+        game.RunFor(1.5f);
+        Assert.Equal(0, car.curLap);
+
+        car.addDetectedPoint(0);
+        AimAt(ground, car, line, 150);
+        game.RunFor(0.5f);
+        Assert.Equal(1, car.curLap);
+        Assert.Empty(car.curLapDetectList);
+    });
+
+    [Fact]
+    public void A_car_that_falls_off_the_track_is_put_back() => Play.Game(game =>
+    {
+        var ground = new ProvingGround(game, Routes.RioA).Start();
+        ground.Launch(ground.Player, 300, kph: 50, right: 40);
+
+        game.WaitUntil(() => ground.Player.flashing, 4);
+
+        Assert.Equal(0, ground.Locate(ground.Player).Right, 0.5f);
+    });
+}
