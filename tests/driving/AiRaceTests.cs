@@ -13,28 +13,17 @@ public class AiRaceTests
         bool wasBlinking;
 
         public int UnforcedResets { get; private set; }
-        public int Resets, WallHits, CarHits, Drifts, Hops;
-        bool wasFloating, wasDrifting;
 
-        public void OnContactEnter(in Contact contact)
-        {
-            if (contact.Other.Tag == "RoadSide") WallHits++;
-            if (contact.Other.Get<XCar>() is not null) CarHits++;
-            OnContactStay(contact);
-        }
+        public void OnContactEnter(in Contact contact) => OnContactStay(contact);
 
         public void OnContactStay(in Contact contact)
         {
-            if (contact.Other.Get<RigidBody>() is not null)
+            if (contact.Other.Get<XCar>() is not null)
                 lastCollision = Time.Now;
         }
 
         protected override void OnStep()
         {
-            if (car.flashing && !wasBlinking) Resets++;
-            if (car.floating && !wasFloating) Hops++;
-            if (car.isDrifting && !wasDrifting) Drifts++;
-            (wasFloating, wasDrifting) = (car.floating, car.isDrifting);
             if (car.flashing && !wasBlinking && Time.Now - lastCollision > BlameSeconds)
                 UnforcedResets++;
             wasBlinking = car.flashing;
@@ -54,7 +43,6 @@ public class AiRaceTests
         var marshals = Array.ConvertAll(cars, car => car.Node.Add(new Marshal(car)));
         var deadline = Time.Now + 2 * ground.Course.Length / (stats.TopSpeedKph * KphToMps * 0.6f);
 
-        var t0 = Time.Now; var sw = System.Diagnostics.Stopwatch.StartNew();
         while (cars.Any(car => car.curLap < 2))
         {
             game.RunFor(0.5f);
@@ -66,7 +54,6 @@ public class AiRaceTests
             }
         }
 
-        File.AppendAllText("/tmp/ai.log", $"{route} {antiClockwise} {strongest} t={Time.Now - t0:0} avg={2 * ground.Course.Length / (Time.Now - t0) * 3.6f:0} x{(Time.Now - t0) / sw.Elapsed.TotalSeconds:0} resets={marshals.Sum(m => m.Resets)}/{marshals.Sum(m => m.UnforcedResets)} walls={marshals.Sum(m => m.WallHits)} cars={marshals.Sum(m => m.CarHits)} drifts={marshals.Sum(m => m.Drifts)} hops={string.Join(",", marshals.Select(m => m.Hops))}\n");
         Assert.InRange(marshals.Sum(marshal => marshal.UnforcedResets), 0, 1);
     });
 }

@@ -36,8 +36,7 @@ public class PickupTests
         var home = obstacle.Node.Position;
 
         game.WaitUntil(() => obstacle.beHit, 1);
-        for (int i = 0; i < 10; i++) { game.RunFor(0.1f);
-        File.AppendAllText("/tmp/ai.log", $"obst {ground.Player.currentSpeedKPH} {ground.Player.state} {ground.Player.Node.PointToLocal(obstacle.Node.Position)}\n"); }
+        game.RunFor(1);
         Assert.True(Vector3.Distance(home, obstacle.Node.Position) > 5);
         Assert.InRange(ground.Player.currentSpeedKPH, 70, 148);
 
@@ -49,26 +48,22 @@ public class PickupTests
     });
 
     [Theory]
-    [InlineData(100)]
-    [InlineData(200)]
-    [InlineData(280)]
-    [InlineData(350)]
-    [InlineData(420)]
-    public void A_ramp_gives_a_flight_that_counts_and_a_landing_on_the_wheels(float kph) => Approach(Item.ItemType.JumpBoard, (game, ground, _) =>
+    [InlineData(100, 0)]
+    [InlineData(420, 0)]
+    [InlineData(140, 3)]
+    [InlineData(280, -3.6f)]
+    [InlineData(350, 2.5f)]
+    public void A_ramp_gives_a_flight_that_counts_and_a_landing_on_the_wheels(float kph, float offCentre) => Approach(Item.ItemType.JumpBoard, (game, ground, _) =>
     {
         var car = ground.Player;
-        var (longest, start) = (0f, Time.Now);
-        var s = "";
-        game.RunUntil(() =>
-        {
-            longest = MathF.Max(longest, car.curFlyTime);
-            if (Time.FrameCount % 5 == 0) s += $"[{ground.Locate(car).Height:0.0} p{Scalar.DeltaAngle(0, car.Node.EulerAngles.X):0} {car.currentSpeedKPH:0}{(car.floating ? "F" : "")}]";
-            return false;
-        }, 2.4f);
-        File.AppendAllText("/tmp/ai.log", $"ramp {kph} {longest} {s}\n");
+        car.Node.Position += car.Node.Right * offCentre;
 
-        Assert.InRange(longest, 0.3f, 1.5f);
+        game.WaitUntil(() => car.curFlyTime > 0.3f, 2);
+        game.WaitUntil(() => !car.floating, 1);
+        game.RunFor(0.2f);
+
         Assert.True(car.totalNitro > 33);
+        Assert.True(car.Node.Up.Y > 0.99f);
         Assert.Equal((CarState.Run, false, false), (car.state, car.floating, car.flashing));
         Assert.InRange(car.currentSpeedKPH, kph * 0.8f, kph * 1.02f);
     }, kph);

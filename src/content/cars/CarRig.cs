@@ -13,6 +13,12 @@ public static class CarRig
     const float GroundClearance = 0.18f, CentreOfMassHeight = 0.4f;
     const float SpeedKeptAtWall = 0.85f;
 
+    /// <summary>Kept low, because two rivals that rub doors are knocked apart again in every step.</summary>
+    const float BumpSpeed = 1;
+
+    /// <summary>Far enough for traffic to be up to speed by the time the leader arrives.</summary>
+    const float TrafficWakeDistance = 300;
+
     static readonly Vector3 HullSize = new(1.9f, 0.9f, 4.4f);
     static readonly Curve Torque = new((0, 1), (0.6f, 1), (1, 0.2f));
 
@@ -31,7 +37,7 @@ public static class CarRig
         model.Parts.Meshes.Add(new BoxCollider { Size = HullSize, Center = Vector3.Up * (GroundClearance + HullSize.Y / 2) });
 
         var controller = Controller(model);
-        root.Attach(new RigidBody { Mass = Mass, MaxAngularSpeed = 7 }, controller, Driver(model));
+        root.Attach(new RigidBody { Mass = Mass, MaxAngularSpeed = 7, AngularDrag = 0.5f }, controller, Driver(model), new Stabiliser { Car = controller });
         foreach (var suspension in model.IsTraffic ? [] : root.GetAllInChildren<XWheelSuspension>())
             suspension.Node.Add(new XWheelSkidmarks { vehicle = controller, intensityFactor = suspension.Node.LocalPosition.Z < 0 ? 1 : 0.5f });
         return root;
@@ -101,10 +107,12 @@ public static class CarRig
         Enabled = false,
         steerInput = Point(model.Root, "SteerInput", Vector3.Zero).Add(new XAICarInput()),
         brakeInput = Point(model.Root, "BrakeInput", Vector3.Zero).Add(new XAICarInput()),
+        HIT_CAR_FIX_FORCE = BumpSpeed,
         HIT_ROAD_SIDE_REDUCE = SpeedKeptAtWall,
         obstacleAI = model.IsTraffic,
         topSpeedKPH = 80,
-        activeDis = 300,
+        activeDis = TrafficWakeDistance,
+        sqrActiveDis = TrafficWakeDistance * TrafficWakeDistance,
     };
 
     /// <summary>Degrees per second. A faster car covers more road while its nose swings out, so it has to swing faster.</summary>

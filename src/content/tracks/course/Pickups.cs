@@ -142,6 +142,7 @@ sealed class Pickups(Course course)
                 new RigidBody { Mass = 15, CanSleep = true, Friction = 0.6f, Bounce = 0.3f, Frozen = FrozenAxes.Rotation },
                 new BoxCollider { Size = new(0.7f, 1.1f, 0.7f), Center = new(0, 0.55f, 0) },
                 new Item { iType = Item.ItemType.Obstacle },
+                new Tumbler(),
                 Props.Obstacle(barrel: row % 2 == 1));
         }
     }
