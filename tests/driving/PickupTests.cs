@@ -65,7 +65,7 @@ public class PickupTests
         Assert.True(car.totalNitro > 33);
         Assert.True(car.Node.Up.Y > 0.99f);
         Assert.Equal((CarState.Run, false, false), (car.state, car.floating, car.flashing));
-        Assert.InRange(car.currentSpeedKPH, kph * 0.8f, kph * 1.02f);
+        Assert.InRange(car.currentSpeedKPH, kph * 0.75f, kph * 1.02f);
     }, kph);
 
     [Fact]

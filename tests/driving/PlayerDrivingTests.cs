@@ -174,7 +174,12 @@ public class PlayerDrivingTests
         Assert.Equal((CarState.AICrash, 0.1f), (rival.state, Time.Scale));
         Assert.Equal(tank + 30, car.totalNitro, 0.01f);
 
-        game.RunFor(1.6f);
+        game.RunFor(0.5f);
+        var view = XCarCamera.instance!.Node.Forward;
+        game.RunFrames(1);
+        Assert.Equal(0, Vector3.Angle(view, XCarCamera.instance.Node.Forward), 1f);
+
+        game.RunFor(1.1f);
         Assert.Equal((CarState.Run, 1), (car.state, Time.Scale));
         Assert.True(rival.car.fxExplosion?.Active);
         Assert.True(ground.Locate(rival).Height > 0.5f);

@@ -6,6 +6,7 @@ static class Bench
     static readonly Dictionary<string, Func<bool>> Benchmarks = new()
     {
         ["server"] = ServerBench.Run,
+        ["race"] = RaceBench.Run,
     };
 
     public static string Usage => $"[{string.Join(" | ", Benchmarks.Keys)}]...   measures against the performance targets";

@@ -115,13 +115,16 @@ public static class CarRig
         sqrActiveDis = TrafficWakeDistance * TrafficWakeDistance,
     };
 
-    /// <summary>Degrees per second. A faster car covers more road while its nose swings out, so it has to swing faster.</summary>
+    /// <summary>
+    /// Degrees per second. The nose has to outrun the running direction, which in a drift turns at 60 to 170 itself,
+    /// and reach the full angle in about a third of a second.
+    /// </summary>
     static float DriftSwingSpeed(XGameConfigs.CarRange range) => range switch
     {
-        XGameConfigs.CarRange.S => 240,
-        XGameConfigs.CarRange.A => 200,
-        XGameConfigs.CarRange.B => 160,
-        _ => 120,
+        XGameConfigs.CarRange.S => 310,
+        XGameConfigs.CarRange.A => 270,
+        XGameConfigs.CarRange.B => 240,
+        _ => 220,
     };
 
     static XWheelSuspension Suspension(Node root, string corner, Node wheel)

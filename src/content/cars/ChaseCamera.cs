@@ -22,7 +22,7 @@ public static class ChaseCamera
             cameraModeSet = [Chase(distance: 5.6f, height: 1.95f, aim: 1.3f), Chase(distance: 7.6f, height: 3.1f, aim: 1.7f), Chase(7, 2.8f, 1.5f)],
             playerCrashSet = [Cutaway(distance: 8, height: 1.2f), Cutaway(distance: 7, height: 4.5f)],
             frontAICrashSet = [Cutaway(distance: 5, height: 1.6f, aside: 3), Cutaway(distance: 5, height: 1.6f, aside: -3)],
-            backAICrashSet = [Cutaway(distance: -6, height: 1.6f, aside: 3), Cutaway(distance: -6, height: 1.6f, aside: -3)],
+            backAICrashSet = [Cutaway(distance: 10, height: 2.6f, aside: 4), Cutaway(distance: 10, height: 2.6f, aside: -4)],
             leftAICrashSet = [Cutaway(distance: 5, height: 1.8f, aside: 4)],
             rightAICrashSet = [Cutaway(distance: 5, height: 1.8f, aside: -4)],
             completeFx = Celebrations.FinishBursts(),
@@ -74,7 +74,9 @@ public static class ChaseCamera
         height = height,
         heightOffset = 0.9f,
         heightFollowSpeed = 30,
-        rotationFollowSpeed = 1,
+
+        // The rig eases on from the way it last looked, so a view from the side has to snap back or it would circle the car.
+        rotationFollowSpeed = aside == 0 ? 1 : 10_000,
         minimumFOV = 60,
         maximumFOV = 66,
         xDis = aside,
