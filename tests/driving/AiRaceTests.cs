@@ -30,7 +30,8 @@ public class AiRaceTests
         }
     }
 
-    public static MatrixTheoryData<int, bool, bool> Races => new(Enumerable.Range(0, Routes.Racing.Length), [false, true], [false, true]);
+    public static MatrixTheoryData<int, bool, bool> Races =>
+        new(Enumerable.Range(0, Routes.Racing.Length), [false, true], [false, true]);
 
     [Theory]
     [MemberData(nameof(Races))]

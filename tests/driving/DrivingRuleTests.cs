@@ -88,14 +88,33 @@ public class DrivingRuleTests
         Play.InEngine(game =>
         {
             (GuideItem.forceGuiding, GuideItem.curGuideType) = (guiding, step);
-            var tilt = new XCarTiltInput { leftInput = Node.Spawn("L").Add(new XCarInput()), rightInput = Node.Spawn("R").Add(new XCarInput()) };
-            Node.Spawn("Tilt", tilt);
+            var tilt = new XCarTiltInput { leftInput = new XCarInput(), rightInput = new XCarInput() };
+            Node.Spawn("Tilt", tilt, tilt.leftInput, tilt.rightInput);
 
             game.HoldKey(key);
             game.RunFor(0.3f);
 
             Assert.Equal((left, right), (tilt.leftInput.inputValue, tilt.rightInput.inputValue));
         });
+
+    [Fact]
+    public void A_camera_show_rides_with_its_car_and_calls_back_once_each_time() => Play.InEngine(game =>
+    {
+        var lens = new Node("Camera");
+        var flight = new CameraFlight { Path = new Spline([Vector3.Zero, new(0, 2, 6)]), Seconds = 1, Passenger = lens };
+        var show = new CameraPathEventCallBack();
+        Scenes.Add(new Node("Show", flight, show, lens).Hidden());
+        var car = Scenes.Add(new Node("Car") { Position = new(50, 0, 0) });
+        var ends = 0;
+
+        for (var run = 1; run <= 2; run++)
+        {
+            show.startShowCameraPath(car, () => ends++);
+            Assert.Equal(car.Position, lens.Position);
+            game.RunFor(2);
+            Assert.Equal((run, false), (ends, show.Node.Active));
+        }
+    });
 
     [Fact]
     public void A_key_released_while_its_button_is_hidden_does_not_stay_pressed() => Play.InEngine(game =>

@@ -4,7 +4,8 @@ namespace Kerbside.Tests;
 
 public class PickupTests
 {
-    static void Approach(Item.ItemType type, Action<GameDriver, ProvingGround, Item> scenario, float kph = 150, int rivals = 0) => Play.Game(game =>
+    static void Approach(Item.ItemType type, Action<GameDriver, ProvingGround, Item> scenario, float kph = 150,
+        int rivals = 0) => Play.Game(game =>
     {
         var ground = new ProvingGround(game, Routes.RioA, stats: CarStats.Middling with { TopSpeedKph = kph }, rivals: rivals).Start();
         ground.Track.SpeedUpItem.Active = type == Item.ItemType.SpeedUP;
@@ -18,7 +19,7 @@ public class PickupTests
         ground.Launch(car, item.Node.PointToWorld(Vector3.Back * 10), item.Node.Rotation, kph);
 
     [Fact]
-    public void A_nitro_bottle_fills_the_tank_and_is_back_in_two_seconds() => Approach(Item.ItemType.NitroYellow, (game, ground, bottle) =>
+    public void A_bottle_gives_nitro_and_comes_back() => Approach(Item.ItemType.NitroYellow, (game, ground, bottle) =>
     {
         game.WaitUntil(() => !bottle.Node.Active, 1);
         Assert.Equal(50, ground.Player.totalNitro, 0.5f);
@@ -31,7 +32,7 @@ public class PickupTests
     });
 
     [Fact]
-    public void An_obstacle_is_knocked_away_costs_some_speed_and_comes_back() => Approach(Item.ItemType.Obstacle, (game, ground, obstacle) =>
+    public void An_obstacle_costs_speed_and_comes_back() => Approach(Item.ItemType.Obstacle, (game, ground, obstacle) =>
     {
         var home = obstacle.Node.Position;
 
@@ -53,7 +54,7 @@ public class PickupTests
     [InlineData(140, 3)]
     [InlineData(280, -3.6f)]
     [InlineData(350, 2.5f)]
-    public void A_ramp_gives_a_flight_that_counts_and_a_landing_on_the_wheels(float kph, float offCentre) => Approach(Item.ItemType.JumpBoard, (game, ground, _) =>
+    public void A_jump_ends_on_the_wheels(float kph, float offCentre) => Approach(Item.ItemType.JumpBoard, (game, ground, _) =>
     {
         var car = ground.Player;
         car.Node.Position += car.Node.Right * offCentre;
@@ -67,6 +68,30 @@ public class PickupTests
         Assert.Equal((CarState.Run, false, false), (car.state, car.floating, car.flashing));
         Assert.InRange(car.currentSpeedKPH, kph * 0.75f, kph * 1.02f);
     }, kph);
+
+    [Theory]
+    [InlineData(CarState.FlatSpin)]
+    [InlineData(CarState.BarrelRool)]
+    public void A_fly_skill_spins_only_the_body(CarState skill) => Approach(Item.ItemType.JumpBoard, (game, ground, ramp) =>
+    {
+        var car = ground.Player;
+        car.Node.Position += Vector3.Up * 120;
+        if (skill == CarState.FlatSpin)
+        {
+            car.Node.Rotate(Vector3.Up * 30);
+            car.SetState(CarState.Drift);
+        }
+
+        car.rigid.AngularVelocity = car.Node.Forward * 4;
+        car.checkFlySkill(ramp);
+        game.RunFor(0.5f);
+        Assert.Equal(skill, car.state);
+        Assert.True(Quaternion.Angle(car.carBody.Rotation, car.Node.Rotation) > 45);
+        Assert.True(car.Node.Up.Y > 0.99f);
+
+        game.WaitUntil(() => car.totalNitro > 80, 2);
+        game.WaitUntil(() => car.state == CarState.Run && car.bodyCorrected, 6);
+    });
 
     [Fact]
     public void Every_car_pays_for_nitro_again_after_a_pad() => Approach(Item.ItemType.SpeedUP, (game, ground, pad) =>
@@ -83,7 +108,7 @@ public class PickupTests
     }, rivals: 1);
 
     [Fact]
-    public void The_finish_line_counts_a_lap_only_when_nearly_every_node_was_passed() => Approach(Item.ItemType.EndFlag, (game, ground, line) =>
+    public void A_lap_counts_only_with_nearly_every_node_passed() => Approach(Item.ItemType.EndFlag, (game, ground, line) =>
     {
         var car = ground.Player;
         for (var node = 5; node < ground.Road.pathNodes.Length; node++)

@@ -200,14 +200,15 @@ public class PlayerDrivingTests
         Assert.True(rival.car.hittingByPlayer);
         game.RunFor(1.5f);
 
+        Assert.False(rival.car.hittingByPlayer);
         Assert.All(ground.Cars, each =>
-            Assert.Equal((CarState.Run, false, false, FrozenAxes.None), (each.state, each.flashing, each.car.hittingByPlayer, each.rigid.Frozen)));
+            Assert.Equal((CarState.Run, false, FrozenAxes.None), (each.state, each.flashing, each.rigid.Frozen)));
     }, rivals: 1);
 
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Only_oncoming_traffic_crashes_the_player_and_both_kinds_vanish(bool withTheRace, bool crashes) => Drive((game, ground, car) =>
+    public void Only_oncoming_traffic_crashes_the_player(bool withTheRace, bool crashes) => Drive((game, ground, car) =>
     {
         var traffic = ground.AddTraffic(Straight + 300, withTheRace);
         game.RunFor(1.5f);

@@ -7,7 +7,7 @@ public class TrafficTests
     [InlineData(false, false)]
     [InlineData(true, true)]
     [InlineData(true, false)]
-    public void Traffic_waits_for_the_leader_keeps_its_direction_and_starts_over_each_lap(bool antiClockwise, bool withTheRace) => Play.Game(game =>
+    public void Traffic_sets_off_in_its_direction_on_every_lap(bool antiClockwise, bool withTheRace) => Play.Game(game =>
     {
         var ground = new ProvingGround(game, Routes.TokyoA, antiClockwise);
         var traffic = ground.AddTraffic(1500, withTheRace);

@@ -21,7 +21,8 @@ public sealed class ProvingGround
     readonly RaceScene race = new() { Enabled = false };
 
     /// <summary>The game must have booted. The player's car stands on the last grid slot until <see cref="Start"/>.</summary>
-    public ProvingGround(GameDriver game, Route route, bool antiClockwise = false, CarStats? stats = null, int rivals = 0, int model = 0)
+    public ProvingGround(
+        GameDriver game, Route route, bool antiClockwise = false, CarStats? stats = null, int rivals = 0, int model = 0)
     {
         this.game = game;
         var match = XGlobal.instance.curCfgMatch = new() { lap = 99, antiClockwise = antiClockwise, roadNameSuffix = route.Suffix };
@@ -76,7 +77,7 @@ public sealed class ProvingGround
         return driver;
     }
 
-    /// <summary>Sets a car down on the route at speed, turned by <paramref name="degrees"/> to the right of the road's direction.</summary>
+    /// <summary>Sets a car down on the route at speed, turned some degrees to the right of the road.</summary>
     public void Launch(XCarController car, float distance, float kph, float right = 0, float degrees = 0)
     {
         var pose = Course.PoseAt(distance);
@@ -105,7 +106,8 @@ public sealed class ProvingGround
         return (Vector3.Dot(place - pose.Position, pose.Right), place.Y - pose.Position.Y, pose);
     }
 
-    static XCarController Spawn(Node template, RoadPose pose) => template.Clone(pose.Point(0, 0.03f), pose.Rotation).Require<XCarController>();
+    static XCarController Spawn(Node template, RoadPose pose) =>
+        template.Clone(pose.Point(0, 0.03f), pose.Rotation).Require<XCarController>();
 
     static void Tune(XCarController car, CarStats stats) =>
         (car.topSpeedKPH, car.maxAcceleration, car.nitroAddMaxSpeed, car.maxSteerAngle) =

@@ -37,9 +37,14 @@ public static class CarRig
         model.Parts.Meshes.Add(new BoxCollider { Size = HullSize, Center = Vector3.Up * (GroundClearance + HullSize.Y / 2) });
 
         var controller = Controller(model);
-        root.Attach(new RigidBody { Mass = Mass, MaxAngularSpeed = 7, AngularDrag = 0.5f }, controller, Driver(model), new Stabiliser { Car = controller });
+        var body = new RigidBody { Mass = Mass, MaxAngularSpeed = 7, AngularDrag = 0.5f };
+        root.Attach(body, controller, Driver(model), new Stabiliser { Car = controller });
         foreach (var suspension in model.IsTraffic ? [] : root.GetAllInChildren<XWheelSuspension>())
-            suspension.Node.Add(new XWheelSkidmarks { vehicle = controller, intensityFactor = suspension.Node.LocalPosition.Z < 0 ? 1 : 0.5f });
+        {
+            var isRear = suspension.Node.LocalPosition.Z < 0;
+            suspension.Node.Add(new XWheelSkidmarks { vehicle = controller, intensityFactor = isRear ? 1 : 0.5f });
+        }
+
         return root;
     }
 

@@ -19,7 +19,12 @@ public static class ChaseCamera
     {
         var rig = new XCarCamera
         {
-            cameraModeSet = [Chase(distance: 5.6f, height: 1.95f, aim: 1.3f), Chase(distance: 7.6f, height: 3.1f, aim: 1.7f), Chase(7, 2.8f, 1.5f)],
+            cameraModeSet =
+            [
+                Chase(distance: 5.6f, height: 1.95f, aim: 1.3f),
+                Chase(distance: 7.6f, height: 3.1f, aim: 1.7f),
+                Chase(distance: 7, height: 2.8f, aim: 1.5f),
+            ],
             playerCrashSet = [Cutaway(distance: 8, height: 1.2f), Cutaway(distance: 7, height: 4.5f)],
             frontAICrashSet = [Cutaway(distance: 5, height: 1.6f, aside: 3), Cutaway(distance: 5, height: 1.6f, aside: -3)],
             backAICrashSet = [Cutaway(distance: 10, height: 2.6f, aside: 4), Cutaway(distance: 10, height: 2.6f, aside: -4)],
@@ -43,8 +48,8 @@ public static class ChaseCamera
         WeatherEffects.Rain())
     { Tag = Camera.MainTag };
 
-    static Node SpeedBarCamera() =>
-        new("SpeedBarCamera", new Camera { FieldOfView = 54, Order = 1, Clear = CameraClear.Depth, Mask = Layers.Mask("SpeedBar"), Far = 400 });
+    static Node SpeedBarCamera() => new("SpeedBarCamera",
+        new Camera { FieldOfView = 54, Order = 1, Clear = CameraClear.Depth, Mask = Layers.Mask("SpeedBar"), Far = 400 });
 
     static Node Sun(string scene, Vector3 toSun) => new(scene,
         new Flare { Color = new(1, 0.9f, 0.7f), Brightness = 0.5f, Size = SunDistance * 0.3f, Ghosts = 4 },

@@ -21,7 +21,8 @@ public static class Physics
     public static bool LayersCollide(int a, int b) => Layers.Includes(MaskByLayer[a], b) && Layers.Includes(MaskByLayer[b], a);
 
     /// <summary>Finds the nearest solid surface within reach. Triggers, and boxes around the origin, are ignored.</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float reach = LongestRay, int layerMask = Layers.All) =>
+    public static bool Raycast(
+        Vector3 origin, Vector3 direction, out RayHit hit, float reach = LongestRay, int layerMask = Layers.All) =>
         World.Raycast(origin, direction.Normalized, MathF.Min(reach, LongestRay), layerMask, out hit);
 
     internal static void BeginStep() => World.RestorePoses();

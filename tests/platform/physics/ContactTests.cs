@@ -6,7 +6,8 @@ public class ContactTests
 {
     const float ArenaRadius = 90;
 
-    static readonly Vector3[] Ring = [.. Enumerable.Range(0, 72).Select(i => Quaternion.Euler(0, i * 5, 0) * Vector3.Forward * ArenaRadius)];
+    static readonly Vector3[] Ring =
+        [.. Enumerable.Range(0, 72).Select(i => Quaternion.Euler(0, i * 5, 0) * Vector3.Forward * ArenaRadius)];
 
     /// <summary>Holds a body's speed as a car does, whatever it runs into.</summary>
     sealed class Motor(Func<Vector3, Vector3> velocityAt) : Component
@@ -65,7 +66,8 @@ public class ContactTests
 
         Assert.Single(box.Log().Events, text => text.StartsWith("enter"));
         Assert.DoesNotContain(box.Log().Events, text => text.StartsWith("exit"));
-        Assert.All(box.Log().Contacts, contact => Assert.InRange(Vector3.Dot(contact.Normal, contact.Point.Flat.Normalized) * -press, 0.99f, 1.01f));
+        Assert.All(box.Log().Contacts, contact =>
+            Assert.InRange(Vector3.Dot(contact.Normal, contact.Point.Flat.Normalized) * -press, 0.99f, 1.01f));
     });
 
     [Fact]
@@ -77,9 +79,9 @@ public class ContactTests
 
         game.RunFor(0.2f);
 
-        var (heavySide, lightSide) = (heavy.Log().Contacts[0], light.Log().Contacts[0]);
-        Assert.Equal((light.Node, Vector3.Back, new Vector3(0, 0, -180)), (heavySide.Other, heavySide.Normal, heavySide.RelativeVelocity));
-        Assert.Equal((heavy.Node, Vector3.Forward, new Vector3(0, 0, 180)), (lightSide.Other, lightSide.Normal, lightSide.RelativeVelocity));
+        static (Node, Vector3, Vector3) View(Contact contact) => (contact.Other, contact.Normal, contact.RelativeVelocity);
+        Assert.Equal((light.Node, Vector3.Back, new Vector3(0, 0, -180)), View(heavy.Log().Contacts[0]));
+        Assert.Equal((heavy.Node, Vector3.Forward, new Vector3(0, 0, 180)), View(light.Log().Contacts[0]));
         Assert.Equal(85, heavy.Velocity.Z, 0.5f);
         Assert.Equal(85, light.Velocity.Z, 1.5f);
     });

@@ -48,7 +48,8 @@ public partial class XCarCamera
             return;
 
         grey.Amount = 1;
-        fade(grey, CrashOverSeconds, share => grey.Amount = Scalar.Clamp01(grey.Amount - share), () => (grey.Amount, grey.Enabled) = (0, false));
+        fade(grey, CrashOverSeconds, share => grey.Amount = Scalar.Clamp01(grey.Amount - share),
+            () => (grey.Amount, grey.Enabled) = (0, false));
         updateModeSet(LocalDB.camMode);
     }
 
@@ -94,7 +95,10 @@ public partial class XCarCamera
     void setUpEffects()
     {
         var lens = sceneCam.Node;
-        (radialBlur, photoFilter, greyscale, bloom) = (lens.Get<RadialBlur>(), lens.Get<PhotoFilter>(), lens.Get<Greyscale>(), lens.Get<Bloom>());
+        radialBlur = lens.Get<RadialBlur>();
+        photoFilter = lens.Get<PhotoFilter>();
+        greyscale = lens.Get<Greyscale>();
+        bloom = lens.Get<Bloom>();
         radialBlur?.Enabled = false;
         photoFilter?.Enabled = false;
         greyscale?.Enabled = false;

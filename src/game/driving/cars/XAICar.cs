@@ -137,7 +137,8 @@ public partial class XAICar : XCar
         ? roadSystem.GetPrevIndex(carEngine.curTargetIdx)
         : roadSystem.GetNextIndex(carEngine.curTargetIdx);
 
-    void targetNearestNode() => carEngine.curTargetIdx = Math.Max(0, roadSystem.GetNearestPathNode(Node.Position, Spline.findPointDisY));
+    void targetNearestNode() =>
+        carEngine.curTargetIdx = Math.Max(0, roadSystem.GetNearestPathNode(Node.Position, Spline.findPointDisY));
 
     void drawOffset() => curOffsetLocalX = GuideItem.forceGuiding ? 0 : Rng.Range(-WidestOffset, WidestOffset);
 

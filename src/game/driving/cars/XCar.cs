@@ -134,7 +134,8 @@ public class XCar : Component
         var offset = other.Position - Node.Position;
         var sideways = Vector3.Dot(frame.Right, offset) > 0 ? -2f : 2f;
         var lengthways = Vector3.Dot(frame.Forward, offset) > 0 ? -2f : 0.5f;
-        return carEngine.currentSpeed * carEngine.runningForward + (Node.Right * sideways + Node.Forward * lengthways) * HIT_CAR_FIX_FORCE;
+        var knock = (Node.Right * sideways + Node.Forward * lengthways) * HIT_CAR_FIX_FORCE;
+        return carEngine.currentSpeed * carEngine.runningForward + knock;
     }
 
     protected void setRunningVelocity(Vector3 velocity)

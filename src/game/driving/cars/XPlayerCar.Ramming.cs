@@ -68,7 +68,8 @@ public partial class XPlayerCar
         carEngine.SetState(CarState.PlayerDestroyAI);
         racer.carEngine.SetState(CarState.AICrash);
 
-        var extra = Scalar.Clamp((carEngine.currentSpeedKPH - RammingSpeedKPH) * WreckImpulsePerKPH, LeastExtraImpulse, MostExtraImpulse);
+        var excessKPH = carEngine.currentSpeedKPH - RammingSpeedKPH;
+        var extra = Scalar.Clamp(excessKPH * WreckImpulsePerKPH, LeastExtraImpulse, MostExtraImpulse);
         racer.rigid.Frozen = FrozenAxes.None;
         racer.rigid.AddExplosionImpulse(WreckImpulse + extra, point + Vector3.Down * WreckBlastDepth, WreckRadius, WreckLift);
 

@@ -66,7 +66,8 @@ public partial class XCarController
     /// <summary>Turns the body, but never against the drift.</summary>
     public void OffsetCarAngular(float deltaAngle)
     {
-        var isAgainst = driftDirection == SteerDirection.Left ? deltaAngle > 0 : driftDirection == SteerDirection.Right && deltaAngle < 0;
+        var isAgainst = driftDirection == SteerDirection.Left && deltaAngle > 0
+            || driftDirection == SteerDirection.Right && deltaAngle < 0;
         if (!isAgainst)
             turnBody(deltaAngle);
     }

@@ -25,7 +25,13 @@ public partial class XCarController
         if (fxRunNitro.Length == 0 || !force && (isAI || fxRunNitro[0] is null))
             return;
 
-        setActive(state switch { NosState.Step1 => fxRunNitro_nitrol1, NosState.Step2 => fxRunNitro_nitrol2, _ => fxRunNitro_normal }, show);
+        var puffs = state switch
+        {
+            NosState.Step1 => fxRunNitro_nitrol1,
+            NosState.Step2 => fxRunNitro_nitrol2,
+            _ => fxRunNitro_normal,
+        };
+        setActive(puffs, show);
         if (show)
             putFireOutLater(state);
     }
@@ -96,8 +102,8 @@ public partial class XCarController
         fxDriftRR = loadDriftSmoke(suspensionRR);
         driftSmoke = [.. new[] { fxDriftFL, fxDriftFR, fxDriftRL, fxDriftRR }.OfType<ParticleSystem>()];
 
-        if (!isAI && attach(Resources.Load<Node>("FastSpeedFx"), fastSpeedFxPos) is { } speedLines)
-            (fastSpeedFx, nitro1SpeedFx, nitro2SpeedFx) = (speedLines.Find("TopSpeed"), speedLines.Find("Nitro1"), speedLines.Find("Nitro2"));
+        if (!isAI && attach(Resources.Load<Node>("FastSpeedFx"), fastSpeedFxPos) is { } lines)
+            (fastSpeedFx, nitro1SpeedFx, nitro2SpeedFx) = (lines.Find("TopSpeed"), lines.Find("Nitro1"), lines.Find("Nitro2"));
         loadExhaustEffects();
     }
 

@@ -15,6 +15,10 @@ public class XCarTiltInput : XCarInput
 
     static InnerGameGuideManager? guide => GameUI.instance?.innerGuideManager;
 
+    /// <summary>After these steps the tutorial goes on writing the controls itself.</summary>
+    static bool isTutorialSteering =>
+        lastGuideType is GuideType.Nitro1 or GuideType.AutoDriftRight or GuideType.DriftLeft or GuideType.DriftRight;
+
     public bool checkRightTilt(float minTilt) => rightInput.Node.ActiveInScene && steer(rightInput, leftInput, Input.Tilt, minTilt);
 
     public bool checkLeftTilt(float minTilt)
@@ -63,7 +67,7 @@ public class XCarTiltInput : XCarInput
                 hold(checkLeftTilt(TutorialTilt) || InnerGameGuideManager.autoDriftLeft ? leftInput : null);
                 break;
             case GuideType.AutoDriftRight:
-            case var _ when lastGuideType is GuideType.Nitro1 or GuideType.AutoDriftRight or GuideType.DriftLeft or GuideType.DriftRight:
+            case var _ when isTutorialSteering:
                 break;
             case GuideType.CrashAI or GuideType.GenerateCrashingAI:
                 hold(checkRightTilt(TutorialTilt) && guide is { crashingAIOvertaked: true } ? rightInput : null);

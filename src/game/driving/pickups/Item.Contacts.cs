@@ -5,7 +5,7 @@ public partial class Item : IContactHandler
 {
     const float ObstacleLingerSeconds = 2, ObstacleAwaySeconds = 10;
 
-    /// <summary>Shares of the speed between them: what the car loses at the hit and again at the parting, and what the obstacle gets.</summary>
+    /// <summary>Shares of the speed between the two. The car pays at the hit and again at the parting.</summary>
     const float CarSpeedLoss = 0.1f, ObstacleSpeedGain = 0.2f;
 
     public void OnContactEnter(in Contact contact)
@@ -34,7 +34,8 @@ public partial class Item : IContactHandler
             AudioPlayer.Instance.playSound(XGlobal.GameSound.jumpSound);
     }
 
-    static XCarController? carIn(in Contact contact) => contact.Other.Get<XCarController>() ?? contact.Other.Parent?.Get<XCarController>();
+    static XCarController? carIn(in Contact contact) =>
+        contact.Other.Get<XCarController>() ?? contact.Other.Parent?.Get<XCarController>();
 
     static void slow(XCarController car, Vector3 relativeVelocity)
     {

@@ -33,7 +33,13 @@ public class XSkidmarks : Component
         if (intensity < 0)
             return -1;
 
-        var mark = new markSection { pos = pos + normal * groundOffset, normal = normal, intensity = MathF.Min(intensity, 1), lastIndex = lastIndex };
+        var mark = new markSection
+        {
+            pos = pos + normal * groundOffset,
+            normal = normal,
+            intensity = MathF.Min(intensity, 1),
+            lastIndex = lastIndex,
+        };
         if (lastIndex != -1)
         {
             ref var last = ref skidmarks[lastIndex % maxMarks];

@@ -17,6 +17,8 @@ public class XWheelSkidmarks : Component
     int lastSkidmark = -1;
     int interval;
 
+    public RigidBody? vehicleRigid => vehicle?.rigid;
+
     protected override void OnFirstFrame()
     {
         if (vehicle is null)

@@ -41,7 +41,7 @@ sealed class ContactLedger
             entry.Contact.AddPoint(touch.Point);
     }
 
-    /// <summary>Exits come first: a handler that clears its flags on exit must not undo a contact that begins in the same step.</summary>
+    /// <summary>Exits come first, so that clearing up after one contact cannot undo another that has just begun.</summary>
     public void Report()
     {
         for (int i = 0; i < entries.Count; i++)

@@ -95,7 +95,7 @@ sealed class ContactSolver
 
         float closing = Vector3.Dot(b.Velocity - a.Velocity, normal);
         float bounce = closing > SlowestBounce ? MathF.Max(a.Body?.Bounce ?? 0, b.Body?.Bounce ?? 0) : 0;
-        constraints.Add(new Constraint { A = a, B = b, Normal = normal, Depth = depth, Response = response, Rebound = closing * bounce });
+        constraints.Add(new() { A = a, B = b, Normal = normal, Depth = depth, Response = response, Rebound = closing * bounce });
     }
 
     static void StopClosing(ref Constraint constraint)
