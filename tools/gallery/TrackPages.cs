@@ -39,6 +39,35 @@ static class TrackPages
         game.Screenshot("MapLine");
     }
 
+    /// <summary>The middle of each countdown move, and of each flight of an event's intro.</summary>
+    [GalleryPage]
+    static void StartCameras(GameDriver game)
+    {
+        var track = Open(game, "RioA", rain: false, antiClockwise: false);
+        var (road, camera) = (track.RoadSystem, Scenes.Find("Camera")!);
+        var cars = road.startingPoints.Select((_, i) => XGameConfigs.instance.cars[2 * i].lowpoly.Clone()).ToArray();
+        for (var i = 0; i < cars.Length; i++) cars[i].Position = road.startingPoints[i].Position;
+        game.RunFor(0.1f);
+
+        foreach (var (name, moves) in new[] { ("field", road.startCamPath!), ("duel", road.startCamPath_OneVsOne!) })
+        {
+            for (var move = 0; move < moves.pathSet.Length; move++)
+            {
+                camera.Position = moves.pathSet[move].pathNode[1].Position;
+                camera.LookAt(moves.lookAtTarget[move]!.Position);
+                game.Screenshot($"{name}{move}");
+            }
+        }
+
+        foreach (var flight in new[] { track.Intro.OpponentCamera, track.Intro.MyselfCamera, track.Intro.ReadyCamera })
+        {
+            flight.startShowCameraPath(cars[5], null);
+            game.RunFor(2.6f);
+            game.Screenshot(flight.Node.Name);
+            flight.cameraPathComplete();
+        }
+    }
+
     [GalleryPage]
     static void MenuPictures(GameDriver game)
     {
@@ -85,6 +114,7 @@ static class TrackPages
             roadNameSuffix = route.Suffix,
             rainEffect = rain,
             antiClockwise = antiClockwise,
+            playerStartIdx = 4,
         };
         var track = new Track(XGlobal.instance.curCfgMatch = match);
         Scenes.Add(track.Root);
