@@ -14,8 +14,8 @@ public static class Scenes
 
     public static string CurrentName { get; private set; } = "";
 
-    /// <summary>Game time since the running scene was loaded.</summary>
-    public static float SecondsSinceLoad => (float)(Time.Seconds - loadedAt);
+    /// <summary>Game time since the running scene was loaded; inside a physics step, up to that step.</summary>
+    public static float SecondsSinceLoad => (float)(Time.PreciseNow - loadedAt);
 
     /// <summary>The roots of the running scene, and those kept from earlier ones.</summary>
     public static IReadOnlyList<Node> Roots => RootNodes;

@@ -21,7 +21,7 @@ public static class Time
     public static float RealDelta { get; private set; }
 
     /// <summary>Game time since the launch.</summary>
-    public static float Now => (float)(InStep ? stepSeconds : Seconds);
+    public static float Now => (float)PreciseNow;
 
     public static float RealNow => (float)RealSeconds;
 
@@ -33,6 +33,8 @@ public static class Time
     public static float StepBlend => Scalar.Clamp01((float)(Seconds - stepSeconds) / StepLength);
 
     internal static double Seconds { get; private set; }
+
+    internal static double PreciseNow => InStep ? stepSeconds : Seconds;
 
     internal static double RealSeconds { get; private set; }
 

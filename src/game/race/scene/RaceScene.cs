@@ -29,7 +29,7 @@ public partial class RaceScene : Component
     public Node[] normalLight = [], rainLight = [];
 
     /// <summary>The tutorial's steering videos.</summary>
-    public MediaPlayer? touchMediaPlayer, tiltMediaPlayer;
+    public TutorialVideo? touchMediaPlayer, tiltMediaPlayer;
 
     /// <summary>Where the tutorial puts and aims cars.</summary>
     public Node? autoDriftGuidePlayerResetPoint, afterAutoDriftGuideLookAtPoint, autoCrashAIGuideAIGeneratePoint,
@@ -153,14 +153,14 @@ public partial class RaceScene : Component
         hud.innerGuideManager.Node.Active = guides;
         if (guides)
             XGlobal.instance.TrackEvent_Firebase("tutorial_begin");
-        foreach (var video in new[] { touchMediaPlayer, tiltMediaPlayer }.OfType<MediaPlayer>())
+        foreach (var video in new[] { touchMediaPlayer, tiltMediaPlayer }.OfType<TutorialVideo>())
         {
             if (guides)
             {
                 (video.autoStart, video.Node.Active) = (false, true);
                 continue;
             }
-            video.closeVideo();
+            video.close();
             video.Node.Destroy();
         }
     }
