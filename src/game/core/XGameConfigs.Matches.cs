@@ -53,7 +53,8 @@ public partial class XGameConfigs
         public string roadNameSuffix = "";
 
         public EventType eType = EventType.Normal;
-        public EventBattleRewardSet lastRewardSet = new(), newRewardSet = new();
+        public EventBattleRewardSet? lastRewardSet;
+        public EventBattleRewardSet newRewardSet = new();
         public string newMatchImgUrl = "", lastMatchImgUrl = "";
 
         /// <summary>Date texts, such as 2026-03-01-18-30.</summary>
@@ -99,7 +100,6 @@ public partial class XGameConfigs
     /// <summary>What an event pays, by final rank.</summary>
     public class EventBattleRewardSet
     {
-        public Reward reward1_3 = new(), reward4_10 = new(), reward11_50 = new(), reward51_100 = new();
-        public Reward reward101_500 = new(), reward501_1000 = new(), reward1000More = new();
+        public Reward? reward1_3, reward4_10, reward11_50, reward51_100, reward101_500, reward501_1000, reward1000More;
     }
 }
