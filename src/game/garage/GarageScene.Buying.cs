@@ -1,0 +1,162 @@
+using PriceType = Kerbside.Game.XGameConfigs.PriceType;
+using Slot = Kerbside.Game.LocalDB.UpStateCar;
+
+namespace Kerbside.Game;
+
+// Paying for things: the one price check, the purchase of a car, and the mods given for a video.
+public partial class GarageScene
+{
+    /// <summary>What the purchase tip asks, as a share of the usual price.</summary>
+    const float TipPriceShare = 0.8f;
+    const int ExperiencePieces = 10;
+
+    static XGlobal.VipSet perks => XGlobal.instance.vipSet[^1];
+
+    /// <summary>Only gold and diamonds can pay.</summary>
+    public void doBuy(PriceType priceType, int price, Action? buySuccess, Action? buyFailed)
+    {
+        if (priceType == PriceType.Diamond && LocalDB.plainDiamond >= price)
+        {
+            LocalDB.updateDiamond(-price);
+        }
+        else if (priceType == PriceType.Gold && LocalDB.plainGold >= price)
+        {
+            LocalDB.updateGold(-price);
+        }
+        else
+        {
+            buyFailed?.Invoke();
+            return;
+        }
+        updateNums();
+        buySuccess?.Invoke();
+    }
+
+    public void onBuyCar()
+    {
+        if (isOwned(curCarIdx))
+            return;
+
+        var type = shownCar.unlockPrice.priceType;
+        if (type == PriceType.DailyGift)
+        {
+            setPopupState(PopupState.LoginReward);
+        }
+        else if (type is PriceType.Gold or PriceType.Diamond)
+        {
+            buyOrVisitShop(type, charged(shownCar.plainUnlockPrice), () =>
+            {
+                handOverCar(curCarIdx);
+                flyFrom(lockPanel, fly_type.exp, ExperiencePieces);
+            });
+        }
+        checkUIGuide();
+    }
+
+    public void onGetFreeColor() => XGlobal.getFreeColor(curCarIdx, curColorIdx);
+
+    public void onGetFreeWheel() => XGlobal.getFreeWheel(curCarIdx, modShopDlg.carCurWheelIndex);
+
+    public void onGetFreeTail()
+    {
+        if (!requestVideo())
+        {
+            XGlobal.instance.TrackEvent_Firebase("VideoBtn_Tail_Unlock", "Failed", "Failed", 0);
+            Host.Analytics.Event("VideoBtn_Tail_Unlock", "Failed");
+        }
+        else if (curCarIdx >= 0 && curTailsIdx >= 0)
+        {
+            XGlobal.getFreeTail(curCarIdx, modShopDlg.carCurTailIndex);
+        }
+    }
+
+    public void GetFreeMod(Slot upState)
+    {
+        var (part, selected, fitted) = upState switch
+        {
+            Slot.WHEEL => ("Wheel", modShopDlg.carCurWheelIndex, curWheelsIdx),
+            Slot.Hood => ("Hood", modShopDlg.carCurHoodIndex, curHoodIdx),
+            Slot.BumpersF => ("BumpersF", modShopDlg.carCurBumpersFIndex, curBumpersFIdx),
+            Slot.BumpersR => ("BumpersR", modShopDlg.carCurBumpersRIndex, curBumpersRIdx),
+            Slot.Exhaust => ("Exhaust", modShopDlg.carCurExhaustIndex, curExhaustIdx),
+            Slot.SideSkirts => ("SideSkirts", modShopDlg.carCurSideSkirtsIndex, curSideSkirtsIdx),
+            Slot.Decal => ("Decal", modShopDlg.carCurDecalIndex, curDecalIdx),
+            _ => ("", -1, -1),
+        };
+        if (!requestVideo())
+            XGlobal.TrackEvent_Velk("VideoBtn", $"{part}_Unlock", "Failed");
+        else if (fitted >= 0 && curCarIdx >= 0)
+            XGlobal.getFreeMod(curCarIdx, selected, upState);
+    }
+
+    /// <summary>What a listed price comes to after the discount. The product must stay a 32-bit float: halves depend on it.</summary>
+    static int charged(float price) => Scalar.RoundToInt((1 + perks.carBuyOff) * price);
+
+    static int tipPrice(XGameConfigs.Car car) => Scalar.RoundToInt(charged(car.plainUnlockPrice) * TipPriceShare);
+
+    void buyOrVisitShop(PriceType type, int price, Action bought) => doBuy(type, price, bought, () => MsgFacade.sendMsg(
+        MsgType.ShowShopDlg, type == PriceType.Diamond ? ShopDlg.ShopTabState.NoDiamond : ShopDlg.ShopTabState.NoGold));
+
+    void handOverCar(int carIdx)
+    {
+        showCarEffect();
+        LocalDB.updateCarUnlocked(carIdx, cars[carIdx].name, unlock: true, updateTaskAchieve: true);
+        updateCurCar(carIdx, force: true);
+    }
+
+    void showBuyCarTip()
+    {
+        var car = cars[LocalDB.curCarIdx];
+        buyCarTip.Active = true;
+        buyCarTip.Child("Diamond").Active = car.unlockPrice.priceType == PriceType.Diamond;
+        buyCarTip.Child("Gold").Active = car.unlockPrice.priceType == PriceType.Gold;
+        buyCarTip.Child<Text>("Price").Value = $"{tipPrice(car)}";
+    }
+
+    void buyAtTipPrice()
+    {
+        var carIdx = LocalDB.curCarIdx;
+        buyOrVisitShop(cars[carIdx].unlockPrice.priceType, tipPrice(cars[carIdx]), () =>
+        {
+            handOverCar(carIdx);
+            setPopupState(PopupState.None);
+        });
+    }
+
+    /// <summary>Reports the click, and tells the player when there is no video to watch.</summary>
+    static bool requestVideo()
+    {
+        XGlobal.statisticsRewardAdClick();
+        if (!Host.Adverts.IsRewardedVideoReady)
+            TipManager.showTip(TipManager.TipMode.NetError);
+        return Host.Adverts.IsRewardedVideoReady;
+    }
+
+    /// <summary>Makes the item that a video paid for the player's own and has the shop fit it, if the shop is still open.</summary>
+    void grantFreeMod(Slot slot)
+    {
+        if (curGarageState != GarageState.Painting)
+            return;
+
+        var item = slot switch
+        {
+            Slot.COLOR => XGlobal.curFreePartsIdx,
+            Slot.TAIL => XGlobal.curFreeTailIdx,
+            Slot.WHEEL => XGlobal.curFreeWheelIdx,
+            Slot.Hood => XGlobal.curFreeHOODIdx,
+            Slot.BumpersF => XGlobal.curFreeBumpersFIdx,
+            Slot.BumpersR => XGlobal.curFreeBumpersRIdx,
+            Slot.Exhaust => XGlobal.curFreeExhaustIdx,
+            Slot.SideSkirts => XGlobal.curFreeSideSkirtsIdx,
+            _ => XGlobal.curFreeDecalIdx,
+        };
+        LocalDB.updateCarStateUnlocked(XGlobal.instance.getCarNameByIdx(XGlobal.curFreeModCarIdx), item, true, slot);
+
+        if (slot == Slot.COLOR)
+            modShopDlg.onPaintColor();
+        else if (slot == Slot.WHEEL)
+            modShopDlg.onFixWheel();
+        else
+            modShopDlg.fixMod(slot);
+    }
+}

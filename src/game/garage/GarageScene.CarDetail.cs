@@ -1,0 +1,130 @@
+using PriceType = Kerbside.Game.XGameConfigs.PriceType;
+using Slot = Kerbside.Game.LocalDB.UpStateCar;
+
+namespace Kerbside.Game;
+
+// What the car list tells about the shown car: its stats and wear, what it takes to own it, and the menu's badges.
+public partial class GarageScene
+{
+    /// <summary>The wear from which the repair button carries a badge.</summary>
+    const float RepairBadgeWear = 50;
+
+    /// <summary>The paint button carries a badge while one of the last so many paints or wheels is not owned.</summary>
+    const int NewestItemCount = 3;
+
+    const float ShortestAccTime = 0.1f;
+
+    /// <summary>One stat's widgets, and the name under which its upgrades are reported.</summary>
+    readonly record struct StatView(
+        CarStat Stat, string Unit, Image Fill, Image Gain, Image Loss, UIProgressBar Bar, UIProgressBar NextBar, string Item);
+
+    StatView[] statViews =>
+    [
+        new(CarStat.TopSpeed, "km/h", uiTopSpdFill, uiUpTopSpdFill, uiDownTopSpdFill, upgradeTopSpd, upgradeNextTopSpd, "Upgrade_TopSpd"),
+        new(CarStat.Acc, "s", uiAccFill, uiUpAccFill, uiDownAccFill, upgradeAcc, upgradeNextAcc, "Upgrade_Acc"),
+        new(CarStat.NosSpeed, "km/h", uiNosSpdFill, uiUpNosSpdFill, uiDownNosSpdFill, upgradeNosSpd, upgradeNextNosSpd, "Upgrade_NosSpd"),
+        new(CarStat.Handle, "Ss", uiHandleFill, uiUpHandleFill, uiDownHandleFill, upgradeHandle, upgradeNextHandle, "Upgrade_Handle"),
+    ];
+
+    Node lockPanel => uiOperateMenu.Child("CarLocked");
+    Node repairMarker => uiOperateMenu.Child("NeedsMaintain");
+
+    /// <param name="data">By default that of the shown car.</param>
+    public void updateCarProperty(XUser.CarData? data = null)
+    {
+        data ??= XUser.instance.GetCarData(curCarIdx);
+        data.updateCarProperty();
+        var bought = XGlobal.instance.calcCarPerformance(
+            data.index, data.normalAccLevel, data.normalNosSpeedLevel, data.normalTopSpeedLevel, data.normalHandleLevel);
+        var performance = isOwned(data.index) ? realPerformance(data) : bought;
+        var (gains, loses) = (performance - bought > 1, performance - bought < -1);
+
+        uiCarTitle.Child("IconUp").Active = gains;
+        uiCarTitle.Child("IconDown").Active = loses;
+        uiCarTitle.Child<Text>("BG-CarValue/Text-Value").Value = $"{performance:f1}";
+        foreach (var view in statViews)
+            showStat(view, data, gains, loses);
+    }
+
+    public void checkCarMaintainState(int carIdx)
+    {
+        if (!isOwned(carIdx))
+            repairMarker.Active = false;
+        else if (curPopupState == PopupState.None)
+            repairMarker.Active = isWornOut(carIdx);
+    }
+
+    static void showStat(StatView view, XUser.CarData data, bool gains, bool loses)
+    {
+        var (normal, real) = view.Stat switch
+        {
+            CarStat.TopSpeed => (data.NormalTopSpeed, data.RealTopSpeed),
+            CarStat.Acc => (accTime(data.NormalAcc), accTime(data.RealAcc)),
+            CarStat.NosSpeed => (data.NormalNosSpeed, data.RealNosSpeed),
+            _ => (data.NormalHandle, data.RealHandle),
+        };
+        view.Bar.Value = barValue(view.Stat, normal);
+        view.Fill.FillAmount = share(loses ? real : normal);
+        view.Fill.Node.Parent?.Child<Text>("Text-Num").Value = normal.ToText() + view.Unit;
+        showDifference(view.Gain, gains, share(real));
+        showDifference(view.Loss, loses, share(normal));
+
+        float share(float value) => barValue(view.Stat, value) / fullBarValue(view.Stat);
+
+        void showDifference(Image fill, bool shown, float amount)
+        {
+            fill.FillAmount = amount;
+            fill.Node.Parent?.Active = shown;
+
+            // Subtracting floats leaves noise in the last digits: 0.2999997 for three steps of 0.1.
+            fill.Node.Parent?.Child<Text>("Text-Short").Value = MathF.Round(MathF.Abs(normal - real), 3).ToText();
+        }
+    }
+
+    static float accTime(float seconds) => seconds > 0 ? seconds : ShortestAccTime;
+
+    /// <summary>Acceleration is a time, so its bars show the rate, which grows as the car gets better.</summary>
+    static float barValue(CarStat stat, float value) => stat == CarStat.Acc ? XGlobal.XReadOnly.KMH2Acc / value : value;
+
+    static float fullBarValue(CarStat stat) => barValue(stat, stat switch
+    {
+        CarStat.TopSpeed => XGameConfigs.instance.maxTopSpeed,
+        CarStat.Acc => XGameConfigs.instance.maxAcc,
+        CarStat.NosSpeed => XGameConfigs.instance.maxNosSpeed,
+        _ => XGameConfigs.instance.maxHandle,
+    });
+
+    static float realPerformance(XUser.CarData data) => XGlobal.instance.calcCarPerformance(
+        data.index, data.realAccLevel, data.realNosSpeedLevel, data.realTopSpeedLevel, data.realHandleLevel);
+
+    void fillLockPanel(XGameConfigs.Car car)
+    {
+        var (panel, type, canBuy) = (lockPanel, car.unlockPrice.priceType, XGlobal.canBuyThisCar(car));
+        panel.Get<Animator>()?.Play("CarLocked");
+        panel.Child("Btn-BuyGold").Active = canBuy && type == PriceType.Gold;
+        panel.Child("Btn-BuyDiamond").Active = canBuy && type == PriceType.Diamond;
+        panel.Child("Btn-DailyCar").Active = canBuy && type == PriceType.DailyGift;
+        panel.Child("Btn-DrivingLicense").Active = !canBuy;
+        panel.Child("EXPNum").Active = canBuy;
+        panel.Child<Text>("EXPNum").Value = $"+{XGlobal.getCarExp(car.carRangeId)}";
+        panel.Child<Text>("Btn-DrivingLicense/Text").Value = XGlobal.fillTerm(LanguageTerm.NeedDrivingLicense, car.carRangeId.ToString());
+        if (driverInfo.getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId) is { } licence)
+            panel.Child<Image>("Btn-DrivingLicense/LevelIcon").Sprite = licence.drivingLicenseIcon;
+        if (type is PriceType.Gold or PriceType.Diamond)
+            panel.Child<Text>($"Btn-Buy{type}/Text").Value = $"{charged(car.plainUnlockPrice)}";
+    }
+
+    void updateMenuBadges(int carIdx)
+    {
+        var menu = uiOperateMenu.Child("MenuList");
+        menu.Child("Btn-Maintain/New").Active = !LocalDB.dynamicMaintainGuideState && wearOf(carIdx) >= RepairBadgeWear;
+        menu.Child("Btn-Upgrade/New").Active = !LocalDB.upgradeGuideState && !XGlobal.instance.isCarUpgradeFull(carIdx);
+
+        modShopDlg.InitWheelData();
+        var newPaint = !perks.paintForFree && lacksNewest(Enumerable.Range(0, XGlobal.instance.carColors.Length), Slot.COLOR);
+        menu.Child("Btn-ChangeColor/New").Active = !LocalDB.modGuideState && (newPaint || lacksNewest(modShopDlg.WheelSpritIdx, Slot.WHEEL));
+
+        bool lacksNewest(IEnumerable<int> items, Slot slot) =>
+            items.TakeLast(NewestItemCount).Any(item => !LocalDB.isCarStateUnlocked(cars[carIdx].name, item, slot));
+    }
+}

@@ -1,0 +1,207 @@
+using Slot = Kerbside.Game.LocalDB.UpStateCar;
+
+namespace Kerbside.Game;
+
+// The car on the turntable: stepping through the table, sliding the models, and dressing the one that stays.
+public partial class GarageScene
+{
+    /// <summary>Metres to either side at which a car is out of view.</summary>
+    const float SlideDistance = 15;
+    const float SlideTime = 0.5f, TailFadeTime = 1.5f;
+
+    /// <summary>-1 until the first car is shown.</summary>
+    public int curCarIdx = -1;
+
+    /// <summary>What the shown car wears in each slot.</summary>
+    public int curColorIdx = -1, curWheelsIdx = -1, curTailsIdx = -1, curHoodIdx = -1, curBumpersFIdx = -1, curBumpersRIdx = -1,
+        curExhaustIdx = -1, curSideSkirtsIdx = -1, curDecalIdx = -1;
+
+    public CarInGarage? currentCar;
+
+    /// <summary>The model shown, and the one that is sliding out.</summary>
+    public Node? currentCarTrans, lastCarTrans;
+    public bool carTweening;
+
+    public readonly List<Node> carPageList = [];
+
+    (Slot Slot, int Item)[] fittedItems =>
+    [
+        (Slot.COLOR, curColorIdx), (Slot.WHEEL, curWheelsIdx), (Slot.TAIL, curTailsIdx), (Slot.Hood, curHoodIdx),
+        (Slot.BumpersF, curBumpersFIdx), (Slot.BumpersR, curBumpersRIdx), (Slot.Exhaust, curExhaustIdx),
+        (Slot.SideSkirts, curSideSkirtsIdx), (Slot.Decal, curDecalIdx),
+    ];
+
+    public void OnLeft() => stepCar(-1);
+
+    public void OnRight() => stepCar(1);
+
+    /// <summary>Without force, nothing happens for the car already shown or during a slide. The index wraps around.</summary>
+    public void updateCurCar(int idx, bool force = false, bool leftBtn = false, bool tweenMove = false)
+    {
+        idx = wrapCarIndex(idx);
+        backUpdateLevelToggle = true;
+        updateCarLevelToggle(-1, cars[idx].carRangeId);
+        if (!force && (idx == curCarIdx || carTweening))
+            return;
+
+        var model = Tools.Instantiate(cars[idx].standard, carRoot, Vector3.Zero).Require<CarInGarage>();
+        model.resetPosion();
+        lastCarTrans.Alive()?.DestroyNow();
+        lastCarTrans = currentCarTrans.Alive();
+        carTweening = tweenMove && idx != curCarIdx && lastCarTrans != null;
+        if (carTweening && lastCarTrans != null)
+        {
+            slide(lastCarTrans, model, Vector3.UnitX * (leftBtn ? SlideDistance : -SlideDistance));
+        }
+        else
+        {
+            lastCarTrans?.DestroyNow();
+            model.updateProjectorState(true);
+        }
+
+        (curCarIdx, currentCarTrans) = (idx, model.Node);
+        updateCarDetail(idx);
+    }
+
+    /// <summary>Brings the model and every panel up to date. An owned car also becomes the selected one.</summary>
+    public void updateCarDetail(int idx = -1)
+    {
+        if (idx < 0)
+            idx = LocalDB.curCarIdx;
+        var (car, data, owned) = (cars[idx], XUser.instance.GetCarData(idx), isOwned(idx));
+        currentCar = currentCarTrans?.Get<CarInGarage>();
+        ShowCarTitle(car, idx);
+        initCurMod();
+        dressCar(data);
+
+        uiOperateMenu.Child("MenuList").Active = uiOperateMenu.Child("GameBtnParent").Active = owned;
+        lockPanel.Active = uiOperateMenu.Child("Others/Icon-Lock").Active = !owned;
+        updateCarProperty(data);
+        updateCurCarPage(idx);
+        if (owned)
+            selectCar(idx);
+        else
+            fillLockPanel(car);
+
+        checkCarMaintainState(idx);
+        updateMenuBadges(idx);
+        checkRewardAdsFreeCoinState();
+    }
+
+    public void initCurMod()
+    {
+        curHoodIdx = stored(Slot.Hood);
+        modShopDlg.carCurWheelIndex = curWheelsIdx = stored(Slot.WHEEL);
+        modShopDlg.carCurTailIndex = curTailsIdx = stored(Slot.TAIL);
+        modShopDlg.carCurBumpersFIndex = curBumpersFIdx = stored(Slot.BumpersF);
+        modShopDlg.carCurBumpersRIndex = curBumpersRIdx = stored(Slot.BumpersR);
+        modShopDlg.carCurExhaustIndex = curExhaustIdx = stored(Slot.Exhaust);
+        modShopDlg.carCurSideSkirtsIndex = curSideSkirtsIdx = stored(Slot.SideSkirts);
+        modShopDlg.carCurDecalIndex = curDecalIdx = stored(Slot.Decal);
+
+        int stored(Slot slot) => Math.Max(0, LocalDB.getCarCurState(shownCar.name, slot));
+    }
+
+    public void ShowCarTitle(XGameConfigs.Car cfg, int carIdx)
+    {
+        uiCarTitle.Child<Text>("BG-CarName/Name").Value = cfg.name;
+        uiCarTitle.Child<Text>("BG-CarValue/Text-Range").Value = cfg.carRangeId.ToString();
+    }
+
+    /// <summary>The row's first child is the template, and stays.</summary>
+    public void initCarPage(int carCount)
+    {
+        if (carPagePanel == null || carPage0 == null)
+            return;
+
+        foreach (var page in carPagePanel.Children.Skip(1).ToList())
+            page.DestroyNow();
+        carPageList.Clear();
+        carPage0.Active = true;
+        for (var index = 0; index < carCount; index++)
+        {
+            carPageList.Add(carPage0.Clone(carPagePanel));
+            carPageList[index].Name = $"Page{index}";
+        }
+        carPage0.Active = false;
+    }
+
+    public void updateCurCarPage(int idx)
+    {
+        if (isLimitedList)
+            idx = getCarListIdxByRealIdx(idx, limitCar: false);
+        if (idx >= carPageList.Count)
+            return;
+        foreach (var (index, page) in carPageList.Index())
+            page.Child("Check").Active = index == idx;
+    }
+
+    public void updateGarageTailColor(Color c)
+    {
+        if (tailRenderer is not { Material: var material })
+            return;
+        Tween.KillAll(tailRenderer);
+        new Tween(tailRenderer, TailFadeTime).Value(() => material.GetColor("_TintColor"), c, color => material.SetColor("_TintColor", color))
+            .Play();
+    }
+
+    public void showCarEffect()
+    {
+        if (carUnlockEffect != null)
+            Tools.Instantiate(carUnlockEffect, carRoot, Vector3.Zero);
+    }
+
+    void stepCar(int step)
+    {
+        updateCurCar(curCarIdx + step, leftBtn: step < 0, tweenMove: true);
+        checkRepairGuideOnBrowse();
+    }
+
+    int wrapCarIndex(int idx)
+    {
+        var (first, last) = isLimitedList
+            ? (XGlobal.instance.getCarIdx(curSelectCarList[0]), XGlobal.instance.getCarIdx(curSelectCarList[^1]))
+            : (0, cars.Count - 1);
+        return idx < first ? last : idx > last ? first : idx;
+    }
+
+    void slide(Node leaving, CarInGarage arriving, Vector3 travel)
+    {
+        leaving.Require<CarInGarage>().updateProjectorState(false);
+        new Tween(leaving, SlideTime).MoveTo(leaving.Position + travel).Eased(Ease.QuadOut).Then(leaving.Destroy).Play();
+
+        // The table turns meanwhile, so the resting place is looked up anew each frame.
+        var rest = arriving.Node.LocalPosition;
+        place(1);
+        new Tween(arriving, SlideTime).Value(1, 0, place).Eased(Ease.QuadOut).Then(arrive).Play();
+
+        void place(float wayLeft) => arriving.Node.Position = carRoot.PointToWorld(rest) - travel * wayLeft;
+
+        void arrive()
+        {
+            carTweening = false;
+            arriving.updateProjectorState(true);
+        }
+    }
+
+    void dressCar(XUser.CarData data)
+    {
+        (data.carWheel, data.carTail, data.carHood, data.carDecal) = (curWheelsIdx, curTailsIdx, curHoodIdx, curDecalIdx);
+        (data.carBumpersF, data.carBumpersR) = (curBumpersFIdx, curBumpersRIdx);
+        (data.carExhaust, data.carSideSkirts) = (curExhaustIdx, curSideSkirtsIdx);
+        modShopDlg.carCurColorIndex = curColorIdx = data.carColor;
+
+        currentCar?.showPaint(data);
+        updateGarageTailColor(data.color);
+        foreach (var (slot, item) in fittedItems)
+            XGlobal.setCarMod(slot, item, currentCarTrans, isCarForShow: true, data.carName);
+    }
+
+    /// <summary>Whatever an owned car wears is the player's too.</summary>
+    void selectCar(int idx)
+    {
+        LocalDB.updateCurCarIdx(idx);
+        foreach (var (slot, item) in fittedItems)
+            LocalDB.updateCarStateUnlocked(cars[idx].name, item, true, slot);
+    }
+}
