@@ -49,7 +49,7 @@ public partial class GarageScene
     public void updateEventExtra()
     {
         if (!XGlobal.serverCrashed && XGlobal.instance.myselfPlayer != null
-            && XGlobal.instance.getThisTypeEvent(XGameConfigs.EventType.SnowMan) != -1)
+            && XGlobal.getThisTypeEvent(XGameConfigs.EventType.SnowMan) != -1)
             snowManActivityBtn.Active = true;
     }
 

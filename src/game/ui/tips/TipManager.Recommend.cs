@@ -66,7 +66,7 @@ public partial class TipManager
             velk_dottingEvent = options.showContinueBtn ? "BuyCar" : "BuyCarOnly";
         reportRecommendation("Show");
         setUpgradeTipState(true);
-        if (LocalDB.upgradeGuideState)
+        if (LocalDB.upgradeGuideState && options.showUpgradeBtn)
             MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.UIGuideType.Upgrade);
     }
 

@@ -1,0 +1,7 @@
+namespace Kerbside.Game;
+
+// TODO
+public partial class FreeCoinDlg : BasePopupUI
+{
+    public void getFreeMoneySuccess() { }
+}

@@ -1,0 +1,4 @@
+namespace Kerbside.Game;
+
+// TODO
+public partial class MailDlg : BasePopupUI;

@@ -1,0 +1,7 @@
+namespace Kerbside.Game;
+
+// TODO
+public partial class SubscriptionDlg : Component
+{
+    public void GetReward() { }
+}

@@ -1,0 +1,7 @@
+namespace Kerbside.Game;
+
+// TODO
+public partial class UIMatchDetail : BaseUI
+{
+    public void playFuelAnimation() { }
+}
