@@ -16,6 +16,10 @@ public partial class XGlobal
 
         /// <summary>The amount of money, or the index of a car.</summary>
         public int goodsNum = -1;
+
+        public static GoodsData gold(int amount) => new() { goodsNum = amount };
+
+        public static GoodsData diamonds(int amount) => new() { goodsId = GoodsId.Diamond, goodsNum = amount };
     }
 
     /// <exception cref="FormatException">The text is not a number.</exception>

@@ -46,6 +46,7 @@ public partial class XGlobal : Component
 
         Host.Listen(HostMessage.InitExtraData, _ => initExtraData());
         Host.Listen(HostMessage.UpdateExtraData, _ => updateExtraData());
+        Host.Listen(HostMessage.PushReceived, onReceiveNotificationData);
         Host.Social.Result += onSnsResult;
     }
 

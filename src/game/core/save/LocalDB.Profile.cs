@@ -43,7 +43,7 @@ public static partial class LocalDB
 
     static void loadProfile()
     {
-        updatePlayerChangedName(Prefs.GetString("ChangeN", Rng.Range(1, 99) + "号车手"));
+        updatePlayerChangedName(Prefs.GetString("ChangeN", randomDriverName()));
         defAvatarIdx = Prefs.GetInt("defAvatarIdx");
         rankUserInfo = Prefs.GetString("RankInfo");
         deviceCloudUid = Prefs.GetString("UidDvC", XGlobal.XReadOnly.DEFAULT_CLOUD_UID);
@@ -76,6 +76,8 @@ public static partial class LocalDB
     public static void updateFacebookFollowUsReward(bool state) => setFlag("FaceGet", state);
 
     // Name and ids.
+
+    public static string randomDriverName() => Rng.Range(1, 99) + "号车手";
 
     public static void updatePlayerChangedName(string newName) => Prefs.SetString("ChangeN", playerChangedName = newName);
 

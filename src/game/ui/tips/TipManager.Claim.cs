@@ -89,17 +89,7 @@ public partial class TipManager
 
     static IEnumerable<GoodsData> moneyOf(List<GoodsData> goods) => goods.Where(item => item.goodsType == GoodsType.Money);
 
-    Node fillSlot(GoodsData money)
-    {
-        var slot = ObjectManager.Instance.GetObjectFromPool(RewardSlotPool, rewardTemplate, autoActive: true, PooledSlots)
-            ?? throw new InvalidOperationException($"There is no pool \"{RewardSlotPool}\".");
-        slot.SetParent(rewardTemplate.Parent, keepWorldPose: false);
-        slot.LocalScale = Vector3.One;
-        slot.Child("Coins").Active = money.goodsId == GoodsId.Gold;
-        slot.Child("Diamonds").Active = money.goodsId == GoodsId.Diamond;
-        slot.Child<Text>("Text").Value = $"x{money.goodsNum}";
-        return slot;
-    }
+    Node fillSlot(GoodsData money) => GoodsSlots.takeSlot(rewardTemplate, money, PooledSlots);
 
     void flyCoins(List<GoodsData> goods)
     {

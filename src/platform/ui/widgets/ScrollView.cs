@@ -12,7 +12,7 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayoutFollo
     Vector2 draggedThisFrame, wheelLeft;
     [NotCloned] bool isDragged;
 
-    public required RectNode Content { get; init; }
+    public required RectNode Content { get; set; }
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public bool Inertia { get; set; } = true;
@@ -127,7 +127,7 @@ public class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILayoutFollo
     void PlaceThumb(RectNode thumb)
     {
         const float ShortestShare = 0.08f;
-        int axis = Vertical ? 1 : 0;
+        int axis = Horizontal && !Vertical ? 0 : 1;
         bool overflows = Overflow[axis] > 1;
         thumb.Parent?.Active = overflows;
         if (!overflows)

@@ -1,7 +1,0 @@
-namespace Kerbside.Game;
-
-// TODO
-public partial class SpinLotteryDlg
-{
-    public static bool isActive;
-}

@@ -1,0 +1,56 @@
+using static Kerbside.Game.TipManager;
+
+namespace Kerbside.Game;
+
+/// <summary>The small gift-code dialog, which answers in toasts.</summary>
+public class CDKeyDlg : BasePopupUI
+{
+    const float RedeemTimeOut = 5;
+
+    public required TextField inputTxt;
+
+    bool requesting;
+    Routine? requestTimeOutCor;
+
+    public void commonClick(Node btn)
+    {
+        switch (btn.Name)
+        {
+            case "FaceBook": Host.App.OpenUrl(XGlobal.XReadOnly.FACEBOOK_FOLLOW_US_URL); break;
+            case "Confirm" when XGlobal.couldBeGiftCode(inputTxt.Value): verifyCDKey(inputTxt.Value, btn); break;
+            case "Confirm": showTip(TipMode.Normal, Localization.Get(LanguageTerm.InvalidGiftCode)); break;
+            case "Btn-Close": MsgFacade.sendMsg(MsgType.HideCDKeyDlg); break;
+        }
+    }
+
+    public void verifyCDKey(string code, Node btn)
+    {
+        btn.Require<Button>().Interactable = false;
+        MsgFacade.sendMsg(MsgType.ShowWaitMask);
+        requesting = true;
+        requestTimeOutCor = DelayInvoke.delayDo(stopWaiting, RedeemTimeOut);
+        VelkCloudNew.Instance.VerifyCDKey(code, reply =>
+        {
+            if (XGlobal.instance.readGiftCodeReply(reply) is { } goods)
+                GiftCodes.grant(goods, LanguageTerm.VerifySuccess);
+            else if (CloudReply.read(reply).status != null)
+                showTip(TipMode.Normal, Localization.Get(LanguageTerm.VerifyFailed));
+            stopWaiting();
+        });
+
+        void stopWaiting()
+        {
+            if (requesting && !IsDestroyed)
+                requestStateReset(btn);
+        }
+    }
+
+    public void requestStateReset(Node btn)
+    {
+        requesting = false;
+        inputTxt.Value = "";
+        btn.Alive()?.Require<Button>().Interactable = true;
+        DelayInvoke.stopCoroutine(requestTimeOutCor);
+        MsgFacade.sendMsg(MsgType.HideWaitMask);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Kerbside.Game;
+
+/// <summary>The garage's shop page. It is shown with the reason for which it was opened.</summary>
+public class ShopDlg : BasePopupUI
+{
+    public enum ShopTabState { None, Gold, Diamond, NoGold = 5, NoDiamond }
+
+    public required Node diamondContent;
+
+    /// <summary>The words on the buttons of video items.</summary>
+    public Text? goldCountDownTxt, diamondCountDownTxt;
+
+    public bool goldCounting, diamondCounting;
+
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        if (data is ShopTabState.NoGold)
+            TipManager.showTip(TipManager.TipMode.Normal, Localization.Get(LanguageTerm.NotEnoughGold));
+        else if (data is ShopTabState.NoDiamond)
+            TipManager.showTip(TipManager.TipMode.Normal, Localization.Get(LanguageTerm.NotEnoughDiamond));
+    }
+
+    public void commonClick(Node btn)
+    {
+        if (btn.Name == ShopOffers.VideoItem)
+            ShopOffers.watchVideo(LocalDB.updateDiamond);
+        else if (btn.Name == ShopOffers.ExchangeItem && !ShopOffers.tryExchange())
+            Host.App.Toast(Localization.Get(LanguageTerm.NotEnoughDiamond));
+    }
+
+    /// <summary>Everything fits on one tab.</summary>
+    public void setShopTab(ShopTabState tab) { }
+
+    public void updateFreeCoinState(bool state) => showVideoState(goldCountDownTxt, goldCounting = !state);
+
+    public void updateFreeDiamondState(bool state) => showVideoState(diamondCountDownTxt, diamondCounting = !state);
+
+    static void showVideoState(Text? label, bool counting)
+    {
+        var ready = Host.Adverts.IsRewardedVideoReady;
+        label?.Node.GetInParents<Button>()?.Interactable = ready && !counting;
+        label?.Value = ready ? "WATCH VIDEO" : "LOADING";
+    }
+}
