@@ -5,7 +5,6 @@ using Kerbside.Tools;
     ("gallery", Gallery.Usage, Gallery.Run),
     ("sandbox", Sandbox.Usage, Sandbox.Run),
     ("bench", Bench.Usage, Bench.Run),
-    ("bench", Bench.Usage, Bench.Run),
 ];
 
 if (verbs.FirstOrDefault(entry => entry.Verb == args.FirstOrDefault()).Run is { } run)

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Kerbside.Harness;
 
@@ -15,8 +15,10 @@ public sealed partial class TestHost : ISocialNetwork
 
     SocialAccount? Current => IsLoggedIn ? Account : null;
 
-    public string Profile => Current is { } me ? JsonSerializer.Serialize(new { id = me.Id, name = me.Name, picture = me.Picture }) : "";
-    public string Friends => Current is { } me ? JsonSerializer.Serialize(me.FriendIds.Select(id => new { id })) : "";
+    public string Profile =>
+        Current is { } me ? new JsonObject { ["id"] = me.Id, ["name"] = me.Name, ["picture"] = me.Picture }.ToJsonString() : "";
+    public string Friends =>
+        Current is { } me ? new JsonArray([.. me.FriendIds.Select(id => new JsonObject { ["id"] = id })]).ToJsonString() : "";
     public string PictureUrl => Current?.Picture ?? "";
 
     public void Login() => Later(() =>

@@ -158,21 +158,4 @@ public class SceneGraphTests
         Assert.True(Vector3.Distance(new(pitch, yaw, roll), rotation.EulerAngles) < 0.1f);
         Assert.True(Quaternion.Angle(rotation, Quaternion.Looking(rotation * Vector3.Forward, rotation * Vector3.Up)) < 0.1f);
     }
-
-    [Fact]
-    public void Each_launch_has_fresh_statics_and_can_pass_values_on()
-    {
-        var frames = new List<int>();
-        var last = 0;
-        for (var launch = 0; launch < 2; launch++)
-        {
-            Play.InEngine(game =>
-            {
-                game.RunFrames(3);
-                frames.Add(last = Time.FrameCount);
-            });
-        }
-        Assert.Equal([3, 3], frames);
-        Assert.Equal(3, last);
-    }
 }

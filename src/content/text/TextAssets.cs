@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Kerbside.Content;
 
@@ -24,12 +24,14 @@ public static class TextAssets
 
     public static void Register()
     {
-        RegisterJson("Data/NameDict", () => new { FirstName = FirstNames, LastName = LastNames });
-        RegisterJson("Data/Tips", () => new { Tip = EnglishTexts.Tips });
-        RegisterJson(XGlobal.XReadOnly.LIMIT_TIME_FREE_CAR_DATA_PATH, () => FreeCarGroups.Select(CarNames));
+        RegisterJson("Data/NameDict", () => new JsonObject { ["FirstName"] = List(FirstNames), ["LastName"] = List(LastNames) });
+        RegisterJson("Data/Tips", () => new JsonObject { ["Tip"] = List(EnglishTexts.Tips) });
+        RegisterJson(XGlobal.XReadOnly.LIMIT_TIME_FREE_CAR_DATA_PATH, () => List(FreeCarGroups.Select(CarNames)));
     }
 
     static string CarNames(int[] group) => string.Join(',', group.Select(index => XGameConfigs.instance.cars[index].name));
 
-    static void RegisterJson(string path, Func<object> make) => Resources.Register(path, () => JsonSerializer.Serialize(make()));
+    static JsonArray List(IEnumerable<string> texts) => [.. texts.Select(text => (JsonNode)text)];
+
+    static void RegisterJson(string path, Func<JsonNode> make) => Resources.Register(path, () => make().ToJsonString());
 }
