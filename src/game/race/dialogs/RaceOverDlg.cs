@@ -1,0 +1,147 @@
+namespace Kerbside.Game;
+
+/// <summary>The finishing order of a career race. It records the best time and place, and leads on to the rating.</summary>
+public class RaceOverDlg : BasePopupUI
+{
+    public const string ExitClip = "RaceOverOut";
+    public const float ExitSeconds = 0.5f;
+
+    const string AdvertSlot = "loading";
+
+    static readonly string[] rowLabels = ["Lab-Player", "Lab-Time", "Lab-Car", "Lab-Rank"];
+
+    public required Text bestRankTxt, bestTimeTxt;
+
+    /// <summary>One row for each possible place, in order.</summary>
+    public required List<Node> rankList;
+
+    /// <summary>The look of the player's own row, which also shows its child "Own".</summary>
+    public required Font ownFont;
+
+    public Color ownColor = Color.Green;
+
+    bool hiding;
+
+    static IEnumerable<XCarController> rankedCars => RaceScene.instance?.rankedCars.OfType<XCarController>() ?? [];
+
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        if (XGlobal.race_over_native)
+            showNativeAd();
+        hiding = false;
+
+        if (!LocalDB.hasInnerGameForceGuide)
+        {
+            LocalDB.updateLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv, RaceResult.player.totalRunTime);
+            LocalDB.updateLevelBestRank(XGlobal.curBigLv, XGlobal.curSubLv, RaceResult.place);
+        }
+        showRecords();
+        foreach (var (row, car) in rankList.Zip(rankedCars))
+            fillRow(row, car);
+        updateTimes();
+
+        if (LocalDB.hasInnerGameForceGuide)
+            LocalDB.trackUmengFirstEvent("FlowPath_1_2_Level0_RaceOver");
+        else if (LocalDB.curUIForceGuideIdx == 1)
+            LocalDB.trackUmengFirstEvent("FlowPath_2_6_Level1_RaceOver");
+        Host.Adverts.CloseBanner();
+    }
+
+    public override void hide(Action? hideCompleteEvent = null)
+    {
+        Node.Get<Animator>()?.Play(ExitClip);
+        StartRoutine(DelayInvoke.start(finishHiding, ExitSeconds));
+
+        void finishHiding()
+        {
+            hiding = false;
+            closeNativeAd();
+            base.hide(hideCompleteEvent);
+        }
+    }
+
+    public void onClick(Node button)
+    {
+        if (button.Name == "BtnShare")
+            Host.Social.Share();
+        else if (button.Name == "BtnNext" && !hiding)
+            goOn();
+    }
+
+    public static void showNativeAd()
+    {
+        (int x, int y)? position = XGlobal.curScreenRatio switch
+        {
+            XGlobal.ScreenRatio.Config2_1 => (27, 97),
+            XGlobal.ScreenRatio.Config16_9 => (27, 94),
+            XGlobal.ScreenRatio.Config8_5 => (0, 125),
+            XGlobal.ScreenRatio.Config3_2 => (0, 170),
+            XGlobal.ScreenRatio.Config4_3 => (0, 260),
+            _ => null,
+        };
+        if (position is var (x, y))
+            Host.Adverts.ShowNative(AdvertSlot, x, y, $"Ych7589{XGlobal.curScreenRatio}_{XGlobal.native_ad_ab_config}");
+    }
+
+    public static void closeNativeAd() => Host.Adverts.CloseNative(AdvertSlot);
+
+    protected override void OnFrame() => updateTimes();
+
+    void goOn()
+    {
+        hiding = true;
+        if (!LocalDB.hasInnerGameForceGuide)
+        {
+            setHideEvent(() => MsgFacade.sendMsg(MsgType.ShowRatingDlg));
+            hide();
+            return;
+        }
+
+        closeNativeAd();
+        if (XGlobal.tutorial_over_ad_config)
+            XGlobal.instance.showAd("passlevel", false, true);
+        LocalDB.updateGold(InnerGameGuideManager.TutorialGold);
+        MsgFacade.sendMsg(MsgType.BackToGarage);
+    }
+
+    void showRecords()
+    {
+        var place = LocalDB.getLevelBestRank(XGlobal.curBigLv, XGlobal.curSubLv);
+        var seconds = LocalDB.getLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv);
+        bestRankTxt.Value = $"{Localization.Get(LanguageTerm.BestRank)}  {(place < 0 ? "-" : place.ToString())}";
+        bestTimeTxt.Value = $"{Localization.Get(LanguageTerm.BestTime)}  {clock(seconds)}";
+    }
+
+    void fillRow(Node row, XCarController car)
+    {
+        var isOwn = car == RaceResult.player;
+        row.Active = true;
+        row.Child<Text>("Lab-Player").Value = isOwn ? XGlobal.getPlayerName() : car.playerName;
+        row.Child<Text>("Lab-Car").Value = car.carName;
+        row.Find("Own")?.Active = isOwn;
+        foreach (var label in isOwn ? rowLabels : [])
+        {
+            var text = row.Child<Text>(label);
+            (text.Font, text.Color) = (ownFont, ownColor);
+        }
+    }
+
+    /// <summary>The clocks of the cars that are still driving keep running.</summary>
+    void updateTimes()
+    {
+        var filled = 0;
+        foreach (var (row, car) in rankList.Zip(rankedCars))
+        {
+            row.Child<Text>("Lab-Time").Value = clock(car.totalRunTime);
+            filled++;
+        }
+        for (var last = rankList.Count - 1; last >= filled; last--)
+        {
+            rankList[last].Active = false;
+            rankList.RemoveAt(last);
+        }
+    }
+
+    static string clock(float seconds) => Tools.convertToMinuteTime((int)(1000 * seconds));
+}

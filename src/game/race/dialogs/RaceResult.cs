@@ -1,0 +1,20 @@
+namespace Kerbside.Game;
+
+/// <summary>How the player's race came out, as the result dialogs read it.</summary>
+public static class RaceResult
+{
+    /// <summary>The first place that earns no star.</summary>
+    public const int OffPodium = 4;
+
+    public static XCarController player =>
+        RaceScene.instance?.playerCarEngine ?? throw new InvalidOperationException("There is no race to give a result.");
+
+    /// <summary>From 1. A time trial is placed by its star times.</summary>
+    public static int place => XGlobal.instance.curCfgMatch is { type: XGameConfigs.MatchType.TimeTrail } trial
+        ? placeByTime(trial.timeStar, player.totalRunTime)
+        : player.rankIdx;
+
+    /// <param name="starTimes">The most lenient first.</param>
+    public static int placeByTime(float[] starTimes, float seconds) =>
+        Array.FindLastIndex(starTimes, limit => seconds <= limit) is >= 0 and var met ? starTimes.Length - met : OffPodium;
+}
