@@ -6,8 +6,7 @@ public static class RaceResult
     /// <summary>The first place that earns no star.</summary>
     public const int OffPodium = 4;
 
-    public static XCarController player =>
-        RaceScene.instance?.playerCarEngine ?? throw new InvalidOperationException("There is no race to give a result.");
+    public static XCarController player => RaceScene.current.player;
 
     /// <summary>From 1. A time trial is placed by its star times.</summary>
     public static int place => XGlobal.instance.curCfgMatch is { type: XGameConfigs.MatchType.TimeTrail } trial

@@ -38,7 +38,7 @@ public partial class RatingDlg : BasePopupUI
 
     static Match match => XGlobal.instance.curCfgMatch;
 
-    static GameUI hud => GameUI.instance ?? throw new InvalidOperationException("There is no race to rate.");
+    static GameUI hud => GameUI.current;
 
     static XGlobal.VipSet topVip => XGlobal.instance.vipSet[4];
 
@@ -70,7 +70,7 @@ public partial class RatingDlg : BasePopupUI
         var earned = curLevelStarNum = stars.Length - place + 1;
         recordFinish(place, earned);
 
-        var matchIndex = XGameConfigs.instance.levels.Take(XGlobal.curBigLv).Sum(chapter => chapter.matches.Count) + XGlobal.curSubLv;
+        var matchIndex = XGameConfigs.instance.matchLevels.Take(XGlobal.curBigLv).Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
         var held = LocalDB.getSubLevelStar(XGlobal.curBigLv, XGlobal.curSubLv);
         careerCoinNum = getCareerReward(matchIndex, held, earned);
         buildRows(earned);

@@ -53,11 +53,11 @@ public partial class InnerGameGuideManager : Component
 
     float aiCarTopSpeed => crashingAICarTopSpeed * XCarController.KphToMps;
 
-    static RaceScene race => RaceScene.instance ?? throw new InvalidOperationException("The tutorial runs only in a race.");
+    static RaceScene race => RaceScene.current;
 
-    static GameUI hud => GameUI.instance ?? throw new InvalidOperationException("The tutorial runs only on the HUD.");
+    static GameUI hud => GameUI.current;
 
-    static XCarController player => race.playerCarEngine ?? throw new InvalidOperationException("The tutorial has no car to teach.");
+    static XCarController player => race.player;
 
     static bool isTouch => LocalDB.controlMode == LocalDB.ControlMode.Touch;
 

@@ -1,9 +1,0 @@
-namespace Kerbside.Game;
-
-// TODO: only what the race display uses.
-public class TutorialVideo : Component
-{
-    public bool autoStart;
-
-    public void close() { }
-}
