@@ -50,13 +50,13 @@ public class LoginRewardDlg : BasePopupUI
 
     public void updateRewardState()
     {
-        showMark(extraMark, !LocalDB.hasSubscriptionReward);
+        ClaimMark.rest(extraMark).Active = !LocalDB.hasSubscriptionReward;
         claimBtn.Require<Button>().Interactable = LocalDB.hasLoginReward || LocalDB.hasSubscriptionReward;
         doubleBtn.Active = LocalDB.hasLoginReward;
 
         foreach (var (index, item) in rewardItems.Index())
         {
-            showMark(item.Child("Get"), index < day);
+            ClaimMark.rest(item.Child("Get")).Active = index < day;
             item.Child("Select").Active = index == day && LocalDB.hasLoginReward;
             if (rewardSet[index].reward1Type != LoginRewardType.Car)
                 continue;
@@ -111,7 +111,7 @@ public class LoginRewardDlg : BasePopupUI
         }
 
         if (extraDue)
-            stamp(extraMark);
+            ClaimMark.stamp(extraMark);
         finishClaim();
     }
 
@@ -179,7 +179,7 @@ public class LoginRewardDlg : BasePopupUI
         LocalDB.updateLoginReward(false);
         updateRewardState();
         if (taken != null)
-            stamp(taken.Child("Get"));
+            ClaimMark.stamp(taken.Child("Get"));
     }
 
     void finishClaim()
@@ -190,12 +190,4 @@ public class LoginRewardDlg : BasePopupUI
 
     static void fly(fly_type kind, Node source) =>
         MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, new CoinsAnimationData(kind, source.Rect.WorldCenter, FlyingPieces));
-
-    static void showMark(Node mark, bool shown)
-    {
-        mark.Require<Animator>().Enabled = false;
-        mark.Active = shown;
-    }
-
-    static void stamp(Node mark) => mark.Require<Animator>().Enabled = true;
 }

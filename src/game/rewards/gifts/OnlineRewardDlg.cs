@@ -7,7 +7,7 @@ public class OnlineRewardDlg : BasePopupUI
 {
     public sealed record OnlineReward(GoodsData[] onlineReward);
 
-    /// <summary>The parameter of the chests' and the marks' animators.</summary>
+    /// <summary>The parameter of the chests' animators: the chest's time is reached.</summary>
     public const string StateParameter = "state";
 
     const int FramesPerRefresh = 50, FlyingPieces = 10;
@@ -41,11 +41,8 @@ public class OnlineRewardDlg : BasePopupUI
         foreach (var slot in slots)
         {
             chest(slot).Require<Animator>().SetBool(StateParameter, isReached(slot));
-            if (tickAnimationPlaying[slot])
-                continue;
-
-            mark(slot).Require<Animator>().Enabled = false;
-            mark(slot).Child("Tick").Active = isReached(slot) && !LocalDB.checkHasOnlineReward(slot);
+            if (!tickAnimationPlaying[slot])
+                ClaimMark.rest(mark(slot)).Child("Tick").Active = isReached(slot) && !LocalDB.checkHasOnlineReward(slot);
         }
         receiveBtn.Interactable = LocalDB.hasOnlineReward;
         barImage.FillAmount = LocalDB.onlineTime / totalTime;
@@ -103,9 +100,7 @@ public class OnlineRewardDlg : BasePopupUI
 
         chest(slot).Require<Animator>().SetBool(StateParameter, true);
         mark(slot).Child("Tick").Active = true;
-        var animator = mark(slot).Require<Animator>();
-        animator.Enabled = true;
-        animator.SetBool(StateParameter, true);
+        ClaimMark.stamp(mark(slot));
 
         tickAnimationPlaying[slot] = true;
         Tween.Timer(this, ClaimAnimationSeconds, () => tickAnimationPlaying[slot] = false);

@@ -58,7 +58,7 @@ public class MailDlg : BasePopupUI
         mailTabList.destroyTabs();
         noMailTab.Active = noMailPanel.Active = mails.Count == 0;
         noMessagePanel.Active = mails.Count > 0;
-        mailPanel.Active = false;
+        mailPanel.Active = receiveBtn.Node.Active = false;
 
         foreach (var mail in mails)
         {

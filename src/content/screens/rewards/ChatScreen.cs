@@ -1,0 +1,28 @@
+namespace Kerbside.Content;
+
+/// <summary>The chat room: the talk, and a line to type in.</summary>
+public static class ChatScreen
+{
+    const float Width = 816;
+    const int LongestLine = 200;
+
+    public static ChatRoomDlg Build()
+    {
+        var talk = Body("ChatText").Wide(Width - 2 * Space.Medium).Aligned(Align.TopLeft);
+        talk.LineSpacing = 1.35f;
+        var dialog = new ChatRoomDlg
+        {
+            chatText = talk,
+            scrollRect = ScrollColumn("Scroll", talk).Sized(Width, 384).On(Plates.Well),
+            chatInput = InputField("Input", "Say something", LongestLine).Grow(),
+            sendBtn = Primary("SendBtn", "Send", icon: Icons.Send),
+        };
+        dialog.chatInput.Submitted = _ => dialog.send();
+
+        return Dialog("ChatRoomDlg", "Chat room", new DialogFrame { Width = Width + 2 * Space.Huge, Close = "ExitBtn" }, dialog,
+            dialog.scrollRect,
+            Row(dialog.chatInput, dialog.sendBtn).Wide(Width),
+            Secondary("Refresh", "Refresh", icon: Icons.Replay).Small().At(Align.TopRight, 80, 12))
+            .Wired(dialog, dialog.onClick);
+    }
+}
