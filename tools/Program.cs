@@ -4,6 +4,7 @@ using Kerbside.Tools;
 [
     ("gallery", Gallery.Usage, Gallery.Run),
     ("sandbox", Sandbox.Usage, Sandbox.Run),
+    ("flush-loop", FlushLoop.Usage, FlushLoop.Run),
     ("bench", Bench.Usage, Bench.Run),
 ];
 

@@ -110,6 +110,14 @@ sealed class RunningProgram : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Ends the process without warning, and gives the lines that nobody has waited for.</summary>
+    public IReadOnlyList<string> Kill()
+    {
+        process.Kill();
+        WaitForExit();
+        return [.. lines];
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)

@@ -1,3 +1,5 @@
+using Kerbside.Tools;
+
 namespace Kerbside.Tests;
 
 public sealed class PrefsTests : IDisposable
@@ -56,14 +58,36 @@ public sealed class PrefsTests : IDisposable
         Play.InEngine(save, _ => Assert.Equal((1, null), (Prefs.GetInt("Gold"), Prefs.RecoveryNotice)));
     }
 
+    [Fact]
+    public void A_process_killed_while_it_flushes_leaves_the_old_save_or_the_new_one()
+    {
+        const int Kills = 16;
+        var tools = Path.Combine(AppContext.BaseDirectory, "Kerbside.Tools");
+
+        // Each process carries on from the last one's save, so it must also get past that one's lock and temporary file.
+        for (var kill = 0; kill < Kills; kill++)
+        {
+            using var program = new RunningProgram(tools, display: null, "flush-loop", save.Path);
+            var firstFlush = program.WaitForLine("");
+            Thread.Sleep(3 * kill);
+            var lastFlush = int.Parse(program.Kill().LastOrDefault(firstFlush));
+
+            var (values, damageNotice) = new PreferenceFile(save.Path).Load();
+            Assert.Equal((null, FlushLoop.KeyCount), (damageNotice, values.Count));
+            Assert.InRange((int)Assert.Single(values.Values.Distinct()), lastFlush, lastFlush + 1);
+        }
+    }
+
     // A kill leaves whatever is on disk at that instant, so every instant of a flush must show a whole save.
     [Fact]
     public async Task At_no_moment_of_a_flush_is_the_save_a_mixture()
     {
         var file = new PreferenceFile(save.Path);
-        void SaveGeneration(int number) => file.Save(Enumerable.Range(0, 2000).ToDictionary(key => $"key{key}", _ => (object)number));
+        void SaveGeneration(int number) =>
+            file.Save(Enumerable.Range(0, 2000).ToDictionary(key => $"key{key}", _ => (object)number));
         SaveGeneration(0);
-        var flushing = Task.Run(() => Enumerable.Range(1, 40).ToList().ForEach(SaveGeneration), TestContext.Current.CancellationToken);
+        var flushing = Task.Run(
+            () => Enumerable.Range(1, 40).ToList().ForEach(SaveGeneration), TestContext.Current.CancellationToken);
 
         do
         {
