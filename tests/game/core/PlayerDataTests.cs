@@ -61,7 +61,8 @@ public sealed class PlayerDataTests : IDisposable
     {
         LocalDB.updateCarReducedMaintainNum("Zid", 105);
         LocalDB.startMaintainCar("Zid");
-        Assert.Equal((100, XUtils.Tools.nowStamp), (LocalDB.getCarReducedMaintainNum("Zid"), LocalDB.getCarStartMaintainTime("Zid")));
+        Assert.Equal((100, XUtils.Tools.nowStamp),
+            (LocalDB.getCarReducedMaintainNum("Zid"), LocalDB.getCarStartMaintainTime("Zid")));
 
         LocalDB.updateCarReducedMaintainNum("Zid", -130);
         Assert.Equal((0, 0), (LocalDB.getCarReducedMaintainNum("Zid"), LocalDB.getCarStartMaintainTime("Zid")));
@@ -109,6 +110,23 @@ public sealed class PlayerDataTests : IDisposable
 
             Assert.Equal([replaces ? fetched : Stored], received);
             Assert.Equal((replaces ? 4 : 3, promotion), (LocalDB.getExtraDataVersion(), LocalDB.promotionUrl));
+        });
+    }
+
+    [Fact]
+    public void A_document_that_arrives_while_the_stored_one_is_being_read_is_the_one_handed_on()
+    {
+        const string Fresh = """{"Version":4}""";
+        BareGame.Run(save.With(("ExtDt", """{"Version":3}"""), ("VerExtDt", 3)), game =>
+        {
+            var received = new List<string>();
+            LocalDB.requestExtraData(received.Add, 0.5f, 0.5f);
+            game.RunFor(0.7f);
+            game.Host.ExtraData = Fresh;
+            LocalDB.requestExtraData(received.Add, 0.5f, 0.5f);
+            game.RunFor(1.2f);
+
+            Assert.Equal([Fresh], received);
         });
     }
 

@@ -13,6 +13,8 @@ public static partial class LocalDB
     /// <summary>Gets the accepted document, once. A later request replaces it.</summary>
     public static Action<string>? getExtraDataCallBack;
 
+    static Routine? extraDataRequest;
+
     static void loadExtraData()
     {
         extraData = Prefs.GetString("ExtDt");
@@ -32,17 +34,21 @@ public static partial class LocalDB
         getExtraDataCallBack = callBack;
         try
         {
-            DelayInvoke.delayDo(fetch, delay1Time);
+            // An earlier request would finish first, and answer this one with the older text that it took.
+            DelayInvoke.stopCoroutine(extraDataRequest);
+            extraDataRequest = DelayInvoke.instance.StartRoutine(fetchAndRead());
         }
         catch (Exception error)
         {
             Log.Error("initExtraData error\n" + error.StackTrace);
         }
 
-        void fetch()
+        IEnumerable<Wait> fetchAndRead()
         {
+            yield return Wait.Seconds(delay1Time);
             var fetched = Host.App.ExtraData;
-            DelayInvoke.delayDo(() => initExtraDataServerResult(fetched != "" ? fetched : extraData), delay2Time);
+            yield return Wait.Seconds(delay2Time);
+            initExtraDataServerResult(fetched != "" ? fetched : extraData);
         }
     }
 
@@ -136,7 +142,8 @@ public static partial class LocalDB
 
     static int versionOf(JsonObject? document) => (int?)(double?)document?["Version"] ?? NoVersion;
 
-    static JsonNode requiredField(JsonNode? owner, string name) => owner?[name] ?? throw new FormatException($"{name} is missing.");
+    static JsonNode requiredField(JsonNode? owner, string name) =>
+        owner?[name] ?? throw new FormatException($"{name} is missing.");
 
     /// <summary>The document's strings arrive with stray backslashes.</summary>
     static string textOf(JsonNode? field) => ((string?)field)?.Replace("\\", "") ?? "";
