@@ -61,7 +61,8 @@ public class MenuTutorialTests
         foreach (var (step, reachable) in new[] { (0, "BtnBuy"), (0, "BtnOther"), (1, Both), (1, "BtnBuy"), (-1, Both) })
         {
             Advance(game);
-            Assert.Equal((step, reachable), (game.Save.Stored("UIGudId"), string.Join(' ', game.Clickables().Select(node => node.Name))));
+            Assert.Equal((step, reachable),
+                (game.Save.Stored("UIGudId"), string.Join(' ', game.Clickables().Select(node => node.Name))));
             Assert.Equal(reachable != Both, game.IsShown("Speech"));
         }
         Assert.Null(UIGuideManager.instance);
@@ -92,12 +93,26 @@ public class MenuTutorialTests
     });
 
     [Fact]
+    public void A_widget_that_does_not_come_cannot_lock_the_player_out() => BareGame.Run(game =>
+    {
+        OpenScreen(out var row);
+        Scenes.Add(Dynamic(Coached(Upgrade, new Hint("Upgrade it.", "BtnUpgrade"))));
+        Advance(game, Upgrade);
+        game.WaitUntil(() => game.CanClick("BtnOther"), seconds: 3);
+
+        row.Attach(Secondary("BtnUpgrade", "Upgrade"));
+        game.RunFrames(2);
+        Assert.Equal("BtnUpgrade", Assert.Single(game.Clickables()).Name);
+    });
+
+    [Fact]
     public void Another_type_carries_on_at_the_next_sub_step_and_only_a_finished_tutorial_is_announced() => BareGame.Run(game =>
     {
         var bus = new BusLog();
         Scenes.Add(Dynamic(
             Coached(DriverLicense, new Hint("Card")),
-            Coached(DriverLicensePart2, new Hint("First"), new Hint("Second") { AnyClick = true }, new Hint("Third") { AnyClick = true })));
+            Coached(DriverLicensePart2, new Hint("First"),
+                new Hint("Second") { AnyClick = true }, new Hint("Third") { AnyClick = true })));
 
         Advance(game, DriverLicense);
         Advance(game, None);

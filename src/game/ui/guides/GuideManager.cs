@@ -13,6 +13,9 @@ public abstract class GuideManager : Component, MsgMediator
 
     const float NoDelay = 0.05f;
 
+    /// <summary>Seconds for which the mask stays up without the widgets that it is to point out.</summary>
+    const float LiftPatience = 3;
+
     public GuideStep[] guides = [];
     public Node? maskBg;
 
@@ -72,9 +75,13 @@ public abstract class GuideManager : Component, MsgMediator
         if (delay > NoDelay)
             yield return Wait.Seconds(delay);
 
-        // A widget that is made at run time may come late, and without it the player would be stranded under the mask.
-        while (widgets.Any(find => find().Alive() == null))
+        // A widget may be made late, or not be on offer at all. With nothing lifted, the mask would lock the player out.
+        for (var deadline = Time.RealNow + LiftPatience; widgets.Any(find => find().Alive() == null);)
+        {
+            maskBg?.Active = Time.RealNow < deadline;
             yield return Wait.Frame;
+        }
+        maskBg?.Active = true;
 
         foreach (var widget in widgets.Select(find => find()).OfType<RectNode>().ToList())
         {

@@ -28,7 +28,8 @@ public class UIDynamicGuideManager : GuideManager
         dynamicGuideNextStep();
     }
 
-    public GuideStep? getGuideByType(UIGuideType type) => Array.Find(guides, step => step.guidePanel != null && step.guideType == type);
+    public GuideStep? getGuideByType(UIGuideType type) =>
+        Array.Find(guides, step => step.guidePanel != null && step.guideType == type);
 
     public void dynamicGuideNextStep()
     {
