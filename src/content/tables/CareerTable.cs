@@ -133,7 +133,8 @@ public static class CareerTable
         match.needPerformance = performance;
         match.unlockStarNum = StarsPerEarlierMatch * earlierMatches;
         if (race.Type == TimeTrail)
-            match.timeStar = [.. StarTimeAllowances.Select(allowance => MathF.Round(allowance * CleanRunSeconds(race, performance)))];
+            match.timeStar =
+                [.. StarTimeAllowances.Select(allowance => MathF.Round(allowance * CleanRunSeconds(race, performance)))];
         return match;
     }
 

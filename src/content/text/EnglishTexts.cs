@@ -61,7 +61,7 @@ public static class EnglishTexts
         (FinishRank, "Finish {tmp}"),
         (NeedDrivingLicense, "Needs licence {tmp}"),
         (SRangeCar, "Class {tmp} cars"),
-        (UnlockConditionNotMet, "Win more stars to unlock this"),
+        (UnlockConditionNotMet, "Keep racing to unlock this"),
         (Login, "Log in"),
         (Logout, "Log out"),
         (Buy, "Buy"),

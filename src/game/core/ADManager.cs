@@ -9,7 +9,9 @@ public class ADManager : Component
     static readonly Dictionary<ADName, Action?> callBackDictionary = [];
     static ADName currentAD;
 
-    /// <summary>The video whose report is awaited, kept apart so that an advert requested meanwhile cannot cost its reward.</summary>
+    /// <summary>
+    /// The video whose report is awaited, kept apart so that an advert requested meanwhile cannot cost its reward.
+    /// </summary>
     static ADName awaitedVideo;
 
     public bool isAutoAdBegin;

@@ -63,7 +63,8 @@ public partial class AudioPlayer
     }
 
     public void setMusicSourceVolume(int musicId, float volume) => music(musicId)?.Volume = volume;
-    public void setMusicSourceVolume(string musicName, float volume) => setMusicSourceVolume(musicNames.IndexOf(musicName), volume);
+    public void setMusicSourceVolume(string musicName, float volume) =>
+        setMusicSourceVolume(musicNames.IndexOf(musicName), volume);
 
     AudioSource? music(int musicId) => sourceAt(musicSrcs, musicId);
 }

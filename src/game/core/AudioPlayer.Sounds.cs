@@ -35,7 +35,8 @@ public partial class AudioPlayer
     public void playSound(XGlobal.GameSound effect, bool forcePlay = false) => playSound(effect.ToString(), forcePlay);
 
     /// <summary>Plays <paramref name="first"/> or one of the two effects that follow it.</summary>
-    public void playOneOfThree(XGlobal.GameSound first) => playSound(first + Rng.Range(0, 100) switch { < 33 => 0, < 66 => 1, _ => 2 });
+    public void playOneOfThree(XGlobal.GameSound first) =>
+        playSound(first + Rng.Range(0, 100) switch { < 33 => 0, < 66 => 1, _ => 2 });
 
     /// <summary>Plays someone else's source at the saved sound volume, scaled by a volume above 0.</summary>
     public void playSound(AudioSource source, float volume)
@@ -106,7 +107,8 @@ public partial class AudioPlayer
     public void setSoundPitch(string soundName, float pitch) => sound(soundName)?.Pitch = pitch;
 
     /// <summary>A sound with a place in the world, such as an engine.</summary>
-    public AudioSource createSoundSource(Node? parent, float minDistance, float volume, AudioClip? soundClip, bool loop, bool playNow)
+    public AudioSource createSoundSource(
+        Node? parent, float minDistance, float volume, AudioClip? soundClip, bool loop, bool playNow)
     {
         var source = new AudioSource
         {

@@ -76,7 +76,8 @@ public partial class AudioPlayer : Component
         }
     }
 
-    static AudioSource? sourceAt(AudioSource?[] sources, int index) => index >= 0 && index < sources.Length ? sources[index] : null;
+    static AudioSource? sourceAt(AudioSource?[] sources, int index) =>
+        index >= 0 && index < sources.Length ? sources[index] : null;
 
     static void destroySource(AudioSource?[] sources, List<AudioSet> entries, int index)
     {

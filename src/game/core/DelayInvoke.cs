@@ -1,6 +1,8 @@
 namespace Kerbside.Game;
 
-/// <summary>Runs actions after a delay, on an object that outlives scenes: an action must check that its target is still there.</summary>
+/// <summary>
+/// Runs actions after a delay, on an object that outlives scenes: an action must check that its target is still there.
+/// </summary>
 public class DelayInvoke : Component
 {
     static DelayInvoke? runner;

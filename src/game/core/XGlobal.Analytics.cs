@@ -44,7 +44,8 @@ public partial class XGlobal
 
     // The hooks below mark points of interest for a back end that is not connected: they send nothing.
 
-    public void TrackEvent_Firebase(string category, string? keyValueData = null) => ADManager.LogMsg(nameof(TrackEvent_Firebase));
+    public void TrackEvent_Firebase(string category, string? keyValueData = null) =>
+        ADManager.LogMsg(nameof(TrackEvent_Firebase));
 
     public static void TrackEvent_Velk(string event1, string event2, string event3, Action<string?>? listener = null) =>
         ADManager.LogMsg(nameof(TrackEvent_Velk));

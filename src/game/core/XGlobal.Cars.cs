@@ -27,7 +27,8 @@ public partial class XGlobal
 
     public static bool isCarOwned(Car car) => LocalDB.isCarUnlocked(allCars.IndexOf(car), car.name);
 
-    public static bool canBuyThisCar(Car car) => licenseAdmits(DrivingLicense, car) || car.unlockPrice.priceType == PriceType.DailyGift;
+    public static bool canBuyThisCar(Car car) =>
+        licenseAdmits(DrivingLicense, car) || car.unlockPrice.priceType == PriceType.DailyGift;
 
     /// <summary>The cars of a class. The flags leave out gift cars, or else unsold ones, that the player does not own.</summary>
     public List<Car> getCarListByCarRange(CarRange range, bool exceptDailyCar, bool exceptMoneyCar)
@@ -90,9 +91,6 @@ public partial class XGlobal
 
     static bool isForSale(Car car) => car.unlockPrice.priceType is PriceType.Gold or PriceType.Diamond;
 
-    static int[] storedLevels(Car car) =>
-    [
-        LocalDB.getCarTopSpeedLevel(car.name), LocalDB.getCarAccLevel(car.name),
-        LocalDB.getCarNosSpeedLevel(car.name), LocalDB.getCarHandleLevel(car.name),
-    ];
+    static IEnumerable<int> storedLevels(Car car) =>
+        Enum.GetValues<CarStat>().Select(stat => LocalDB.getCarLevel(car.name, stat));
 }

@@ -7,7 +7,6 @@ public partial class XGlobal
 {
     // A licence holds up to and including its limit.
     const int LicenseCLimit = 7000, LicenseBLimit = 40000, LicenseALimit = 130000;
-    const int FullStars = 3;
 
     // By class, D first, and by chapter.
     static readonly int[] expPerUpgrade = [0, 50, 100, 300, 600];
@@ -74,7 +73,8 @@ public partial class XGlobal
         careerExp = 0;
         foreach (var (bigLv, chapter) in XGameConfigs.instance.matchLevels.Index())
         {
-            var perfect = Enumerable.Range(0, chapter.matches.Length).Count(subLv => LocalDB.getSubLevelStar(bigLv, subLv) >= FullStars);
+            var perfect = Enumerable.Range(0, chapter.matches.Length)
+                .Count(subLv => LocalDB.getSubLevelStar(bigLv, subLv) >= LocalDB.StarsPerMatch);
             careerExp += perfect * getLevelExp(bigLv);
         }
     }

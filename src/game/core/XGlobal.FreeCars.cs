@@ -30,7 +30,9 @@ public partial class XGlobal
 
     public bool isCarLimitFree(int carIdx) => limitFreeCarIdx.Contains(carIdx);
 
-    /// <summary>Takes the stored group, a comma list of names. It is empty at the start of a week, which moves on to the next.</summary>
+    /// <summary>
+    /// Takes the stored group, a comma list of names. It is empty at the start of a week, which moves on to the next.
+    /// </summary>
     public void initLimitFreeCar(string carData)
     {
         limitFreeCarIdx.Clear();

@@ -31,7 +31,8 @@ public partial class XGlobal
         raise(ref CarSideSkirtsNum, Slot.SideSkirts);
         raise(ref CarDecalNum, Slot.Decal);
 
-        static void raise(ref int count, Slot slot) => count = allCars.Select(car => getModList(car, slot).Count).Append(count).Max();
+        static void raise(ref int count, Slot slot) =>
+            count = allCars.Select(car => getModList(car, slot).Count).Append(count).Max();
     }
 
     /// <summary>A car's items for a slot, in shop order. Paint has none.</summary>
@@ -56,7 +57,9 @@ public partial class XGlobal
         XGameConfigs.ModConfig? itemOf(XGameConfigs.Car car) => getModList(car, upState).ElementAtOrDefault(itemIdx);
     }
 
-    /// <summary>Fits an item on a showroom or a race model and returns its object. The body is the car's name, for decals.</summary>
+    /// <summary>
+    /// Fits an item on a showroom or a race model and returns its object. The body is the car's name, for decals.
+    /// </summary>
     public static Node? setCarMod(Slot upState, int modIndex, Node? carRoot, bool isCarForShow, object? body = null)
     {
         if (carRoot == null)
@@ -78,7 +81,9 @@ public partial class XGlobal
 
     static void fitDecal(Node carRoot, bool isCarForShow, string? carName, int modIndex)
     {
-        var renderers = isCarForShow ? carRoot.Get<CarInGarage>()?.decalModRenderers : carRoot.Get<XCarController>()?.decalModRenderers;
+        var renderers = isCarForShow
+            ? carRoot.Get<CarInGarage>()?.decalModRenderers
+            : carRoot.Get<XCarController>()?.decalModRenderers;
         if (renderers == null || allCars[instance.getCarIdxByName(carName)].mod_Decal.ElementAtOrDefault(modIndex) is not { } item)
             return;
 

@@ -26,7 +26,8 @@ public partial class XGlobal
         return ignoreCarIdxPerformance ? stats : stats + PerformancePerCarIndex * carIdx;
     }
 
-    public float calcCarPerformance(int carIdx, int accLv, int nosSpdLv, int topSpdLv, int handleLv, bool ignoreCarIdxPerformance = false)
+    public float calcCarPerformance(
+        int carIdx, int accLv, int nosSpdLv, int topSpdLv, int handleLv, bool ignoreCarIdxPerformance = false)
     {
         var table = XGameConfigs.instance;
         return getCarBasePerformance(carIdx, ignoreCarIdxPerformance)
@@ -49,7 +50,9 @@ public partial class XGlobal
 
     public int getMatchPerformance(int bigLv, int subLv) => (int)matchTarget(bigLv, subLv, subLevelFactor);
 
-    /// <summary>The car of a class (None: of any) whose stock performance is nearest to a score; 0 when the class has none.</summary>
+    /// <summary>
+    /// The car of a class (None: of any) whose stock performance is nearest to a score; 0 when the class has none.
+    /// </summary>
     public int getCarIdxByPerference(float score, CarRange range) => Enumerable.Range(0, allCars.Count)
         .Where(index => range == CarRange.None || allCars[index].carRangeId == range)
         .OrderBy(index => MathF.Abs(score - getCarBasePerformance(index)))

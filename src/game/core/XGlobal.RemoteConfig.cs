@@ -64,7 +64,8 @@ public partial class XGlobal
     public static RemoteConfigRewardAD garage_diamond_video_config = RemoteDefault.GarageDiamond;
     public static List<int> mod_paint_video_config = RemoteDefault.VideoMods, mod_wheel_video_config = RemoteDefault.VideoMods;
     public static int mod_paint_video_config_index = 10, mod_wheel_video_config_index = 10;
-    public static RemoteConfig_1Value upgrade_video_config = RemoteDefault.Upgrade, repair_finish_video_config = RemoteDefault.Repair;
+    public static RemoteConfig_1Value upgrade_video_config = RemoteDefault.Upgrade;
+    public static RemoteConfig_1Value repair_finish_video_config = RemoteDefault.Repair;
     public static RemoteConfig_1Value rating_double_ab_config = RemoteDefault.RatingDouble;
     public static int event_rating_double_ab_config = 1, reward_ad_tag_config, nomoney_gold_video_config = 500;
     public static string online_reward_icon_url_config = "";
@@ -148,9 +149,12 @@ public partial class XGlobal
 
     void readRaceConfig()
     {
-        ai_adjust_arugment_count_crazy_config = readAiCounts(RemoteConfig.ai_adjust_arugment_count_crazy_config) ?? RemoteDefault.Crazy;
-        ai_adjust_arugment_count_normal_config = readAiCounts(RemoteConfig.ai_adjust_arugment_count_normal_config) ?? RemoteDefault.Normal;
-        ai_adjust_arugment_count_fool_config = readAiCounts(RemoteConfig.ai_adjust_arugment_count_fool_config) ?? RemoteDefault.Fool;
+        ai_adjust_arugment_count_crazy_config =
+            readAiCounts(RemoteConfig.ai_adjust_arugment_count_crazy_config) ?? RemoteDefault.Crazy;
+        ai_adjust_arugment_count_normal_config =
+            readAiCounts(RemoteConfig.ai_adjust_arugment_count_normal_config) ?? RemoteDefault.Normal;
+        ai_adjust_arugment_count_fool_config =
+            readAiCounts(RemoteConfig.ai_adjust_arugment_count_fool_config) ?? RemoteDefault.Fool;
 
         if (parseNumbers<float>(partsOf(RemoteConfig.ai_adjust_arugment_interval_config), 4) is { } intervals)
         {
@@ -201,7 +205,8 @@ public partial class XGlobal
         return bool.TryParse(parts[0], out var enable) ? (enable, parseNumbers<int>(parts[1..], count)) : default;
     }
 
-    static RemoteConfig_1Value? readOneValue(RemoteConfig key) => readSwitched(key, 1) is (var on, [var value]) ? new(on, value) : null;
+    static RemoteConfig_1Value? readOneValue(RemoteConfig key) =>
+        readSwitched(key, 1) is (var on, [var value]) ? new(on, value) : null;
 
     static AiAdjustArugmentCountInfo? readAiCounts(RemoteConfig key) =>
         parseNumbers<int>(partsOf(key), 4) is { } counts ? new(counts[0], counts[1], counts[2], counts[3]) : null;
@@ -222,7 +227,8 @@ public partial class XGlobal
         if (parts.Length < 2)
             return RemoteDefault.VideoMods;
 
-        if (parts[0].StartsWith(IndexMark, StringComparison.Ordinal) && int.TryParse(parts[0].Replace(IndexMark, ""), out var marked))
+        if (parts[0].StartsWith(IndexMark, StringComparison.Ordinal)
+            && int.TryParse(parts[0].Replace(IndexMark, ""), out var marked))
             index = marked;
         return [.. parts.Select(part => int.TryParse(part, out var item) ? item : -1).Where(item => item >= 0)];
     }

@@ -118,6 +118,7 @@ public class AnimatorControler : Component
             after(delay, () => ChangeState(state));
     }
 
-    void after(float delay, Action action) => StartRoutine(
-        delay > 0 && animator is { OnRealTime: true } ? DelayInvoke.startIgnoreTimeScale(action, delay) : DelayInvoke.start(action, delay));
+    void after(float delay, Action action) => StartRoutine(delay > 0 && animator is { OnRealTime: true }
+        ? DelayInvoke.startIgnoreTimeScale(action, delay)
+        : DelayInvoke.start(action, delay));
 }

@@ -136,7 +136,8 @@ public class CoinsAnimation : Component
     bool flyAndArrive(Coin piece, Vector3 target, float flyTime)
     {
         var (icon, progress) = (piece.mTransform, piece.mMoveTime / PhaseTime);
-        icon.Position = Vector3.LerpClamped(icon.Position, target, Time.Delta * FlightRate * mMoveSpeedCurve.Evaluate(progress) * flyTime);
+        var share = Time.Delta * FlightRate * mMoveSpeedCurve.Evaluate(progress) * flyTime;
+        icon.Position = Vector3.LerpClamped(icon.Position, target, share);
         icon.LocalScale = new Vector3(mMoveCoinScaleCurve.Evaluate(progress));
         piece.mMoveTime += Time.Delta;
 

@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>The layer on which coins, diamonds and experience fly to their counters. A scene holds one, like its tip layer.</summary>
+/// <summary>
+/// The layer on which coins, diamonds and experience fly to their counters. A scene holds one, like its tip layer.
+/// </summary>
 public static class FlyingCoins
 {
     public static RectNode Build() => CanvasRoot("CoinsAnimation", UiOrder.FlyingCoins, new CoinsAnimation

@@ -87,7 +87,8 @@ public static partial class TipLayer
 
     static RectNode NotEnoughMoney() => BarePopup("NotEnoughMoneyTip", "Short of funds", Closable,
         Shortfall("CoinsLow", Icons.GoldPile, LanguageTerm.NotEnoughGold, "Win races for more, or top up now.", FreeGoldButton()),
-        Shortfall("DiamondsLow", Icons.DiamondPile, LanguageTerm.NotEnoughDiamond, "Earn more in missions, or visit the shop.", null));
+        Shortfall("DiamondsLow", Icons.DiamondPile, LanguageTerm.NotEnoughDiamond,
+            "Earn more in missions, or visit the shop.", null));
 
     static RectNode Shortfall(string name, Sprite currency, Words title, Words advice, Button? video) => Column(name, Space.Large,
         Row(Space.Large,

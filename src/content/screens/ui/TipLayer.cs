@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>The toasts and small popups of a scene. The garage and the race HUD each hold one, as a root or inside their canvas.</summary>
+/// <summary>
+/// The toasts and small popups of a scene. The garage and the race HUD each hold one, as a root or inside their canvas.
+/// </summary>
 public static partial class TipLayer
 {
     /// <summary>As long as the tip manager shows a toast.</summary>
@@ -37,9 +39,9 @@ public static partial class TipLayer
 
         Node[] backToFront =
         [
-            tips.videoGiftTip, tips.snowStoreTip, tips.ratePushTip, tips.suggestion, tips.upgradeTip, tips.nocarTip, tips.licenseTip,
-            tips.notEnoughMoneyTip, tips.cdkeyErrorTip, tips.eventClosedTip, tips.eventServerCrashedTip, tips.getCarTip,
-            tips.claimRewardTip, tips.netErrorTip, tips.getExpTip, tips.normalTip,
+            tips.videoGiftTip, tips.snowStoreTip, tips.ratePushTip, tips.suggestion, tips.upgradeTip, tips.nocarTip,
+            tips.licenseTip, tips.notEnoughMoneyTip, tips.cdkeyErrorTip, tips.eventClosedTip, tips.eventServerCrashedTip,
+            tips.getCarTip, tips.claimRewardTip, tips.netErrorTip, tips.getExpTip, tips.normalTip,
         ];
         return CanvasRoot("SystemTip", UiOrder.Tips, [tips, Dim().Hidden(), .. backToFront.Select(tip => tip.Hidden())]).Fill();
     }

@@ -17,7 +17,8 @@ sealed class TutorialCoach : UiComponent
     public required Node[] AnyClickParts { get; init; }
 
     /// <summary>The tutorial puts its copies before this node, in the same panel.</summary>
-    IEnumerable<RectNode> Lifted => (Node.Parent?.Children ?? []).Take(Node.SiblingIndex).Where(copy => copy.Active).OfType<RectNode>();
+    IEnumerable<RectNode> Lifted =>
+        (Node.Parent?.Children ?? []).Take(Node.SiblingIndex).Where(copy => copy.Active).OfType<RectNode>();
 
     public static RectNode Build(Animator state, Hint[] hints)
     {

@@ -66,6 +66,7 @@ public static class TutorialLayer
         // The mask does not fade in: it is switched off and on again between any two sub-steps.
         manager.maskBg = Block("GuideMask", Ink.Night.WithAlpha(0.72f)).Fill().Blocking().Node.Hidden();
         manager.guides = steps;
-        return CanvasRoot(name, UiOrder.Tutorial, [manager, manager.maskBg, .. steps.Select(step => step.guidePanel?.Hidden())]).Fill();
+        return CanvasRoot(name, UiOrder.Tutorial,
+            [manager, manager.maskBg, .. steps.Select(step => step.guidePanel?.Hidden())]).Fill();
     }
 }

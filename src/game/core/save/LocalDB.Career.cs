@@ -5,7 +5,7 @@ namespace Kerbside.Game;
 // Career progress. A "big level" is a chapter and a "sub level" one of its matches, both counted from 0.
 public static partial class LocalDB
 {
-    const int StarsPerMatch = 3;
+    public const int StarsPerMatch = 3;
 
     /// <summary>Only so many chapters have missions of their own.</summary>
     const int ChaptersWithMissions = 5;
@@ -127,7 +127,8 @@ public static partial class LocalDB
     public static void updateAutoNextLevel(int bigLv, int subLv, bool state) => setFlag("AutNxtLv" + bigLv + subLv, state);
 
     public static void updateCurLevelIdx(int idx) => Prefs.SetInt("CurLevel", curLevelIdx = idx);
-    public static void updateLastPlaySubLv(int bigLv, int subLv) => Prefs.SetString("LastSubLv", lastPlaySubLv = $"{bigLv}{subLv}");
+    public static void updateLastPlaySubLv(int bigLv, int subLv) =>
+        Prefs.SetString("LastSubLv", lastPlaySubLv = $"{bigLv}{subLv}");
     public static void updateLastPlayBigLv(int bigLv) => Prefs.SetInt("LastBLv", lastPlayBigLv = bigLv);
 
     public static int getLastEnterSubLv(int bigLv) => Prefs.GetInt("LastEnterSubLv" + bigLv);

@@ -129,7 +129,9 @@ public static partial class LocalDB
 
     static bool isUnderADUpgradeLimit => Prefs.GetInt("AD_Upgrade") < XGlobal.upgrade_video_config.Value;
 
-    /// <summary>The stat on offer for the rest of the day: its <see cref="CarStat"/> plus 1, or <see cref="NoADUpgrade"/>.</summary>
+    /// <summary>
+    /// The stat on offer for the rest of the day: its <see cref="CarStat"/> plus 1, or <see cref="NoADUpgrade"/>.
+    /// </summary>
     public static int GetADUpgradeType(int carIndex)
     {
         var key = "AD_Upgrade_" + carIndex;

@@ -12,6 +12,7 @@ public static partial class LocalDB
         ELGuide ERGuide GuideConfig EvtNew EnterGameCount NewVCode StFirstV2.0 Rated FaceGet ChangeN defAvatarIdx SyncName
         RankInfo UidDvC UniqueCUid FbUid FbUser CotryCd DrvingTime Get1stCount KnockCar EnterEventCount
         DayTskIdx LmtTmFrCar LmtGpIdx NumEtDay EvtCasino EvtCasinoW EvtCasinoF EvtSevTim ExtDt VerExtDt MktUrl MktImgUrl
+        HostDeviceId HanoiLevel
         """);
 
     /// <summary>Followed by a car's name, a rank tag or the name of a once-only analytics event.</summary>

@@ -3,8 +3,6 @@ namespace Kerbside.Game;
 // Counters that last one launch and are never saved. They pace adverts and test-drive offers.
 public static partial class LocalDB
 {
-    const string InterstitialTag = "passlevel";
-
     public static int playGameCount, winGameCount, winChapterCount;
     public static int finishGameCount = 1;
 
@@ -40,6 +38,6 @@ public static partial class LocalDB
     static void showInterstitial(out int clicksSince)
     {
         clicksSince = 0;
-        XGlobal.instance.showAd(InterstitialTag, false, false);
+        XGlobal.instance.showAd();
     }
 }

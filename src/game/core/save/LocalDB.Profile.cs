@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Kerbside.Game;
 
 // Who the player is: launches, name and avatar, online ids and driving statistics.
@@ -103,7 +101,7 @@ public static partial class LocalDB
     /// <summary>Takes the id from the social login's JSON profile.</summary>
     public static void updateFacebookUid(string userData)
     {
-        if (JsonNode.Parse(userData)?["id"]?.ToString() is not { } id)
+        if (Json.ParseObject(userData)?["id"]?.ToString() is not { } id)
             return;
 
         LogManager.LogInfo("facebook GetUid: " + id);

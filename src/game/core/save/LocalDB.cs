@@ -10,6 +10,8 @@ public static partial class LocalDB
 {
     public const int VersionCode = 150;
 
+    const float StartReportDelay = 5;
+
     /// <summary>The cars of the builds that keyed a car's values by its index.</summary>
     static readonly string[] legacyCarNames =
     [
@@ -45,7 +47,7 @@ public static partial class LocalDB
             resetDailyState();
 
         loadTutorials();
-        DelayInvoke.delayDo(() => XGlobal.instance.TrackEvent_Firebase("AppStartEach"), 5);
+        DelayInvoke.delayDo(() => XGlobal.instance.TrackEvent_Firebase("AppStartEach"), StartReportDelay);
         save();
     }
 
@@ -126,6 +128,7 @@ public static partial class LocalDB
         return Prefs.GetString(key);
     }
 
-    static void addToCounter(string key, ref int counter, int amount) => Prefs.SetInt(key, counter = Math.Max(0, counter + amount));
+    static void addToCounter(string key, ref int counter, int amount) =>
+        Prefs.SetInt(key, counter = Math.Max(0, counter + amount));
     static void addToCounter(string key, int amount) => Prefs.SetInt(key, Math.Max(0, Prefs.GetInt(key) + amount));
 }

@@ -25,7 +25,8 @@ public class FirstItem : Component
         scrollView.MoveFirstPanel(FirstItmeId);
     }
 
-    public bool JundgePosFit() => scrollView.FirstMark is { } mark && MathF.Abs(mark.Position.Y - Node.Position.Y) < ItemToMarkDis;
+    public bool JundgePosFit() =>
+        scrollView.FirstMark is { } mark && MathF.Abs(mark.Position.Y - Node.Position.Y) < ItemToMarkDis;
 
     public void OnClick() => scrollView.MoveFirstPanel(FirstItmeId);
 

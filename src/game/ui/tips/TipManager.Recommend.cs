@@ -16,6 +16,8 @@ public partial class TipManager
     RecommendTipValue? recommendTipValue;
     string velk_dottingEvent = "";
 
+    static XGameConfigs.Match selectedMatch => XGameConfigs.instance.matchLevels[XGlobal.curBigLv].matches[XGlobal.curSubLv];
+
     public void setUpgradeTipState(bool state)
     {
         if (state && recommendTipValue is { } options)
@@ -29,7 +31,7 @@ public partial class TipManager
             var limit = upgradeTip.Child<Text>("Bg/Content3");
             limit.Node.Active = !options.showContinueBtn;
             if (limit.Node.Active)
-                limit.Value = XGlobal.getMatchLimitCarInfo(XGameConfigs.instance.matchLevels[XGlobal.curBigLv].matches[XGlobal.curSubLv]);
+                limit.Value = XGlobal.getMatchLimitCarInfo(selectedMatch);
         }
         setPopup(upgradeTip, state);
     }
@@ -85,7 +87,8 @@ public partial class TipManager
             return;
 
         MsgFacade.sendMsg(MsgType.SetGuideUI, XGlobal.UIGuideType.Upgrade);
-        DelayInvoke.delayDo(() => MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.curDynamicGuideType), UpgradeGuideDelay);
+        DelayInvoke.delayDo(
+            () => MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.curDynamicGuideType), UpgradeGuideDelay);
     }
 
     void reportRecommendation(string step) => XGlobal.TrackEvent_Velk("RecommendTip", velk_dottingEvent, step);

@@ -1,6 +1,8 @@
 namespace Kerbside.Game;
 
-/// <summary>A scene's layer of toasts and small popups over one shared mask. Anything may raise one with <see cref="showTip"/>.</summary>
+/// <summary>
+/// A scene's layer of toasts and small popups over one shared mask. Anything may raise one with <see cref="showTip"/>.
+/// </summary>
 public partial class TipManager : Component
 {
     public enum TipMode
@@ -22,8 +24,8 @@ public partial class TipManager : Component
     /// <param name="obj2">The name of the car that was won, or whether a reward may be doubled.</param>
     /// <param name="action">Runs when a reward that may be doubled is claimed, either way.</param>
     /// <param name="action1">Runs when a reward is claimed without doubling.</param>
-    public static void showTip(
-        TipMode type, object? obj = null, object? obj2 = null, Action? action = null, Action? action1 = null, Action? action2 = null)
+    public static void showTip(TipMode type, object? obj = null, object? obj2 = null,
+        Action? action = null, Action? action1 = null, Action? action2 = null)
     {
         if (instance is not { } tips)
             return;
@@ -35,7 +37,9 @@ public partial class TipManager : Component
             case TipMode.RatePush: tips.setRatePushTip(true); break;
             case TipMode.NoMoney: tips.setNoMoneyTip(true, obj as XGameConfigs.PriceType? ?? XGameConfigs.PriceType.None); break;
             case TipMode.NetError: tips.setNetErrorTip(true); break;
-            case TipMode.ClaimReward: tips.setClaimRewardTip(true, obj as List<XGlobal.GoodsData>, obj2 is true, action, action1); break;
+            case TipMode.ClaimReward:
+                tips.setClaimRewardTip(true, obj as List<XGlobal.GoodsData>, obj2 is true, action, action1);
+                break;
             case TipMode.CDKeyError: tips.setCDKeyErrorTip(true); break;
             case TipMode.EventClosed: tips.setEventClosedTip(true); break;
             case TipMode.EventServerCrashed: tips.setEventServerCrashedTip(true); break;
@@ -68,7 +72,8 @@ public partial class TipManager : Component
     {
         var wasOpen = findTipShown();
         setGetCarTip(false);
-        Node[] closable = [ratePushTip, suggestion, notEnoughMoneyTip, cdkeyErrorTip, eventClosedTip, licenseTip, upgradeTip, nocarTip];
+        Node[] closable =
+            [ratePushTip, suggestion, notEnoughMoneyTip, cdkeyErrorTip, eventClosedTip, licenseTip, upgradeTip, nocarTip];
         foreach (var popup in closable)
             popup.Active = false;
         return setMaskBgShown() || wasOpen;

@@ -19,7 +19,8 @@ public class PolygonImage : Component, IMeshModifier
         foreach (var vertex in sprite.Vertices)
         {
             var share = vertex / sprite.Region.Size;
-            mesh.AddVertex(area.Min + area.Size * new Vector2(share.X, 1 - share.Y), sprite.Uv.Min + sprite.Uv.Size * share, image.Color);
+            var position = area.Min + area.Size * new Vector2(share.X, 1 - share.Y);
+            mesh.AddVertex(position, sprite.Uv.Min + sprite.Uv.Size * share, image.Color);
         }
         mesh.Indices.AddRange(sprite.Triangles);
     }
