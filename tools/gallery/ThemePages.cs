@@ -57,6 +57,28 @@ static class ThemePages
         game.Screenshot("theme-drawing");
     }
 
+    [GalleryPage]
+    static void ThemeOddments(GameDriver game)
+    {
+        var chequers = Texture.FromFunction(48, 48, (u, v) => (int)(u * 3) % 2 == (int)(v * 3) % 2 ? Ink.Amber : Ink.Cyan);
+        var bar = GlidingBar("Gliding", 300);
+        Show(game, Page("Oddments", "Slices, grids and tools", Column(Space.Huge,
+            Row(Space.Huge,
+                Box("Sliced", 300, 120, new Image { Sprite = new Sprite(chequers, new SpriteBorder(16, 16, 16, 16)) }),
+                Box("Raw", 120, 120, new RawImage { Texture = chequers }),
+                bar),
+            ScrollGrid("Faces", new Vector2(96), [.. Avatars.All.Select(face => Icon("Face", face, 96))]).Sized(480, 240))
+            .Fill(0, Space.TopBar, 0, 0)));
+        bar.Value = 0.7f;
+        DebugGui.Drawing += () =>
+        {
+            DebugGui.Slider(new Rect(1100, 20, 150, 12), 0.3f, 0, 1);
+            DebugGui.Picture(new Rect(1100, 44, 48, 48), chequers);
+        };
+        game.Scroll("Faces", -1);
+        game.Screenshot("theme-oddments");
+    }
+
     static Image Filled(FillFrom from, float amount)
     {
         var image = Icon("Filled", Icons.Chip, 52);

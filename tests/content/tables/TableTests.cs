@@ -38,7 +38,8 @@ public class TableTests
 
         Assert.True(first.plainUnlockPrice <= 555 && first.unlockPrice.priceType == PriceType.Gold && first.topSpeed >= 200);
         Assert.Equal([true, true, false], matches.Take(3).Select(match => match.needPerformance <= admitted));
-        Assert.All(matches.Where(match => match.type != MatchType.TestDrive), match => Assert.True(CareerWinner.Admits(match, 0)));
+        Assert.All(matches.Where(match => match.type != MatchType.TestDrive),
+            match => Assert.True(CareerWinner.Admits(match, 0)));
         Assert.True(RouteOf(matches[0]).IsGentle);
         Assert.Equal(XGlobal.XReadOnly.GUIDE_SCENE, XGlobal.instance.guideMatch.scene);
     });

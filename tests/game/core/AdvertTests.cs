@@ -34,6 +34,21 @@ public class AdvertTests
         Assert.Equal(["Event VideoBtn_Exhaust_Unlock Success"], game.Host.Reports);
     });
 
+    [Theory]
+    [InlineData(ADMaker.ADShowPoint.Start, 1)]
+    [InlineData(ADMaker.ADShowPoint.Enable, 2)]
+    [InlineData(ADMaker.ADShowPoint.Click, 3)]
+    public void A_placed_advert_is_requested_at_its_moment(ADMaker.ADShowPoint moment, int requests) => Play.InEngine(game =>
+    {
+        var button = Theme.Primary("Offer", "Offer").Holding(new ADMaker { ShowTime = moment, AD = ADManager.ADName.ButtonAD });
+        game.Show(button);
+        button.Node.Active = false;
+        button.Node.Active = true;
+        game.Click("Offer", times: 3);
+
+        Assert.Equal(Enumerable.Repeat("ButtonAD", requests), game.Host.AdvertRequests);
+    });
+
     [Fact]
     public void The_automatic_advert_counts_unpaused_time() => Play.InEngine(game =>
     {

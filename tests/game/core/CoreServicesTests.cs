@@ -23,6 +23,26 @@ public class CoreServicesTests
     });
 
     [Fact]
+    public void Objects_clear_themselves_away_and_a_pooled_effect_does_so_every_time() => Play.InEngine(game =>
+    {
+        var timed = Node.Spawn("Timed", new DestorySelf { destorySelfTime = 1.2f });
+        var spent = Node.Spawn("Spent", new FxAutoDestruct(), new Node("Sparks", Sparks()));
+        var pooled = Node.Spawn("Pooled", Sparks(),
+            new FxAutoDestruct { finishAction = FxAutoDestruct.ActionWhenFinish.Deactivate });
+
+        foreach (var firstUse in new[] { true, false })
+        {
+            pooled.Active = true;
+            game.RunFor(1.1f);
+            Assert.Equal((firstUse, firstUse, true), (!timed.IsDestroyed, !spent.IsDestroyed, pooled.Active));
+            game.RunFor(0.6f);
+            Assert.Equal((true, true, false), (timed.IsDestroyed, spent.IsDestroyed, pooled.Active));
+        }
+
+        static ParticleSystem Sparks() => new() { Looping = false, Duration = 0.1f, Burst = 5, Lifetime = 1.2f };
+    });
+
+    [Fact]
     public void A_full_ring_drops_its_oldest()
     {
         var ring = new CircleQueue<int>(3);
@@ -118,6 +138,7 @@ public class CoreServicesTests
             musics = [Entry("first", loop: true), new(), Entry("second", loop: true)],
         });
 
-        static AudioPlayer.AudioSet Entry(string name, bool loop) => new() { clip = new(name, 10, () => []), loop = loop, volume = 0.5f };
+        static AudioPlayer.AudioSet Entry(string name, bool loop) =>
+            new() { clip = new(name, 10, () => []), loop = loop, volume = 0.5f };
     }
 }

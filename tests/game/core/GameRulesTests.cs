@@ -24,7 +24,8 @@ public class GameRulesTests
     [Fact]
     public void Rivals_are_built_for_the_kind_of_match() => BareGame.Run(_ =>
     {
-        Match duel = new() { type = MatchType.OneVsOne, needCarIdx = 5 }, trial = new() { type = MatchType.TimeTrail }, classic = new();
+        Match duel = new() { type = MatchType.OneVsOne, needCarIdx = 5 }, trial = new() { type = MatchType.TimeTrail };
+        var classic = new Match();
         XGameConfigs.instance.matchLevels[1].matches = [duel, trial, new(), new(), classic];
         Assert.Equal(251, Rules.getMatchPerformance(1, 4));
 
@@ -32,7 +33,8 @@ public class GameRulesTests
         Rules.generateLevelsAI();
 
         // The targets are 262 and 274; car 1 is nearest with 277.5.
-        Assert.Equal([(1, -1), (1, -1), (1, -2), (1, -2), (1, -2)], classic.racers.Select(racer => (racer.carIndex, racer.accLevel)));
+        Assert.Equal([(1, -1), (1, -1), (1, -2), (1, -2), (1, -2)],
+            classic.racers.Select(racer => (racer.carIndex, racer.accLevel)));
         Assert.Equal(Cars[5].name, Assert.Single(duel.racers).carName);
         Assert.Empty(trial.racers);
     });
@@ -88,7 +90,8 @@ public class GameRulesTests
             XGlobal.calculateAllGotExp(true, false);
 
             Assert.Equal((7100, DrivingLicense.B), (XGlobal.allGotExp, XGlobal.DrivingLicense));
-            Assert.Equal([MsgType.DrivingLicenseLevelUp, MsgType.UpdateDrivingLicenseExp], bus.Messages.Select(message => message.Id));
+            Assert.Equal([MsgType.DrivingLicenseLevelUp, MsgType.UpdateDrivingLicenseExp],
+                bus.Messages.Select(message => message.Id));
             Assert.True(XGlobal.canBuyThisCar(Cars[5]));
         });
     }
@@ -119,7 +122,8 @@ public class GameRulesTests
     [Fact]
     public void Fitting_shows_one_item_of_a_slot_on_either_model() => BareGame.Run(_ =>
     {
-        foreach (var (model, forShow) in new[] { (Cars[0].standard.CloneDetached(), true), (Cars[0].lowpoly.CloneDetached(), false) })
+        foreach (var (model, forShow) in
+            new[] { (Cars[0].standard.CloneDetached(), true), (Cars[0].lowpoly.CloneDetached(), false) })
         {
             var hood = XGlobal.setCarMod(Slot.Hood, 2, model, forShow);
             Assert.Equal(2, hood?.SiblingIndex);
@@ -134,7 +138,8 @@ public class GameRulesTests
 
         var shown = Cars[2].standard.CloneDetached();
         XGlobal.setCarMod(Slot.Decal, 3, shown, true, Cars[2].name);
-        Assert.Same(Cars[2].mod_Decal[3].decal, shown.Require<CarInGarage>().decalModRenderers[0].Material.GetTexture("_DiffuseMap"));
+        Assert.Same(Cars[2].mod_Decal[3].decal,
+            shown.Require<CarInGarage>().decalModRenderers[0].Material.GetTexture("_DiffuseMap"));
     });
 
     [Fact]
@@ -159,7 +164,8 @@ public class GameRulesTests
     {
         Rules.reportMission(MissionType.TotalMatch, XGameConfigs.instance.dailyTasks[1].completeNum);
 
-        Assert.Equal((1, 1, 2), (XGlobal.taskRewardNoGettedCount, XGlobal.achieveRewardNoGettedCount, XGlobal.missionRewardNoGettedCount));
+        Assert.Equal((1, 1, 2),
+            (XGlobal.taskRewardNoGettedCount, XGlobal.achieveRewardNoGettedCount, XGlobal.missionRewardNoGettedCount));
         Assert.Equal(1, LocalDB.getMissionProgress(MissionType.CompleteTask, MissionDlg.ContentType.Task, 0));
 
         LocalDB.updateMissionRewardGetted(MissionType.TotalMatch, MissionDlg.ContentType.Achieve,

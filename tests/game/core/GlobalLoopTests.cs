@@ -50,12 +50,24 @@ public class GlobalLoopTests
     [Fact]
     public void The_screen_is_classed_by_the_nearest_ratio() => BareGame.Run(_ =>
     {
-        foreach (var (width, height, shape) in new[] { (2340, 1080, "Config2_1"), (1920, 1200, "Config8_5"), (2048, 1536, "Config4_3") })
+        foreach (var (width, height, shape) in
+            new[] { (2340, 1080, "Config2_1"), (1920, 1200, "Config8_5"), (2048, 1536, "Config4_3") })
         {
             Screen.Resize(width, height);
             XGlobal.instance.detectDeviceRatio();
             Assert.Equal(shape, XGlobal.curScreenRatio.ToString());
         }
+    });
+
+    [Fact]
+    public void The_quality_rule_runs_only_when_it_is_asked_for_directly() => BareGame.Run(_ =>
+    {
+        var before = Screen.SceneResolution;
+        MsgFacade.sendMsg(MsgType.UpdateQuality);
+        Assert.Equal(before, Screen.SceneResolution);
+
+        XGlobal.instance.handleMsg(MsgType.UpdateQuality, null, null, null);
+        Assert.Equal((1024, 576), Screen.SceneResolution);
     });
 
     [Fact]

@@ -4,7 +4,9 @@ using static Kerbside.Game.XGameConfigs.MissionType;
 
 namespace Kerbside.Tests;
 
-/// <summary>What each kind of launch finds in the save, and leaves there. The test clock starts on Wednesday 6 March 2030.</summary>
+/// <summary>
+/// What each kind of launch finds in the save, and leaves there. The test clock starts on Wednesday 6 March 2030.
+/// </summary>
 public sealed class StartUpTests : IDisposable
 {
     readonly SaveFolder save = new();
@@ -106,6 +108,24 @@ public sealed class StartUpTests : IDisposable
             Assert.True(LocalDB.isNewDay && LocalDB.hasLoginReward && LocalDB.hasSubscriptionReward);
             Assert.Equal((1, 0, 0L, 8), (LocalDB.loginDay, LocalDB.curCarIdx, LocalDB.drvingTime, XGlobal.SP));
             Assert.Equal("Any car", Localization.Get(LanguageTerm.AnyCar));
+        });
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0,1,2,x,4,5")]
+    [InlineData("0,1,2")]
+    [InlineData("0,1,2,3,4,99")]
+    public void An_unusable_list_of_todays_tasks_is_picked_anew(string stored)
+    {
+        save.With(("LastDay", "2030,65"), ("NewVCode", 1), ("DayTskIdx", stored));
+
+        BareGame.Run(save, _ =>
+        {
+            XGlobal.instance.checkMissionProgress();
+            Assert.False(LocalDB.isNewDay);
+            Assert.Equal(6, XGlobal.instance.taskIdxes.Distinct().Count());
+            Assert.Equal(string.Join(',', XGlobal.instance.taskIdxes), LocalDB.getDayTaskIdx());
         });
     }
 

@@ -9,7 +9,8 @@ public class ScreenProtocolTests
                 Ending("In", "AllEnterAnimationsFinished"), Ending("Out", "AllExitAnimationsFinished"))
             .When("State", 1, "In").When("State", 2, "Rest").When("State", 4, "Out");
         animator.OnRealTime = onRealTime;
-        var element = new AnimatorControler { ownerUI = popup, enterDelay = 0.2f, exitDelay = 0, isLastEnter = true, isLastExit = true };
+        var element =
+            new AnimatorControler { ownerUI = popup, enterDelay = 0.2f, exitDelay = 0, isLastEnter = true, isLastExit = true };
         Scenes.Add(new Node("Popup", popup, popup.maskBg, new Node("Panel", animator, element)).Hidden());
         return popup;
 

@@ -32,10 +32,12 @@ public class SmallWidgetTests
     [Fact]
     public void A_picker_settles_with_one_item_on_its_mark() => Play.InEngine(game =>
     {
-        var content = Box("Content", 200, 400, new StackLayout { Vertical = true }, new ToggleGroup(), new GridAndLoop { maxIndex = 4 });
+        var content = Box("Content", 200, 400,
+            new StackLayout { Vertical = true }, new ToggleGroup(), new GridAndLoop { maxIndex = 4 });
         for (var id = 0; id < 5; id++)
             content.Attach(Box($"Item{id}", 200, 80, new Toggle(), new FirstItem { FirstItmeId = id }));
-        Show(Box("Picker", 200, 400, new SnapScrollView { Content = content, Inertia = false }, content, Box("Checkmark", 200, 80)));
+        Show(Box("Picker", 200, 400,
+            new SnapScrollView { Content = content, Inertia = false }, content, Box("Checkmark", 200, 80)));
         game.RunFor(1);
 
         game.Click("Item1");
@@ -154,6 +156,7 @@ public class SmallWidgetTests
         Show(Box("Arrow", 100, 100, new Image { Sprite = sprite }, new PolygonImage()));
         game.RunFrames(1);
 
-        Assert.Equal([new(640, 310), new(690, 410), new(590, 410)], Ui.Draw().Vertices.ToArray().Select(vertex => vertex.Position));
+        Assert.Equal([new(640, 310), new(690, 410), new(590, 410)],
+            Ui.Draw().Vertices.ToArray().Select(vertex => vertex.Position));
     });
 }

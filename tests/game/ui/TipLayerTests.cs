@@ -53,7 +53,8 @@ public class TipLayerTests
         XGlobal.instance.reportMission(XGameConfigs.MissionType.TotalMatch, 5);
         XGlobal.instance.reportMission(XGameConfigs.MissionType.TotalMatch, 1);
 
-        var (task, achievement) = (XGameConfigs.instance.dailyTasks[1].missionName, XGameConfigs.instance.achievements[0].missionName);
+        var (task, achievement) =
+            (XGameConfigs.instance.dailyTasks[1].missionName, XGameConfigs.instance.achievements[0].missionName);
         game.RunFor(1);
         foreach (var title in new[] { task, achievement, task })
         {
@@ -62,6 +63,35 @@ public class TipLayerTests
             game.RunFor(2);
         }
         Assert.False(game.IsShown("NormalTip"));
+    });
+
+    [Fact]
+    public void Clicking_a_lock_again_and_again_gives_one_toast_at_a_time() => WithTips(game =>
+    {
+        game.Show(Box("Lock", 100, 100, new TipHelper()));
+        for (var round = 0; round < 2; round++)
+        {
+            game.Click("Lock", times: 3);
+            Assert.Equal(Localization.Get(LanguageTerm.UnlockConditionNotMet), game.TextOf("NormalTip/Text"));
+            game.RunFor(2.1f);
+            Assert.False(instance!.normalTip.Active);
+        }
+    });
+
+    [Fact]
+    public void The_flash_restarts_its_time_and_only_the_network_notice_goes_while_paused() => WithTips(game =>
+    {
+        showTip(TipMode.GetExp, 50);
+        game.RunFor(1.5f);
+        showTip(TipMode.GetExp, 600);
+        game.RunFor(1);
+        Assert.Equal("+600", game.TextOf("GetExpTip/Text"));
+
+        Time.Scale = 0;
+        showTip(TipMode.NetError);
+        Assert.True(instance!.onBack());
+        game.RunFor(1.1f);
+        Assert.Equal((false, true), (instance.setMaskBgShown(), instance.getExpTip.Active));
     });
 
     [Fact]
