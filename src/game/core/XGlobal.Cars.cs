@@ -83,7 +83,7 @@ public partial class XGlobal
 
     public bool isCarUpgradeFull(int carIdx) => storedLevels(allCars[carIdx]).Min() >= allCars[carIdx].upgradePrices.Length;
 
-    bool isReadyToRace(Car car) => LocalDB.getCarStartMaintainTime(car.name) > 0
+    public bool isReadyToRace(Car car) => LocalDB.getCarStartMaintainTime(car.name) > 0
         ? isCarMaintainComplete(getCarIdx(car))
         : LocalDB.getCarReducedMaintainNum(car.name) < XReadOnly.MAX_MAINTAIN_NUM;
 
