@@ -71,13 +71,13 @@ public static class WholeRun
 
     static XGamePrefabs Prefabs() => new()
     {
-        uiPaintListItem = Unbuilt(),
-        uiWheelListItem = Unbuilt(),
-        uiTailListItem = Unbuilt(),
+        uiPaintListItem = ModShopScreen.Swatch(),
+        uiWheelListItem = ModShopScreen.PartItem(),
+        uiTailListItem = ModShopScreen.PartItem(),
 
-        uiMatchListItem = Unbuilt(),
-        uiMatchListItemNew = Unbuilt(),
-        uiMatchDetailCarItem = Unbuilt(),
+        uiMatchListItem = MatchCards.Entry(),
+        uiMatchListItemNew = MatchCards.Card(),
+        uiMatchDetailCarItem = MatchDetailScreen.CarCard(),
 
         avatarItem = Unbuilt(),
 

@@ -20,7 +20,7 @@ public static class TextAssets
     ];
 
     /// <summary>The cars that may be raced without being owned, one group a week.</summary>
-    static readonly int[][] FreeCarGroups = [[2], [3], [4], [2, 5]];
+    public static readonly int[][] FreeCarGroups = [[2], [3], [4], [2, 5]];
 
     public static void Register()
     {

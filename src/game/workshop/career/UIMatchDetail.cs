@@ -9,9 +9,8 @@ public partial class UIMatchDetail : BaseUI
     const int ThirdPlaceCoins = 60, ThirdPlaceCoinsPerMatch = 10;
     const int DuelCoins = 420, DuelCoinsPerMatch = 70;
 
-    public required Text fieldName, modeInfo, bestTime, limitCarInfo, matchType;
+    public required Text fieldName, modeInfo, bestTime, limitCarInfo, matchType, lapCount;
     public Image? minMap, matchSceneTypeImg, matchTypeImg;
-    public Text? lapCount;
     public Node? rainMark;
 
     /// <summary>The reward rows, first place first.</summary>
@@ -54,7 +53,7 @@ public partial class UIMatchDetail : BaseUI
         matchTypeImg?.Sprite = Career.typeIcon(match);
         Career.showRules(modeInfo, match);
         bestTime.Value = Career.bestTime(XGlobal.curBigLv, XGlobal.curSubLv);
-        lapCount?.Value = $"{match.lap}";
+        lapCount.Value = $"{match.lap}";
         rainMark?.Active = match.rainEffect;
         limitCarInfo.Value = XGlobal.getMatchLimitCarInfo(match);
         limitCarInfo.Color = Career.carLimitColor(XGlobal.curBigLv, XGlobal.curSubLv);

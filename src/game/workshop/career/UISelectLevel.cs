@@ -86,7 +86,12 @@ public class UISelectLevel : BaseUI
     void init()
     {
         foreach (var (bigLv, tab) in levelItems.Index())
+        {
+            var chapter = Career.chapters[bigLv];
+            tab.Child<Text>("Name").Value = chapter.name;
+            tab.Child<Image>("Car").Sprite = XGlobal.instance.carIconImgs[XGlobal.instance.getCarIdxByName(chapter.saleCarName)];
             tab.Child<Text>("Stars/Text").Value = Career.starCount(bigLv);
+        }
 
         // Off first, so that the handler runs even when this tab was already on.
         var current = levelItems[LocalDB.curLevelIdx].Require<Toggle>();

@@ -1,7 +1,0 @@
-namespace Kerbside.Game;
-
-// TODO
-public partial class UIMatchDetail : BaseUI
-{
-    public void playFuelAnimation() { }
-}
