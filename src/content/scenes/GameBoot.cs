@@ -22,13 +22,18 @@ public static class GameBoot
         BlobShadow.Register();
         NitroEffects.Register();
         WeatherEffects.Register();
+        RaceScenes.Register();
         Scenes.Register(GarageSceneName, Garage);
     }
 
     static IEnumerable<Node> Garage()
     {
         if (!XGlobal.exists)
+        {
             yield return WholeRun.Build();
+            yield return LoadingScreen.Build();
+            yield return StartFlag.Build();
+        }
 
         yield return Sounds.Player();
         // TODO: the garage.

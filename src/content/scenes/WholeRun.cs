@@ -50,6 +50,7 @@ public static class WholeRun
         gemsAnimationPrefab = FlyingCoins.Piece(fly_type.Gem),
         expAnimationPrefab = FlyingCoins.Piece(fly_type.exp),
 
+        gameUIPrefab = RaceHud.Build(),
         guideMatch = CareerTable.GuideMatch(),
         casinoMatchList = CareerTable.CasinoMatches(),
         matchModeInfo = EnglishTexts.MatchRules,

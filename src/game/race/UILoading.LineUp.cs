@@ -3,7 +3,7 @@ namespace Kerbside.Game;
 /// <summary>Who is about to race, and in what.</summary>
 public partial class UILoading
 {
-    const string PlayerLabel = "You";
+    public const string PlayerLabel = "You";
     const float EarliestArrival = 0.2f, LatestArrival = 3;
 
     /// <summary>The chapter and the city.</summary>

@@ -19,6 +19,9 @@ public sealed class Font(string[] families, int weight = 400, bool italic = fals
         (int)(condensed ? SKFontStyleWidth.Condensed : SKFontStyleWidth.Normal),
         italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
 
+    /// <summary>The preferred face, for painting words into a texture. The caller disposes of it.</summary>
+    public SKFont ForPainting(float size) => new(FindPreferred(), size);
+
     internal FontFace FaceFor(int codePoint)
     {
         if (codePoint < ' ' || Primary.Has(codePoint) || missing.Contains(codePoint))

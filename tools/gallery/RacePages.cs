@@ -1,0 +1,138 @@
+using MatchType = Kerbside.Game.XGameConfigs.MatchType;
+
+namespace Kerbside.Tools;
+
+/// <summary>A race as the player sees it, from the loading screen to the finish.</summary>
+static class RacePages
+{
+    [GalleryPage]
+    static void Start(GameDriver game)
+    {
+        Boot(game);
+        game.LoadRace(GameDriver.MatchOn(Routes.RioA));
+        game.WaitUntil(() => UILoading.instance is { loadingComplete: true });
+        game.Screenshot("loading");
+        game.WaitUntil(() => RaceScene.current.racingStarted);
+        Shoot(game, "flag", after: 0.3f);
+        foreach (var figure in (string[])["3", "2", "1", "GO"])
+        {
+            game.WaitUntilShown($"Countdown/{figure}");
+            Shoot(game, figure, after: 0.7f);
+        }
+        MsgFacade.sendMsg(MsgType.BackToGarage);
+        game.Screenshot("to-garage");
+    }
+
+    [GalleryPage("Tokyo", "Rio", "NewYork", "London")]
+    static void City(GameDriver game, string city)
+    {
+        var (type, mode) = city switch
+        {
+            Routes.Tokyo => (MatchType.Classic, LocalDB.ControlMode.Tilt),
+            Routes.Rio => (MatchType.TimeTrail, LocalDB.ControlMode.Tilt),
+            Routes.NewYork => (MatchType.Elimination, LocalDB.ControlMode.Touch),
+            _ => (MatchType.OneVsOne, LocalDB.ControlMode.Touch),
+        };
+        Boot(game);
+        LocalDB.updateControlMode(mode);
+        var match = GameDriver.MatchOn(Routes.Racing.Last(route => route.Scene == city), type, laps: 2);
+        (match.timeStar, match.rainEffect) = ([132, 121, 110], city == Routes.London);
+        game.StartRace(match);
+        var (pilot, car) = (new Autopilot(game), RaceScene.current.player);
+        pilot.DriveFor(5);
+        game.Screenshot($"{type}");
+        pilot.DriveUntil(() => car.totalRunTime > 12 && car.nitroState == XCarController.NosState.Step2 && car.totalNitro > 15);
+        pilot.DriveFor(0.5f);
+        game.Screenshot("nitro");
+        if (type != MatchType.Elimination)
+            return;
+        pilot.DriveUntil(() => game.IsShown("EliminationTip/Tip"));
+        Shoot(game, "eliminated", after: 0.3f);
+    }
+
+    [GalleryPage]
+    static void Moments(GameDriver game)
+    {
+        Boot(game);
+        game.StartRace(GameDriver.MatchOn(Routes.NewYorkA, MatchType.TimeTrail));
+        var (pilot, car) = (new Autopilot(game), RaceScene.current.player);
+        pilot.DriveUntil(() => GameUI.current.guidePostPanel.Active);
+        pilot.DriveFor(0.4f);
+        game.Screenshot("bend");
+        pilot.DriveUntil(() => car.state == XCarController.CarState.Drift);
+        game.HoldKey(car.driftDirection == XCarController.SteerDirection.Left ? Key.Left : Key.Right, 0.5f);
+        game.Screenshot("drift");
+
+        pilot.DriveUntil(() => car.currentSpeedKPH > 200 && !car.isDrifting);
+        car.Node.Rotate(Vector3.Up * 80);
+        game.WaitUntil(() => car.isCrashing);
+        Shoot(game, "crash", after: 0.8f);
+        pilot.DriveFor(6);
+        car.Node.Rotate(Vector3.Up * 180);
+        Shoot(game, "wrong-way", after: 1);
+        game.DriveToFinish();
+        Shoot(game, "finish", after: 0.45f);
+    }
+
+    [GalleryPage]
+    static void EventIntro(GameDriver game)
+    {
+        Boot(game);
+        var match = GameDriver.MatchOn(Routes.TokyoA, MatchType.OneVsOne);
+        match.eType = XGameConfigs.EventType.SnowMan;
+        game.LoadEventRace(match);
+        LocalDB.updateSnowManGuide(true);
+        game.RunFrames(3);
+        game.Screenshot("loading");
+        game.WaitUntil(() => RaceScene.instance is { eventOpponentShowing: true });
+        Shoot(game, "opponent", after: 1.5f);
+        game.WaitUntil(() => RaceScene.current.eventMyselfShowing);
+        Shoot(game, "player", after: 1.5f);
+        game.WaitUntil(() => RaceScene.current.eventReadyCountDownShowing);
+        Shoot(game, "ready", after: 4);
+        game.WaitForStart();
+        var pilot = new Autopilot(game);
+        pilot.DriveUntil(() => GameUI.gamePaused);
+        Shoot(game, "snowmen", after: 1.2f);
+        game.Click("SnowManGuide");
+        pilot.DriveFor(3);
+        game.Screenshot("racing");
+    }
+
+    /// <summary>The player's own first seconds, raced again as the opponent's record.</summary>
+    [GalleryPage]
+    static void Ghost(GameDriver game)
+    {
+        Boot(game);
+        var match = GameDriver.MatchOn(Routes.LondonA, MatchType.OneVsOne);
+        game.LoadEventRace(match);
+        game.WaitForStart();
+        new Autopilot(game).DriveFor(10);
+        var record = PlayerRecord.Instance;
+        File.WriteAllBytes(Path.Combine(PersistentFolder.Path, "ghost"), record.getTrackRecordByteData());
+
+        MsgFacade.sendMsg(MsgType.RestartGame);
+        record.initRecordData("ghost");
+        record.trackDataVerifyOk = true;
+        XGlobal.instance.opponentPlayer?.eventTable?.trackFile = "ghost";
+        game.WaitUntil(() => RaceScene.instance is { eventOpponentShowing: true });
+        Shoot(game, "intro", after: 1.5f);
+        game.WaitUntil(() => RaceScene.current.eventReadyCountDownShowing);
+        Shoot(game, "ready", after: 3);
+        game.WaitForStart();
+        Shoot(game, "racing", after: 4.5f);
+    }
+
+    static void Boot(GameDriver game)
+    {
+        game.Boot();
+        LocalDB.updateInnerGameForceGuide(false);
+        (LocalDB.curCarIdx, XGlobal.curlv) = (5, 1);
+    }
+
+    static void Shoot(GameDriver game, string name, float after)
+    {
+        game.RunFor(after);
+        game.Screenshot(name);
+    }
+}
