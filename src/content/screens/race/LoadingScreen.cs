@@ -16,7 +16,7 @@ public static class LoadingScreen
                 Wordmark(),
                 Group("Title", Ground(), Destination(chapter, city).At(Align.Center, -240, 56)),
                 Column("Player", Space.Small, [Label("Caption", "Starting grid").Tall(28), .. rows])
-                    .Tall(PictureHeight).Aligned(Align.TopLeft).At(Align.Center, 372, 56)),
+                    .Sized(RowWidth, PictureHeight).Aligned(Align.TopLeft).At(Align.Center, 372, 56)),
             eventPanel = Group("Event",
                 Title("Text", LanguageTerm.Loading).At(Align.Top, 0, 56),
                 Number("Progress").Tinted(Ink.Cyan).At(Align.Top, 0, 104).As(out var percent),
@@ -65,7 +65,7 @@ public static class LoadingScreen
         new OwnRowMark(),
         Icon("Helmet", Icons.Helmet, 28).Tinted(Ink.Muted),
         PlayerName("Name").Sized(208, 52).Aligned(Align.Left),
-        Label("Car").Sized(132, 52).Aligned(Align.Right).Tinted(Ink.Soft)).Wide(RowWidth);
+        Label("Car").Sized(132, 52).Aligned(Align.Right).Tinted(Ink.Soft));
 
     static RectNode Duellist(string name, Color color) => Card(name, 420, 320,
         new CarPortrait(),

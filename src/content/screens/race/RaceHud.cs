@@ -20,10 +20,13 @@ public static partial class RaceHud
         {
             baseUI = panel,
             miniMapRenderTexture = map,
-            innerGuideManager = Group("Guide").Add(new InnerGameGuideManager { ctrlTouch = touch, ctrlTilt = tilt }),
+            innerGuideManager = BareTutorialPanel(touch, tilt),
             skipEventStartingShowBtn = SkipButton(),
             waitMask = Group("WaitMask", Dim(), Spinner("Spinner").At(Align.Center)).Hidden(),
             moneyPanel = MoneyPanel(),
+            innerShop = ShopScreens.QuickShop(),
+            spinLotteryDlg = PrizeWheelScreen.Build(),
+            changeNameDlg = ProfileScreens.ChangeName(),
             DrivingLicenseUIInfo_C = Licence(1),
             DrivingLicenseUIInfo_B = Licence(2),
             DrivingLicenseUIInfo_A = Licence(3),
@@ -67,6 +70,35 @@ public static partial class RaceHud
             hud.moneyPanel, hud.waitMask, Block("BgMask", Color.White).Fill());
     }
 
+    // TODO: TutorialPanel.Build replaces this.
+    static InnerGameGuideManager BareTutorialPanel(Node touch, Node tilt)
+    {
+        var (none, text) = (Group("None"), Label("None"));
+        return Group("Guide").Hidden().Add(new InnerGameGuideManager
+        {
+            ctrlTouch = touch,
+            ctrlTilt = tilt,
+            guideHandL = none,
+            guideHandR = none,
+            guidePauseTips = none,
+            guideNormalTips = none,
+            btnCircle = none,
+            tapTip = none,
+            btnCircle2 = none,
+            tapTip2 = none,
+            btnClickTipCircle = none,
+            tapTipTxt = text,
+            tapTipTxt2 = text,
+            tapToContinueBtn = none,
+            tapToSkipBtn = none,
+            skipBtn = none,
+            skipTip = none,
+            videoPanel = none,
+            driftVideoCompleteTip = none,
+            goodPerfectTip = new Animator(),
+        });
+    }
+
     /// <summary>Back to front.</summary>
     static RectNode Dialogs(GameUI hud) => Group("Dialogs",
         hud.raceOverDlgA, hud.raceOverDlgB, hud.ratingDlg,
@@ -80,16 +112,18 @@ public static partial class RaceHud
     static SceneObject[] Buttons() =>
     [
         IconButton("BtnPause", Icons.Pause).At(Align.TopRight, Margin, Margin)
-            .Holding(KeyCap("P").At(Align.Bottom, -8, -36)),
+            .Holding(new KeyShortcut(Key.P), KeyCap("P").At(Align.Bottom, -8, -36)),
         IconButton("BtnCamera", Icons.Camera).At(Align.Right, Margin, 28),
         IconButton("BtnControl", Icons.Gamepad).At(Align.Right, Margin, -28),
     ];
 
     static Node SkipButton() =>
-        Secondary("SkipEventStartingShow", "Skip", icon: Icons.Next).At(Align.BottomRight, Space.Edge, Space.Edge).Hidden().Node;
+        Secondary("SkipEventStartingShow", "Skip", icon: Icons.Next).At(Align.BottomRight, Space.Edge, Space.Edge)
+            .Holding(new KeyShortcut(Key.Enter)).Hidden().Node;
 
     /// <summary>A click anywhere closes it.</summary>
     static Node SnowManGuide() => TouchArea("SnowManGuide").Holding(
+        new KeyShortcut(Key.Enter),
         Block("Veil", Ink.Night.WithAlpha(0.76f)).Fill(),
         Column("Note",
             Sunburst("Prize", 160, Ink.Ice.WithAlpha(0.5f)).Holding(Icon("Icon", Icons.Snowball, 96).At(Align.Center)),

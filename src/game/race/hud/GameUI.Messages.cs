@@ -16,9 +16,9 @@ public partial class GameUI : MsgMediator
     public MaintainDlg? maintainDlg;
     public BaseUI? upgradeCarDlg;
 
-    public BaseUI? innerShop;
-    public BaseUI? spinLotteryDlg;
-    public BaseUI? changeNameDlg;
+    public required InnerShop innerShop;
+    public required SpinLotteryDlg spinLotteryDlg;
+    public required ChangeNameDlg changeNameDlg;
 
     /// <summary>Blocks the pointer while the network is awaited.</summary>
     public required Node waitMask;
@@ -47,8 +47,8 @@ public partial class GameUI : MsgMediator
                 showWithMoney(eventRatingDlg, shown, hidden);
                 snowBallTip.Active = false;
                 break;
-            case MsgType.ShowInnerShop: innerShop?.show(shown, hidden, body); break;
-            case MsgType.ShowSpinLotteryDlg when Host.Adverts.IsRewardedVideoReady: spinLotteryDlg?.show(); break;
+            case MsgType.ShowInnerShop: innerShop.show(shown, hidden, body); break;
+            case MsgType.ShowSpinLotteryDlg when Host.Adverts.IsRewardedVideoReady: spinLotteryDlg.show(); break;
             case MsgType.HideSpinLotteryBtn: hideSpinLotteryBtn(); break;
             case MsgType.MaintainCarComplete: maintainDlg?.repairComplete(bodyAs<int>(body)); break;
             case MsgType.ShowWaitMask or MsgType.HideWaitMask: waitMask.Active = msgId == MsgType.ShowWaitMask; break;
@@ -78,8 +78,9 @@ public partial class GameUI : MsgMediator
             case MsgType.UpdateDrivingLicenseExp: updateDriverInfo(needLerp: true); break;
             case MsgType.UpdateCameraMode: XCarCamera.instance?.updateModeSet(LocalDB.camMode); break;
             case MsgType.UpdateControlMode: updateCarCtrl(); break;
-            case MsgType.CollideSnowMan: collectSnowBall(); break;
-            case MsgType.CollideSnowManGuide when LocalDB.hasSnowManGuide: openSnowManGuide(); break;
+            // The intro drives the player down the first straight, too.
+            case MsgType.CollideSnowMan when isReady: collectSnowBall(); break;
+            case MsgType.CollideSnowManGuide when isReady && LocalDB.hasSnowManGuide: openSnowManGuide(); break;
             case MsgType.ShowGuidePost: setGuidePostTip(bodyAs<GuidePostType>(body), state: !race.reverseDir); break;
             case MsgType.HideGuidePost: setGuidePostTip(bodyAs<GuidePostType>(body), state: false); break;
         }
