@@ -77,8 +77,11 @@ public class QorUserTable
         uid = userId;
         fbUid = userObj.Member(Field.fbUid).AsText() ?? fbUid;
         name = userObj.Member(Field.name).AsText() ?? name;
-        avatarUrl = userObj.Member(Field.avatarUrl).AsText() ?? avatarUrl;
         country = userObj.Member(Field.country).AsText() ?? country;
+
+        // The screens open anything but a web address as a local file, and another player must not choose which.
+        if (userObj.Member(Field.avatarUrl).AsText() is { } picture)
+            avatarUrl = picture.StartsWith("http", StringComparison.Ordinal) && Http.IsWebAddress(picture) ? picture : "";
         if (userObj.Member(Field.defAvatar) is { } avatar)
             defAvatar = avatar.ParseInt() ?? 0;
         if (userObj.Member(Field.subscribed) is { } subscription)

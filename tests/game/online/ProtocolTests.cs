@@ -147,6 +147,32 @@ public sealed class ProtocolTests
     });
 
     [Fact]
+    public void A_profile_from_the_cloud_cannot_name_a_local_file_as_its_picture() => Play.InEngine(_ =>
+    {
+        var users = QorUserTable.createUserTableListByUserData("""
+            {"status":1,"data":{"a":{"avatarUrl":"https://pictures.example/a"},
+            "b":{"avatarUrl":"/dev/zero"},"c":{"avatarUrl":"//host/share/x"},"d":{"avatarUrl":"HTTP://x/../../dev/zero"}}}
+            """);
+
+        Assert.Equal(["https://pictures.example/a", "", "", ""], users?.Select(user => user.avatarUrl));
+    });
+
+    [Fact]
+    public void The_address_look_ups_answer_only_on_success() => Play.InEngine(game =>
+    {
+        using var server = new CannedServer { Text = "203.0.113.7" };
+        game.Host.Settings[HostSetting.CountryLookupUrl] = server.Url + "/country/";
+        var answers = new List<string?>();
+
+        VelkHttpHelper.Instance.StartRoutine(VelkCloudNew.Instance.RequestIpAddress(answers.Add));
+        VelkHttpHelper.Instance.StartRoutine(VelkCloudNew.Instance.RequestCountryCode("../x", answers.Add));
+        game.RunFrames(3);
+
+        Assert.Equal(["203.0.113.7"], answers);
+        Assert.StartsWith("GET /country/", Assert.Single(server.Requests));
+    });
+
+    [Fact]
     public void Rows_are_clamped_and_paired_by_position() => Play.Game(_ =>
     {
         var row =
