@@ -13,6 +13,7 @@ public static class CrashEffects
         {
             (smoke.PlayOnEnable, smoke.InWorldSpace, smoke.InheritVelocity) = (false, true, 0.88f);
             (smoke.Direction, smoke.Speed, smoke.Gravity) = (new(0, 0.5f, 1), (1.5f, 3), -0.1f);
+            smoke.Lift = 0.8f;
         }));
 
     public static Node CarImpact() =>

@@ -37,8 +37,9 @@ public sealed partial class ParticleSystem
         Builder.Clear();
         foreach (ref var particle in Live)
         {
-            var center = Vector3.Transform(particle.Position, toWorld);
-            var (right, up) = AxesOf(particle, SizeOf(particle) * scale / 2, center, toWorld, view);
+            float radius = SizeOf(particle) * scale / 2;
+            var center = Vector3.Transform(particle.Position, toWorld) + Vector3.Up * (Lift * radius);
+            var (right, up) = AxesOf(particle, radius, center, toWorld, view);
             Builder.Color = ColorOf(particle);
             Builder.Panel(center, right, up);
         }

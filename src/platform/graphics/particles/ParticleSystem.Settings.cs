@@ -97,6 +97,9 @@ public sealed partial class ParticleSystem
 
     public ParticleFacing Facing { get; set; }
 
+    /// <summary>Draws a particle this many radii above its place, so that the ground does not cut a puff born on it.</summary>
+    public float Lift { get; set; }
+
     /// <summary>With <see cref="ParticleFacing.Motion"/>: the seconds of travel that are added to a particle's length.</summary>
     public float Stretch { get; set; } = 0.03f;
 }
