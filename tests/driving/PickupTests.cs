@@ -7,7 +7,8 @@ public class PickupTests
     static void Approach(Item.ItemType type, Action<GameDriver, ProvingGround, Item> scenario, float kph = 150,
         int rivals = 0) => Play.Game(game =>
     {
-        var ground = new ProvingGround(game, Routes.RioA, stats: CarStats.Middling with { TopSpeedKph = kph }, rivals: rivals).Start();
+        var ground = new ProvingGround(game, Routes.RioA, stats: CarStats.Middling with { TopSpeedKph = kph }, rivals: rivals);
+        ground.Start();
         ground.Track.SpeedUpItem.Active = type == Item.ItemType.SpeedUP;
         ground.Track.NosItem.Active = type == Item.ItemType.NitroYellow;
         var item = Scenes.FindAll<Item>().First(each => each.iType == type);
@@ -60,6 +61,7 @@ public class PickupTests
         car.Node.Position += car.Node.Right * offCentre;
 
         game.WaitUntil(() => car.curFlyTime > 0.3f, 2);
+        Assert.Null(car.car.impactRoadSideFx);
         game.WaitUntil(() => !car.floating, 1);
         game.RunFor(0.2f);
 
@@ -68,6 +70,31 @@ public class PickupTests
         Assert.Equal((CarState.Run, false, false), (car.state, car.floating, car.flashing));
         Assert.InRange(car.currentSpeedKPH, kph * 0.75f, kph * 1.02f);
     }, kph);
+
+    [Theory]
+    [InlineData(-5.5f, 2, 15)]
+    [InlineData(7, 5, -50)]
+    [InlineData(0.5f, 24, 180)]
+    public void A_ramps_flanks_and_back_hold(float x, float z, float yaw) => Approach(Item.ItemType.JumpBoard, (game, ground, item) =>
+    {
+        var (car, ramp) = (ground.Player, item.Node);
+        ground.Launch(car, ramp.PointToWorld(new(x, 0, z)), ramp.Rotation * Quaternion.Euler(0, yaw, 0), kph: 150);
+        bool IsInside() => ramp.PointToLocal(car.Node.Position) is { X: > -2.5f and < 2.5f, Y: < 0.5f, Z: > 5 and < 14 };
+
+        game.WaitUntil(() => car.car.hittedRoadSide, 0.3f);
+        Assert.False(game.RunUntil(IsInside, 1));
+    });
+
+    [Fact]
+    public void The_shadow_stays_on_the_road_during_a_jump() => Approach(Item.ItemType.JumpBoard, (game, ground, _) =>
+    {
+        var car = ground.Player;
+        game.WaitUntil(() => car.curFlyTime > 0.2f, 2);
+
+        var (_, height, pose) = ground.Locate(car);
+        Assert.True(height > 1.5f);
+        Assert.All(car.shadow!.Require<IceShadow>().corners, corner => Assert.Equal(pose.Position.Y, corner.Y, 0.2f));
+    });
 
     [Theory]
     [InlineData(CarState.FlatSpin)]

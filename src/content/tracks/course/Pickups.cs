@@ -127,6 +127,7 @@ sealed class Pickups(Course course)
         var ramp = Place("Ramp", InLane(foot, dice.Pick<float>([-Lane, Lane])),
             new MeshCollider { Vertices = Props.RampCorners, Triangles = [0, 1, 2, 0, 2, 3] },
             new Item { iType = Item.ItemType.JumpBoard },
+            Colliders.RampSides(),
             Props.Ramp());
         ramp.Rotation = Quaternion.Looking(course.PoseAt(foot + Props.RampLength).Position - course.PoseAt(foot).Position);
         return ramp;
