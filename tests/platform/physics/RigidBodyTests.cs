@@ -119,9 +119,6 @@ public class RigidBodyTests
         }
         game.RunFor(4);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFor(2);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        game.AssertNoSteadyAllocation();
     });
 }

@@ -56,19 +56,7 @@ public class DrawingTests
         game.RunFor(1);
         Assert.Equal(1, Ui.Draw().Batches.Length);
 
-        long AllocatedInASecond()
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int frame = 0; frame < 60; frame++)
-            {
-                game.RunFrames(1);
-                Ui.Draw();
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        // The runtime allocates a little of its own now and then; a cost per frame would show in every second.
-        Assert.Contains(0, new[] { AllocatedInASecond(), AllocatedInASecond(), AllocatedInASecond() });
+        game.AssertNoSteadyAllocation(eachFrame: () => Ui.Draw());
     });
 
     [Fact]
