@@ -31,15 +31,15 @@ public class AiRaceTests
     }
 
     public static MatrixTheoryData<int, bool, bool> Races =>
-        new(Enumerable.Range(0, Routes.Racing.Length), [false, true], [false, true]);
+        new(Enumerable.Range(0, Routes.All.Length), [false, true], [false, true]);
 
     [Theory]
     [MemberData(nameof(Races))]
     public void Six_ai_drivers_finish_two_laps_on_the_road(int route, bool antiClockwise, bool strongest) => Play.Game(game =>
     {
         var stats = strongest ? CarStats.Strongest : CarStats.Weakest;
-        var ground = new ProvingGround(game, Routes.Racing[route], antiClockwise, stats, rivals: 5, model: strongest ? 13 : 0).Start();
-        ground.HandPlayerToAi();
+        var ground = new ProvingGround(game, Routes.All[route], antiClockwise, stats, rivals: 5, model: strongest ? 13 : 0);
+        ground.Start().HandPlayerToAi();
         var cars = ground.Cars;
         var marshals = Array.ConvertAll(cars, car => car.Node.Add(new Marshal(car)));
         var deadline = Time.Now + 2 * ground.Course.Length / (stats.TopSpeedKph * KphToMps * 0.6f);

@@ -11,7 +11,7 @@ public class DrivingRuleTests
     [InlineData(AiType.Lowest, 1, 20, -2)]
     [InlineData(AiType.Lowest, 5, 200, 2)]
     [InlineData(AiType.Lowest, 5, 100, 0)]
-    public void Catch_up_tunes_a_racer_by_its_role_up_to_its_limit(AiType role, int place, float gap, int notches) => Play.Game(game =>
+    public void Catch_up_tunes_a_racer_up_to_its_roles_limit(AiType role, int place, float gap, int notches) => Play.Game(game =>
     {
         var ground = new ProvingGround(game, Routes.Tutorial, rivals: 1);
         var rival = ground.Rivals[0];

@@ -154,6 +154,7 @@ public class PlayerDrivingTests
         Assert.Equal(0, ground.Locate(car).Right, 0.2f);
         game.WaitUntil(() => car.bodyRenderer!.Enabled, 0.2f);
         game.WaitUntil(() => !car.bodyRenderer!.Enabled, 0.2f);
+        Assert.False(car.shadow?.Active);
         Assert.Equal(0, DegreesOffRoad(ground, car), 1f);
 
         game.HoldKey(Key.Right, 0.3f);

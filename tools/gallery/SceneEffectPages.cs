@@ -136,8 +136,9 @@ static class SceneEffectPages
         Node.Spawn("Hanoi", new UHanoi());
         game.RunFrames(2);
         game.Screenshot("start");
-        foreach (var x in (float[])[540, 213, 1066, 213])
-            game.ClickAt(new(x, 400));
+        game.ClickAt(Screen.Size / 2 + new Vector2(-100, 40));
+        foreach (var tower in (int[])[0, 2, 0])
+            game.ClickAt(Screen.Size * new Vector2((tower + 0.5f) / 3, 0.5f));
         game.Screenshot("playing");
     }
 

@@ -16,7 +16,8 @@ public static class Physics
     public static Vector3 Gravity { get; } = new(0, -9.81f, 0);
 
     /// <summary>Lets a layer meet only the named ones. Two layers meet unless either has ruled the other out.</summary>
-    public static void Restrict(string layer, params ReadOnlySpan<string> meets) => MaskByLayer[Layers.Of(layer)] = Layers.Mask(meets);
+    public static void Restrict(string layer, params ReadOnlySpan<string> meets) =>
+        MaskByLayer[Layers.Of(layer)] = Layers.Mask(meets);
 
     public static bool LayersCollide(int a, int b) => Layers.Includes(MaskByLayer[a], b) && Layers.Includes(MaskByLayer[b], a);
 

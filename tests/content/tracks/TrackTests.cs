@@ -47,6 +47,23 @@ public class TrackTests
         }
     });
 
+    // The road's search samples every 100 m at first, so another leg that runs close by could win it.
+    [Fact]
+    public void A_car_put_back_at_any_node_faces_along_the_road() => Play.InEngine(game =>
+    {
+        foreach (var route in Routes.All)
+        {
+            var road = Open(route, antiClockwise: false).RoadSystem;
+            game.RunFrames(1);
+            foreach (var (index, node) in road.pathNodes.Index())
+            {
+                var along = road.GetPathNodeDirection(index) + road.GetPathNodeDirection(road.GetPrevIndex(index));
+                var error = Vector3.Angle(road.levelHeadingAt(node.Position) * Vector3.Forward, along.Flat);
+                Assert.True(error < 15, $"{route}, node {index}: {error} degrees off.");
+            }
+        }
+    });
+
     [Fact]
     public void There_is_road_underfoot_and_a_high_wall_on_both_sides_all_the_way_round() => Play.InEngine(_ =>
     {

@@ -11,7 +11,8 @@ public partial class XPlayerCar : IContactHandler
     /// <summary>A body that lands tipped further than this (but not right over) crashes.</summary>
     const float TippedDegrees = 75;
 
-    bool ignoresContacts => !Enabled || carEngine.state is CarState.PlayerCrash or CarState.PlayerCrashOver or CarState.PlayerDestroyAI;
+    bool ignoresContacts =>
+        !Enabled || carEngine.state is CarState.PlayerCrash or CarState.PlayerCrashOver or CarState.PlayerDestroyAI;
 
     public void OnContactEnter(in Contact contact)
     {

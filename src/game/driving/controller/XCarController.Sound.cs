@@ -33,7 +33,8 @@ public partial class XCarController
             return;
 
         engineLevel = Scalar.Lerp(engineLevel, engineVolume, Time.RealDelta * VolumeEaseRate);
-        engineSound.Pitch = Scalar.Lerp(engineSound.Pitch, Scalar.Lerp(1, 2, currentSpeed / topSpeed), Time.RealDelta * PitchEaseRate);
+        var pitch = Scalar.Lerp(1, 2, currentSpeed / topSpeed);
+        engineSound.Pitch = Scalar.Lerp(engineSound.Pitch, pitch, Time.RealDelta * PitchEaseRate);
         engineSound.Volume = SpinLotteryDlg.isActive ? 0 : engineLevel * LocalDB.soundVolume;
     }
 

@@ -35,7 +35,8 @@ public partial class Item : ITriggerHandler
     }
 
     static bool isSnowEvent() =>
-        XGlobal.eventRacing && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
+        XGlobal.eventRacing
+        && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
 
     /// <summary>Gives whether the item is used up.</summary>
     bool actOn(XCarController car)

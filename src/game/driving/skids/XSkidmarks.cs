@@ -13,6 +13,8 @@ public class XSkidmarks : Component
         public int lastIndex;
     }
 
+    static readonly int[] quadCorners = [0, 2, 1, 2, 3, 1];
+
     public int maxMarks = 1024;
     public float markWidth = 0.275f, groundOffset = 0.02f;
 
@@ -61,7 +63,7 @@ public class XSkidmarks : Component
         skidmarks = new markSection[maxMarks];
         vertices = new Vertex[maxMarks * 4];
         tangents = new Vector4[maxMarks * 4];
-        indices = [.. Enumerable.Range(0, maxMarks).SelectMany(quad => new[] { 0, 2, 1, 2, 3, 1 }.Select(corner => quad * 4 + corner))];
+        indices = [.. Enumerable.Range(0, maxMarks).SelectMany(quad => quadCorners.Select(corner => quad * 4 + corner))];
         Node.Require<MeshRenderer>().Mesh ??= new Mesh("Skidmarks");
     }
 

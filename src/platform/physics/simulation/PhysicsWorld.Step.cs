@@ -43,7 +43,7 @@ sealed partial class PhysicsWorld
         ledger.Report();
     }
 
-    /// <summary>Each pair is listed in the order of <see cref="boxes"/>, so that it stays the same contact from step to step.</summary>
+    /// <summary>Each pair is in the order of <see cref="boxes"/>, so that it stays one contact from step to step.</summary>
     void FindPairs(float step)
     {
         pairs.Clear();
