@@ -15,15 +15,7 @@ public partial class GarageScene
     /// <summary>Only gold and diamonds can pay.</summary>
     public void doBuy(PriceType priceType, int price, Action? buySuccess, Action? buyFailed)
     {
-        if (priceType == PriceType.Diamond && LocalDB.plainDiamond >= price)
-        {
-            LocalDB.updateDiamond(-price);
-        }
-        else if (priceType == PriceType.Gold && LocalDB.plainGold >= price)
-        {
-            LocalDB.updateGold(-price);
-        }
-        else
+        if (!Till.tryPay(priceType, price))
         {
             buyFailed?.Invoke();
             return;

@@ -24,6 +24,8 @@ public static partial class RaceHud
             skipEventStartingShowBtn = SkipButton(),
             waitMask = Group("WaitMask", Dim(), Spinner("Spinner").At(Align.Center)).Hidden(),
             moneyPanel = MoneyPanel(),
+            maintainDlg = RepairScreens.Race(),
+            upgradeCarDlg = UpgradeScreen.Build(),
             innerShop = ShopScreens.QuickShop(),
             spinLotteryDlg = PrizeWheelScreen.Build(),
             changeNameDlg = ProfileScreens.ChangeName(),

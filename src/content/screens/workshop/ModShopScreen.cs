@@ -28,6 +28,7 @@ public static class ModShopScreen
         {
             paintNewObj = Dot("New").Node,
             wheelNewObj = Dot("New").Node,
+            fieldOfView = 56,
             hoodModCam = Looking(at: new(0, 0.45f, 1.2f), yaw: -22, pitch: 30, distance: 3),
             bumpersFModCam = Looking(at: new(0, 0.3f, 1.9f), yaw: -24, pitch: 8, distance: 2.6f),
             bumpersRModCam = Looking(at: new(0, 0.35f, -1.9f), yaw: -152, pitch: 9, distance: 2.6f),

@@ -13,8 +13,8 @@ public partial class GameUI : MsgMediator
     public EventRatingDlg? eventRatingDlg;
     public BaseUI? rankDlg;
 
-    public MaintainDlg? maintainDlg;
-    public BaseUI? upgradeCarDlg;
+    public required MaintainDlg maintainDlg;
+    public required UpgradeCarDlg upgradeCarDlg;
 
     public required InnerShop innerShop;
     public required SpinLotteryDlg spinLotteryDlg;
@@ -50,7 +50,7 @@ public partial class GameUI : MsgMediator
             case MsgType.ShowInnerShop: innerShop.show(shown, hidden, body); break;
             case MsgType.ShowSpinLotteryDlg when Host.Adverts.IsRewardedVideoReady: spinLotteryDlg.show(); break;
             case MsgType.HideSpinLotteryBtn: hideSpinLotteryBtn(); break;
-            case MsgType.MaintainCarComplete: maintainDlg?.repairComplete(bodyAs<int>(body)); break;
+            case MsgType.MaintainCarComplete: maintainDlg.repairComplete(bodyAs<int>(body)); break;
             case MsgType.ShowWaitMask or MsgType.HideWaitMask: waitMask.Active = msgId == MsgType.ShowWaitMask; break;
         }
     }

@@ -36,11 +36,16 @@ public partial class ModShopDlg : BaseUI
     public ModCameraSet spoilerModCam = new(new(2, 1, -3), new(355, 340, 0));
     public required ModCameraSet hoodModCam, exhaustModCam, sideSkirtsModCam, bumpersFModCam, bumpersRModCam, decalModCam;
 
+    /// <summary>The poses stand close to the car, and so need a wider lens than the showroom's.</summary>
+    public required float fieldOfView;
+
     public GarageScene? garageScene;
     public Node? mainCamTrans;
 
     /// <summary>In the order of the slots.</summary>
     Category[] categories = [];
+
+    float showroomFieldOfView;
 
     public Node uiOperateModTab => Node.Child("ModTab");
 
@@ -50,12 +55,14 @@ public partial class ModShopDlg : BaseUI
 
     DragRotate turntable => garage.carRoot.Require<DragRotate>();
 
-    public void setGarageInstance(GarageScene garage, Node camTrans) => (garageScene, mainCamTrans) = (garage, camTrans);
+    public void setGarageInstance(GarageScene garage, Node camTrans) =>
+        (garageScene, mainCamTrans, showroomFieldOfView) = (garage, camTrans, garage.Maincam.FieldOfView);
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
         init();
+        zoomTo(fieldOfView);
         carCurColorIndex = garage.curColorIdx;
         takeGarageParts();
         if (!firstIn)
@@ -75,6 +82,7 @@ public partial class ModShopDlg : BaseUI
     public void LeaveModShop()
     {
         hide();
+        zoomTo(showroomFieldOfView);
         turntable.manualRot = false;
         takeGarageParts();
     }
@@ -188,6 +196,13 @@ public partial class ModShopDlg : BaseUI
 
         Tween.KillAll(mainCamTrans);
         new Tween(mainCamTrans, CameraTime).LocalMoveTo(pose.localPos).LocalRotateTo(Quaternion.Euler(pose.localAngle)).Play();
+    }
+
+    void zoomTo(float degrees)
+    {
+        var camera = garage.Maincam;
+        Tween.KillAll(camera);
+        new Tween(camera, CameraTime).Value(camera.FieldOfView, degrees, value => camera.FieldOfView = value).Play();
     }
 
     void takeGarageParts()
