@@ -36,6 +36,7 @@ public static class GameBoot
         }
 
         yield return Sounds.Player();
-        // TODO: the garage.
+        foreach (var root in Content.Garage.Build())
+            yield return root;
     }
 }

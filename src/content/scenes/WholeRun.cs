@@ -80,7 +80,7 @@ public static class WholeRun
         uiMatchListItemNew = MatchCards.Card(),
         uiMatchDetailCarItem = MatchDetailScreen.CarCard(),
 
-        avatarItem = Unbuilt(),
+        avatarItem = DriverCard.AvatarItem(),
 
         fxImpactCar = CrashEffects.CarImpact(),
         fxImpactRoadSide = CrashEffects.RoadSideScrape(),

@@ -55,6 +55,14 @@ readonly struct Sketch(SKCanvas canvas)
         return this;
     }
 
+    /// <summary>Leans all that follows to the right, about a baseline.</summary>
+    public Sketch Lean(float slant, float baseline)
+    {
+        canvas.Translate(slant * baseline, 0);
+        canvas.Skew(-slant, 0);
+        return this;
+    }
+
     /// <summary>Draws something moved, scaled, and turned clockwise about its own origin.</summary>
     public Sketch Place(float x, float y, float scale, Action<Sketch> draw, float degrees = 0)
     {

@@ -1,0 +1,62 @@
+using static Kerbside.Content.TutorialLayer;
+using UIGuideType = Kerbside.Game.XGlobal.UIGuideType;
+
+namespace Kerbside.Content;
+
+/// <summary>
+/// The steps of both menu tutorials. Each lifts the one widget whose handler advances it, so a list has exactly as many
+/// steps as the game sends messages; one more would leave the player under the mask.
+/// </summary>
+static class MenuTutorials
+{
+    const float DimOverCard = 0.2f;
+
+    static readonly Hint Repair = new("Repairs are free and take no time.", "BtnRepair");
+
+    /// <summary>Upgrade and repair are still locked at this point; the dynamic tutorials teach them.</summary>
+    public static RectNode Forced() => TutorialLayer.Forced(Coached(UIGuideType.Force,
+        new Hint("Every racer needs a car of their own. Your prize money covers this one.", "CarLocked/Btn-BuyGold"),
+        new Hint("She's all yours!", "GetCarTip/BtnOk") { Delay = 0.8f },
+        new Hint("Now let's see what she can do.", "Btn-Race"),
+        new Hint("Your career starts here. Pick the first race.", "Match0") { Delay = 0.6f },
+        new Hint("Finish in the top three to earn stars. Stars open new races.", "RaceBtn") { Delay = 0.6f }));
+
+    public static RectNode Dynamic(GarageScene garage)
+    {
+        var done = () => garage.driverInfo.closeBtn.Node;
+        var layer = TutorialLayer.Dynamic(
+            Coached(UIGuideType.DriverLicense, new Hint("Nice driving! You have earned your licence. Take a look.", "BG/Driver")),
+
+            // Entered at its second step from the one above; only a signed-in player, whose card opens by itself, sees the first.
+            Coached(UIGuideType.DriverLicensePart2,
+                new Hint("This is your driving licence.") { AnyClick = true },
+                new Hint("Cars, upgrades and three-star wins earn experience. Higher licences open faster cars.") { Finders = [done] }),
+
+            Announcement(UIGuideType.DriverLicenseForOldP1, "Driving licences",
+                "Your cars and victories now count towards a licence, and higher licences open faster cars."),
+            Coached(UIGuideType.DriverLicenseForOldP2, new Hint("Everything you have won so far is already on it.") { Finders = [done] }),
+
+            Coached(UIGuideType.Upgrade,
+                new Hint("These rivals are too quick for a stock car. Time for an upgrade.", "BtnGroup/BtnUpgrade"),
+                new Hint("Raise the top speed. This one is on me.", "UpgradeList/Btn-TopSpeed"),
+                new Hint("Much better. Now back to that race!") { Finders = [() => garage.backBtnAnima.Node], Delay = 1 }),
+
+            Coached(UIGuideType.MaintainOut,
+                new Hint("Racing wears a car down, and a worn car is slower. Let's fix yours.", "Btn-Maintain"), Repair),
+            Coached(UIGuideType.MaintainInner, Repair),
+            Coached(UIGuideType.ModGuide, new Hint("Make it yours: paint, wheels and body kits are in here.", "Btn-ChangeColor")),
+            Coached(UIGuideType.EventLeaderboardGuide, new Hint("See how you rank, and what your rank will pay.", "Btn-Leaderboard")),
+            Coached(UIGuideType.EventRevengeGuide, new Hint("Drivers who beat your run are listed here. Get even!", "BattleTab/Btn-Revenge")));
+
+        return layer.With(ClearViewOfCard(layer, garage));
+    }
+
+    /// <summary>The card is what those tutorials are about, so their mask thins over it and the step that led to it goes.</summary>
+    static Follower ClearViewOfCard(RectNode layer, GarageScene garage)
+    {
+        var mask = layer.Child<Image>("GuideMask");
+        var lead = layer.Child($"{UIGuideType.DriverLicense}Panel").Add(new CanvasGroup());
+        float dim = mask.Alpha;
+        return new Follower(() => (mask.Alpha, lead.Alpha) = garage.driverInfo.isShow ? (DimOverCard, 0) : (dim, 1));
+    }
+}
