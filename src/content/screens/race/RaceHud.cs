@@ -29,10 +29,10 @@ public static partial class RaceHud
             innerShop = ShopScreens.QuickShop(),
             spinLotteryDlg = PrizeWheelScreen.Build(),
             changeNameDlg = ProfileScreens.ChangeName(),
-            DrivingLicenseUIInfo_C = Licence(1),
-            DrivingLicenseUIInfo_B = Licence(2),
-            DrivingLicenseUIInfo_A = Licence(3),
-            DrivingLicenseUIInfo_S = Licence(4),
+            DrivingLicenseUIInfo_C = LicenceLooks.C,
+            DrivingLicenseUIInfo_B = LicenceLooks.B,
+            DrivingLicenseUIInfo_A = LicenceLooks.A,
+            DrivingLicenseUIInfo_S = LicenceLooks.S,
 
             rankIdx = gauges.Place,
             lap = gauges.Lap,
@@ -108,8 +108,6 @@ public static partial class RaceHud
         hud.maintainDlg, hud.upgradeCarDlg,
         hud.spinLotteryDlg, hud.innerShop, hud.changeNameDlg,
         hud.pauseDlg);
-
-    static DrivingLicenseUIInfo Licence(int grade) => new() { drivingLicenseIcon = Icons.ClassBadges[grade], targetColor1 = Ink.Cyan };
 
     static SceneObject[] Buttons() =>
     [
