@@ -48,6 +48,24 @@ public class GlobalLoopTests
     });
 
     [Fact]
+    public void The_back_key_only_brings_a_toast_until_the_countdown_is_over()
+    {
+        using var save = Saves.AfterTutorials();
+        Play.Game(save, game =>
+        {
+            game.LoadRace(GameDriver.MatchOn(Routes.RioA, XGameConfigs.MatchType.TimeTrail));
+            game.WaitUntil(() => GameUI.instance != null);
+            var bus = new BusLog();
+            game.PressKey(Key.Escape);
+            game.WaitUntil(() => XGlobal.readied);
+            game.PressKey(Key.Escape);
+
+            Assert.Equal([Localization.Get(LanguageTerm.CannotGoBack)], game.Host.Toasts);
+            Assert.Equal(1, bus.Count(MsgType.OnBack));
+        });
+    }
+
+    [Fact]
     public void The_screen_is_classed_by_the_nearest_ratio() => BareGame.Run(_ =>
     {
         foreach (var (width, height, shape) in
