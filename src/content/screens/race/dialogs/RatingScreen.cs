@@ -8,8 +8,8 @@ public static class RatingScreen
     /// <summary>The height of the line of buttons, from the middle of the screen.</summary>
     const float ButtonLine = -272;
 
-    /// <summary>The one row without a term of its own; the dialog gives the others theirs.</summary>
-    static readonly Words PerfectDrift = new(null, "PerfectDrift");
+    /// <summary>A term that reads as its own key. The dialog swaps it for that of each other trick.</summary>
+    static readonly Words PerfectDrift = new(null, "Perfect Drift");
 
     public static RatingDlg Build()
     {
