@@ -48,6 +48,7 @@ public static class RaceScenes
             myselfCameraPath = intro.MyselfCamera,
             readyCameraPath = intro.ReadyCamera,
         };
-        return new Node("RaceScene", race, race.mapCamera);
+        var lessons = track.Course.Route == Routes.Tutorial ? TutorialCourse.Lay(track.Course, race) : null;
+        return new Node("RaceScene", race, race.mapCamera, lessons);
     }
 }

@@ -20,10 +20,14 @@ public static partial class RaceHud
         {
             baseUI = panel,
             miniMapRenderTexture = map,
-            innerGuideManager = BareTutorialPanel(touch, tilt),
+            innerGuideManager = TutorialPanel.Build(touch, tilt),
             skipEventStartingShowBtn = SkipButton(),
             waitMask = Group("WaitMask", Dim(), Spinner("Spinner").At(Align.Center)).Hidden(),
             moneyPanel = MoneyPanel(),
+            pauseDlg = PauseScreen.Build(),
+            raceOverDlgA = RaceOverScreen.Build("RaceOverDlgA", Align.Right),
+            raceOverDlgB = RaceOverScreen.Build("RaceOverDlgB", Align.Left),
+            ratingDlg = RatingScreen.Build(),
             maintainDlg = RepairScreens.Race(),
             upgradeCarDlg = UpgradeScreen.Build(),
             innerShop = ShopScreens.QuickShop(),
@@ -70,35 +74,6 @@ public static partial class RaceHud
             panel, hud.innerGuideManager, hud.skipEventStartingShowBtn, hud.snowManGuideTip,
             Dialogs(hud),
             hud.moneyPanel, hud.waitMask, Block("BgMask", Color.White).Fill());
-    }
-
-    // TODO: TutorialPanel.Build replaces this.
-    static InnerGameGuideManager BareTutorialPanel(Node touch, Node tilt)
-    {
-        var (none, text) = (Group("None"), Label("None"));
-        return Group("Guide").Hidden().Add(new InnerGameGuideManager
-        {
-            ctrlTouch = touch,
-            ctrlTilt = tilt,
-            guideHandL = none,
-            guideHandR = none,
-            guidePauseTips = none,
-            guideNormalTips = none,
-            btnCircle = none,
-            tapTip = none,
-            btnCircle2 = none,
-            tapTip2 = none,
-            btnClickTipCircle = none,
-            tapTipTxt = text,
-            tapTipTxt2 = text,
-            tapToContinueBtn = none,
-            tapToSkipBtn = none,
-            skipBtn = none,
-            skipTip = none,
-            videoPanel = none,
-            driftVideoCompleteTip = none,
-            goodPerfectTip = new Animator(),
-        });
     }
 
     /// <summary>Back to front.</summary>

@@ -21,7 +21,7 @@ public partial class GameUI
         race.setMapCamState(false);
         XCarCamera.instance?.showCompleteFx();
         // Open or not: its hiding resumes the game and saves the settings.
-        pauseDlg?.hide();
+        pauseDlg.hide();
         carSpeedBar?.Active = false;
         AudioPlayer.Instance.playSound(isOnPodium() ? GameSound.sfx_finish_win : GameSound.sfx_finish_lose);
         player.SetState(XCarController.CarState.Run);

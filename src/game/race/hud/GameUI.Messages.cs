@@ -5,11 +5,11 @@ public partial class GameUI : MsgMediator
 {
     const float ForwardDelay = 0.2f, SnowManGuideReadSeconds = 1, SpinButtonExitSeconds = 1.5f;
 
-    // TODO: each becomes `required`, and of its own class, as its screen is hung into the display.
-    public BaseUI? pauseDlg;
-    public BaseUI? raceOverDlgA, raceOverDlgB;
-    public RatingDlg? ratingDlg;
+    public required PauseDlg pauseDlg;
+    public required RaceOverDlg raceOverDlgA, raceOverDlgB;
+    public required RatingDlg ratingDlg;
 
+    // TODO: each becomes `required`, and of its own class, as its screen is hung into the display.
     public EventRatingDlg? eventRatingDlg;
     public BaseUI? rankDlg;
 
@@ -37,9 +37,9 @@ public partial class GameUI : MsgMediator
         switch (msgId)
         {
             case MsgType.ShowPauseDlg:
-            case MsgType.OnBack when canPause: pauseDlg?.show(shown, hidden); break;
-            case MsgType.HidePauseDlg: pauseDlg?.hide(hidden); break;
-            case MsgType.ShowRaceOverDlg: (XGlobal.native_ad_ab_config == 1 ? raceOverDlgB : raceOverDlgA)?.show(shown, hidden); break;
+            case MsgType.OnBack when canPause: pauseDlg.show(shown, hidden); break;
+            case MsgType.HidePauseDlg: pauseDlg.hide(hidden); break;
+            case MsgType.ShowRaceOverDlg: (XGlobal.native_ad_ab_config == 1 ? raceOverDlgB : raceOverDlgA).show(shown, hidden); break;
             case MsgType.ShowRatingDlg: showWithMoney(ratingDlg, shown, hidden); break;
             case MsgType.ShowMaintainDlg: showWithMoney(maintainDlg, shown, hidden); break;
             case MsgType.ShowUpgradeCar: showWithMoney(upgradeCarDlg, shown, hidden); break;
@@ -95,7 +95,7 @@ public partial class GameUI : MsgMediator
 
     void hideSpinLotteryBtn()
     {
-        var button = XGlobal.eventRacing ? eventRatingDlg?.goSpinLotteryBtn : ratingDlg?.goSpinLotteryBtn;
+        var button = XGlobal.eventRacing ? eventRatingDlg?.goSpinLotteryBtn : ratingDlg.goSpinLotteryBtn;
         button?.Get<Animator>()?.SetBool("out", true);
         after(SpinButtonExitSeconds, () => button?.Active = false);
     }

@@ -6,7 +6,7 @@ public static class RaceOverScreen
     const float Width = 680, RowHeight = 52, ExitDistance = 160;
 
     /// <param name="side">Left or right: the two layouts between which the remote configuration chooses.</param>
-    public static RaceOverDlg Build(string name, Align side = Align.Right)
+    public static RaceOverDlg Build(string name, Align side)
     {
         var dialog = new RaceOverDlg
         {
