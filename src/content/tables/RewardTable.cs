@@ -30,7 +30,7 @@ public static class RewardTable
         new([gold(1500), diamonds(4)]),
     ];
 
-    /// <summary>Clockwise from the top. A spin is worth about 850 gold, a little under a video for free gold.</summary>
+    /// <summary>Clockwise from the top. A spin is worth about 800 gold, a little under a video for free gold.</summary>
     public static SpinLotteryDlg.SpinLotteryReward[] WheelPrizes() =>
     [
         new(0.25f, gold(200)),

@@ -20,7 +20,8 @@ public static class ChestScreen
             receiveBtn = Primary("ReceiveBtn", "Claim"),
         };
 
-        return Dialog("OnlineRewardDlg", "Play-time chests", new DialogFrame { Width = Width + 2 * Space.Huge, Close = "CloseBtn" }, dialog,
+        var frame = new DialogFrame { Width = Width + 2 * Space.Huge, Close = "CloseBtn" };
+        return Dialog("OnlineRewardDlg", "Play-time chests", frame, dialog,
             Body("Content", "The longer you play today, the more chests open. They refill every day.").Wide(Width),
             Column("Track", Space.Medium, dialog.rewardPanel, dialog.hookPanel).Padded(new Insets(0, 0, 0, Space.Large)),
             dialog.receiveBtn)
@@ -35,7 +36,8 @@ public static class ChestScreen
             Plate("Rim", LitCard).Fill(),
             Halo("Halo", CardWidth, Ink.Amber.WithAlpha(0.6f)).At(Align.Center, 0, 40),
             Icon("Icon", Icons.OpenChest, 76 + 8 * slot).At(Align.Center, 0, 40)).Hidden(),
-        Column("Goods", 4, [.. chest.onlineReward.Select(goods => Of(goods).Line("Amount", 22))]).Tall(64).At(Align.Bottom, 0, Space.Medium),
+        Column("Goods", 4, [.. chest.onlineReward.Select(goods => Of(goods).Line("Amount", 22))])
+            .Tall(64).At(Align.Bottom, 0, Space.Medium),
         Opening()).At(Align.Center, PlaceOf(slot));
 
     static Animator Opening()
@@ -49,7 +51,12 @@ public static class ChestScreen
     }
 
     static RectNode Milestone(int slot) => Box($"Unlock{slot + 1}", 40, 40,
-        Group("Frame", Icon("Clock", Icons.Clock, 24).Tinted(Ink.Soft).At(Align.Center), Tick("Tick", 40).At(Align.Center).Hidden(), Stamping())
+        Group("Frame",
+            Icon("Clock", Icons.Clock, 24).Tinted(Ink.Soft).At(Align.Center),
+            Group("Tick",
+                Plate("Veil", Veil).Sized(CardWidth, CardHeight).At(Align.Bottom, 0, 40 + Space.Medium),
+                Tick("Disc", 40).At(Align.Center)).Hidden(),
+            Stamping("Tick/Disc"))
             .On(Plates.Round with { Fill = Ink.Navy, Border = 2, BorderColor = Ink.Steel }),
         Number("Time", $"{XGlobal.onlineRewardTimes[slot] / 60} min", 20).At(Align.Bottom, 0, -28)).At(Align.Center, PlaceOf(slot));
 }

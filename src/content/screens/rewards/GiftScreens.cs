@@ -8,7 +8,7 @@ public static class GiftScreens
     public static ReturnGiftDlg ReturnGift()
     {
         var dialog = new ReturnGiftDlg { rewardPrefab = TipLayer.GoodsSlot().Hidden() };
-        return Gift("ReturnGiftDlg", "Welcome back!", "The streets missed you. Here is something to get you rolling again.",
+        return Gift("ReturnGiftDlg", "Welcome back!", "The streets missed you.\nHere is something to get you rolling again.",
             dialog, "ClaimBtn", dialog.rewardPrefab).Wired(dialog, dialog.onClick);
     }
 
@@ -20,7 +20,8 @@ public static class GiftScreens
             RewardSlot("Diamond", Icons.DiamondPile, $"{VersionRewardDlg.GiftDiamonds}")).Wired(dialog, dialog.onClick);
     }
 
-    static RectNode Gift(string name, string title, string words, BaseUI dialog, string claim, params ReadOnlySpan<SceneObject?> slots) =>
+    static RectNode Gift(
+        string name, string title, string words, BaseUI dialog, string claim, params ReadOnlySpan<SceneObject?> slots) =>
         Dialog(name, title, dialog,
             Body("Content", words),
             Stage(536, 200, Ink.Amber, Row("Rewards", slots).At(Align.Center)),

@@ -15,13 +15,18 @@ public static class LoginRewardScreen
     public static LoginRewardDlg Build()
     {
         var days = RewardTable.LoginDays();
-        var dialog = new LoginRewardDlg { rewardSet = days, doubleBtn = VideoButton("Btn-RewardDouble", "Claim double").Node };
+        var dialog = new LoginRewardDlg
+        {
+            rewardSet = days,
+            doubleBtn = VideoButton("Btn-RewardDouble", "Claim double").Node,
+            tomorrowTip = Label("TomorrowTip", "Come back tomorrow for more").FontSize(20).Node,
+        };
         var frame = new DialogFrame { Width = CalendarWidth + 2 * Space.Huge, Close = "Btn-Close" };
         return Dialog("LoginRewardDlg", "Daily rewards", frame, dialog,
             Box("DailyReward", CalendarWidth, CalendarHeight, [.. days.Select(Day)]),
             Box("Footer", CalendarWidth, FooterHeight),
             Extra().At(Align.BottomLeft, Space.Huge, Space.Huge),
-            Row("ClaimBtnGroup", Row("BtnGroup", dialog.doubleBtn), Primary("VipClaimBtn", "Claim"))
+            Row("ClaimBtnGroup", Row("BtnGroup", dialog.tomorrowTip, dialog.doubleBtn), Primary("VipClaimBtn", "Claim"))
                 .Tall(FooterHeight).At(Align.BottomRight, Space.Huge, Space.Huge))
             .Wired(dialog, dialog.commonClick);
     }
@@ -36,22 +41,23 @@ public static class LoginRewardScreen
         var (size, column, row) = isLast ? (LastDay, Columns, 0) : (SmallDay, index % Columns, index / Columns);
         var isCar = day.reward1Type == LoginRewardType.Car;
         return Card($"Day{index + 1}", size.X, size.Y,
-            isLast ? Group("Light", Sunburst("Rays", 620, Ink.Violet.WithAlpha(0.6f)).At(Align.Center)).Fill(1).Masked(Plates.Card) : null,
+            isLast ? Group("Light", Sunburst("Rays", 620, Ink.Violet.WithAlpha(0.6f)).At(Align.Center)).Fill(1).Masked(Plates.Card)
+                : null,
             Group("Select",
                 Plate("Rim", LitCard).Fill(),
                 Badge("Today", "Today").At(Align.TopRight, Space.Small, Space.Small)).Hidden(),
             isCar ? Car(day.reward1Num, size) : Prize("Reward1", day.reward1Type, day.reward1Num, size),
             isCar ? Prize("Reward2", day.reward2Type, day.reward2Num, size).Hidden() : null,
             Heading("Number", $"Day {index + 1}").FontSize(isLast ? 28 : 20).At(Align.TopLeft, Space.Medium, Space.Small),
-            Group("Get", Tick("Tick", isLast ? 88 : 60).At(Align.Center, 0, 4), Stamping())
-                .On(Plates.Locked(Plates.Card) with { Fill = Ink.Night.WithAlpha(0.62f) }).Hidden())
+            Group("Get", Tick("Tick", isLast ? 88 : 60).At(Align.Center, 0, 4), Stamping()).On(Veil).Hidden())
             .At(Align.TopLeft, column * (SmallDay.X + Gap), row * (SmallDay.Y + Gap));
     }
 
     static RectNode Prize(string name, LoginRewardType kind, int amount, Vector2 card)
     {
         var money = new Money(kind == LoginRewardType.Diamond, amount);
-        return Showing(name, card, money.Light, Icon("Icon", money.Picture, card.Y * 0.46f), Number("Text", money.Digits).Tinted(money.Color));
+        return Showing(name, card, money.Light, Icon("Icon", money.Picture, card.Y * 0.46f),
+            Number("Text", money.Digits).Tinted(money.Color));
     }
 
     static RectNode Car(int index, Vector2 card)

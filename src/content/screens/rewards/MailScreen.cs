@@ -21,7 +21,8 @@ public static class MailScreen
             rewardPrefab = slot,
             mailPanel = pane.Content,
             noMailTab = Caption("NoMailTab", "Inbox empty").FontSize(18).At(Align.Center).Node,
-            noMailPanel = EmptyNote("NoMailPanel", Icons.Mail, "No mail yet. When an event that you raced in ends, its prize arrives here."),
+            noMailPanel = EmptyNote("NoMailPanel", Icons.Mail,
+                "No mail yet. When an event that you raced in ends, its prize arrives here."),
             noMessagePanel = EmptyNote("NoMessagePanel", Icons.OpenMail, "Pick a mail to read it."),
             receivedTip = Row("ReceivedTip", Space.Small, Tick("Tick", 32), Heading("Text", "Claimed").Tinted(Ink.Green)).Hidden(),
             readAllBtn = Secondary("Btn-AllRead", "Read and claim all").Wide(Reader.ListWidth),
@@ -30,7 +31,9 @@ public static class MailScreen
 
         return Dialog("MailDlg", "Mail", Reader.Frame, dialog,
             Row(Reader.List(dialog.prefabTab).Holding(dialog.noMailTab), pane.Holding(dialog.noMailPanel, dialog.noMessagePanel)),
-            Row("BtnGroup", dialog.readAllBtn, Spacer(), dialog.receivedTip, dialog.receiveBtn).Stretched().Tall(56))
+            Row("BtnGroup",
+                dialog.readAllBtn, Caption("Hint", "Claim a prize before its mail expires."), Spacer(),
+                dialog.receivedTip, dialog.receiveBtn).Stretched().Tall(56))
             .Wired(dialog, dialog.onClick);
     }
 

@@ -1,3 +1,5 @@
+using MissionType = Kerbside.Game.XGameConfigs.MissionType;
+
 namespace Kerbside.Content;
 
 /// <summary>The page of daily tasks and achievements.</summary>
@@ -26,11 +28,13 @@ public static class MissionScreen
 
         var tabs = Tabs("Tabs", dialog.taskBtn, dialog.achieveBtn).At(Align.TopLeft, Space.Edge, Space.TopBar + Space.Large);
         tabs.Require<StackLayout>().Gap = Space.Small;
-        Page("MissionDlg", "Missions", dialog, tabs.Enters(Entrance.FromLeft), hints, scroll, dialog.originItem.Node.Hidden()).Hidden();
+        Page("MissionDlg", "Missions", dialog, tabs.Enters(Entrance.FromLeft), hints, scroll, dialog.originItem.Node.Hidden())
+            .Hidden();
         return dialog;
     }
 
-    static Toggle ListTab(string name, Words words, Sprite icon) => Tab(name, words, icon: icon).Wide(232).Holding(Dot("New").Hidden());
+    static Toggle ListTab(string name, Words words, Sprite icon) =>
+        Tab(name, words, icon: icon).Wide(232).Holding(Dot("New").Hidden());
 
     static Text Hint(string name, Words words) => Caption(name, words).FontSize(18).At(Align.TopRight, Space.Edge, Space.TopBar + 36);
 
@@ -51,14 +55,16 @@ public static class MissionScreen
             progressFill = BarFill("Fill", Ink.Cyan),
             gold = Amount("Gold", Icons.Gold).At(Align.Left, Space.Large),
             diamond = Amount("Diamond", Icons.Diamond).At(Align.Left, Space.Large),
-            gettedObj = Row("Getted", Space.Small, RewardParts.Tick("Tick", 28), Label("Text", "Claimed").Tinted(Ink.Green)).At(Align.Center),
+            gettedObj = Row("Getted", Space.Small, RewardParts.Tick("Tick", 28), Label("Text", "Claimed").Tinted(Ink.Green))
+                .At(Align.Center),
             getRewardBtn = Primary("GetRewardBtn", "Claim").Small().Wide(152).At(Align.Center).Node,
+            signOf = SignOf,
         };
         item.getRewardBtn.OnClick(item.onGetReward);
 
         ListRow("MissionItem", RowHeight, item, item.completeObj,
-            Emblem("IconTask", Icons.Missions, Icons.Star),
-            Emblem("IconAchieve", Icons.Trophy, Icons.Cup),
+            Emblem("IconTask", Icons.Star),
+            Emblem("IconAchieve", Icons.Cup),
             Box("Words", 0, 58, item.nameTxt, item.describTxt).Grow(),
             Box("Meter", 264, 40, item.progressTxt, Box("Bar", 264, 10, item.progressFill).On(Plates.Track).At(Align.Bottom, 0, 2)),
             Box("Reward", 160, RowHeight, item.gold, item.diamond),
@@ -67,8 +73,29 @@ public static class MissionScreen
     }
 
     /// <summary>A dim sign, which its child "Icon" covers once the mission is complete.</summary>
-    static RectNode Emblem(string name, Sprite sign, Sprite earned) => Box(name, 56, 56,
-        Icon("Sign", sign).Tinted(Ink.Muted).At(Align.Center),
+    static RectNode Emblem(string name, Sprite earned) => Box(name, 56, 56,
+        Icon("Sign", null, 36).Tinted(Ink.Soft).At(Align.Center),
         Plate("Icon", Plates.Well with { Fill = Ink.Navy, BorderColor = Ink.Amber }).Fill()
             .Holding(Icon("Earned", earned, 40).At(Align.Center))).On(Plates.Well);
+
+    static Sprite SignOf(MissionType type) => type switch
+    {
+        MissionType.CompleteTask => Icons.Missions,
+        MissionType.Vs => Icons.Versus,
+        MissionType.Elimination => Icons.Target,
+        MissionType.Timer or MissionType.RewriteRecord => Icons.Stopwatch,
+        MissionType.Rank1st => Icons.Podium,
+        MissionType.TotalStar => Icons.Trophy,
+        MissionType.DriftDistance => Icons.Drift,
+        MissionType.FlyTime => Icons.Jump,
+        MissionType.SafeDrive => Icons.Handling,
+        MissionType.TotalKnockDownCar or MissionType.OneLevelKnockDownCar => Icons.Crash,
+        MissionType.UpgradeCar or MissionType.FullLevelCar => Icons.Upgrade,
+        MissionType.PaintCar => Icons.Paint,
+        MissionType.MaintenanceCar => Icons.Wrench,
+        >= MissionType.SRangeCar and <= MissionType.TotalCar => Icons.Car,
+        >= MissionType.UnlockLevel2 and <= MissionType.UnlockLevel5 => Icons.Unlocked,
+        >= MissionType.PerfectLevel1 and <= MissionType.PerfectLevel5 => Icons.Crown,
+        _ => Icons.Flag,
+    };
 }

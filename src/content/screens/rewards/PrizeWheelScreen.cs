@@ -8,10 +8,10 @@ public static class PrizeWheelScreen
 {
     const int Wedges = 8;
     const float WedgeDegrees = 360f / Wedges;
-    const float Diameter = 600, PrizeRadius = 178;
+    const float Diameter = 600, PrizeRadius = 178, HubDiameter = 132;
 
     // The art is drawn on a grid of 100.
-    const float Middle = 50, WedgeRadius = 44, HubRadius = 11;
+    const float Middle = 50, WedgeRadius = 44;
 
     static readonly Sprite Face = Sketch.Sprite("WheelFace", 100, 100, 6, s =>
     {
@@ -25,7 +25,7 @@ public static class PrizeWheelScreen
     });
 
     static readonly Sprite Light = Sketch.Sprite("WheelLight", 100, 100, 4, s => s
-        .Stroke(Wedge(0), 3, 0x22D8FF, 0.3f).Fill(Wedge(0), 0x22C4FF, 0x0B5FB8).Stroke(Wedge(0), 0.9f, 0xE2FBFF));
+        .Stroke(Wedge(0), 3, 0xFF5C9E, 0.3f).Fill(Wedge(0), 0xE0357F, 0x6A1FB0).Stroke(Wedge(0), 0.9f, 0xFFE6F1));
 
     public static SpinLotteryDlg Build()
     {
@@ -39,18 +39,16 @@ public static class PrizeWheelScreen
             againBtn = VideoButton("AgainBtn", "Spin again").Large().Wide(320).Node,
         };
 
-        var wheel = Box("Wheel", Diameter, Diameter,
-            [Sunburst("Rays", 2 * Diameter, Ink.Amber.WithAlpha(0.4f)).At(Align.Center), Icon("Face", Face).Fill(), .. dialog.lotteries, Hub()]);
+        var rays = Sunburst("Rays", 2 * Diameter, Ink.Amber.WithAlpha(0.4f)).At(Align.Center);
+        var wheel = Box("Wheel", Diameter, Diameter, [rays, Icon("Face", Face).Fill(), .. dialog.lotteries, Hub()]);
         var side = Column("Side", Space.Large,
             Title("Title", "Prize wheel").FontSize(60).Tinted(Ink.Amber).Outlined(),
             Body("Content", "Every spin wins. Watch a video to spin, up to twice after each race.").Wide(360),
             Column("BtnGroup", dialog.watchBtn, dialog.againBtn, dialog.closeBtn).Tall(144).Aligned(Align.Top));
 
-        return Overlay("SpinLotteryDlg", dialog, Backdrop(),
+        return Overlay("SpinLotteryDlg", dialog, Backdrop().Child("Ground"),
             wheel.At(Align.Center, -240).Enters(Entrance.Pop),
             side.At(Align.Center, 340).Enters(Entrance.FromRight, 0.04f)).Wired(dialog, dialog.onClick);
-
-        static Image Backdrop() => Theme.Backdrop().Child<Image>("Ground");
     }
 
     static string Wedge(int index) =>
@@ -67,7 +65,7 @@ public static class PrizeWheelScreen
                 .At(Align.Center, sin * PrizeRadius, cos * PrizeRadius));
     }
 
-    static RectNode Hub() => Box("Hub", 2 * HubRadius * Diameter / 100, 2 * HubRadius * Diameter / 100, Icon("Icon", Icons.Star, 76).At(Align.Center, 0, 2))
-        .On(Plates.Round with { Fill = Ink.Slate, FillEnd = Ink.Night, Border = 5, BorderColor = Ink.Gold, Glow = 16, GlowColor = Ink.Night })
+    static RectNode Hub() => Box("Hub", HubDiameter, HubDiameter, Icon("Icon", Icons.Star, 76).At(Align.Center, 0, 2))
+        .On(Plates.Round with { Fill = Ink.Slate, FillEnd = Ink.Night, Border = 5, BorderColor = Ink.Gold })
         .At(Align.Center);
 }

@@ -11,7 +11,7 @@ public static class ProfileScreens
         dialog.inputTxt.Submitted = _ => dialog.commonClick(submit.Node);
 
         return Dialog("ChangeNameDlg", "Driver name", dialog,
-            Body("Content", $"Other drivers see this name on the leaderboards. Up to {ChangeNameDlg.LongestName} characters."),
+            Body("Content", $"Other drivers see this name on the leaderboards.\nUp to {ChangeNameDlg.LongestName} characters."),
             Row(dialog.inputTxt, IconButton("Reset", Icons.Replay).OnClick(dialog.ResetName)),
             submit)
             .Wired(dialog, dialog.commonClick);

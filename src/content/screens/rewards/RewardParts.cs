@@ -16,6 +16,9 @@ static class RewardParts
         BorderColor = Ink.Amber,
     };
 
+    /// <summary>Lies over a card whose reward is taken.</summary>
+    public static readonly Shape Veil = Plates.Locked(Plates.Card) with { Fill = Ink.Night.WithAlpha(0.66f) };
+
     /// <summary>Binds the frame's buttons, hides it, and gives the screen that it carries.</summary>
     public static T Wired<T>(this RectNode frame, T screen, Action<Node> onClick) where T : BaseUI
     {
@@ -27,18 +30,19 @@ static class RewardParts
 
     /// <summary>A sunken plate with turning rays, on which something precious stands.</summary>
     public static RectNode Stage(float width, float height, Color light, params ReadOnlySpan<SceneObject?> parts) =>
-        Box("Stage", width, height, [Sunburst("Rays", 1.3f * MathF.Max(width, height), light.WithAlpha(0.4f)).At(Align.Center), .. parts])
-            .On(Plates.Well).Masked(Plates.Well);
+        Box("Stage", width, height, Sunburst("Rays", 1.3f * MathF.Max(width, height), light.WithAlpha(0.4f)).At(Align.Center))
+            .With(parts).On(Plates.Well).Masked(Plates.Well);
 
     /// <summary>A green tick in a disc.</summary>
-    public static RectNode Tick(string name, float size) => Box(name, size, size, Icon("Icon", Icons.Check, size * 0.58f).At(Align.Center))
-        .On(Plates.Round with { Fill = Color.Hex(0x2FD27C), FillEnd = Color.Hex(0x0C8448), Border = 2, BorderColor = Color.Hex(0xB9FFD9) });
+    public static RectNode Tick(string name, float size) =>
+        Box(name, size, size, Icon("Icon", Icons.Check, size * 0.58f).At(Align.Center))
+            .On(Looks.Video.Normal with { Slant = 0, Radius = size / 2, Border = 2 });
 
-    /// <summary>Slams the node's child "Tick" down when its state is set.</summary>
-    public static Animator Stamping() => new Animator(
-            new Clip("Rest", 0, (node, _) => node.Child("Tick").LocalScale = Vector3.One),
+    /// <summary>Slams a child of its node down when its state is set.</summary>
+    public static Animator Stamping(string child = "Tick") => new Animator(
+            new Clip("Rest", 0, (node, _) => node.Child(child).LocalScale = Vector3.One),
             new Clip("Stamp", StampSeconds, (node, progress) =>
-                node.Child("Tick").LocalScale = new Vector3(float.Lerp(StampScale, 1, Ease.CubicIn.Apply(progress)))))
+                node.Child(child).LocalScale = new Vector3(float.Lerp(StampScale, 1, Ease.CubicIn.Apply(progress)))))
         .When(ClaimMark.StateParameter, true, "Stamp");
 
     /// <summary>A list of entries beside the one that is being read.</summary>
@@ -47,7 +51,8 @@ static class RewardParts
         public const float Height = 424, ListWidth = 344, PaneWidth = 584, TextWidth = PaneWidth - 2 * Space.Large;
         public const float TabWidth = ListWidth - Space.Large;
 
-        public static readonly DialogFrame Frame = new() { Width = ListWidth + PaneWidth + Space.Medium + 2 * Space.Huge, Close = "Btn-Close" };
+        public static readonly DialogFrame Frame =
+            new() { Width = ListWidth + PaneWidth + Space.Medium + 2 * Space.Huge, Close = "Btn-Close" };
 
         public static ScrollView List(params ReadOnlySpan<SceneObject?> tabs) =>
             ScrollColumn("Tabs", tabs).Sized(ListWidth, Height).On(Plates.Well).Holding(new ToggleGroup());
@@ -61,7 +66,8 @@ static class RewardParts
             return pane;
         }
 
-        public static Text Headline(string name) => Heading(name).WithoutMarkup().Wrapped(TextWidth).Aligned(Align.Left).Tinted(Ink.Cyan);
+        public static Text Headline(string name) =>
+            Heading(name).WithoutMarkup().Wrapped(TextWidth).Aligned(Align.Left).Tinted(Ink.Cyan);
 
         public static Text Passage(string name) => Body(name).WithoutMarkup().Wide(TextWidth).Aligned(Align.TopLeft);
     }

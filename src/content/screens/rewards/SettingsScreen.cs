@@ -31,9 +31,11 @@ public static class SettingsScreen
             Column("Settings", Space.Small,
                 Line(Icons.Music, "Music", music),
                 Line(Icons.Sound, "Sound effects", sound),
-                Line(Icons.Handling, "Steering", Choice(dialog.handleValueChange, dialog.handleButtonToggle, dialog.handleGravityToggle)),
+                Line(Icons.Handling, "Steering",
+                    Choice(dialog.handleValueChange, dialog.handleButtonToggle, dialog.handleGravityToggle)),
                 Line(Icons.Camera, "Camera", Choice(dialog.cameraModeValueChange, dialog.camera1Toggle, dialog.camera2Toggle)),
-                Line(Icons.Monitor, "Graphics", Choice(dialog.qualityValueChange, dialog.qualityMediumToggle, dialog.qualityHighToggle)),
+                Line(Icons.Monitor, "Graphics",
+                    Choice(dialog.qualityValueChange, dialog.qualityMediumToggle, dialog.qualityHighToggle)),
                 Line(Icons.Acceleration, "Motion blur", Choice(dialog.blurValueChange, dialog.blurOffToggle, dialog.blurOnToggle)),
                 Line(Icons.Globe, "Language", dialog.languageTrans)),
             Divider(),
@@ -44,7 +46,8 @@ public static class SettingsScreen
     }
 
     static RectNode Line(Sprite icon, string label, SceneObject control) => Row(label,
-        Icon("Icon", icon, 28).Tinted(Ink.Muted), Label("Label", label).FontSize(20).Tinted(Ink.Soft), Spacer(), control).Sized(LineWidth, 44);
+        Icon("Icon", icon, 28).Tinted(Ink.Muted), Label("Label", label).FontSize(20).Tinted(Ink.Soft), Spacer(), control)
+            .Sized(LineWidth, 44);
 
     /// <summary>The dialog shifts each handle a little to the left, which the pivot makes up for.</summary>
     static Slider Volume(string name, out RectNode handle)

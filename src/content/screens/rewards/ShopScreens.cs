@@ -1,4 +1,5 @@
 using static Kerbside.Content.RewardParts;
+using static Kerbside.Game.XGlobal.XReadOnly;
 
 namespace Kerbside.Content;
 
@@ -29,10 +30,11 @@ public static class ShopScreens
             freeCoinBtn = gold,
             freeDiamondBtn = diamonds,
             diamondContent = Row("DiamondContent", Space.Large,
-                Offer(DialogCard, Money.Gold(XGlobal.XReadOnly.FREE_GOLD_NUM), Every(XGlobal.XReadOnly.FREE_COIN_INTERVAL), gold),
-                Offer(DialogCard, Money.Diamonds(XGlobal.XReadOnly.FREE_DIAMOND_NUM), Every(XGlobal.XReadOnly.FREE_DIAMOND_INTERVAL), diamonds)),
+                Offer(DialogCard, Money.Gold(FREE_GOLD_NUM), Every(FREE_COIN_INTERVAL), gold),
+                Offer(DialogCard, Money.Diamonds(FREE_DIAMOND_NUM), Every(FREE_DIAMOND_INTERVAL), diamonds)),
         };
-        return Dialog("FreeCoinDlg", "Free money", TwoCards("CloseBtn"), dialog, dialog.diamondContent).Wired(dialog, dialog.commonClick);
+        return Dialog("FreeCoinDlg", "Free money", TwoCards("CloseBtn"), dialog, dialog.diamondContent)
+            .Wired(dialog, dialog.commonClick);
 
         static string Every(int seconds) => $"Once every {seconds / 60} minutes";
         static Button TimedVideo(string name) => VideoButton(name, "GET").Showing(Number("Time").Hidden());
@@ -53,7 +55,8 @@ public static class ShopScreens
             Stage(inner, stage, money.Light,
                 Halo("Halo", stage, money.Light.WithAlpha(0.5f)).At(Align.Center),
                 Icon("Treasure", money.Picture, stage * 0.66f).At(Align.Center)).At(Align.Top, 0, Space.Medium),
-            Title("Amount", $"{money.Digits} {money.Currency}").FontSize(size.X / 10).Tinted(money.Color).Along(Align.Bottom, 56, 124, Space.Medium),
+            Title("Amount", $"{money.Digits} {money.Currency}").FontSize(size.X / 10).Tinted(money.Color)
+                .Along(Align.Bottom, 56, 124, Space.Medium),
             Caption("Note", note).FontSize(18).At(Align.Bottom, 0, 100),
             button.Wide(inner - 2 * Space.Large).At(Align.Bottom, 0, Space.Large));
     }

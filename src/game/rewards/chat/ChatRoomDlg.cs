@@ -1,6 +1,6 @@
 namespace Kerbside.Game;
 
-/// <summary>One room of the host's chat service: the last day's talk, then each new line. The player's own come back that way too.</summary>
+/// <summary>One room of the host's chat service: the last day's talk, then each new line, the player's own too.</summary>
 public class ChatRoomDlg : BasePopupUI
 {
     const float TimeOut = 20, SendPause = 5;

@@ -30,13 +30,14 @@ public class LoginRewardDlg : BasePopupUI
 
     public required LoginRewardSet[] rewardSet;
 
-    /// <summary>"Btn-RewardDouble".</summary>
-    public required Node doubleBtn;
+    /// <summary>The button shows while today's reward is due, and the note in its place afterwards.</summary>
+    public required Node doubleBtn, tomorrowTip;
 
     /// <summary>The day to claim next, from 0.</summary>
     public static int day => LocalDB.loginDay - 1;
 
-    Node[] rewardItems => field ??= [.. Enumerable.Range(1, rewardSet.Length).Select(number => Node.Child($"Bg/DailyReward/Day{number}"))];
+    Node[] rewardItems =>
+        field ??= [.. Enumerable.Range(1, rewardSet.Length).Select(number => Node.Child($"Bg/DailyReward/Day{number}"))];
     Node claimBtn => Node.Child("Bg/ClaimBtnGroup/VipClaimBtn");
     Node extraMark => Node.Child("Bg/VIPReward/Rewards/Get");
 
@@ -53,6 +54,7 @@ public class LoginRewardDlg : BasePopupUI
         ClaimMark.rest(extraMark).Active = !LocalDB.hasSubscriptionReward;
         claimBtn.Require<Button>().Interactable = LocalDB.hasLoginReward || LocalDB.hasSubscriptionReward;
         doubleBtn.Active = LocalDB.hasLoginReward;
+        tomorrowTip.Active = !LocalDB.hasLoginReward;
 
         foreach (var (index, item) in rewardItems.Index())
         {

@@ -177,7 +177,8 @@ public class SpinLotteryDlg : BaseUI
     void step()
     {
         timer = 0;
-        var change = allChangeCount - remainChangeCount < SpeedingSteps ? -PaceChange : remainChangeCount <= SlowingSteps ? PaceChange : 0;
+        var change = allChangeCount - remainChangeCount < SpeedingSteps ? -PaceChange
+            : remainChangeCount <= SlowingSteps ? PaceChange : 0;
         playingStateDuration = Scalar.Clamp(playingStateDuration + change, FastestPace, SlowestPace);
 
         updateLotterySelectState(curLotteryIndex, false);

@@ -46,7 +46,8 @@ public partial class XGlobal
         });
     }
 
-    public void readMailReply(string? reply) => readServiceList(reply, readMail, "XGlobal, requestMailData, parse mail data error: \n");
+    public void readMailReply(string? reply) =>
+        readServiceList(reply, readMail, "XGlobal, requestMailData, parse mail data error: \n");
 
     /// <summary>Calls back with the goods, the rank and the score, and only when the player has earned a reward.</summary>
     public void queryEventRewardMailGoods(XGameConfigs.Match match, Action<List<GoodsData>, int, int> callBack)
@@ -79,7 +80,7 @@ public partial class XGlobal
         };
         mail.initReadState();
 
-        if (presentMember(entry, "emails") is { } texts)
+        if (entry.present("emails") is { } texts)
         {
             (mail.mailTitle, mail.mailContent) = (presentText(texts, "eTitle"), presentText(texts, "eContent"));
             if (mail.rankTag is { } rankTag)
@@ -88,7 +89,7 @@ public partial class XGlobal
                 return;
             }
         }
-        mail.goodsList = readMailGoods(presentMember(entry, "goods"));
+        mail.goodsList = readMailGoods(entry.present("goods"));
         listMail(mail);
     }
 

@@ -29,13 +29,7 @@ public partial class XGlobal
         }
     }
 
-    /// <summary>JSON null counts as present.</summary>
-    static JsonNode? presentMember(JsonNode? owner, string name) =>
-        owner is JsonObject members && members.TryGetPropertyValue(name, out var value)
-            ? value
-            : throw new FormatException($"\"{name}\" is missing.");
-
-    static string presentText(JsonNode? owner, string name) => presentMember(owner, name).AsText() ?? "";
+    static string presentText(JsonNode? owner, string name) => owner.present(name).AsText() ?? "";
 
     GoodsData readGoods(JsonNode? item) =>
         parseGoods(presentText(item, "goods_type"), presentText(item, "goods_id"), presentText(item, "goods_num"));

@@ -19,6 +19,9 @@ public class MissionItem : BasePopupUI
     /// <summary>Lights the row while its reward waits.</summary>
     public required Node completeObj;
 
+    /// <summary>The picture of what a mission counts, for the child "Sign" of both icons.</summary>
+    public required Func<XGameConfigs.MissionType, Sprite> signOf;
+
     public bool completed, rewardGetted;
 
     /// <summary>The mission's index in its table, and the row's in its list.</summary>
@@ -53,7 +56,9 @@ public class MissionItem : BasePopupUI
 
         Node.Child("IconTask").Active = isTask;
         Node.Child("IconAchieve").Active = !isTask;
-        Node.Child("IconTask/Icon").Active = Node.Child("IconAchieve/Icon").Active = completed;
+        var icon = Node.Child(isTask ? "IconTask" : "IconAchieve");
+        icon.Child<Image>("Sign").Sprite = signOf(mission.type);
+        icon.Child("Icon").Active = completed;
         showReward();
     }
 

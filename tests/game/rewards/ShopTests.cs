@@ -1,0 +1,116 @@
+using static Kerbside.Tests.RewardPlay;
+
+namespace Kerbside.Tests;
+
+public class ShopTests
+{
+    [Fact]
+    public void The_exchange_refuses_without_diamonds_and_pays_with_them()
+    {
+        using var save = Saves.AfterTutorials(diamonds: 49);
+        InGarage(save, game =>
+        {
+            MsgFacade.sendMsg(MsgType.ShowShopDlg, ShopDlg.ShopTabState.NoGold);
+            game.Click("Box 5");
+            Assert.Equal("Not enough gold", game.TextOf("NormalTip"));
+            Assert.Equal(["Not enough diamonds"], game.Host.Toasts);
+            Assert.Equal((0, 49), Purse);
+
+            LocalDB.updateDiamond(1);
+            game.Click("Box 5");
+            Assert.Equal((25_000, 0), Purse);
+
+            foreach (var watches in new[] { false, true })
+            {
+                game.Host.WatchesVideos = watches;
+                game.Click("Box 4");
+                game.RunFrames(2);
+            }
+            Assert.Equal((25_000, 140), Purse);
+        });
+    }
+
+    [Fact]
+    public void The_quick_shop_pays_gold_for_its_video_and_hands_back_once() => BareGame.Run(game =>
+    {
+        var (shop, bus) = (ShopScreens.QuickShop(), new BusLog());
+        game.Show(shop);
+        shop.show(data: MsgType.ShowUpgradeCar);
+        game.Click("Box 4");
+        game.Click("BtnClose");
+        shop.show();
+        game.Click("BtnClose");
+
+        Assert.Equal((140, 0), Purse);
+        Assert.Equal(1, bus.Count(MsgType.ShowUpgradeCar));
+    });
+
+    [Fact]
+    public void Free_money_waits_between_videos_for_each_currency()
+    {
+        using var save = Saves.AfterTutorials();
+        InGarage(save, game =>
+        {
+            MsgFacade.sendMsg(MsgType.ShowFreeCoinDlg);
+            game.Click("WatchGold_ADS");
+            game.Click("WatchDia");
+            game.RunFor(0.5f);
+            Assert.Equal((1000, 2), Purse);
+            Assert.Equal("00:03:59", game.TextOf("WatchDia/Time"));
+            game.Click("FreeCoinDlg/Bg/CloseBtn");
+
+            save.Clock.Advance(TimeSpan.FromSeconds(116));
+            MsgFacade.sendMsg(MsgType.ShowFreeCoinDlg);
+            game.RunFor(1);
+            Assert.False(game.CanClick("WatchGold_ADS"));
+            game.WaitUntil(() => game.CanClick("WatchGold_ADS"), 4);
+            Assert.False(game.CanClick("WatchDia"));
+        });
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_wheel_pays_the_prize_under_its_light_twice_and_a_hasty_second_spin_loses_nothing(int seed)
+    {
+        using var save = Saves.AfterTutorials(seed: seed);
+        Play.Game(save, game =>
+        {
+            game.StartRace(0, 0);
+            MsgFacade.sendMsg(MsgType.ShowSpinLotteryDlg);
+            var wheel = game.Shown("SpinLotteryDlg").Require<SpinLotteryDlg>();
+            foreach (var button in new[] { "WatchBtn", "AgainBtn" })
+            {
+                var before = Purse;
+                game.Click(button);
+                game.WaitUntil(() => wheel.isSpinning);
+                game.WaitUntil(() => !wheel.isSpinning);
+                wheel.onClick(wheel.againBtn);
+
+                var lit = Assert.Single(wheel.lotteries, slot => slot.Child("Select").Active);
+                var amount = float.Parse(lit.Child<Text>("Prize/Text").Value);
+                var isGold = lit.Child<Image>("Prize/Icon").Sprite is var icon && (icon == Icons.Gold || icon == Icons.GoldPile);
+                game.ClaimGoods();
+                Assert.False(wheel.isSpinning);
+                Assert.Equal(isGold ? (before.Gold + amount, before.Diamonds) : (before.Gold, before.Diamonds + amount), Purse);
+            }
+
+            Assert.False(game.IsShown("WatchBtn") || game.IsShown("AgainBtn"));
+            game.Click(wheel.closeBtn);
+            Assert.False(SpinLotteryDlg.isActive);
+        });
+    }
+
+    [Fact]
+    public void The_wheel_draws_each_prize_as_often_as_its_weight_says() => BareGame.Run(game =>
+    {
+        const int Draws = 20_000;
+        var wheel = PrizeWheelScreen.Build();
+        game.Show(wheel);
+        wheel.show();
+
+        var counts = Enumerable.Range(0, Draws).CountBy(_ => wheel.getRandomReward()).ToDictionary();
+        Assert.Equal(0, SpinLotteryDlg.IdleSteps % wheel.lotteries.Length);
+        Assert.All(wheel.rewards, (prize, index) => Assert.Equal(prize.probabilityValue, (float)counts[index] / Draws, 0.01f));
+    });
+}
