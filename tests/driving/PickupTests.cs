@@ -12,12 +12,9 @@ public class PickupTests
         ground.Track.SpeedUpItem.Active = type == Item.ItemType.SpeedUP;
         ground.Track.NosItem.Active = type == Item.ItemType.NitroYellow;
         var item = Scenes.FindAll<Item>().First(each => each.iType == type);
-        AimAt(ground, ground.Player, item, kph);
+        ground.Player.LaunchAt(item, kph);
         scenario(game, ground, item);
     });
-
-    static void AimAt(ProvingGround ground, XCarController car, Item item, float kph) =>
-        ground.Launch(car, item.Node.PointToWorld(Vector3.Back * 10), item.Node.Rotation, kph);
 
     [Fact]
     public void A_bottle_gives_nitro_and_comes_back() => Approach(Item.ItemType.NitroYellow, (game, ground, bottle) =>
@@ -78,7 +75,7 @@ public class PickupTests
     public void A_ramps_flanks_and_back_hold(float x, float z, float yaw) => Approach(Item.ItemType.JumpBoard, (game, ground, item) =>
     {
         var (car, ramp) = (ground.Player, item.Node);
-        ground.Launch(car, ramp.PointToWorld(new(x, 0, z)), ramp.Rotation * Quaternion.Euler(0, yaw, 0), kph: 150);
+        car.Launch(ramp.PointToWorld(new(x, 0, z)), ramp.Rotation * Quaternion.Euler(0, yaw, 0), kph: 150);
         bool IsInside() => ramp.PointToLocal(car.Node.Position) is { X: > -2.5f and < 2.5f, Y: < 0.5f, Z: > 5 and < 14 };
 
         game.WaitUntil(() => car.car.hittedRoadSide, 0.3f);
@@ -126,7 +123,7 @@ public class PickupTests
         var car = ground.Player;
         game.WaitUntil(() => car.nitroState == NosState.Step1, 1);
         game.RunFor(0.8f);
-        AimAt(ground, ground.Rivals[0], pad, 150);
+        ground.Rivals[0].LaunchAt(pad, 150);
         game.RunFor(1);
         Assert.Equal(30, car.totalNitro, 0.5f);
 
@@ -144,7 +141,7 @@ public class PickupTests
         Assert.Equal(0, car.curLap);
 
         car.addDetectedPoint(0);
-        AimAt(ground, car, line, 150);
+        car.LaunchAt(line, 150);
         game.RunFor(0.5f);
         Assert.Equal(1, car.curLap);
         Assert.Empty(car.curLapDetectList);

@@ -55,7 +55,7 @@ public sealed class ProvingGround
     {
         game.RunFor(1.5f);
         GameUI.isReady = true;
-        AimAhead(Player);
+        Player.AimAhead();
         foreach (var car in Cars)
             car.readyGo();
         return this;
@@ -81,16 +81,7 @@ public sealed class ProvingGround
     public void Launch(XCarController car, float distance, float kph, float right = 0, float degrees = 0)
     {
         var pose = Course.PoseAt(distance);
-        Launch(car, pose.Point(right), pose.Rotation * Quaternion.Euler(0, degrees, 0), kph);
-    }
-
-    public void Launch(XCarController car, Vector3 position, Quaternion rotation, float kph)
-    {
-        (car.Node.Position, car.Node.Rotation) = (position + Vector3.Up * 0.02f, rotation);
-        car.runningForward = car.Node.Forward;
-        car.rigid.Velocity = car.runningForward * (kph * XCarController.KphToMps);
-        car.rigid.AngularVelocity = Vector3.Zero;
-        AimAhead(car);
+        car.Launch(pose.Point(right), pose.Rotation * Quaternion.Euler(0, degrees, 0), kph);
     }
 
     /// <summary>Where a car is in the road's frame: metres right of the centre line and above it, and the pose there.</summary>
@@ -116,8 +107,6 @@ public sealed class ProvingGround
     static XCarButtonInput Control(string name, Key[] keys, bool ramps) =>
         Node.Spawn(name, [.. keys.Select(key => new XInputDevice { keycode = key })])
             .Add(new XCarButtonInput { simulate = ramps, deltaPerSecond = SteeringRamp });
-
-    void AimAhead(XCarController car) => car.curTargetIdx = Road.GetNextIndex(Road.GetNearestPathNodeDis(car.Node.Position, out _));
 
     void WireKeys()
     {

@@ -63,7 +63,7 @@ static class DrivingPages
         game.WaitUntil(() => car.flashing, 3);
         game.RunFor(2.1f);
         var ramp = Scenes.FindAll<Item>().First(item => item.iType == Item.ItemType.JumpBoard).Node;
-        ground.Launch(car, ramp.PointToWorld(Vector3.Back * 50), ramp.Rotation, kph: 260);
+        car.Launch(ramp.PointToWorld(Vector3.Back * 50), ramp.Rotation, kph: 260);
         game.WaitUntil(() => car.curFlyTime > 0.1f, 3);
         game.Screenshot("jump");
     }
