@@ -80,7 +80,7 @@ static class GaragePages
     }
 
     /// <summary>The gallery starts on a fresh save, so the tutorials are put away before the garage's first frame.</summary>
-    static void Enter(GameDriver game)
+    internal static void Enter(GameDriver game)
     {
         GameBoot.RegisterContent();
         Scenes.Add(WholeRun.Build());

@@ -108,6 +108,22 @@ static class RewardPages
         Picture(game, wheel, "wheel-spinning", reopen: false);
     }
 
+    [GalleryPage]
+    static void RewardsInGarage(GameDriver game)
+    {
+        GaragePages.Enter(game);
+        XGlobal.instance.reportMission(XGameConfigs.MissionType.TotalMatch, 5);
+        LocalDB.hasLoginReward = true;
+        game.RunFor(4);
+        foreach (var button in new[] { "BtnMission", "BtnShop", "BtnDailyLogin", "Settings" })
+        {
+            game.Click(button);
+            game.RunFor(1);
+            game.Screenshot(button);
+            game.GoBack();
+        }
+    }
+
     static T Open<T>(GameDriver game, T screen) where T : BaseUI
     {
         GameBoot.RegisterContent();

@@ -8,6 +8,7 @@ public static class SettingsScreen
     public static SettingDlg Build()
     {
         var (music, sound) = (Volume("MusicSlider", out var musicHandle), Volume("SoundSlider", out var soundHandle));
+        var diamonds = Video("Btn_Video_Diamond", Icons.Diamond, "");
         var dialog = new SettingDlg
         {
             musicSlider = music,
@@ -21,8 +22,9 @@ public static class SettingsScreen
             qualityHighToggle = Option("QualityHigh", LanguageTerm.High),
             camera1Toggle = Option("Camera1", "Near"),
             camera2Toggle = Option("Camera2", "Far"),
-            handleButtonToggle = Option("HandleButton", "Buttons"),
+            handleButtonToggle = Option("HandleButton", "Touch"),
             handleGravityToggle = Option("HandleGravity", "Tilt"),
+            videoDiamondsTxt = diamonds.Node.Child<Text>("Text"),
         };
         (music.ValueChanged, sound.ValueChanged) = (dialog.musicValueChange, dialog.soundValueChange);
         english.Changed = dialog.onLanguageValueChange;
@@ -40,8 +42,7 @@ public static class SettingsScreen
                 Line(Icons.Globe, "Language", dialog.languageTrans)),
             Divider(),
             Line(Icons.Gift, "Free for a video", Row("Videos", Space.Small,
-                Video("Btn_Video_Gold", Icons.Gold, SettingDlg.VideoGold),
-                Video("Btn_Video_Diamond", Icons.Diamond, 0).Holding(new RemoteDiamonds()))))
+                Video("Btn_Video_Gold", Icons.Gold, $"+{SettingsPanel.VideoGold}"), diamonds)))
             .Wired(dialog, dialog.onClick);
     }
 
@@ -66,12 +67,6 @@ public static class SettingsScreen
         return Tabs("Choice", first, second);
     }
 
-    static Button Video(string name, Sprite currency, int amount) =>
-        VideoButton(name, $"+{amount}").Small().Sized((ControlWidth - Space.Small) / 2, 44).Showing(Icon("Currency", currency, 26));
-
-    /// <summary>The amount comes from the remote configuration, which is read after the scene is built.</summary>
-    sealed class RemoteDiamonds : Component
-    {
-        protected override void OnEnable() => Node.Child<Text>("Text").Value = $"+{XGlobal.garage_diamond_video_config.diamonds}";
-    }
+    static Button Video(string name, Sprite currency, string amount) =>
+        VideoButton(name, amount).Small().Sized((ControlWidth - Space.Small) / 2, 44).Showing(Icon("Currency", currency, 26));
 }

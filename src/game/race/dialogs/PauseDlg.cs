@@ -1,19 +1,8 @@
 namespace Kerbside.Game;
 
 /// <summary>Freezes a running race, and offers its settings and the ways out.</summary>
-public class PauseDlg : BasePopupUI
+public class PauseDlg : SettingsPanel
 {
-    public const int VideoGold = 500;
-
-    public required Slider musicSlider, soundSlider;
-    public required Toggle blurOffToggle, blurOnToggle;
-    public required Toggle qualityMediumToggle, qualityHighToggle;
-    public required Toggle camera1Toggle, camera2Toggle;
-    public required Toggle handleButtonToggle, handleGravityToggle;
-
-    /// <summary>What the diamond video pays, which the remote configuration decides.</summary>
-    public Text? videoDiamondsTxt;
-
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
@@ -30,20 +19,7 @@ public class PauseDlg : BasePopupUI
     {
         base.hide(hideCompleteEvent);
         GameUI.instance?.resumeGame();
-        LocalDB.saveAudioSet();
-        LocalDB.save();
         MsgFacade.sendMsg(MsgType.UpdateQuality);
-    }
-
-    public void init()
-    {
-        musicSlider.Value = LocalDB.musicVolume;
-        soundSlider.Value = LocalDB.soundVolume;
-        (LocalDB.blurState ? blurOnToggle : blurOffToggle).IsOn = true;
-        (LocalDB.isHighQuality() ? qualityHighToggle : qualityMediumToggle).IsOn = true;
-        (LocalDB.camMode != 0 ? camera2Toggle : camera1Toggle).IsOn = true;
-        (LocalDB.controlMode == LocalDB.ControlMode.Tilt ? handleGravityToggle : handleButtonToggle).IsOn = true;
-        videoDiamondsTxt?.Value = $"+{XGlobal.garage_diamond_video_config.diamonds}";
     }
 
     public void onClick(Node button)
@@ -62,59 +38,17 @@ public class PauseDlg : BasePopupUI
                 leave(MsgType.RestartGame);
                 break;
             case "Btn_Video_Gold":
-                offerVideo("VideoBtn_Pause_Coin", () => LocalDB.updateGold(VideoGold));
+                offerGoldVideo("VideoBtn_Pause_Coin");
                 break;
             case "Btn_Video_Diamond":
-                offerVideo("VideoBtn_Pause_Diamond", () => LocalDB.updateDiamond(XGlobal.garage_diamond_video_config.diamonds));
+                offerDiamondVideo("VideoBtn_Pause_Diamond");
                 break;
         }
     }
 
-    public void musicValueChange(float volume)
-    {
-        LocalDB.updateMusicVol(volume);
-        AudioPlayer.Instance.setMusicVolume(volume);
-    }
-
-    public void soundValueChange(float volume)
-    {
-        LocalDB.updateSoundVol(volume);
-        AudioPlayer.Instance.setSoundVolume(volume);
-    }
-
-    public void blurValueChange(Node toggle)
-    {
-        if (isOn(toggle))
-            LocalDB.updateBlurState(blurOnToggle.IsOn);
-    }
-
-    public void qualityValueChange(Node toggle)
-    {
-        if (isOn(toggle))
-            LocalDB.updateHighQuality(qualityHighToggle.IsOn);
-    }
-
-    public void cameraModeValueChange(Node toggle)
-    {
-        if (!isOn(toggle))
-            return;
-
-        LocalDB.updateCamMode(camera1Toggle.IsOn ? 0 : 1);
-        MsgFacade.sendMsg(MsgType.UpdateCameraMode);
-    }
-
-    public void handleValueChange(Node toggle)
-    {
-        if (!isOn(toggle))
-            return;
-
-        LocalDB.updateControlMode(handleButtonToggle.IsOn ? LocalDB.ControlMode.Touch : LocalDB.ControlMode.Tilt);
-        MsgFacade.sendMsg(MsgType.UpdateControlMode);
-    }
-
     public void shockValueChange(bool isOn) => LocalDB.updateShockState(isOn);
 
-    static bool isOn(Node toggle) => toggle.Require<Toggle>().IsOn;
+    protected override void announce(MsgType change) => MsgFacade.sendMsg(change);
 
     void leave(MsgType destination)
     {
@@ -122,29 +56,5 @@ public class PauseDlg : BasePopupUI
         Node.Root.Active = false;
         RaceScene.instance?.setMapCamState(false);
         MsgFacade.sendMsg(destination);
-    }
-
-    static void offerVideo(string eventId, Action grant)
-    {
-        XGlobal.statisticsRewardAdClick();
-        if (!Host.Adverts.IsRewardedVideoReady)
-        {
-            TipManager.showTip(TipManager.TipMode.NetError);
-            report("Failed");
-            return;
-        }
-
-        XGlobal.showRewardAd(() =>
-        {
-            report("Success");
-            grant();
-            MsgFacade.sendMsg(MsgType.UpdateNums);
-        });
-
-        void report(string outcome)
-        {
-            XGlobal.instance.TrackEvent_Firebase(eventId, outcome, outcome, 0);
-            Host.Analytics.Event(eventId, outcome);
-        }
     }
 }

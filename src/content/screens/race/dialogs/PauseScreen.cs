@@ -15,8 +15,8 @@ public static class PauseScreen
             blurOnToggle = Tab("BlurOn", LanguageTerm.On),
             qualityMediumToggle = Tab("QualityMedium", LanguageTerm.Medium),
             qualityHighToggle = Tab("QualityHigh", LanguageTerm.High),
-            camera1Toggle = Tab("Camera1", "View 1"),
-            camera2Toggle = Tab("Camera2", "View 2"),
+            camera1Toggle = Tab("Camera1", "Near"),
+            camera2Toggle = Tab("Camera2", "Far"),
             handleButtonToggle = Tab("HandleButton", "Touch"),
             handleGravityToggle = Tab("HandleGravity", "Tilt"),
         };
@@ -35,7 +35,7 @@ public static class PauseScreen
                 Column(
                     Setting(Icons.Handling, "Steering", Pair(dialog.handleButtonToggle, dialog.handleGravityToggle, dialog.handleValueChange)),
                     Setting(Icons.Camera, "Camera", Pair(dialog.camera1Toggle, dialog.camera2Toggle, dialog.cameraModeValueChange)),
-                    Setting(Icons.Monitor, "Quality", Pair(dialog.qualityMediumToggle, dialog.qualityHighToggle, dialog.qualityValueChange)),
+                    Setting(Icons.Monitor, "Graphics", Pair(dialog.qualityMediumToggle, dialog.qualityHighToggle, dialog.qualityValueChange)),
                     Setting(Icons.Speed, "Motion blur", Pair(dialog.blurOffToggle, dialog.blurOnToggle, dialog.blurValueChange)))),
             Divider(),
             Box("ButtonRoom", 0, 56),
