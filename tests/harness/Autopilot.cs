@@ -11,13 +11,13 @@ namespace Kerbside.Harness;
 public sealed class Autopilot(GameDriver game)
 {
     // The aim lies this far ahead, and further by the way covered in so many seconds.
-    const float AimMetres = 14, AimSeconds = 0.55f;
+    const float AimMetres = 14, AimSeconds = 0.35f;
 
     // Degrees from the nose to the aim.
     const float DriftAbove = 11, DriftUntil = 1.5f, SteerAbove = 0.6f;
     const float LeastDriftKph = 90;
 
-    const float WallMargin = 4, LaneStep = 1.5f, LaneShiftPerSecond = 9;
+    const float WallMargin = 4, InsideShare = 0.3f, LaneStep = 1.5f, LaneShiftPerSecond = 9;
     const float Clearance = 4.2f, HazardSeconds = 2.2f, PickupSeconds = 2.5f;
 
     readonly HashSet<Key> held = [];
@@ -49,6 +49,15 @@ public sealed class Autopilot(GameDriver game)
     {
         var end = Time.RealNow + seconds;
         DriveUntil(() => Time.RealNow >= end, seconds + 1);
+    }
+
+    /// <summary>Gets up to speed on a straight, and then, as no key can, turns the car square to the wall.</summary>
+    public void CrashIntoWall()
+    {
+        DriveUntil(() => Car is { currentSpeedKPH: > 195, state: CarState.Run, floating: false, flashing: false }
+            && course.PoseAt(Distance).Heading == course.PoseAt(Distance + 30).Heading);
+        Car.Node.Rotation = Quaternion.Looking(course.PoseAt(Distance).Right);
+        game.WaitUntil(() => Car.isCrashing, seconds: 2);
     }
 
     static Course CourseOf(XGameConfigs.Match match) => new(
@@ -111,7 +120,7 @@ public sealed class Autopilot(GameDriver game)
     {
         var widest = course.PoseAt(Distance + reach).HalfWidth - WallMargin;
         var bend = Vector3.SignedAngle(course.PoseAt(Distance).Forward, course.PoseAt(Distance + 2.5f * reach).Forward, Vector3.Up);
-        var ideal = MathF.Abs(bend) < 3 ? right : Scalar.Clamp(bend / 30, -1, 1) * widest * 0.6f;
+        var ideal = MathF.Abs(bend) < 3 ? right : Scalar.Clamp(bend / 30, -1, 1) * widest * InsideShare;
         LookAhead();
 
         var (best, least) = (0f, float.MaxValue);

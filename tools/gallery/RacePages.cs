@@ -54,7 +54,7 @@ static class RacePages
     static void Moments(GameDriver game)
     {
         Boot(game);
-        game.StartRace(GameDriver.MatchOn(Routes.NewYorkA, MatchType.TimeTrail));
+        game.StartRace(GameDriver.MatchOn(Routes.NewYorkA));
         var (pilot, car) = (new Autopilot(game), RaceScene.current.player);
         pilot.DriveUntil(() => GameUI.current.guidePostPanel.Active);
         pilot.DriveFor(0.4f);
@@ -63,9 +63,7 @@ static class RacePages
         game.HoldKey(car.driftDirection == XCarController.SteerDirection.Left ? Key.Left : Key.Right, 0.5f);
         game.Screenshot("drift");
 
-        pilot.DriveUntil(() => car.currentSpeedKPH > 200 && !car.isDrifting);
-        car.Node.Rotate(Vector3.Up * 80);
-        game.WaitUntil(() => car.isCrashing);
+        pilot.CrashIntoWall();
         Shoot(game, "crash", after: 0.8f);
         pilot.DriveFor(6);
         car.Node.Rotate(Vector3.Up * 180);
@@ -120,7 +118,7 @@ static class RacePages
         game.WaitUntil(() => RaceScene.current.eventReadyCountDownShowing);
         Shoot(game, "ready", after: 3);
         game.WaitForStart();
-        Shoot(game, "racing", after: 4.5f);
+        Shoot(game, "racing", after: 2.2f);
     }
 
     static void Boot(GameDriver game)

@@ -29,8 +29,8 @@ public static partial class RaceHud
     static RectNode Count(string figure, Color color, int unlit)
     {
         var lamps = Enumerable.Range(0, 3).Select(lamp => Plate("Lamp", lamp <= 3 - unlit
-            ? Plates.Slanted with { Fill = color, Glow = 14, GlowColor = color.WithAlpha(0.7f) }
-            : Band).Sized(64, 14));
+            ? Plates.Slanted with { Fill = color, Border = 2, BorderColor = Ink.White, Glow = 14, GlowColor = color.WithAlpha(0.7f) }
+            : Band).Sized(64, 18));
         return Box(figure, 400, 220,
             Halo("Halo", 340, Ink.Night.WithAlpha(0.5f)).At(Align.Center),
             Number("Figure", figure, 170).Outlined().At(Align.Center, -8, 14),
@@ -45,13 +45,13 @@ public static partial class RaceHud
         {
             var ink = figures.Copy();
             (ink.Color, ink.Order) = (color, order);
-            return new Node(name, new DigitRenderer { Material = ink, CellSize = new(0.2f, 0.25f), Advance = 0.125f }) { LocalPosition = place };
+            return new Node(name, new DigitRenderer { Material = ink, CellSize = new(0.21f, 0.26f), Advance = 0.14f }) { LocalPosition = place };
         }
 
-        var tank = new Material(Shaders.Gauge) { ["_Fog"] = 0f, ["_EmptyColor"] = new Color(0.1f, 0.12f, 0.2f, 0.45f) };
+        var tank = new Material(Shaders.Gauge) { ["_Fog"] = 0f, ["_EmptyColor"] = new Color(0.12f, 0.16f, 0.26f, 0.7f) };
         var gauge = new Node("SpeedBar",
             new Node("Quad", new MeshRenderer(new Mesh("NitroGauge", TankArc), tank)),
-            Figures("TextShadow", Ink.Night.WithAlpha(0.8f), 0, new(0.042f, -0.532f, 0)),
+            Figures("TextShadow", Ink.Night.WithAlpha(0.4f), 0, new(0.042f, -0.532f, 0)),
             Figures("Text", Ink.White, 1, new(0.03f, -0.52f, 0)));
         gauge.LocalEulerAngles = new Vector3(0, 20, 0);
         return gauge.OnLayer(XGlobal.XReadOnly.SPEED_BAR_LAYER);
@@ -65,7 +65,7 @@ public static partial class RaceHud
         static Vector3 Point(float share, float outward)
         {
             var (sin, cos) = MathF.SinCos(float.Lerp(From, To, share) * Scalar.DegreesToRadians);
-            return new Vector3(cos, sin, 0) * (Radius + outward * float.Lerp(0.06f, 0.13f, share)) - Vector3.Right * (Radius + 0.12f);
+            return new Vector3(cos, sin, 0) * (Radius + outward * float.Lerp(0.08f, 0.17f, share)) - Vector3.Right * (Radius + 0.12f);
         }
 
         for (var cell = 0; cell < Cells; cell++)
@@ -84,7 +84,11 @@ public static partial class RaceHud
     {
         using var font = Typefaces.Display.ForPainting(DigitCellHeight);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var rim = new SKPaint { Color = new SKColor(0xFF060A15), IsAntialias = true, IsStroke = true, StrokeWidth = 7 };
         for (var digit = 0; digit < 10; digit++)
-            canvas.DrawText($"{digit}", (digit + 0.47f) * DigitCellWidth, DigitCellHeight * 0.86f, SKTextAlign.Center, font, paint);
+        {
+            foreach (var pen in (SKPaint[])[rim, paint])
+                canvas.DrawText($"{digit}", (digit + 0.47f) * DigitCellWidth, DigitCellHeight * 0.86f, SKTextAlign.Center, font, pen);
+        }
     }
 }

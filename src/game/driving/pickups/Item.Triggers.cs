@@ -34,10 +34,6 @@ public partial class Item : ITriggerHandler
         }
     }
 
-    static bool isSnowEvent() =>
-        XGlobal.eventRacing
-        && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
-
     /// <summary>Gives whether the item is used up.</summary>
     bool actOn(XCarController car)
     {
@@ -70,7 +66,7 @@ public partial class Item : ITriggerHandler
                 MsgFacade.sendMsg(MsgType.CollideSnowMan);
                 return true;
             case ItemType.SnowManGuide:
-                if (!car.isAI && isSnowEvent())
+                if (!car.isAI && RaceScene.isSnowEvent)
                     MsgFacade.sendMsg(MsgType.CollideSnowManGuide);
                 return false;
             case ItemType.GuidePost when car == playerCar && !car.isAI:

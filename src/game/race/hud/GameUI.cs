@@ -110,6 +110,13 @@ public partial class GameUI : Component
             updateEliminationTime();
     }
 
+    // The steps place the tip too seldom, and before the camera has moved: it would trail its car.
+    protected override void OnLateFrame()
+    {
+        if (frontCarTip.ActiveInScene && race.tippedCar is { } car)
+            updateEventPlayerCarTip(car.Position);
+    }
+
     protected override void OnDestroy() => MsgFacade.removeMediator(this);
 
     /// <summary>Undoes whatever an advert before the race left stopped.</summary>

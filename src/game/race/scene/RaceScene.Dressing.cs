@@ -5,9 +5,6 @@ namespace Kerbside.Game;
 /// <summary>Paint and body parts of the cars on the track.</summary>
 public partial class RaceScene
 {
-    // The paint states beyond the palette.
-    const int FirstLivery = 10, SecondLivery = 11;
-
     // Rivals wear one of the palette's first colours.
     const int RandomPaints = 9;
     const int WheelSets = 9, StockWheelsUpTo = 5;
@@ -22,13 +19,9 @@ public partial class RaceScene
     /// <summary>Puts a paint state on a car: one of its two liveries, or else a plain colour. Gives the colour that it wears.</summary>
     public static Color wearPaint(XCarController car, XGameConfigs.Car config, int state, Color plain)
     {
-        var (texture, color) = state switch
-        {
-            FirstLivery when config.bodyDecalTex is not null => (config.bodyDecalTex, config.decalColor),
-            >= SecondLivery when config.bodyDecalTex2 is not null => (config.bodyDecalTex2, config.decalColor2),
-            _ => (config.bodyNormalTex, plain),
-        };
-        car.bodyRenderer?.Material.MainTexture = texture;
+        var livery = state >= XGameConfigs.Car.FirstSticker ? config.bodyTexture(state) : null;
+        var color = livery is null ? plain : config.paintColor(state);
+        car.bodyRenderer?.Material.MainTexture = livery ?? config.bodyNormalTex;
         foreach (var part in paintedParts(car))
             setMaterialColor(part, color);
         return color;
@@ -61,7 +54,7 @@ public partial class RaceScene
     {
         var palette = XGlobal.instance.carColors;
         var paint = XGlobal.eventRacing ? XGlobal.getColorIdx(carColor) : Rng.Range(0, RandomPaints);
-        wearPaint(xc, carTable[realCarIdx], paint, palette[paint < FirstLivery ? paint : 0]);
+        wearPaint(xc, carTable[realCarIdx], paint, palette[paint < XGameConfigs.Car.FirstSticker ? paint : 0]);
         if (index != 0 || XGlobal.eventRacing)
             return;
         var wheels = Rng.Range(0, WheelSets) > StockWheelsUpTo ? Rng.Range(1, WheelSets) : 0;

@@ -29,6 +29,9 @@ public partial class RaceScene
     public float showFrontCarDelay = 5;
     public int frontCarDisInterval = 5;
 
+    /// <summary>The car that the floating tip belongs over.</summary>
+    public Node? tippedCar => XGlobal.eventRacing ? eventOpponentCarTrans : frontCar?.Node;
+
     public int getPlayerRankIdx() => player.rankIdx;
 
     public XCarController?[] getAllRankedRacers() => rankedCars;
