@@ -50,7 +50,7 @@ public class RivalTests
         game.StartRace(match);
         game.HoldKey(Key.Down, 4);
         var pilot = new Autopilot(game);
-        pilot.DriveFor(6);
+        pilot.DriveUntil(() => Car.curLapDetectList.Count == 8);
         Assert.Equal("6/6", game.TextOf("Lab-Rank"));
         Assert.Equal(Race.rankedCars[4]!.playerName, Hud.frontCarTip.Child<Text>("Name").Value);
         Assert.Equal(Vector3.Distance(Car.Node.Position, Race.frontCar!.Node.Position), int.Parse(Hud.frontCarDis.Value), 5f);
