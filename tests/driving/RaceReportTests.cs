@@ -96,6 +96,15 @@ public class RaceReportTests
     });
 
     [Fact]
+    public void The_whole_fields_shadows_are_one_batch() => Race((_, _, _) =>
+    {
+        var cars = Scenes.FindAll<XCarController>().Count(car => car.Node.ActiveInScene);
+
+        Assert.True(cars >= 6);
+        Assert.Equal(cars, Assert.Single(Scenes.FindAll<IceShadowManagerMesh>()).getNumShadows());
+    }, MatchType.Classic);
+
+    [Fact]
     public void A_knock_down_is_counted() => Race((game, car, hud) =>
     {
         Launch(RaceScene.current.rankedCars.OfType<XCarController>().First(each => each != car), 110, kph: 100);
