@@ -41,6 +41,15 @@ public static partial class Theme
     public static RectNode Page(string name, Words title, params ReadOnlySpan<SceneObject?> parts) =>
         Overlay(name, [Backdrop(), title.IsEmpty ? null : PageTitle(title), .. parts]);
 
+    /// <summary>A page whose ground only tints the blurred showroom that the garage puts behind it.</summary>
+    public static RectNode FrostedPage(string name, Words title, params ReadOnlySpan<SceneObject?> parts)
+    {
+        const float GroundOpacity = 0.2f;
+        var page = Page(name, title, parts);
+        page.Child<Image>("Backdrop/Ground").Color = Color.White.WithAlpha(GroundOpacity);
+        return page;
+    }
+
     public static Text PageTitle(Words title) =>
         Title("Title", title).FontSize(36).At(Align.TopLeft, 124, 14).Enters(Entrance.FromLeft);
 

@@ -30,7 +30,7 @@ public static class ChapterScreen
         screen.unlockedBigLevel.Child("BG/Btn-Unlock").OnClick(screen.onUnlock);
         screen.unlockedBigLevel.OnClick(screen.onClose);
 
-        Page("UISelectLevel", "Career", screen, Sheet("Sheet",
+        FrostedPage("UISelectLevel", "Career", screen, Sheet("Sheet",
             Column("Chapters", Gap, [new ToggleGroup(), .. tabs]).At(Align.Left).Enters(Entrance.FromLeft),
             grid.Enters(Entrance.FromRight),
             screen.unlockedBigLevel)).Hidden();
