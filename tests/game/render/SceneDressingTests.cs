@@ -65,6 +65,28 @@ public class SceneDressingTests
     });
 
     [Fact]
+    public void The_chapters_stand_on_the_blurred_showroom_and_the_sharp_one_returns()
+    {
+        using var save = Saves.AfterTutorials();
+        Play.Game(save, game =>
+        {
+            game.EnterGarage();
+            var blur = game.Garage.BlurBG;
+            var showroom = blur.Require<FrostedGlassPanel>().cam;
+
+            game.Click("Btn-Race");
+            game.RunFor(1);
+            Assert.Equal((true, false), (blur.ActiveInScene, showroom.IsRunning));
+            Assert.NotNull(blur.Require<Image>().Sprite);
+            Assert.True(game.Garage.uiSelectLevel.Node.Child<Image>("Backdrop/Ground").Color.A < 0.5f);
+
+            game.GoBack();
+            game.RunFor(1);
+            Assert.Equal((false, true), (blur.ActiveInScene, showroom.IsRunning));
+        });
+    }
+
+    [Fact]
     public void Spinning_stops_with_the_game_unless_told_otherwise_and_held_children_do_not_turn() => Play.InEngine(game =>
     {
         var held = new Node("Held", new FixedAxisY()) { LocalEulerAngles = new(0, 30, 0) };
