@@ -121,7 +121,7 @@ static class RacePages
         Shoot(game, "racing", after: 2.2f);
     }
 
-    static void Boot(GameDriver game)
+    internal static void Boot(GameDriver game)
     {
         game.Boot();
         LocalDB.updateInnerGameForceGuide(false);
