@@ -24,7 +24,7 @@ public sealed class Learner(GameDriver game, Hands hands)
     public Action<GuideType>? Prompted { get; init; }
 
     /// <summary>How long a steering key or button stays down to answer a turn.</summary>
-    public float TurnSeconds { get; init; } = 0.3f;
+    public float TurnSeconds { get; init; } = 0.55f;
 
     /// <summary>How long the steering stays down in a drift after the tap on the brake.</summary>
     public float DriftSeconds { get; init; } = 0.8f;

@@ -13,20 +13,19 @@ static class TutorialPages
         {
             Prompted = step => Shoot(game, $"{++count:00}-{step}", after: 1.2f),
         };
-        learner.PlayUntil(GuideItem.GuideType.TurnLeft);
-        game.Click("BtnSkip");
-        Shoot(game, "skip", after: 0.4f);
-        game.Click("CancelBtn");
         learner.PlayToFinish();
         Shoot(game, "finish", after: 2.5f);
     }
 
     [GalleryPage]
-    static void Praise(GameDriver game)
+    static void SkipAndPraise(GameDriver game)
     {
         game.Boot();
         game.StartTutorial();
         new Learner(game, Hands.KeysInTiltMode).PlayUntil(GuideItem.GuideType.CrashAI);
+        game.Click("BtnSkip");
+        Shoot(game, "skip", after: 0.4f);
+        game.Click("CancelBtn");
         game.HoldKey(Key.Right);
         game.WaitUntilShown("Praise");
         Shoot(game, "knock-down", after: 0.5f);

@@ -64,7 +64,7 @@ public class RouteTests
         var bends = sections.Where(section => section.IsBend)
             .Select(bend => ((int)MathF.Round(bend.From), MathF.Sign(bend.Curvature)));
 
-        Assert.Equal([(165, 1), (315, -1), (480, 1), (635, 1), (965, -1)], bends.Take(5));
-        Assert.Contains(sections, section => !section.IsBend && section.From < 1170 && section.To > 1900);
+        Assert.Equal([(150, 1), (300, -1), (470, 1), (612, 1), (896, -1)], bends.Take(5));
+        Assert.Contains(sections, section => !section.IsBend && section.From < 1090 && section.To > 1600);
     }
 }

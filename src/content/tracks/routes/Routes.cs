@@ -171,6 +171,7 @@ public static class Routes
     };
 
     /// <summary>The first race, clockwise only: two gentle bends, two drifts right, one left and a long straight.</summary>
+    /// <remarks>Each drift bend turns as far as the lesson's drift does, since the player cannot steer after it.</remarks>
     public static readonly Route Tutorial = new()
     {
         Scene = London,
@@ -180,16 +181,16 @@ public static class Routes
         Corners =
         [
             .. Outline.Drive(
-                new(165, 14, 400), new(315, -14, 400), new(480, 65, 115),
-                new(635, 80, 110), new(965, -45, 120), new(1950, 80, 120)),
-            new(1418, -70, 120), new(0, -280, 120),
+                new(150, 20, 120), new(300, -20, 120), new(470, 42, 90),
+                new(612, 66, 90), new(896, -54, 90), new(1700, 110, 120)),
+            new(1250, 700, 300), new(330, -260, 200), new(0, -260, 120),
         ],
         Stretches =
         [
-            new(0, Market), new(420, Homes), new(800, Park), new(1120, Waterfront),
-            new(2000, Homes), new(2600, Park), new(3200, Market),
+            new(0, Market), new(420, Homes), new(760, Park), new(1040, Waterfront),
+            new(1760, Homes), new(2600, Park), new(3200, Market),
         ],
-        Sights = [new(ClockTower, 30, 640), new(Wheel, 1150, 420, 240), new(ClockTower, 1520, 175)],
+        Sights = [new(ClockTower, 50, 680), new(Wheel, 830, 1010, 194), new(ClockTower, 1215, 1090)],
     };
 
     /// <summary>The routes of the career and the events.</summary>

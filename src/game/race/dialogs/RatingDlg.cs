@@ -23,6 +23,10 @@ public partial class RatingDlg : BasePopupUI
     public static int curLevelStarNum;
 
     public required Text rankIdx, totalCoin, totalExp;
+
+    /// <summary>Tells of the coins that are paid on top of the rows' sum.</summary>
+    public Text? trickBonus;
+
     public required Node[] stars;
 
     /// <summary>Holds the list "Content" with the template row "Content/Item".</summary>
@@ -81,6 +85,7 @@ public partial class RatingDlg : BasePopupUI
 
         var trickCoins = (int)((1 + topVip.levelReward) * totalScoreNum);
         totalCoinNum = careerCoinNum + trickCoins;
+        trickBonus?.Value = trickCoins > totalScoreNum ? $"and a trick bonus of {trickCoins - totalScoreNum}" : "";
         Host.Analytics.Bonus("Gold", trickCoins, 1, RaceBonusTrigger);
         reportOutcome(place, matchIndex + 1);
 

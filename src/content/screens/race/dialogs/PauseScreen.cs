@@ -3,7 +3,7 @@ namespace Kerbside.Content;
 /// <summary>The pause dialog: settings in two columns, and the ways out along the bottom.</summary>
 public static class PauseScreen
 {
-    const float ControlWidth = 288, LabelWidth = 112, LineHeight = 44;
+    const float ControlWidth = 288, LabelWidth = 124, LineHeight = 44;
 
     public static PauseDlg Build()
     {
@@ -25,7 +25,7 @@ public static class PauseScreen
         var diamonds = Offer("Btn_Video_Diamond", Icons.Diamond, "");
         dialog.videoDiamondsTxt = diamonds.Node.Child<Text>("Text");
 
-        Dialog("PauseDlg", "Paused", new DialogFrame { Width = 1008, Panel = "SettingContent" }, dialog,
+        Dialog("PauseDlg", "Paused", new DialogFrame { Width = 1032, Panel = "SettingContent" }, dialog,
             Row("Settings", 48,
                 Column(
                     Setting(Icons.Music, "Music", dialog.musicSlider),

@@ -3,7 +3,8 @@ namespace Kerbside.Content;
 /// <summary>The finishing order, on one side of the screen so that the car can be seen driving on.</summary>
 public static class RaceOverScreen
 {
-    const float Width = 680, RowHeight = 52, ExitDistance = 160;
+    const float Width = 540, RowHeight = 52, ExitDistance = 160;
+    const int Podium = 3;
 
     /// <param name="side">Left or right: the two layouts between which the remote configuration chooses.</param>
     public static RaceOverDlg Build(string name, Align side)
@@ -23,7 +24,7 @@ public static class RaceOverScreen
                 Icon("Watch", Icons.Stopwatch, 24).Tinted(Ink.Cyan), dialog.bestTimeTxt),
             Row("Buttons", IconButton("BtnShare", Icons.Share), Spacer(),
                 Primary("BtnNext", "Next").Holding(KeyShortcut.Confirm(), KeyCap("Enter"))).Wide(Width - 2 * Space.Huge));
-        board.Child("Bg").At(side, 48).Leads(dialog);
+        board.Child("Bg").At(side, Space.Large).Leads(dialog);
 
         var away = side == Align.Right ? ExitDistance : -ExitDistance;
         var leave = new Clip(RaceOverDlg.ExitClip, RaceOverDlg.ExitSeconds, (node, progress) =>
@@ -38,11 +39,10 @@ public static class RaceOverScreen
 
     static Node ResultRow(int place) => Box($"Rank{place}", Width - 2 * Space.Huge, RowHeight,
         Plate("Own", Plates.ListRow with { Fill = Color.Hex(0x0F4A44), Border = 1.5f, BorderColor = Ink.Green }).Fill().Hidden(),
-        place <= Icons.Medals.Length ? Icon("Medal", Icons.Medals[place - 1], 36).At(Align.Left, 52) : null,
-        Number("Lab-Rank", place.ToString(), 28).Sized(32, RowHeight).At(Align.Left, 14),
-        Cell("Lab-Player", 196, Align.Left).At(Align.Left, 100),
-        Cell("Lab-Car", 168, Align.Left).Tinted(Ink.Muted).At(Align.Left, 304),
-        Cell("Lab-Time", 112, Align.Right).At(Align.Right, Space.Large)).On(Plates.ListRow);
+        Number("Lab-Rank", place.ToString(), 28).Tinted(place <= Podium ? Ink.Gold : Ink.Muted).Sized(32, RowHeight).At(Align.Left, 14),
+        Cell("Lab-Player", 164, Align.Left).At(Align.Left, 56),
+        Cell("Lab-Car", 124, Align.Left).Tinted(Ink.Muted).At(Align.Left, 228),
+        Cell("Lab-Time", 96, Align.Right).At(Align.Right, Space.Large)).On(Plates.ListRow);
 
     static Text Cell(string name, float width, Align align) => PlayerName(name).Sized(width, RowHeight).Aligned(align);
 }

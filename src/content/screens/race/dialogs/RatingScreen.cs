@@ -21,6 +21,7 @@ public static class RatingScreen
             rankIdx = Number("Lab-Rank", size: 168),
             totalCoin = Number("Lab-Total", size: 44).Tinted(Ink.Gold),
             totalExp = Number("Lab-Exp", size: 30).Tinted(Ink.Violet),
+            trickBonus = Caption("Lab-TrickBonus").Tinted(Ink.Gold),
             stars = [.. lit.Select((star, index) => star.Enters(Entrance.Pop, 0.3f + 0.25f * index))],
             itemDisY = RowPitch,
             itemPanel = RewardList(),
@@ -63,7 +64,8 @@ public static class RatingScreen
         Row("Total", 12,
             Heading("Label", "Total"), dialog.doubleTip, Spacer(),
             dialog.totalExp.Holding(Icon("Icon", Icons.Experience).At(Align.Left, -40)),
-            Box("Gap", Space.Medium, 0), Icon("Coin", Icons.Gold, 40), dialog.totalCoin).Sized(ListWidth - Space.Huge, 56))
+            Box("Gap", Space.Medium, 0), Icon("Coin", Icons.Gold, 40), dialog.totalCoin).Sized(ListWidth - Space.Huge, 56),
+        dialog.trickBonus?.At(Align.BottomRight, 40, 10))
         .On(Plates.Dialog);
 
     /// <summary>The dialog places the rows itself, so the list has no layout.</summary>
@@ -110,7 +112,7 @@ public static class RatingScreen
     }
 
     static RectNode Confirmation(Image check) => Dialog("ADConfirmPanel", "Double your coins", new DialogFrame { Close = "ConfirmClose" },
-        Body("Content", "Watch a short video to get twice the coins for this race."),
+        Body("Content", "Watch a short video to get twice the coins."),
         Row("Remember",
             Pressable("ADConfirmToggle", new Button(), Looks.Switch).Sized(44, 36).Holding(check),
             Label("Text", "Do not ask again").Tinted(Ink.Soft)),

@@ -19,12 +19,12 @@ public static class TutorialCourse
         (GuideType.TurnLeft, 300, UntilAnswered),
         (GuideType.AutoDriftRight, 450, UntilAnswered),
         (GuideType.DriftVideo, 620, UntilAnswered),
-        (GuideType.Nitro1, 800, NitroPatience),
-        (GuideType.DriftLeft, 950, UntilAnswered),
-        (GuideType.Nitro2, 1170, NitroPatience),
-        (GuideType.GenerateCrashingAI, 1350, UntilAnswered),
-        (GuideType.CrashAI, 1390, UntilAnswered),
-        (GuideType.GuideEnd, 1800, UntilAnswered),
+        (GuideType.Nitro1, 770, NitroPatience),
+        (GuideType.DriftLeft, 900, UntilAnswered),
+        (GuideType.Nitro2, 1090, NitroPatience),
+        (GuideType.GenerateCrashingAI, 1250, UntilAnswered),
+        (GuideType.CrashAI, 1290, UntilAnswered),
+        (GuideType.GuideEnd, 1600, UntilAnswered),
     ];
 
     /// <summary>Also hands the points and the two videos to the race controller.</summary>
@@ -32,10 +32,10 @@ public static class TutorialCourse
     {
         var root = new Node("Tutorial", [.. Boxes.Select(box => Trigger(course.PoseAt(box.Distance), box.Step, box.AutoHide))]);
         race.autoDriftGuidePlayerResetPoint = Point("AutoDriftReset", 470);
-        race.afterAutoDriftGuideLookAtPoint = Point("AfterAutoDriftAim", 620, ahead: 60);
-        race.crashAIGuideAIGeneratePoint = race.autoCrashAIGuideAIGeneratePoint = Point("RivalStart", 1330);
-        race.crashAIGuideResetPoint = Point("CrashReset", 1370);
-        race.playerCrashingAILookAtPoint = Point("CrashAim", 1900);
+        race.afterAutoDriftGuideLookAtPoint = Point("AfterAutoDriftAim", 610, ahead: 70);
+        race.crashAIGuideAIGeneratePoint = race.autoCrashAIGuideAIGeneratePoint = Point("RivalStart", 1230);
+        race.crashAIGuideResetPoint = Point("CrashReset", 1270);
+        race.playerCrashingAILookAtPoint = Point("CrashAim", 1690);
         race.touchMediaPlayer = Video("TouchVideo", DriftFilm.Touch);
         race.tiltMediaPlayer = Video("TiltVideo", DriftFilm.Tilt);
         return root;

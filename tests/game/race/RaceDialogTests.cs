@@ -1,0 +1,182 @@
+using MatchType = Kerbside.Game.XGameConfigs.MatchType;
+
+namespace Kerbside.Tests;
+
+public class RaceDialogTests
+{
+    static string CarName => XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx);
+
+    static void InRace(MatchType type, Action<GameDriver> scenario, float wear = 0)
+    {
+        using var save = Saves.AfterTutorials().WithCar(0, wear: wear);
+        Play.Game(save, game =>
+        {
+            var match = GameDriver.MatchOn(Routes.RioA, type);
+            match.timeStar = [60, 50, 40];
+            game.StartRace(match);
+            scenario(game);
+        });
+    }
+
+    /// <summary>Ends the race where the car stands, and waits for the rating.</summary>
+    static void Rate(GameDriver game, int place, float seconds = 45)
+    {
+        GameUI.current.gameOver();
+        game.LeaveRaceOver();
+        game.WaitUntil(() =>
+        {
+            var isRated = GameUI.current.ratingDlg.Node.Active;
+            (RaceScene.current.player.rankIdx, RaceScene.current.player.totalRunTime) = (place, seconds);
+            return isRated;
+        });
+    }
+
+    [Theory]
+    [InlineData(MatchType.Classic)]
+    [InlineData(MatchType.Elimination)]
+    [InlineData(MatchType.OneVsOne)]
+    [InlineData(MatchType.TimeTrail)]
+    [InlineData(MatchType.TestDrive)]
+    public void A_driven_race_is_ranked_rated_paid_and_settled(MatchType type) => InRace(type, game =>
+    {
+        XGlobal.instance.curCfgMatch.timeStar = [300, 200, 30];
+        var settled = LocalDB.finishGameCount;
+        game.DriveToFinish();
+        game.WaitUntilShown("BestRank");
+        var (hud, place) = (GameUI.current, RaceResult.place);
+        Assert.Equal($"Best place  {place}", game.TextOf("BestRank"));
+        Assert.Equal(RaceScene.current.player.totalRunTime, LocalDB.getLevelBestTime(0, 0), 0.01f);
+        Assert.Contains(XGlobal.getPlayerName(), game.Texts($"Rank{RaceScene.current.player.rankIdx}"));
+
+        game.ClickThroughResults();
+
+        var stars = type == MatchType.OneVsOne && place > 1 ? 0 : Math.Max(0, 4 - place);
+        Assert.Equal(stars, LocalDB.getSubLevelStar(0, 0));
+        Assert.True(LocalDB.plainGold > RatingDlg.getCareerReward(0, 0, stars), "the tricks on the way pay too");
+        Assert.Equal((int)(0.8f * hud.reduceMaintainNum), LocalDB.getCarReducedMaintainNum(CarName));
+        Assert.Equal(settled + 1, LocalDB.finishGameCount);
+    });
+
+    [Theory]
+    [InlineData(MatchType.Classic, 1, 45, "1", 3, 420)]
+    [InlineData(MatchType.Classic, 3, 45, "3", 1, 60)]
+    [InlineData(MatchType.Classic, 6, 45, "6", 0, 0)]
+    [InlineData(MatchType.OneVsOne, 2, 45, "2", 0, 0)]
+    [InlineData(MatchType.TimeTrail, 1, 45, "2", 2, 180)]
+    [InlineData(MatchType.TimeTrail, 1, 61, "4", 0, 0)]
+    public void The_place_decides_stars_coins_and_experience(MatchType type, int place, float seconds, string label, int stars, int coins) =>
+        InRace(type, game =>
+        {
+            var experience = XGlobal.allGotExp;
+            Rate(game, place, seconds);
+            Assert.Equal(0, LocalDB.plainGold);
+            game.TakeCoins();
+
+            Assert.Equal(label, game.TextOf("Result/Lab-Rank"));
+            Assert.Equal(stars, GameUI.current.ratingDlg.stars.Count(star => star.Active));
+            Assert.Equal(stars, LocalDB.getSubLevelStar(0, 0));
+            Assert.Equal(coins, LocalDB.plainGold);
+            Assert.Equal(stars == 3 ? XGlobal.getLevelExp(0) : 0, XGlobal.allGotExp - experience);
+            Assert.Equal(place > 1, game.IsShown("Btnupgrade"));
+        });
+
+    [Fact]
+    public void Tricks_are_listed_and_paid_with_a_bonus_and_stars_already_held_are_not() => InRace(MatchType.Classic, game =>
+    {
+        LocalDB.updateSubLevelStar(0, 0, 1);
+        var hud = GameUI.current;
+        (hud.totalFlyTime, hud.knockDownCount, hud.flatSpinCount, hud.perfectDrift) = (2.46f, 2, 1, 3);
+        Rate(game, place: 1);
+        Assert.False(game.IsShown("RatingDlg/BtnNext") || game.IsShown("BtnReplay"), "leaving now would forfeit the coins");
+        game.RunFor(4);
+
+        Assert.Equal(
+            ["Finish 1st", $"+{XGlobal.getLevelExp(0)}", "+ 360", "Air Time", "x 2.5", "+ 12", "Knockdown", "x 2", "+ 40",
+                "Flat Spin", "x 1", "+ 50", "Perfect Drift", "x 3", "+ 30"],
+            game.Texts("ItemPanel"));
+        Assert.Equal("+492", game.TextOf("Lab-Total"));
+        game.TakeCoins();
+        Assert.Equal(360 + 184, LocalDB.plainGold);
+        Assert.Equal(2, LocalDB.oneLevelMaxKnockDownCar);
+    });
+
+    [Fact]
+    public void Doubling_asks_first_and_pays_once_and_replay_starts_the_race_again() => InRace(MatchType.Classic, game =>
+    {
+        Rate(game, place: 1);
+        game.Click("BtnDouble");
+        game.Click("ConfirmClose");
+        game.Host.WatchesVideos = false;
+        game.Click("BtnDouble");
+        game.Click("ADConfirmPanel/Bg/ConfirmBtn");
+        game.RunFor(1);
+        Assert.Equal(0, LocalDB.plainGold);
+
+        game.Host.WatchesVideos = true;
+        game.Click("BtnDouble");
+        game.RunFor(2);
+        Assert.Equal((840f, "840"), (LocalDB.plainGold, game.TextOf("Lab-Total")));
+        Assert.False(game.IsShown("BtnDouble") || game.IsShown("ABtnNext"));
+        Assert.True(LocalDB.gameOverDoubleRewardADConfirm);
+
+        game.Click("RatingDlg/BtnReplay");
+        game.WaitForStart();
+        Assert.False(GameUI.levelComplete);
+    });
+
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(61, true)]
+    public void A_car_worn_to_70_is_offered_a_repair_before_the_settlement(float wear, bool isOffered) => InRace(MatchType.Classic, game =>
+    {
+        Rate(game, place: 1);
+        game.TakeCoins();
+        var repair = GameUI.current.maintainDlg;
+        game.PressKey(Key.Enter);
+
+        Assert.Equal(isOffered, repair.Node.ActiveInScene);
+        if (isOffered)
+            game.Click($"{repair.Node.Name}/BtnNext");
+        game.WaitForGarage();
+    }, wear);
+
+    [Fact]
+    public void The_pause_dialog_stops_the_race_and_its_settings_take_effect() => InRace(MatchType.Classic, game =>
+    {
+        game.RunFor(2);
+        game.PressKey(Key.P);
+        var clock = RaceScene.current.player.totalRunTime;
+        game.Click("HandleButton");
+        game.Click("Camera2");
+        game.Click("Control/Music");
+        game.Click("Btn_Video_Gold");
+        game.RunFor(1);
+        game.Host.IsRewardedVideoReady = false;
+        game.Click("Btn_Video_Diamond");
+        game.RunFor(1);
+        Assert.Equal((clock, 0f), (RaceScene.current.player.totalRunTime, AudioListener.Volume));
+        Assert.Equal((500f, 0f), (LocalDB.plainGold, LocalDB.plainDiamond));
+
+        game.WaitUntil(() => game.CanClick("BtnContinue"));
+        game.PressKey(Key.P);
+        Assert.Equal((1f, 1f), (Time.Scale, AudioListener.Volume));
+        Assert.True(game.IsShown("CtrlTouch"));
+        Assert.Equal(1, LocalDB.camMode);
+        Assert.Equal(0.5f, LocalDB.musicVolume, 0.05f);
+    });
+
+    [Fact]
+    public void Restarting_or_leaving_from_the_pause_dialog_settles_nothing() => InRace(MatchType.Classic, game =>
+    {
+        var (first, settled) = (RaceScene.current, LocalDB.finishGameCount);
+        game.Click("BtnPause");
+        game.Click("SettingContent/BtnReplay");
+        game.WaitForStart();
+        Assert.NotSame(first, RaceScene.current);
+
+        game.Click("BtnPause");
+        game.Click("BtnExit");
+        game.WaitForGarage();
+        Assert.Equal((settled, 1f), (LocalDB.finishGameCount, Time.Scale));
+    });
+}
