@@ -38,6 +38,17 @@ public partial class XGlobal
         match.racers = racer == null ? [] : [racer];
     }
 
+    /// <summary>Of the selected car, as it is after wear.</summary>
+    public float getMyCarPerformance(bool ignoreCarIdxPerformance)
+    {
+        var car = XUser.instance.GetCarData(LocalDB.curCarIdx);
+        return calcCarPerformance(
+            car.index, car.realAccLevel, car.realNosSpeedLevel, car.realTopSpeedLevel, car.realHandleLevel, ignoreCarIdxPerformance);
+    }
+
+    public float getCarPerformanceOf(ParsePlayer player, bool ignoreCarIdxPerformance) => calcCarPerformance(
+        getCarIdxByName(player.carName), player.accLv, player.nosSpdLv, player.topSpdLv, player.handleLv, ignoreCarIdxPerformance);
+
     /// <exception cref="FormatException">The limit admits no car.</exception>
     public Racer generateAIRacer(int needCarIdx, CarRange needCarRange, int[]? needCarsIdx, bool easyAI)
     {
