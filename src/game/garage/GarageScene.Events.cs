@@ -5,7 +5,6 @@ public partial class GarageScene
 {
     const float ReenterDelay = 0.1f, LobbyHiddenTime = 0.5f;
     const float OutOfSight = 2048;
-    const int FirstCasinoLevelId = 20_000;
 
     public void enterEvent()
     {
@@ -79,6 +78,6 @@ public partial class GarageScene
         if (XGlobal.instance.opponentPlayer is { } opponent)
             XGlobal.TrackEvent_Velk("event", $"event_{number}", opponent.isRevenge ? "RevengeRacing" : "ChallengeRacing");
         if (XGlobal.eventCasino)
-            XGlobal.TrackLevel_Start_Velk($"{FirstCasinoLevelId + XGlobal.curCasinoIdx}", $"casino{XGlobal.curCasinoIdx}");
+            XGlobal.TrackLevel_Start_Velk($"{UIEventCasino.FirstLevelId + XGlobal.curCasinoIdx}", $"casino{XGlobal.curCasinoIdx}");
     }
 }

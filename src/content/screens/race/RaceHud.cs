@@ -28,6 +28,8 @@ public static partial class RaceHud
             raceOverDlgA = RaceOverScreen.Build("RaceOverDlgA", Align.Right),
             raceOverDlgB = RaceOverScreen.Build("RaceOverDlgB", Align.Left),
             ratingDlg = RatingScreen.Build(),
+            eventRatingDlg = EventResultScreen.Build(),
+            rankDlg = TimeRankScreen.Build(),
             maintainDlg = RepairScreens.Race(),
             upgradeCarDlg = UpgradeScreen.Build(),
             innerShop = ShopScreens.QuickShop(),

@@ -74,21 +74,16 @@ public partial class UIEventBattle
         if (currency == PriceType.DailyGift)
             MsgFacade.sendMsg(MsgType.ShowLoginRewardDlg);
         else if (currency is PriceType.Gold or PriceType.Diamond)
-            garage.doBuy(currency, priceOf(car), bought, openShop);
+            garage.doBuy(currency, Till.carPrice(car), bought, () => Till.openShop(currency));
 
         void bought()
         {
             LocalDB.updateCarUnlocked(carIdx, car.name, true, true);
             updateMyCarState(carIdx);
         }
-
-        void openShop() => MsgFacade.sendMsg(
-            MsgType.ShowShopDlg, currency == PriceType.Gold ? ShopDlg.ShopTabState.NoGold : ShopDlg.ShopTabState.NoDiamond);
     }
 
     static List<Car> carsAt(int[] indexes) => [.. indexes.Select(index => allCars.ElementAtOrDefault(index)).OfType<Car>()];
-
-    static int priceOf(Car car) => Scalar.RoundToInt(car.plainUnlockPrice * (1 + XGlobal.instance.vipSet[^1].carBuyOff));
 
     int startPosition(Match match)
     {
@@ -111,11 +106,11 @@ public partial class UIEventBattle
         carLockPanel.Child("DiamondBuy").Active = offer == PriceType.Diamond;
         carLockPanel.Child("DailyCar").Active = offer == PriceType.DailyGift;
         carLockPanel.Child("Price").Active = offer is PriceType.Gold or PriceType.Diamond;
-        carLockPanel.Child<Text>("Price").Value = $"{priceOf(car)}";
+        carLockPanel.Child<Text>("Price").Value = $"{Till.carPrice(car)}";
 
         carLockPanel.Child("Icon-DriverLevel").Active = carLockPanel.Child("Driverlevel").Active = !licensed;
         carLockPanel.Child<Text>("Driverlevel/Text").Value = XGlobal.fillTerm(LanguageTerm.NeedDrivingLicense, $"{car.carRangeId}");
         carLockPanel.Child<Image>("Icon-DriverLevel").Sprite =
-            garage.driverInfo.getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId).drivingLicenseIcon;
+            garage.driverInfo.getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId)?.drivingLicenseIcon;
     }
 }

@@ -4,10 +4,8 @@ namespace Kerbside.Game;
 public partial class UIEventBattle : DuelView, MsgMediator
 {
     /// <summary>A car's place on the turntable.</summary>
-    public class PosAngleSet
+    public record PosAngleSet(Vector3 pos, Vector3 angle)
     {
-        public Vector3 pos, angle;
-
         public void applyTo(Node car) => (car.LocalEulerAngles, car.LocalPosition) = (angle, pos);
     }
 

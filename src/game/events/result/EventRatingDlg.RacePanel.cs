@@ -94,7 +94,7 @@ public partial class EventRatingDlg
     {
         if (XGlobal.isCarOwned(myCar.cfg))
         {
-            var wear = (int)((1 + XGlobal.instance.vipSet[^1].carDamageOff) * GameUI.current.reduceMaintainNum);
+            var wear = (int)((1 + Till.perks.carDamageOff) * GameUI.current.reduceMaintainNum);
             LocalDB.updateCarReducedMaintainNum(myCar.cfg.name, wear);
         }
     }

@@ -1,3 +1,4 @@
+using static Kerbside.Game.RaceResult;
 using static Kerbside.Game.XGameConfigs;
 
 namespace Kerbside.Game;
@@ -5,7 +6,6 @@ namespace Kerbside.Game;
 // What the race pays: coins for tricks and for winning, or in the casino the pot.
 public partial class EventRatingDlg
 {
-    const int CoinsPerTrick = 10, CoinsPerStunt = 50, CoinsPerKnockDown = 20, CoinsPerFlySecond = 5;
     const float OfferDelay = 1.5f, NoVideoMaskSeconds = 2, CasinoNextDelay = 3.5f;
 
     public required Text rewardNumTxt;

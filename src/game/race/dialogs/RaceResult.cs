@@ -6,6 +6,8 @@ public static class RaceResult
     /// <summary>The first place that earns no star.</summary>
     public const int OffPodium = 4;
 
+    public const int CoinsPerTrick = 10, CoinsPerKnockDown = 20, CoinsPerStunt = 50, CoinsPerFlySecond = 5;
+
     public static XCarController player => RaceScene.current.player;
 
     /// <summary>From 1. A time trial is placed by its star times.</summary>

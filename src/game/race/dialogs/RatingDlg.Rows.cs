@@ -1,9 +1,10 @@
+using static Kerbside.Game.RaceResult;
+
 namespace Kerbside.Game;
 
 // The reward rows, and their reveal with a total that counts up.
 public partial class RatingDlg
 {
-    const int CoinsPerTrick = 10, CoinsPerKnockDown = 20, CoinsPerStunt = 50, CoinsPerFlySecond = 5;
     const float ShortestFlight = 0.1f;
 
     /// <summary>A row has finished counting before the next one appears.</summary>

@@ -9,9 +9,8 @@ public partial class GameUI : MsgMediator
     public required RaceOverDlg raceOverDlgA, raceOverDlgB;
     public required RatingDlg ratingDlg;
 
-    // TODO: each becomes `required`, and of its own class, as its screen is hung into the display.
-    public EventRatingDlg? eventRatingDlg;
-    public BaseUI? rankDlg;
+    public required EventRatingDlg eventRatingDlg;
+    public required RankDlg rankDlg;
 
     public required MaintainDlg maintainDlg;
     public required UpgradeCarDlg upgradeCarDlg;
@@ -95,7 +94,7 @@ public partial class GameUI : MsgMediator
 
     void hideSpinLotteryBtn()
     {
-        var button = XGlobal.eventRacing ? eventRatingDlg?.goSpinLotteryBtn : ratingDlg.goSpinLotteryBtn;
+        var button = XGlobal.eventRacing ? eventRatingDlg.goSpinLotteryBtn : ratingDlg.goSpinLotteryBtn;
         button?.Get<Animator>()?.SetBool("out", true);
         after(SpinButtonExitSeconds, () => button?.Active = false);
     }

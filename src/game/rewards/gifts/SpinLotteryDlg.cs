@@ -84,7 +84,7 @@ public class SpinLotteryDlg : BaseUI
         {
             startSpinLottery();
             GameUI.instance?.ratingDlg?.goSpinLotteryBtn?.Active = false;
-            GameUI.instance?.eventRatingDlg?.goSpinLotteryBtn?.Active = false;
+            GameUI.instance?.eventRatingDlg.goSpinLotteryBtn.Active = false;
         }));
     }
 

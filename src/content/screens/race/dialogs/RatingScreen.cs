@@ -102,7 +102,7 @@ public static class RatingScreen
         return button;
     }
 
-    static Node WheelButton()
+    internal static Node WheelButton()
     {
         var shrink = new Clip("Out", 0.3f, (node, progress) => node.LocalScale = new Vector3(1 - Ease.CubicIn.Apply(progress)));
         return Secondary("GoSpinLottery", "Prize wheel", icon: Icons.PrizeWheel).Wide(232).At(Align.Center, -400, ButtonLine).Holding(

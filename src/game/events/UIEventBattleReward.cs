@@ -1,4 +1,0 @@
-namespace Kerbside.Game;
-
-// TODO
-public partial class UIEventBattleReward : BaseUI;
