@@ -1,5 +1,3 @@
-using Turn = Kerbside.Game.UIEventCasino.Turn;
-
 namespace Kerbside.Content;
 
 /// <summary>The casino duel, over the showroom: the pot and the clock between the two drivers, and the player's choice below.</summary>
@@ -76,9 +74,9 @@ static class CasinoScreen
         var call = Choice(Primary("RaceBtn", "Call"), "Coins").Holding(KeyShortcut.Confirm());
         return Row("BetPanel", Space.Large, raise, call, new CanvasGroup(),
             new Animator(new Clip("Away", 0, (panel, _) => Present(panel, 0)), new Clip("Here", Motions.EnterSeconds, Present))
-                .When(UIEventCasino.StateParameter, (int)Turn.Nobody, "Away")
-                .When(UIEventCasino.StateParameter, (int)Turn.Player, "Here")
-                .When(UIEventCasino.StateParameter, (int)Turn.Opponent, "Away")).At(Align.Bottom, 0, 40);
+                .When(UIEventCasino.StateParameter, (int)UIEventCasino.Turn.Nobody, "Away")
+                .When(UIEventCasino.StateParameter, (int)UIEventCasino.Turn.Player, "Here")
+                .When(UIEventCasino.StateParameter, (int)UIEventCasino.Turn.Opponent, "Away")).At(Align.Bottom, 0, 40);
 
         static Button Choice(Button button, string iconName) =>
             button.Showing(Icon(iconName, Icons.Gold, 36), Number("Num", size: 25)).Large().Wide(320);

@@ -1,0 +1,138 @@
+namespace Kerbside.Tools;
+
+static class EventPages
+{
+    [GalleryPage]
+    static void Lobby(GameDriver game)
+    {
+        using var server = Online(game, rivals: 0);
+        LocalDB.updateEventDayPlayCount(3);
+        game.Garage.eventRacingDlg.updateEventDayRewardData();
+        game.RunFor(1.5f);
+        game.Screenshot("casino");
+        game.Click("Event_03");
+        game.RunFor(1);
+        game.Screenshot("snow");
+
+        XGlobal.instance.eventRewardList.Add(
+            new() { rankTag = "Old", eventName = "Tokyo", rankIdx = 7, eventScore = 135, rewardGold = 7000, rewardDiamond = 70 });
+        MsgFacade.sendMsg(MsgType.ShowEventBattleRewardDlg, "Old");
+        game.RunFor(0.5f);
+        game.Screenshot("event-over");
+    }
+
+    [GalleryPage]
+    static void Battle(GameDriver game)
+    {
+        using var server = Online(game, rivals: 14);
+        game.EnterBattle();
+        game.RunFor(2);
+        game.Screenshot("challenge");
+        game.Click("UIEventBattle/Btn-ArrowR");
+        game.Click("Btn-Revenge");
+        game.RunFor(1);
+        game.Screenshot("locked-car-no-revenge");
+        game.Click("Btn-Leaderboard");
+        game.RunFor(1);
+        game.Screenshot("leaderboard");
+        game.Click("Btn-Friends");
+        game.RunFor(1);
+        game.Screenshot("friends");
+    }
+
+    [GalleryPage]
+    static void Casino(GameDriver game)
+    {
+        using var server = Online(game, rivals: 0);
+        game.Click("Casino/BtnRace");
+        game.RunFor(0.5f);
+        game.Screenshot("drive-in");
+        game.WaitUntil(() => game.Casino is { isPlayerCountdown: true, timer: > 0 and < 11 });
+        game.Screenshot("turn");
+        game.Click("ExitBtn");
+        game.RunFor(0.4f);
+        game.Screenshot("exit");
+        game.Click("ExitConfirmStayBtn");
+        game.Click("RaceBtn");
+        game.FinishEventRace();
+        game.WaitUntilShown("Panel/BtnNext");
+        game.RunFor(0.5f);
+        game.Screenshot("result");
+    }
+
+    /// <summary>A first race against the generated opponent, and a second against its ghost.</summary>
+    [GalleryPage]
+    static void GhostRace(GameDriver game)
+    {
+        using var server = Online(game, rivals: 0);
+        game.EnterBattle();
+        game.RaceBattle();
+        game.WaitUntilShown("VariantB");
+        game.RunFor(0.5f);
+        game.Screenshot("result");
+        game.ShowEventRanks();
+        game.RunFor(2.5f);
+        game.Screenshot("ranks");
+        game.LeaveEventResult();
+        game.WaitForOpponent();
+
+        game.Click("UIEventBattle/Btn-Race");
+        game.RunFor(0.4f);
+        game.Screenshot("loading");
+        game.WaitUntil(() => UILoading.instance is { taped: true });
+        for (var shot = 1; shot <= 4; shot++)
+        {
+            game.RunFor(2.6f);
+            game.Screenshot($"intro-{shot}");
+        }
+        game.WaitForStart();
+        game.HoldKey(Key.Down, 0.25f);
+        new Autopilot(game).DriveFor(2);
+        game.Screenshot("ghost");
+    }
+
+    [GalleryPage]
+    static void SnowRace(GameDriver game)
+    {
+        using var server = Online(game, rivals: 0);
+        foreach (var number in Enumerable.Range(0, 12))
+            server.AddRival(number, score: 5 * number, server.RankTag(3), hasRecord: false);
+        game.EnterBattle(3);
+        game.Click("UIEventBattle/Btn-Race");
+        game.WaitForStart();
+        var (pilot, car) = (new Autopilot(game), RaceScene.current.player.Node);
+        var snowmen = Scenes.FindAll<Item>().Where(item => item.iType == Item.ItemType.SnowMan).ToList();
+        pilot.DriveUntil(() => snowmen.Any(item => Vector3.Distance(item.Node.Position, car.Position) < 24));
+        game.Screenshot("snowmen");
+        game.DriveToFinish();
+        game.WaitUntilShown("VariantB");
+        game.RunFor(2);
+        game.Screenshot("result");
+        game.ShowEventRanks();
+        game.RunFor(2.5f);
+        game.Screenshot("ranks");
+    }
+
+    [GalleryPage]
+    static void TimeRanks(GameDriver game)
+    {
+        using var server = Online(game, rivals: 0);
+        var entries = Enumerable.Range(0, 12).Select(rank =>
+            $$"""{"r":{{(rank == 0 ? 42 : rank)}},"s":{{61_000 + 731 * rank}},"i":"{\"nick\":\"Driver{{rank}}\",\"car\":\"Zid\",\"cid\":\"JP\"}"}""");
+        game.Garage.rankDlg.setRankInfo($"[{string.Join(',', entries)}]");
+        game.Garage.rankDlg.show();
+        game.RunFor(0.5f);
+        game.Screenshot("list");
+    }
+
+    /// <summary>Boots a seasoned player's game into the lobby of a server of its own.</summary>
+    static TestServer Online(GameDriver game, int rivals)
+    {
+        var server = new TestServer();
+        foreach (var number in Enumerable.Range(0, rivals))
+            server.AddRival(number, score: 15 + 10 * number);
+        game.BootOnline(server);
+        game.EnterLobby();
+        return server;
+    }
+}
