@@ -26,7 +26,7 @@ public sealed partial class GameDriver
     }
 
     public void WaitForOpponent() =>
-        WaitUntil(() => GarageScene.instance != null && Battle is { isShow: true, opponentEventPlayer: not null } && UILoading.instance is not { isShown: true });
+        WaitUntil(() => GarageScene.instance != null && Battle.opponentEventPlayer != null && CanClick("UIEventBattle/Btn-Race"));
 
     /// <summary>Races the selected opponent to the line, up to the first page of the result.</summary>
     /// <param name="dawdleSeconds">How long the player stands on the brake after the start.</param>

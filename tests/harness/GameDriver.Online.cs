@@ -25,9 +25,10 @@ public sealed partial class GameDriver
         return XGlobal.instance.myselfPlayer ?? throw new InvalidOperationException("The login left no player.");
     }
 
-    void AimAtServer()
+    /// <summary>Before the game boots. Without a server it stays offline.</summary>
+    public void AimAt(TestServer? server)
     {
-        if (Save.Server is not { } server)
+        if (server is null)
             return;
         Host.Link = new ServerLink(Task.FromResult(server.Url));
         Host.DeviceId = Path.GetFileName(Save.Path);

@@ -16,7 +16,7 @@ public sealed partial class GameDriver
         Clock.Source = save.Clock;
         Rng.Seed(save.NextSeed());
         Engine.Launch(save.Path);
-        AimAtServer();
+        AimAt(save.Server);
     }
 
     public SaveFolder Save { get; }

@@ -13,12 +13,13 @@ public static class Rivals
     public static string RankTag(this TestServer server, int card = 1) =>
         new EventRun(EventSchedule.Series[card - 1], EventSchedule.WeekOf(server.Clock.Now)).RankTag;
 
-    /// <summary>A player with a score and a race record, which by default is one that cannot be read. Gives their uid.</summary>
-    public static string AddRival(
+    /// <summary>A player with a score and a race record, which by default is one that cannot be read; an empty one is none.</summary>
+    public static void AddRival(
         this TestServer server, int number, int score, string? rankTag = null, string? name = null, string avatarUrl = "", byte[]? record = null)
     {
         var (rival, key) = (server.Player($"rival{number}").Result, CloudRow.eventTag(rankTag ?? server.RankTag()));
-        var file = rival.Command("/Upload", ("file_name", key), ("expire", 999_999), ("file", record ?? new byte[200])).Result["data"].AsText();
+        var file = record is [] ? ""
+            : rival.Command("/Upload", ("file_name", key), ("expire", 999_999), ("file", record ?? new byte[200])).Result["data"].AsText();
         Write(CloudRow.UserTag, new()
         {
             ["name"] = name ?? Names[number % Names.Length] + (number < Names.Length ? "" : number),
@@ -28,7 +29,7 @@ public static class Rivals
         });
         Write(key, new()
         {
-            ["carName"] = CarCatalogue.All[(3 + number * 5) % CarCatalogue.All.Count].Name,
+            ["carName"] = CarCatalogue.All[(3 + number * 5) % CarCatalogue.All.Length].Name,
             ["colorIdx"] = $"{(5 + number) % 12}",
             ["wheelIdx"] = $"{number % 4}",
             ["time"] = "70000",
@@ -36,7 +37,6 @@ public static class Rivals
             ["trackFile"] = file ?? "",
         });
         rival.Command("/Appdata/setRankList", ("rank_key", key), ("score", score)).Wait();
-        return rival.Uid;
 
         void Write(string row, Dictionary<string, string> fields) =>
             rival.Command("/Appdata/hcommit", ("rk", row), ("json", JsonSerializer.Serialize(fields))).Wait();

@@ -96,7 +96,7 @@ static class EventPages
     {
         using var server = Online(game, rivals: 0);
         foreach (var number in Enumerable.Range(0, 12))
-            server.AddRival(number, score: 5 * number, server.RankTag(3), hasRecord: false);
+            server.AddRival(number, score: 5 * number, server.RankTag(3), record: []);
         game.EnterBattle(3);
         game.Click("UIEventBattle/Btn-Race");
         game.WaitForStart();
@@ -131,7 +131,19 @@ static class EventPages
         var server = new TestServer();
         foreach (var number in Enumerable.Range(0, rivals))
             server.AddRival(number, score: 15 + 10 * number);
-        game.BootOnline(server);
+        game.AimAt(server);
+
+        using var seasoned = Saves.AfterTutorials(gold: 12_450, diamonds: 36).WithCar(0, level: 3);
+        foreach (var (key, value) in new PreferenceFile(seasoned.Path).Load().Values)
+        {
+            switch (value)
+            {
+                case int number: Prefs.SetInt(key, number); break;
+                case float fraction: Prefs.SetFloat(key, fraction); break;
+                case string text: Prefs.SetString(key, text); break;
+            }
+        }
+        game.Boot();
         game.EnterLobby();
         return server;
     }
