@@ -2,7 +2,7 @@
 
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
     libfontconfig1 fonts-roboto-unhinted fonts-noto-cjk)
-TEST_PACKAGES=(xvfb xauth xdotool xz-utils)
+TEST_PACKAGES=(xvfb xauth xdotool openbox xz-utils)
 
 # On Debian and its relatives, installs those of the named packages that are missing. Elsewhere it does nothing.
 install_missing() {

@@ -13,6 +13,7 @@ public sealed class GameLoop
     readonly FramePacer pacer = new();
     volatile bool signalled;
     bool paused;
+    float secondsToRun;
 
     GameLoop(Window window) => this.window = window;
 
@@ -30,6 +31,9 @@ public sealed class GameLoop
             Console.Error.WriteLine(refusal.Message);
             return 1;
         }
+
+        // Behind the loading screen a write costs no frame, and a crash then loses one race at most.
+        Scenes.Loaded += Prefs.Flush;
 
         using var window = new Window(options.Size.Width, options.Size.Height);
         if (options.FullScreen)
@@ -70,23 +74,30 @@ public sealed class GameLoop
 
     void RunFrame()
     {
-        float seconds = pacer.WaitForNextFrame(idle: paused);
+        secondsToRun += pacer.WaitForNextFrame(idle: paused);
         devices.BeforePoll();
         window.Poll();
         devices.Read();
         if (devices.WantsFullScreenToggled)
             window.ToggleFullScreen();
 
-        bool wasPaused = paused;
         FollowFocus();
         if (!paused)
-            Engine.RunFrame(wasPaused ? FramePacer.FrameSeconds : seconds);
+            RunEngine();
         if (window.IsMinimised)
             return;
 
         renderer.Economy = pacer.Shortfall;
         Faults.Guard(renderer, static renderer => renderer.DrawFrame());
         window.Present();
+    }
+
+    /// <summary>The first frame after a pause covers all of it, so that what counts real time, such as stamina, misses none.</summary>
+    void RunEngine()
+    {
+        devices.Report();
+        Engine.RunFrame(secondsToRun);
+        secondsToRun = 0;
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public static class Engine
     {
         Time.BeginFrame(realSeconds);
         MainThread.RunPosted();
+        Http.DeliverReplies();
         Faults.Guard(Scenes.ContinueLoading);
         Ui.BeginFrame();
 

@@ -45,10 +45,14 @@ public sealed class DesktopHostTests
         var rewards = 0;
         ADManager.ShowAD(ADManager.ADName.GeneralRewardVideo, () => rewards++);
         ADManager.ShowAD(ADManager.ADName.PassLevelAD, null);
+        game.HoldKey(Key.Escape);
+        Assert.False(Input.WentDown(Key.Escape));
         game.RunFor(1.9f);
         Assert.Equal((true, 0), (game.IsShown("VideoNotice"), rewards));
         game.RunFor(0.2f);
         Assert.Equal((false, 1), (game.IsShown("VideoNotice"), rewards));
+        game.HoldKey(Key.Escape);
+        Assert.True(Input.WentDown(Key.Escape));
 
         Assert.Equal(SocialEvent.LoginFailed, game.Await<SocialEvent>(done =>
         {

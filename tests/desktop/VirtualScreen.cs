@@ -32,6 +32,13 @@ sealed class VirtualScreen : IDisposable
         return programs[^1];
     }
 
+    /// <summary>Gives windows their frames and buttons, and lets them be minimised.</summary>
+    public void StartWindowManager()
+    {
+        programs.Add(new RunningProgram("openbox", display, "--sm-disable", "--startup", "echo ready"));
+        programs[^1].WaitForLine("ready");
+    }
+
     /// <summary>Runs an xdotool command line.</summary>
     public void Do(string commands)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kerbside.Tools;
 
 namespace Kerbside.Tests;
@@ -31,6 +32,25 @@ public class WindowTests
 
         Assert.Equal(0, sandbox.Terminate());
         Play.InEngine(save, _ => Assert.Equal("Ada", Prefs.GetString(Sandbox.NameKey)));
+    }
+
+    [Fact]
+    public void The_window_pauses_while_minimised_keeps_to_60_frames_a_second_and_can_be_closed()
+    {
+        using var screen = new VirtualScreen();
+        screen.StartWindowManager();
+        var sandbox = screen.Start(Tools, "sandbox", "--data", Path.Combine(screen.Folder, "save"), "--size", "640x360");
+        sandbox.WaitForLine("landed on Floor");
+
+        screen.Do("search --name ^Kerbside$ windowminimize");
+        sandbox.WaitForLine("paused");
+        screen.Do("search --name ^Kerbside$ windowactivate --sync");
+        sandbox.WaitForLine("resumed");
+        screen.Do("sleep 2 key alt+F4");
+
+        var report = sandbox.WaitForLine("frames in").Split(' ');
+        Assert.InRange(int.Parse(report[1]) / float.Parse(report[4], CultureInfo.InvariantCulture), 1, 61);
+        Assert.Equal(0, sandbox.WaitForExit());
     }
 
     [Fact]

@@ -135,6 +135,30 @@ public class SceneGraphTests
     });
 
     [Fact]
+    public void Paths_and_indices_count_hidden_children_and_keep_blanks()
+    {
+        var (hidden, last) = (new Node("Row ", new Node("Text")).Hidden(), new Node("Row"));
+        var root = new Node("Root", hidden, last);
+
+        Assert.Equal((hidden.Children[0], null, null), (root.Find("Row /Text"), root.Find("Row/Text"), root.Find("Row /")));
+        Assert.Equal((2, 1), (root.Children.Count, last.SiblingIndex));
+    }
+
+    [Fact]
+    public void A_pool_hands_out_each_copy_once_however_often_it_came_back() => Play.InEngine(_ =>
+    {
+        var pool = new ObjectPool("Coins", new Node("Coin"), Node.Spawn("Pools"), size: 2, PoolInflationType.INCREMENT);
+        var first = pool.Take(activate: true);
+        pool.Return(first.Require<PoolObject>());
+        pool.Return(first.Require<PoolObject>());
+        Assert.False(first.Active);
+
+        var taken = Enumerable.Range(0, 5).Select(_ => pool.Take(activate: true)).ToHashSet();
+        Assert.Equal((5, 5), (taken.Count(copy => copy.ActiveInScene), pool.InUse));
+        Assert.Contains(first, taken);
+    });
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose()
     {
         var parent = new Node("Parent") { LocalPosition = new(1, 2, 3), LocalEulerAngles = new(0, 90, 0), LocalScale = new(2) };

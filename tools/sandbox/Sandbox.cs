@@ -27,6 +27,10 @@ public sealed class Sandbox : Component, IContactHandler
             Console.WriteLine($"back at {Screen.Width}x{Screen.Height}");
     }
 
+    protected override void OnPause(bool paused) => Console.WriteLine(paused ? "paused" : "resumed");
+
+    protected override void OnQuit() => Console.WriteLine($"ran {Time.FrameCount} frames in {Time.RealNow.ToText()} s");
+
     static IDisposable? Build()
     {
         TestYard.Open(new(2, 2.5f, -5), new(0, 0.7f, 0)).Node.Add(new AudioListener());

@@ -23,7 +23,13 @@ sealed class HostOverlay : Component
         if (videoNotice.Alive() is not null)
             return;
         videoNotice = Show(HostScreens.VideoNotice(VideoSeconds));
-        StartRoutine(Remove(videoNotice, VideoSeconds, watched));
+        // The back key would otherwise close the screen that waits for the reward.
+        InputFeed.IsBlocked = true;
+        StartRoutine(Remove(videoNotice, VideoSeconds, () =>
+        {
+            InputFeed.IsBlocked = false;
+            watched();
+        }));
     }
 
     /// <summary>The key that asks the question also takes it back.</summary>

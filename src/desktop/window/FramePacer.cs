@@ -5,8 +5,7 @@ namespace Kerbside.Desktop;
 /// <summary>Holds the game to 60 frames a second, which several rules count on, and notices when it falls far short.</summary>
 sealed class FramePacer
 {
-    public const float FrameSeconds = 1 / 60f;
-
+    const float FrameSeconds = 1 / 60f;
     const float IdleFrameSeconds = 0.05f;
 
     // Far apart, so that what is given up to recover does not come and go.

@@ -6,7 +6,6 @@ namespace Kerbside.Desktop;
 sealed class InputDevices
 {
     const int GamepadSlots = 4;
-    const float StickDeadZone = 0.12f;
 
     static readonly (Key Key, KeyboardKey[] Sources)[] Keys =
     [
@@ -47,12 +46,20 @@ sealed class InputDevices
 
     public void Read()
     {
-        ReadMouse();
-        ReadKeyboard();
-        ReadGamepad();
+        struck.Clear();
+        while (Raylib.GetKeyPressed() is var code and not 0)
+            struck.Add((KeyboardKey)code);
     }
 
-    void ReadMouse()
+    /// <summary>Only for a frame that will run: the wheel and the gamepad also move while another window has the focus.</summary>
+    public void Report()
+    {
+        ReportMouse();
+        ReportKeyboard();
+        ReportGamepad();
+    }
+
+    void ReportMouse()
     {
         var position = pressedAt ?? Raylib.GetMousePosition();
         var share = position / Vector2.Max(Vector2.One, new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
@@ -61,11 +68,8 @@ sealed class InputDevices
         Report(Key.Pointer, wentDown: pressedAt != null, Raylib.IsMouseButtonDown(MouseButton.Left));
     }
 
-    void ReadKeyboard()
+    void ReportKeyboard()
     {
-        struck.Clear();
-        while (Raylib.GetKeyPressed() is var code and not 0)
-            struck.Add((KeyboardKey)code);
         while (Raylib.GetCharPressed() is var character and not 0)
             InputFeed.Type(char.ConvertFromUtf32(character));
 
@@ -92,7 +96,7 @@ sealed class InputDevices
         InputFeed.SetKey(key, isDown);
     }
 
-    static void ReadGamepad()
+    static void ReportGamepad()
     {
         int pad = 0;
         while (pad < GamepadSlots && !Raylib.IsGamepadAvailable(pad))
@@ -101,7 +105,6 @@ sealed class InputDevices
 
         foreach (var (key, source) in Buttons)
             InputFeed.SetKey(key, present && Raylib.IsGamepadButtonDown(pad, source));
-        float stick = present ? Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX) : 0;
-        InputFeed.SetStick(MathF.Sign(stick) * Scalar.InverseLerp(StickDeadZone, 1, MathF.Abs(stick)));
+        InputFeed.SetStick(present ? Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX) : 0);
     }
 }

@@ -21,10 +21,13 @@ public static class InputFeed
     /// <summary>Reads the system's clipboard, for pasting into a text field.</summary>
     public static Func<string>? Clipboard { get; set; }
 
+    /// <summary>While set, no key goes down: the host is showing something that the game must not act behind.</summary>
+    public static bool IsBlocked { get; set; }
+
     /// <summary>May be called every frame: only changes count.</summary>
     public static void SetKey(Key key, bool down)
     {
-        if (reported[(int)key] == down)
+        if (reported[(int)key] == down || (down && IsBlocked))
             return;
         reported[(int)key] = down;
         Changes.Enqueue((key, down));

@@ -35,7 +35,7 @@ public static class Http
     static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(5), RequestTimeout = TimeSpan.FromSeconds(30);
     static readonly Lazy<HttpClient> Loopback = new(() => NewClient(useProxy: false));
     static readonly Lazy<HttpClient> Remote = new(() => NewClient(useProxy: true));
-    static readonly List<Task> InFlight = [];
+    static readonly List<(HttpRequest Request, Task<HttpReply> Reply, Action<HttpReply> Done)> InFlight = [];
     static Task lastInOrder = Task.CompletedTask;
 
     /// <summary>Raised as each request is made.</summary>
@@ -56,25 +56,33 @@ public static class Http
         var exchange = Task.Run(async () =>
         {
             await turn;
-            var reply = await Exchange(request);
-            MainThread.Post(() =>
-            {
-                Finished?.Invoke(request, reply);
-                done(reply);
-            });
+            return await Exchange(request);
         });
 
         if (request.InOrder) lastInOrder = exchange;
-        InFlight.RemoveAll(task => task.IsCompleted);
-        InFlight.Add(exchange);
+        InFlight.Add((request, exchange, done));
     }
 
     /// <summary>Blocks until every reply awaits the next frame. False when the time ran out first.</summary>
-    public static bool WaitForReplies(TimeSpan timeout)
+    public static bool WaitForReplies(TimeSpan timeout) =>
+        InFlight.Count == 0 || Task.WaitAll([.. InFlight.Select(exchange => exchange.Reply)], timeout);
+
+    /// <summary>Those that have come are handed over in the order of their requests, whichever thread was faster.</summary>
+    internal static void DeliverReplies()
     {
-        if (InFlight.Count > 0 && !Task.WaitAll([.. InFlight], timeout)) return false;
-        InFlight.Clear();
-        return true;
+        if (!InFlight.Exists(static exchange => exchange.Reply.IsCompleted)) return;
+
+        // Looked at from the last, so that a request that waited its turn is never found answered before the one ahead of it.
+        var answered = Enumerable.Reverse(InFlight).Where(static exchange => exchange.Reply.IsCompleted).Reverse().ToList();
+        InFlight.RemoveAll(answered.Contains);
+        foreach (var exchange in answered)
+        {
+            Faults.Guard(exchange, static exchange =>
+            {
+                Finished?.Invoke(exchange.Request, exchange.Reply.Result);
+                exchange.Done(exchange.Reply.Result);
+            });
+        }
     }
 
     static async Task<HttpReply> Exchange(HttpRequest request)

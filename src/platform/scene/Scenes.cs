@@ -100,6 +100,6 @@ public static class Scenes
         loadedAt = Time.Seconds;
         RootNodes.AddRange(roots);
         Node.JoinScene(roots);
-        Loaded?.Invoke();
+        Faults.Guard(Loaded);
     }
 }

@@ -16,6 +16,7 @@ public sealed class PreferenceFile(string folder)
     readonly string previous = Path.Combine(folder, PreviousFileName);
 
     /// <summary>Reads the newest good save. Damaged files are set aside, and the notice then tells the player so.</summary>
+    /// <exception cref="SaveFolderException">A damaged file cannot be moved, so playing on would overwrite it.</exception>
     public (Dictionary<string, object> Values, string? Notice) Load()
     {
         var damaged = false;
@@ -99,6 +100,13 @@ public sealed class PreferenceFile(string folder)
     void SetAside(string path)
     {
         var names = Enumerable.InfiniteSequence(1, 1).Select(number => Path.Combine(folder, $"save.damaged-{number}.json"));
-        File.Move(path, names.First(name => !File.Exists(name)));
+        try
+        {
+            File.Move(path, names.First(name => !File.Exists(name)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFolderException($"Kerbside can neither read {path} nor set it aside: {error.Message}", error);
+        }
     }
 }

@@ -59,6 +59,16 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_save_that_cannot_be_set_aside_stops_the_launch()
+    {
+        File.WriteAllText(SaveFile, "{");
+        Directory.CreateDirectory(Path.Combine(save.Path, "save.damaged-1.json"));
+
+        Assert.Throws<SaveFolderException>(() => new PreferenceFile(save.Path).Load());
+        Assert.Equal("{", File.ReadAllText(SaveFile));
+    }
+
+    [Fact]
     public void A_process_killed_while_it_flushes_leaves_the_old_save_or_the_new_one()
     {
         const int Kills = 16;
