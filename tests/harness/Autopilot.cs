@@ -32,7 +32,8 @@ public sealed class Autopilot(GameDriver game)
     static XCarController Car => RaceScene.current.player;
 
     /// <summary>Lets go of every key at the end.</summary>
-    public void DriveUntil(Func<bool> condition, float seconds = 400, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void DriveUntil(Func<bool> condition, float seconds = 400,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         game.WaitUntil(() =>
         {
@@ -61,9 +62,11 @@ public sealed class Autopilot(GameDriver game)
     }
 
     static Course CourseOf(XGameConfigs.Match match) => new(
-        Routes.Find(match.scene, match.roadNameSuffix) ?? throw new InvalidOperationException("No race is loaded."), match.antiClockwise);
+        Routes.Find(match.scene, match.roadNameSuffix)
+            ?? throw new InvalidOperationException("No race is loaded."), match.antiClockwise);
 
-    static float AngleTo(Vector3 point, Vector3 heading) => Vector3.SignedAngle(heading.Flat, (point - Car.Node.Position).Flat, Vector3.Up);
+    static float AngleTo(Vector3 point, Vector3 heading) =>
+        Vector3.SignedAngle(heading.Flat, (point - Car.Node.Position).Flat, Vector3.Up);
 
     void Set(Key key, bool down)
     {
@@ -94,9 +97,12 @@ public sealed class Autopilot(GameDriver game)
     void Grip(XCarController car, float angle, float reach)
     {
         // The share of full lock that puts the car on an arc through the aim.
-        var fullLock = car.maxSteerAngle * car.steerLimitCurve.Evaluate(car.currentSpeed / car.topSpeed) * Scalar.DegreesToRadians;
-        var wanted = MathF.Abs(angle) < SteerAbove ? 0 : 2 * MathF.Sin(angle * Scalar.DegreesToRadians) / reach * car.wheelBase / MathF.Sin(fullLock);
-        var drifts = MathF.Abs(angle) > DriftAbove && car.currentSpeedKPH > LeastDriftKph && car.state == CarState.Run && !car.floating;
+        var fullLock =
+            car.maxSteerAngle * car.steerLimitCurve.Evaluate(car.currentSpeed / car.topSpeed) * Scalar.DegreesToRadians;
+        var wanted = MathF.Abs(angle) < SteerAbove ? 0 : 2 * MathF.Sin(
+            angle * Scalar.DegreesToRadians) / reach * car.wheelBase / MathF.Sin(fullLock);
+        var drifts = MathF.Abs(angle) > DriftAbove && car.currentSpeedKPH > LeastDriftKph && car.state == CarState.Run
+            && !car.floating;
         Set(Key.Right, wanted > 0 && (drifts || wanted > car.steerValue));
         Set(Key.Left, wanted < 0 && (drifts || wanted < car.steerValue));
 
@@ -119,7 +125,8 @@ public sealed class Autopilot(GameDriver game)
     float BestLane(float right, float reach)
     {
         var widest = course.PoseAt(Distance + reach).HalfWidth - WallMargin;
-        var bend = Vector3.SignedAngle(course.PoseAt(Distance).Forward, course.PoseAt(Distance + 2.5f * reach).Forward, Vector3.Up);
+        var bend = Vector3.SignedAngle(course.PoseAt(Distance).Forward, course.PoseAt(Distance + 2.5f * reach)
+            .Forward, Vector3.Up);
         var ideal = MathF.Abs(bend) < 3 ? right : Scalar.Clamp(bend / 30, -1, 1) * widest * InsideShare;
         LookAhead();
 
@@ -152,7 +159,9 @@ public sealed class Autopilot(GameDriver game)
         }
     }
 
-    /// <summary>Counts a thing that lies within some metres ahead against, or with a negative cost for, the lanes near it.</summary>
+    /// <summary>
+    /// Counts a thing that lies within some metres ahead against, or with a negative cost for, the lanes near it.
+    /// </summary>
     void Note(Node thing, float within, float cost, float reach)
     {
         const float Alongside = -5;

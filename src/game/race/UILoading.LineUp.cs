@@ -32,6 +32,9 @@ public partial class UILoading
         }
     }
 
+    /// <summary>The name goes into the match, so that the car on the track carries the same one.</summary>
+    static string rename(XGameConfigs.Racer racer) => racer.name = XGlobal.instance.generateAIRacerName();
+
     static void setTerm(Node label, string term) => label.Require<LocalizedText>().Term = term;
 
     static void fillRow(Node row, string car, string name) =>
@@ -60,9 +63,8 @@ public partial class UILoading
         showLineUp(true);
         for (var index = playerList.Length - 1; index >= 0; index--)
         {
-            // The name goes into the match, so that the car on the track carries the same one.
             if (index < racers.Length)
-                fillRow(playerList[index], global.getCarNameByIdx(racers[index].carIndex), racers[index].name = global.generateAIRacerName());
+                fillRow(playerList[index], global.getCarNameByIdx(racers[index].carIndex), rename(racers[index]));
             else if (index == racers.Length)
                 fillRow(playerList[index], playerCarName, PlayerLabel);
             else

@@ -1,6 +1,8 @@
 namespace Kerbside.Game;
 
-/// <summary>The overlay behind which every scene is loaded. It lives for the whole run, and starts a race once it has loaded.</summary>
+/// <summary>
+/// The overlay behind which every scene is loaded. It lives for the whole run, and starts a race once it has loaded.
+/// </summary>
 public partial class UILoading : Component
 {
     const float CompleteAbove = 0.98f;
@@ -106,7 +108,8 @@ public partial class UILoading : Component
         DelayInvoke.delayDo(XGlobal.gc, FirstCleanUpDelay);
         if (gotoGame)
         {
-            StartRoutine(DelayInvoke.startIgnoreTimeScale(XGlobal.eventRacing ? eventLoadComplete : normalLoadComplete, RaceLoadedDelay));
+            StartRoutine(
+                DelayInvoke.startIgnoreTimeScale(XGlobal.eventRacing ? eventLoadComplete : normalLoadComplete, RaceLoadedDelay));
             return;
         }
         DelayInvoke.delayDo(completeAction, GarageActionDelay, ignoreTimeScale: true);

@@ -106,7 +106,8 @@ public class EventRaceTests
         using var server = new TestServer();
         Run(game =>
         {
-            var plain = Encoding.UTF8.GetBytes(text == "huge" ? $"qor#{Sample}{new string(' ', PlayerRecord.MaxTextBytes)}#qor" : text);
+            var plain = Encoding.UTF8.GetBytes(
+                text == "huge" ? $"qor#{Sample}{new string(' ', PlayerRecord.MaxTextBytes)}#qor" : text);
             var opponent = Publish(game, game.LogInToCloud(), text == "unpacked" ? new byte[64] : Lzma.Compress(plain));
             (XGlobal.eventCasino, XGlobal.casinoInfo) = (true, new() { casinoType = XGlobal.GoodsId.Gold, playerBetMoney = 300 });
             game.LoadEventRace(Match(MatchType.OneVsOne), opponent);
@@ -126,15 +127,19 @@ public class EventRaceTests
         record.trackDataVerifyOk = true;
 
         Assert.Equal([3.141f, 4], record.timeList);
-        Assert.Equal([125.1234f, -0.5f, 2048.778f, 0, 270, 359.9999f, 1, 2, 37, 1523], record.carDataList.Select(values => values.Peek()));
-        Assert.Equal([2, 1, 2, 1], new[] { (36, 0), (38, 9999), (37, 1524), (37, 1523) }.Select(me => record.checkMyselfRank(me.Item1, me.Item2)));
-        Assert.Equal(["-0.5", "0", "12345.68"], new[] { -0.50005f, -0.00005f, 12345.678f }.Select(value => PlayerRecord.setFloatDeci4(value).ToText()));
+        Assert.Equal([125.1234f, -0.5f, 2048.778f, 0, 270, 359.9999f, 1, 2, 37, 1523],
+            record.carDataList.Select(values => values.Peek()));
+        Assert.Equal([2, 1, 2, 1],
+            new[] { (36, 0), (38, 9999), (37, 1524), (37, 1523) }.Select(me => record.checkMyselfRank(me.Item1, me.Item2)));
+        Assert.Equal(["-0.5", "0", "12345.68"],
+            new[] { -0.50005f, -0.00005f, 12345.678f }.Select(value => PlayerRecord.setFloatDeci4(value).ToText()));
     });
 
     /// <summary>Uploads a record, and gives a stranger whose row points to it.</summary>
     static ParsePlayer Publish(GameDriver game, ParsePlayer me, byte[] file)
     {
-        var address = game.Data(done => QorCloud.Instance.UploadUserFile(done, me.uid, LocalDB.deviceCloudUid, "run", file, QorCloud.NoExpiry));
+        var address = game.Data(done =>
+            QorCloud.Instance.UploadUserFile(done, me.uid, LocalDB.deviceCloudUid, "run", file, QorCloud.NoExpiry));
         var stranger = XGlobal.instance.makeDummyPlayer(Match().racers[0], "run", score: 0);
         (stranger.eventTable!.trackFile, stranger.eventTable.colorIdx, stranger.eventTable.wheelIdx) = (address!, 9999, -3);
         return stranger;
@@ -144,7 +149,8 @@ public class EventRaceTests
     {
         var path = Path.Combine(PersistentFolder.Path, "record.lzma");
         File.WriteAllBytes(path, file);
-        using var xz = Process.Start(new ProcessStartInfo("xz", ["--format=lzma", "-dc", path]) { RedirectStandardOutput = true })!;
+        using var xz =
+            Process.Start(new ProcessStartInfo("xz", ["--format=lzma", "-dc", path]) { RedirectStandardOutput = true })!;
         return xz.StandardOutput.ReadToEnd();
     }
 }

@@ -12,7 +12,8 @@ public class HudTests
     [InlineData(LocalDB.ControlMode.Tilt, Key.Right, Key.Down, Key.Space)]
     [InlineData(LocalDB.ControlMode.Touch, Key.D, Key.S, Key.Up)]
     [InlineData(LocalDB.ControlMode.Tilt, Key.PadRight, Key.PadWest, Key.PadSouth)]
-    public void The_keys_drift_and_fire_nitro_through_the_controls(LocalDB.ControlMode mode, Key right, Key brake, Key nitro) => Run(game =>
+    public void The_keys_drift_and_fire_nitro_through_the_controls(LocalDB.ControlMode mode, Key right, Key brake,
+        Key nitro) => Run(game =>
     {
         LocalDB.updateControlMode(mode);
         StartAlone(game);
@@ -79,7 +80,8 @@ public class HudTests
         game.StartRace(Match(MatchType.OneVsOne));
         var rival = Race.getAICarControl(0)!;
         new Autopilot(game).DriveUntil(() => Car is { currentSpeedKPH: > 190, floating: false });
-        (rival.Node.Position, rival.Node.Rotation, rival.rigid.Velocity) = (Car.Node.PointToWorld(new(0, 0, 8)), Car.Node.Rotation, Vector3.Zero);
+        (rival.Node.Position, rival.Node.Rotation, rival.rigid.Velocity) =
+            (Car.Node.PointToWorld(new(0, 0, 8)), Car.Node.Rotation, Vector3.Zero);
 
         game.WaitUntil(() => rival.state == CarState.AICrash, seconds: 1);
         game.WaitUntilShown("KnockDownTip", seconds: 3);
@@ -92,7 +94,8 @@ public class HudTests
         StartAlone(game);
         new Autopilot(game).DriveUntil(() => Car is { currentSpeedKPH: > 170, floating: false });
         var ramp = Scenes.FindAll<Item>().First(item => item.iType == Item.ItemType.JumpBoard).Node;
-        (Car.Node.Position, Car.Node.Rotation, Car.rigid.Velocity) = (ramp.PointToWorld(new(0, 0.05f, -25)), ramp.Rotation, ramp.Forward * 50);
+        (Car.Node.Position, Car.Node.Rotation, Car.rigid.Velocity) =
+            (ramp.PointToWorld(new(0, 0.05f, -25)), ramp.Rotation, ramp.Forward * 50);
 
         game.WaitUntilShown("FlyTimeTip", seconds: 2);
         game.WaitUntil(() => !Car.floating);
@@ -141,7 +144,8 @@ public class HudTests
     {
         game.SetUp(Match(MatchType.TimeTrail));
         game.RunFrames(2);
-        var (gold, diamonds) = (Hud.moneyPanel.Child<Text>("BG-diamond/Lab-Money"), Hud.moneyPanel.Child<Text>("BG-diamond/Lab-Diamond"));
+        var (gold, diamonds) =
+            (Hud.moneyPanel.Child<Text>("BG-diamond/Lab-Money"), Hud.moneyPanel.Child<Text>("BG-diamond/Lab-Diamond"));
         LocalDB.updateGold(500);
         MsgFacade.sendMsg(MsgType.UpdateNums);
         game.RunFrames(10);

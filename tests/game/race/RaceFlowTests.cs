@@ -38,7 +38,8 @@ public class RaceFlowTests
         game.LoadRace(Match(MatchType.OneVsOne));
         game.RunFrames(1);
         var name = game.TextOf("Player1/Name");
-        Assert.Equal(("Chapter 1", "Rio", "You"), (game.TextOf("Title/Destination/Chapter"), game.TextOf("Destination/City"), game.TextOf("Player2/Name")));
+        Assert.Equal(("Chapter 1", "Rio", "You"),
+            (game.TextOf("Title/Destination/Chapter"), game.TextOf("Destination/City"), game.TextOf("Player2/Name")));
         Assert.False(game.IsShown("Player3"));
 
         game.WaitUntil(() => UILoading.instance!.loadingComplete);

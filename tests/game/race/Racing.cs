@@ -21,7 +21,8 @@ static class Racing
         });
     }
 
-    public static XGameConfigs.Match Match(MatchType type = MatchType.Classic, int laps = 1) => GameDriver.MatchOn(Routes.RioA, type, laps);
+    public static XGameConfigs.Match Match(MatchType type = MatchType.Classic, int laps = 1) =>
+        GameDriver.MatchOn(Routes.RioA, type, laps);
 
     /// <summary>Loads a match, and stops as soon as the cars and the display exist.</summary>
     public static void SetUp(this GameDriver game, XGameConfigs.Match match)

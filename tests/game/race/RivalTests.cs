@@ -10,7 +10,8 @@ public class RivalTests
     [InlineData(XGlobal.AiType.Fool, 1, false, -5, 0.9f)]
     [InlineData(XGlobal.AiType.Crazy, 0, false, -60, 0.6f)]
     [InlineData(XGlobal.AiType.Normal, 0, true, 0, 1)]
-    public void A_stronger_rival_is_held_to_the_player(XGlobal.AiType difficulty, int race, bool isEvent, float kph, float share) => Run(game =>
+    public void A_stronger_rival_is_held_to_the_player(XGlobal.AiType difficulty, int race, bool isEvent, float kph,
+        float share) => Run(game =>
     {
         var match = Match(MatchType.OneVsOne);
         match.racers[0].carIndex = 10;
@@ -36,7 +37,8 @@ public class RivalTests
         game.SetUp(match);
         game.RunFor(1.1f);
 
-        Assert.Equal([AiType.Middle, AiType.Advanced, AiType.Lowest, AiType.Follower, AiType.Follower], Race.aiCtrlList.Select(car => car!.AiType));
+        Assert.Equal([AiType.Middle, AiType.Advanced, AiType.Lowest, AiType.Follower, AiType.Follower],
+            Race.aiCtrlList.Select(car => car!.AiType));
     });
 
     [Theory]

@@ -30,7 +30,9 @@ static class HudArt
     public static readonly Sprite MapArrow = Sketch.Sprite("MapArrow", 24, 24, 1, art =>
         art.Stroke("M12 3L20 21L12 17L4 21z", 4, 0x060A15).Fill("M12 3L20 21L12 17L4 21z", 0xFFFFFF, 0x22D8FF));
 
-    /// <summary>In the order of <see cref="GuidePostType"/>: the road's line, and the place and heading of the arrow's head.</summary>
+    /// <summary>
+    /// In the order of <see cref="GuidePostType"/>: the road's line, and the place and heading of the arrow's head.
+    /// </summary>
     public static readonly Sprite[] BendSigns =
     [
         Sign("Left", "M50 64V48Q50 39 42 34", 42, 34, -56),

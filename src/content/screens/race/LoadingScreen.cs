@@ -9,7 +9,8 @@ public static class LoadingScreen
     {
         var (chapter, city) = (Label("Chapter", LanguageTerm.Chapter), Title("City", LanguageTerm.Tokyo));
         RectNode[] rows = [.. Enumerable.Range(0, Course.GridSlots).Select(Entrant)];
-        RectNode[] duellists = [Duellist("Opponent", Ink.Amber).At(Align.Center, 300, 40), Duellist("Myself", Ink.Cyan).At(Align.Center, -300, 40)];
+        RectNode[] duellists =
+            [Duellist("Opponent", Ink.Amber).At(Align.Center, 300, 40), Duellist("Myself", Ink.Cyan).At(Align.Center, -300, 40)];
         var loading = new UILoading
         {
             normalPanel = Group("Loading",
@@ -45,7 +46,8 @@ public static class LoadingScreen
 
     /// <summary>What is left to see on the way back to the garage.</summary>
     static RectNode Wordmark() => Column("Wordmark", Space.Small,
-        Icon("Icon", Icons.Garage, 96).Tinted(Ink.Cyan), Title("Text", "Back to the garage").FontSize(48)).At(Align.Center, 0, 64);
+        Icon("Icon", Icons.Garage, 96).Tinted(Ink.Cyan), Title("Text", "Back to the garage").FontSize(48))
+            .At(Align.Center, 0, 64);
 
     static RectNode Destination(Text chapter, Text city)
     {
@@ -53,7 +55,8 @@ public static class LoadingScreen
         var details = Label("Details").FontSize(20).Tinted(Ink.Soft);
         return Box("Destination", PictureWidth, PictureHeight,
             new MatchCard(view, map, details),
-            Group("Window", view, Plate("Shade", Plates.FadeIn(Ink.Night.WithAlpha(0.95f))).Along(Align.Bottom, 220)).Masked(Plates.Dialog),
+            Group("Window", view, Plate("Shade", Plates.FadeIn(Ink.Night.WithAlpha(0.95f))).Along(Align.Bottom, 220))
+                .Masked(Plates.Dialog),
             Plate("Rim", new Shape { Cut = Plates.Dialog.Cut, Fill = Color.Clear, Border = 2, BorderColor = Ink.Steel }).Fill(-1),
             chapter.FontSize(22).Tinted(Ink.Amber).Outlined().At(Align.BottomLeft, 34, 120),
             city.FontSize(64).At(Align.BottomLeft, 30, 48),
@@ -87,15 +90,18 @@ public static class LoadingScreen
             var match = XGlobal.instance.curCfgMatch;
             if (Routes.Find(match.scene, match.roadNameSuffix) is not { } route)
                 return;
-            (view.Sprite, map.Sprite) = (Resources.Load<Sprite>($"RaceFieldTextures/{match.scene}Detail"), RoadMaps.Picture(route));
-            var length = match.type == XGameConfigs.MatchType.Elimination ? "Last car standing" : match.lap == 1 ? "1 lap" : $"{match.lap} laps";
+            (view.Sprite, map.Sprite) =
+                (Resources.Load<Sprite>($"RaceFieldTextures/{match.scene}Detail"), RoadMaps.Picture(route));
+            var length = match.type == XGameConfigs.MatchType.Elimination ? "Last car standing"
+                : match.lap == 1 ? "1 lap" : $"{match.lap} laps";
             details.Value = $"{route.Title}  ·  {Localization.Get(LanguageTerm.MatchType1 + (int)match.type)}  ·  {length}";
         }
     }
 
     sealed class OwnRowMark : Component
     {
-        protected override void OnLateFrame() => Node.On(Node.Child<Text>("Name").Value == UILoading.PlayerLabel ? Plates.OwnRow : Plates.ListRow);
+        protected override void OnLateFrame() =>
+            Node.On(Node.Child<Text>("Name").Value == UILoading.PlayerLabel ? Plates.OwnRow : Plates.ListRow);
     }
 
     /// <summary>Shows the car that its card names.</summary>

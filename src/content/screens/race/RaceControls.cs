@@ -13,7 +13,8 @@ public static class RaceControls
     const float FirstPlace = 232, Pitch = 72, Diameter = 48, Foot = 48;
 
     static readonly Look Pad = Look.From(
-        Plates.Round with { Fill = Ink.Night.WithAlpha(0.5f), Border = 1.5f, BorderColor = Ink.White.WithAlpha(0.35f) }, Ink.White, Ink.Cyan);
+        Plates.Round with { Fill = Ink.Night.WithAlpha(0.5f), Border = 1.5f, BorderColor = Ink.White.WithAlpha(0.35f) },
+            Ink.White, Ink.Cyan);
 
     /// <summary>Brake and nitro are there for either hand; those on the right work their left twins.</summary>
     public static RectNode Touch()
@@ -24,7 +25,8 @@ public static class RaceControls
             Control("BtnBrakeL", Icons.Brake, KeyCap("S"), brake, DrivingKeys.Brake).At(Align.BottomLeft, Place(1), Foot),
             Left(Steering(), DrivingKeys.SteerLeft),
             Right(Steering(), DrivingKeys.SteerRight),
-            Control("BtnBrakeR", Icons.Brake, KeyCap(Icons.Fall), Twin(brake), DrivingKeys.Brake).At(Align.BottomRight, Place(1), Foot),
+            Control("BtnBrakeR", Icons.Brake, KeyCap(Icons.Fall), Twin(brake), DrivingKeys.Brake)
+                .At(Align.BottomRight, Place(1), Foot),
             Nitro("BtnNitroR", KeyCap(Icons.Rise), Twin(nitro), []).At(Align.BottomRight, Place(0), Foot));
     }
 
@@ -36,7 +38,8 @@ public static class RaceControls
             new XCarTiltInput { leftInput = left, rightInput = right },
             Left(left, []).At(Align.BottomLeft, Place(0), Foot),
             Right(right, []).At(Align.BottomLeft, Place(1), Foot),
-            Control("BtnBrakeR", Icons.Brake, KeyCap(Icons.Fall), Pedal(), DrivingKeys.Brake).At(Align.BottomRight, Place(1) + 8, Foot),
+            Control("BtnBrakeR", Icons.Brake, KeyCap(Icons.Fall), Pedal(), DrivingKeys.Brake)
+                .At(Align.BottomRight, Place(1) + 8, Foot),
             Nitro("BtnNitroL", KeyCap("Space"), Pedal(), DrivingKeys.Nitro).At(Align.BottomRight, Place(0) + 8, Foot));
     }
 
@@ -59,7 +62,8 @@ public static class RaceControls
     }
 
     /// <summary>"No2" glows while there is nitro in the tank.</summary>
-    static Button Nitro(string name, RectNode cap, XCarInput input, Key[] keys) => Control(name, Icons.Nitro, cap, input, keys).Holding(
+    static Button Nitro(string name, RectNode cap, XCarInput input, Key[] keys) =>
+        Control(name, Icons.Nitro, cap, input, keys).Holding(
         Plate("No2", Plates.Round with { Fill = Color.Clear, Border = 2.5f, BorderColor = Ink.Cyan }).Fill());
 
     static Button Control(string name, Sprite icon, RectNode cap, XCarInput input, Key[] keys)

@@ -21,17 +21,34 @@ public static partial class RaceHud
         public Text Speed { get; } = Number("Speed", size: 62);
         public Text SpeedShadow { get; } = Number("SpeedShadow", size: 62).Tinted(Ink.Night);
 
-        public RectNode FlatNitroBar { get; } = Box("SpeedBar", 240, 10, Bar("NosBar", 240, out _).Fill()).At(Align.Bottom, 0, Margin);
+        public RectNode FlatNitroBar { get; } = Box("SpeedBar", 240, 10, Bar("NosBar", 240, out _).Fill())
+            .At(Align.Bottom, 0, Margin);
 
         static T InDial<T>(T part) where T : SceneObject => part.Sized(DialSize).At(Align.BottomRight, Margin, Space.Medium);
 
         /// <summary>The dial lights up in the colour of the burning stage.</summary>
         static SceneObject[] DialGrounds()
         {
-            var plain = Plates.Round with { Fill = Ink.Navy.WithAlpha(0.72f), FillEnd = Shade, Border = 1.5f, BorderColor = Ink.White.WithAlpha(0.25f) };
+            var plain = Plates.Round with
+            {
+                Fill = Ink.Navy.WithAlpha(0.72f),
+                FillEnd = Shade,
+                Border = 1.5f,
+                BorderColor =
+                Ink.White.WithAlpha(0.25f)
+            };
             Shape Burning(Color flame) =>
-                plain with { FillEnd = flame.Shaded(0.55f).WithAlpha(0.85f), Border = 2.5f, BorderColor = flame, Glow = 20, GlowColor = flame.WithAlpha(0.7f) };
-            return [InDial(Plate("BG", plain)), InDial(Plate("Nos1_BG", Burning(Ink.Cyan))).Hidden(), InDial(Plate("Nos2_BG", Burning(Ink.Amber))).Hidden()];
+                plain with
+                {
+                    FillEnd = flame.Shaded(0.55f)
+                    .WithAlpha(0.85f),
+                    Border = 2.5f,
+                    BorderColor = flame,
+                    Glow = 20,
+                    GlowColor = flame.WithAlpha(0.7f)
+                };
+            return [InDial(Plate("BG", plain)), InDial(Plate("Nos1_BG", Burning(Ink.Cyan)))
+                .Hidden(), InDial(Plate("Nos2_BG", Burning(Ink.Amber))).Hidden()];
         }
 
         static RectNode TimeTrial()
@@ -52,8 +69,15 @@ public static partial class RaceHud
         }
 
         static RectNode Map(RenderTexture map) => Box("MiniMap", MapSize, MapSize,
-            Group("Window", new RectNode("Picture", new RawImage { Texture = map, Color = Color.White.WithAlpha(0.8f) }).Fill()).Masked(Plates.Round),
-            Plate("Rim", Plates.Round with { Fill = Ink.Cyan.WithAlpha(0.07f), Border = 2.5f, BorderColor = Ink.Soft.WithAlpha(0.8f) }).Fill(-1),
+            Group("Window", new RectNode("Picture", new RawImage { Texture = map, Color = Color.White.WithAlpha(0.8f) }).Fill())
+                .Masked(Plates.Round),
+            Plate("Rim", Plates.Round with
+            {
+                Fill = Ink.Cyan.WithAlpha(0.07f),
+                Border = 2.5f,
+                BorderColor =
+                Ink.Soft.WithAlpha(0.8f)
+            }).Fill(-1),
             Icon("Player", HudArt.MapArrow, 24).At(Align.Center)).At(Align.BottomLeft, Margin, Margin);
 
         /// <summary>All that the tutorial does without.</summary>
@@ -89,7 +113,8 @@ public static partial class RaceHud
                 SpeedShadow.Sized(120, 64).At(Align.Center, 0, 4),
                 Speed.Sized(120, 64).At(Align.Center, -2, 7),
                 Label("Unit", "km/h").FontSize(16).Tinted(Ink.Soft).At(Align.Center, 0, -32),
-                Row("Tank", 2, Icon("Icon", Icons.Nitro, 20).Tinted(Ink.Cyan), Label("Text", "Nitro").FontSize(15).Tinted(Ink.Cyan))
+                Row("Tank", 2, Icon("Icon", Icons.Nitro, 20).Tinted(Ink.Cyan), Label("Text", "Nitro").FontSize(15)
+                    .Tinted(Ink.Cyan))
                     .At(Align.Bottom, -2, 18)));
         }
     }
@@ -105,7 +130,8 @@ public static partial class RaceHud
             if (RaceScene.instance?.playerCarEngine is not { } car)
                 return;
             var sweep = HudArt.DialSweep / 360;
-            speed.FillAmount = sweep * Scalar.Clamp01(car.currentSpeedKPH / (car.topSpeedKPH + NitroStages * car.nitroAddMaxSpeed));
+            speed.FillAmount =
+                sweep * Scalar.Clamp01(car.currentSpeedKPH / (car.topSpeedKPH + NitroStages * car.nitroAddMaxSpeed));
             nitro.FillAmount = sweep * Scalar.Clamp01(GameUI.current.lastNitroNum);
             nitro.Color = car.nitroState == XCarController.NosState.Step2 ? Ink.Amber : Ink.Cyan;
         }

@@ -9,7 +9,8 @@ public static partial class RaceHud
 
         readonly RectNode tricks = Group("Tricks");
 
-        public SceneObject[] Parts => [FrontCar, tricks, Versus, SnowBalls, BendSigns, NewPlace, EliminationTimer(), EliminationTip(), WrongWay];
+        public SceneObject[] Parts =>
+            [FrontCar, tricks, Versus, SnowBalls, BendSigns, NewPlace, EliminationTimer(), EliminationTip(), WrongWay];
 
         /// <summary>Its foot is placed over the car.</summary>
         public RectNode FrontCar { get; } = FloatingTip();
@@ -21,10 +22,12 @@ public static partial class RaceHud
                 .Padded(Space.Large, 6).On(Band).At(Align.TopLeft, Margin + 328, Margin)).Hidden();
 
         public RectNode BendSigns { get; } = Box("GuidePostPanel", 88, 88,
-            [.. HudArt.BendSigns.Select(sign => Icon(sign.Name, sign).Fill().Hidden())]).At(Align.Top, 0, 112).Enters(Entrance.Pop).Hidden();
+            [.. HudArt.BendSigns.Select(sign => Icon(sign.Name, sign).Fill().Hidden())]).At(Align.Top, 0, 112)
+                .Enters(Entrance.Pop).Hidden();
 
         public Text NewPlace { get; } = Number("RankTip", size: 76).Outlined().Sized(96, 80).At(Align.Top, 0, Margin)
-            .Holding(Label("Caption", "Pos").FontSize(22).Tinted(Ink.Amber).Outlined().At(Align.Left, -20, 14), new CanvasGroup(), Flashing(1.4f)).Hidden();
+            .Holding(Label("Caption", "Pos").FontSize(22).Tinted(Ink.Amber).Outlined()
+                .At(Align.Left, -20, 14), new CanvasGroup(), Flashing(1.4f)).Hidden();
 
         public RectNode WrongWay { get; } = Row("ReverseDirTip", Icon("Icon", Icons.UTurn, 48), Title("Text", "Wrong way"))
             .Padded(40, Space.Small).On(Looks.Danger.Normal).At(Align.Top, 0, 208).Pulsing().Hidden();
@@ -32,7 +35,8 @@ public static partial class RaceHud
         /// <summary>Adds a line of the stack under the place. Its figure, if the trick has one, goes on "Lab".</summary>
         public RectNode Trick(string name, Sprite icon, Words words, Color color)
         {
-            var tip = Row(name, 10, Icon("Icon", icon, 28).Tinted(color), Heading("Text", words).FontSize(22), Number("Lab", size: 28).Tinted(color))
+            var tip = Row(name, 10, Icon("Icon", icon, 28).Tinted(color), Heading("Text", words)
+                .FontSize(22), Number("Lab", size: 28).Tinted(color))
                 .Padded(20, 0).Tall(42).On(Band).At(Align.TopLeft, Margin, FirstTrickTop).Enters(Entrance.FromLeft);
             tricks.Attach(tip);
             return tip;
@@ -52,8 +56,10 @@ public static partial class RaceHud
         }
 
         static RectNode EliminationTimer() => Row("EliminationTimer", 12,
-            Icon("Icon", Icons.Crash, 28).Tinted(Ink.Red), Label("Text", "Last out in").Tinted(Ink.Soft), Number("Time", "15", 34).Sized(40, 48))
-            .Padded(Space.Large, 0).On(Band with { Border = 1.5f, BorderColor = Ink.Red }).At(Align.TopLeft, Margin + 180, Margin).Enters(Entrance.Pop);
+            Icon("Icon", Icons.Crash, 28).Tinted(Ink.Red), Label("Text", "Last out in")
+                .Tinted(Ink.Soft), Number("Time", "15", 34).Sized(40, 48))
+            .Padded(Space.Large, 0).On(Band with { Border = 1.5f, BorderColor = Ink.Red })
+                .At(Align.TopLeft, Margin + 180, Margin).Enters(Entrance.Pop);
 
         static RectNode EliminationTip() => Group("EliminationTip",
             Row("Tip", Icon("Icon", Icons.Crash, 40), Title("Lab")).Padded(40, Space.Small).On(Looks.Danger.Normal)

@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>A chequered flag that sweeps across the window. It covers all of it at the moment when the loading screen goes.</summary>
+/// <summary>
+/// A chequered flag that sweeps across the window. It covers all of it at the moment when the loading screen goes.
+/// </summary>
 public static class StartFlag
 {
     const float Seconds = 1.5f;
@@ -30,7 +32,8 @@ public static class StartFlag
                 {
                     var color = (strip / StripsPerSquare + row) % 2 == 0 ? Ink.White : Ink.Navy;
                     var (left, right, foot, top) = (strip / Strips, (strip + 1) / Strips, row / (float)Rows, (row + 1f) / Rows);
-                    mesh.AddQuad(Corner(mesh, left, foot, color), Corner(mesh, left, top, color), Corner(mesh, right, top, color), Corner(mesh, right, foot, color));
+                    mesh.AddQuad(Corner(mesh, left, foot, color), Corner(mesh, left, top, color),
+                        Corner(mesh, right, top, color), Corner(mesh, right, foot, color));
                 }
             }
         }

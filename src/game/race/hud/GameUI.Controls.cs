@@ -75,7 +75,8 @@ public partial class GameUI
         gamePaused = false;
     }
 
-    public void showGuide(GuideItem.GuideType guideType, float autoHideTime) => innerGuideManager.showGuide(guideType, autoHideTime);
+    public void showGuide(GuideItem.GuideType guideType, float autoHideTime) =>
+        innerGuideManager.showGuide(guideType, autoHideTime);
 
     public void hideGuide() => innerGuideManager.hideGuide(readyNextGuide: true);
 

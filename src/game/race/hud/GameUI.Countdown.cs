@@ -29,7 +29,8 @@ public partial class GameUI
             return;
         }
         setCountDown(whole(digit), show: true);
-        showWhiteBgMask(DigitSeconds, FlashFade, () => endDigit(digit), digit == 1 ? LastFlashHold : 0, FlashFade, () => countFrom(digit - 1, atGo));
+        var hold = digit == 1 ? LastFlashHold : 0;
+        showWhiteBgMask(DigitSeconds, FlashFade, () => endDigit(digit), hold, FlashFade, () => countFrom(digit - 1, atGo));
     }
 
     void endDigit(int digit)

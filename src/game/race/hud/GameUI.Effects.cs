@@ -11,7 +11,9 @@ public partial class GameUI
     /// <summary>The wait before the running flash's next fade.</summary>
     Routine? bgMaskCrt;
 
-    /// <summary>Waits, fades in, calls back, holds, fades out and calls back. It replaces a running flash, callbacks and all.</summary>
+    /// <summary>
+    /// Waits, fades in, calls back, holds, fades out and calls back. It replaces a running flash, callbacks and all.
+    /// </summary>
     public void showWhiteBgMask(
         float delayShowTime, float showTime, Action? showComplete, float delayHideTime, float hideTime, Action? hideComplete) =>
         flash(Color.White, delayShowTime, showTime, showComplete, delayHideTime, hideTime, hideComplete);

@@ -1,6 +1,8 @@
 namespace Kerbside.Game;
 
-/// <summary>The race scene's handler on the bus: opens the hosted dialogs, leaves the scene, and hears the track's triggers.</summary>
+/// <summary>
+/// The race scene's handler on the bus: opens the hosted dialogs, leaves the scene, and hears the track's triggers.
+/// </summary>
 public partial class GameUI : MsgMediator
 {
     const float ForwardDelay = 0.2f, SnowManGuideReadSeconds = 1, SpinButtonExitSeconds = 1.5f;
@@ -29,7 +31,8 @@ public partial class GameUI : MsgMediator
         handleDisplayMsg(msgId, body);
     }
 
-    static T bodyAs<T>(object? body) => body is T value ? value : throw new ArgumentException($"The body is no {typeof(T).Name}.");
+    static T bodyAs<T>(object? body) =>
+        body is T value ? value : throw new ArgumentException($"The body is no {typeof(T).Name}.");
 
     void handleDialogMsg(MsgType msgId, object? body, Action? shown, Action? hidden)
     {
@@ -38,7 +41,9 @@ public partial class GameUI : MsgMediator
             case MsgType.ShowPauseDlg:
             case MsgType.OnBack when canPause: pauseDlg.show(shown, hidden); break;
             case MsgType.HidePauseDlg: pauseDlg.hide(hidden); break;
-            case MsgType.ShowRaceOverDlg: (XGlobal.native_ad_ab_config == 1 ? raceOverDlgB : raceOverDlgA).show(shown, hidden); break;
+            case MsgType.ShowRaceOverDlg:
+                (XGlobal.native_ad_ab_config == 1 ? raceOverDlgB : raceOverDlgA).show(shown, hidden);
+                break;
             case MsgType.ShowRatingDlg: showWithMoney(ratingDlg, shown, hidden); break;
             case MsgType.ShowMaintainDlg: showWithMoney(maintainDlg, shown, hidden); break;
             case MsgType.ShowUpgradeCar: showWithMoney(upgradeCarDlg, shown, hidden); break;

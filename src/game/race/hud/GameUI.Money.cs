@@ -8,7 +8,8 @@ public partial class GameUI
     const float ExpBarWidth = 166, ExpBarSeconds = 1;
 
     public required Node moneyPanel;
-    public required DrivingLicenseUIInfo DrivingLicenseUIInfo_C, DrivingLicenseUIInfo_B, DrivingLicenseUIInfo_A, DrivingLicenseUIInfo_S;
+    public required DrivingLicenseUIInfo DrivingLicenseUIInfo_C, DrivingLicenseUIInfo_B, DrivingLicenseUIInfo_A,
+        DrivingLicenseUIInfo_S;
 
     /// <summary>The labels are counting.</summary>
     public bool isUpdating;
@@ -28,7 +29,8 @@ public partial class GameUI
         if (isUpdating)
             updateNums_Final();
         (targetGolds, targetDiamonds) = (LocalDB.plainGold, LocalDB.plainDiamond);
-        (increaseNumGold, increaseNumDiamonds) = ((targetGolds - lastGolds) / CountFrames, (targetDiamonds - lastDiamonds) / CountFrames);
+        (increaseNumGold, increaseNumDiamonds) =
+            ((targetGolds - lastGolds) / CountFrames, (targetDiamonds - lastDiamonds) / CountFrames);
         (increaseTimer, isUpdating) = (CountFrames, true);
         pulse(goldLabel, increaseNumGold);
         pulse(diamondLabel, increaseNumDiamonds);

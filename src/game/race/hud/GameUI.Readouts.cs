@@ -5,7 +5,8 @@ public partial class GameUI
 {
     const float EliminationGraceSeconds = 10, EliminationSeconds = 15, EliminationBannerSeconds = 1, TimeIsUp = 0.01f;
 
-    static readonly string[] lapWidgets = ["DynamicUI/TopBarBg/Lap", "DynamicUI/TopBarTxt/Icon-Lab", "DynamicUI/TopBarTxt/Lab-Lap"];
+    static readonly string[] lapWidgets =
+        ["DynamicUI/TopBarBg/Lap", "DynamicUI/TopBarTxt/Icon-Lab", "DynamicUI/TopBarTxt/Lab-Lap"];
 
     public required Text lap, speed, speedShadow, totalTime, bestTime, rankIdx;
 

@@ -73,7 +73,8 @@ public partial class GameUI
         if (Resources.Load<Node>("SpeedBar") is not { } template)
             return;
         carSpeedBar = Tools.Instantiate(template, player.speedBarPos, Vector3.Zero, template.LocalRotation, Vector3.One).Hidden();
-        (speedTxtMesh, speedTxtShadowMesh) = (carSpeedBar.Child<DigitRenderer>("Text"), carSpeedBar.Child<DigitRenderer>("TextShadow"));
+        (speedTxtMesh, speedTxtShadowMesh) =
+            (carSpeedBar.Child<DigitRenderer>("Text"), carSpeedBar.Child<DigitRenderer>("TextShadow"));
         speedBarMaterial = carSpeedBar.Child<Renderer>("Quad").Material;
         fillGauge(0);
         speedBar.Active = false;

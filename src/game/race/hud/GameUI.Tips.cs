@@ -3,7 +3,10 @@ namespace Kerbside.Game;
 /// <summary>What comes and goes while driving: tricks, the car in front, bend signs and snowballs.</summary>
 public partial class GameUI
 {
-    public enum TipType { FlyTime, DriftDis, CityBreak, SafeDrive, BrushPast, PerfectNitro, KnockDown, FlatSpin, BarrelRoll, SnowBall }
+    public enum TipType
+    {
+        FlyTime, DriftDis, CityBreak, SafeDrive, BrushPast, PerfectNitro, KnockDown, FlatSpin, BarrelRoll, SnowBall,
+    }
 
     const float TipSeconds = 1, TipPitch = 50;
 
@@ -85,14 +88,16 @@ public partial class GameUI
             return;
         var pixel = camera.WorldToScreen(pos + Vector3.Up * FloatingTipHeight);
         // A point behind the camera would come out mirrored, over some other car.
-        frontCarTip.AnchoredPosition = pixel.Z <= 0 ? offScreen : parent.PointToLocal(new Vector3(Canvas.ScreenToWorld(pixel.XY), 0)).XY;
+        frontCarTip.AnchoredPosition =
+            pixel.Z <= 0 ? offScreen : parent.PointToLocal(new Vector3(Canvas.ScreenToWorld(pixel.XY), 0)).XY;
     }
 
     public void updateVsTip(bool show) => vsCarTip.Active = show;
 
     public void updateVsCarDis(int dis) => vsCarDis.Value = whole(dis);
 
-    public void updateSnowBallTip() => snowBallTip.Child<Text>("Image/Num").Value = $"x{HeldAmount.toPlain(LocalDB.thisEventGotSnowBall)}";
+    public void updateSnowBallTip() =>
+        snowBallTip.Child<Text>("Image/Num").Value = $"x{HeldAmount.toPlain(LocalDB.thisEventGotSnowBall)}";
 
     public void setGuidePostTip(GuidePostType type, bool state)
     {

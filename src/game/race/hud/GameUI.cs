@@ -49,8 +49,11 @@ public partial class GameUI : Component
     public RectNode canvasTrans => Node.Rect;
     public Vector2 canvasSizeDelta => canvasTrans.Size;
 
-    /// <summary>The camera of whatever is shown in 3D over the race: the finish's bursts, and the car in the repair dialog.</summary>
-    public Node uiCamTrans => field ??= (Resources.Load<Node>("GameCamera") ?? throw new InvalidOperationException("No GameCamera.")).Clone();
+    /// <summary>
+    /// The camera of whatever is shown in 3D over the race: the finish's bursts, and the car in the repair dialog.
+    /// </summary>
+    public Node uiCamTrans =>
+        field ??= (Resources.Load<Node>("GameCamera") ?? throw new InvalidOperationException("No GameCamera.")).Clone();
     public Camera uiCamera => uiCamTrans.Require<Camera>();
 
     static XGameConfigs.Match match => XGlobal.instance.curCfgMatch;

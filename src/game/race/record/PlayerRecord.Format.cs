@@ -113,10 +113,13 @@ public partial class PlayerRecord
         for (var piece = 1; piece < pieces.Length; piece += 2)
         {
             var fields = pieces[piece].Split(',', FieldCount + 1);
-            if (fields.Length < FieldCount || enqueue(timeList, pieces[piece - 1]) && carDataList.Zip(fields, enqueue).All(isRead => isRead))
+            if (fields.Length < FieldCount)
                 continue;
-            clearSamples();
-            break;
+            if (!enqueue(timeList, pieces[piece - 1]) || carDataList.Zip(fields, enqueue).Contains(false))
+            {
+                clearSamples();
+                break;
+            }
         }
         return timeList.Count > 0;
     }

@@ -95,7 +95,8 @@ public partial class PlayerRecord
         (brakeLightL, brakeLightR) = (car.brakeLightL?.Node.Hidden(), car.brakeLightR?.Node.Hidden());
         exhaustPipePos = car.exhaustPipePos;
         var flames = Resources.Load<Node>(XGlobal.XReadOnly.CAR_NITRO_FX_PREFAB) is { } template
-            ? Array.ConvertAll(exhaustPipePos, pipe => Tools.Instantiate(template, pipe, Vector3.Zero).OnLayer(XGlobal.XReadOnly.CAR_NORMAL_LAYER))
+            ? Array.ConvertAll(exhaustPipePos, pipe =>
+                Tools.Instantiate(template, pipe, Vector3.Zero).OnLayer(XGlobal.XReadOnly.CAR_NORMAL_LAYER))
             : [];
         (fxRunNitro, fxAccNitro1, fxAccNitro2) = (hidden("Fire"), hidden("Nitro1"), hidden("Nitro2"));
 

@@ -77,7 +77,8 @@ public partial class PlayerRecord
 
     void download(string address, Action? succeeded, Action? failed)
     {
-        var wait = initRecordTimeOutCor = StartRoutine(DelayInvoke.start(() => initRecordDataFailed(failed), DownloadTimeOutSeconds));
+        var wait = initRecordTimeOutCor =
+            StartRoutine(DelayInvoke.start(() => initRecordDataFailed(failed), DownloadTimeOutSeconds));
         QorCloud.Instance.DownloadUserFile(receive, address);
 
         void receive(byte[]? file)

@@ -37,7 +37,8 @@ public partial class PlayerRecord : Component
         if (!state || !timeList.TryPeek(out var first))
             return;
         restoreTimeDis = first - raceClock;
-        Log.Info($"start restore track data, time: {raceClock.ToText()}, time list[0]: {first.ToText()}, restoreTimeDis: {restoreTimeDis.ToText()}");
+        Log.Info($"start restore track data, time: {raceClock.ToText()}, time list[0]: {first.ToText()}, "
+            + $"restoreTimeDis: {restoreTimeDis.ToText()}");
     }
 
     /// <summary>1 when the player is ahead of the ghost, 2 when behind. A ghost without samples has finished.</summary>
@@ -48,7 +49,8 @@ public partial class PlayerRecord : Component
         if (!trackDataVerifyOk)
             return 1;
         var ghostPathCount = (int)next(CAR_PATH_COUNT);
-        var isBehind = myselfPathCount == ghostPathCount ? next(CAR_TARGET_DIS) < myselfTargetDis : myselfPathCount < ghostPathCount;
+        var isBehind =
+            myselfPathCount == ghostPathCount ? next(CAR_TARGET_DIS) < myselfTargetDis : myselfPathCount < ghostPathCount;
         return isBehind ? 2 : 1;
     }
 
@@ -119,7 +121,8 @@ public partial class PlayerRecord : Component
 
     void applySample()
     {
-        latestPose = (new(next(CAR_POS_X), next(CAR_POS_Y), next(CAR_POS_Z)), Quaternion.Euler(next(CAR_ANGLE_X), next(CAR_ANGLE_Y), next(CAR_ANGLE_Z)));
+        latestPose = (new(next(CAR_POS_X), next(CAR_POS_Y), next(CAR_POS_Z)),
+            Quaternion.Euler(next(CAR_ANGLE_X), next(CAR_ANGLE_Y), next(CAR_ANGLE_Z)));
         if (opponentCarTrans is { } ghost)
             (ghost.Position, ghost.Rotation) = latestPose;
         updateFx((int)next(CAR_BRAKE), (int)next(CAR_NITRO));

@@ -16,7 +16,9 @@ public partial class RaceScene
     public static void setMaterialColor(Renderer? rend, Color color) =>
         rend?.Material.SetColor(rend.Material.Has(TintProperty) ? TintProperty : Material.ColorProperty, color);
 
-    /// <summary>Puts a paint state on a car: one of its two liveries, or else a plain colour. Gives the colour that it wears.</summary>
+    /// <summary>
+    /// Puts a paint state on a car: one of its two liveries, or else a plain colour. Gives the colour that it wears.
+    /// </summary>
     public static Color wearPaint(XCarController car, XGameConfigs.Car config, int state, Color plain)
     {
         var livery = state >= XGameConfigs.Car.FirstSticker ? config.bodyTexture(state) : null;
@@ -49,7 +51,9 @@ public partial class RaceScene
         (car.wheelFL, car.wheelFR, car.wheelRL, car.wheelRR) = (wheels[0], wheels[1], wheels[2], wheels[3]);
     }
 
-    /// <summary>An event's opponent wears its own colour and a career's rival any; the first rival may get other wheels.</summary>
+    /// <summary>
+    /// An event's opponent wears its own colour and a career's rival any; the first rival may get other wheels.
+    /// </summary>
     public static void SetAIMod(int index, XCarController xc, int realCarIdx, Color carColor)
     {
         var palette = XGlobal.instance.carColors;

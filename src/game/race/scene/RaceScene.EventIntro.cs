@@ -96,7 +96,8 @@ public partial class RaceScene
     void stepIntro()
     {
         if (eventOpponentShowing)
-            driveAlong(opponent, eventOpponentStartSpline, eventOpponentPassedShowTime += Time.StepLength * eventOpponentMoveSpeed);
+            driveAlong(opponent, eventOpponentStartSpline,
+                eventOpponentPassedShowTime += Time.StepLength * eventOpponentMoveSpeed);
         else if (eventMyselfShowing)
             driveAlong(player, eventMyselfStartSpline, eventMyselfPassedShowTime += Time.StepLength * eventMyselfMoveSpeed);
         else if (eventReadyCountDownShowing)
@@ -181,7 +182,8 @@ public partial class RaceScene
         setEnginePitch(Scalar.Lerp(engineSoundPitch, TopPitch, Time.StepLength * PitchRate));
     }
 
-    void setEnginePitch(float pitch) => AudioPlayer.Instance.setSoundPitch(nameof(GameSound.SportEngine), engineSoundPitch = pitch);
+    void setEnginePitch(float pitch) =>
+        AudioPlayer.Instance.setSoundPitch(nameof(GameSound.SportEngine), engineSoundPitch = pitch);
 
     void playEngine(float pitch)
     {
@@ -219,7 +221,8 @@ public partial class RaceScene
             .Then(() => setAlpha(GhostAlpha))
             .Play();
 
-        void setAlpha(float alpha) => record.updateOpponentCarColor(realOpponentColor.WithAlpha(opponentCarColorAlpha = alpha), setWheel: true);
+        void setAlpha(float alpha) =>
+            record.updateOpponentCarColor(realOpponentColor.WithAlpha(opponentCarColorAlpha = alpha), setWheel: true);
     }
 
     void rollOntoMark()

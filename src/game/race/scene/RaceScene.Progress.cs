@@ -94,7 +94,8 @@ public partial class RaceScene
 
     void followWrongWay()
     {
-        var nearest = roadSystem.GetNearestPathNode(player.Node.Position, Spline.findPointDisY + (player.floating ? AirborneHeadroom : 0));
+        var nearest =
+            roadSystem.GetNearestPathNode(player.Node.Position, Spline.findPointDisY + (player.floating ? AirborneHeadroom : 0));
         if (++reverseTime > MAX_REVERSE_TIME)
         {
             player.resetCar();

@@ -44,7 +44,8 @@ public partial class RaceScene
     {
         var distances = rankedCarsTargetDis;
         for (var i = 0; i < carList.Length; i++)
-            distances[i] = carList[i] is { } car ? (int)Vector3.DistanceSquared(car.Node.Position, nodePosition(car.curTargetIdx)) : 0;
+            distances[i] =
+                carList[i] is { } car ? (int)Vector3.DistanceSquared(car.Node.Position, nodePosition(car.curTargetIdx)) : 0;
         for (var i = 0; i < carList.Length - 1; i++)
         {
             for (var j = i + 1; j < carList.Length; j++)
@@ -89,7 +90,8 @@ public partial class RaceScene
     }
 
     /// <summary>The keys of the race order, weightiest first. The greater standing leads.</summary>
-    (bool Racing, int Laps, int Nodes, int LapNodes, int Target, int Nearness) standing(XCarController? car, int distance) => car is null
+    (bool Racing, int Laps, int Nodes, int LapNodes, int Target, int Nearness) standing(
+        XCarController? car, int distance) => car is null
         ? (false, -1, 0, 0, 0, 0)
         : (!car.eliminated, car.curLap, car.totalLapDetectList.Count, car.curLapDetectList.Count,
             roadSystem.antiClockwise ? -car.curTargetIdx : car.curTargetIdx, -distance);

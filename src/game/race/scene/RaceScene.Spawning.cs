@@ -22,7 +22,8 @@ public partial class RaceScene
     public bool eventOpponentIsAI = true;
 
     public static bool isSnowEvent =>
-        XGlobal.eventRacing && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
+        XGlobal.eventRacing
+            && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
 
     /// <summary>The opponent's record has been loaded, and takes the place of the AI racer.</summary>
     static bool racesGhost =>
@@ -37,7 +38,8 @@ public partial class RaceScene
     {
         var data = XUser.instance.GetCarData(LocalDB.curCarIdx);
         var config = carTable[LocalDB.curCarIdx];
-        var car = playerCarEngine = placeOnRoad(config.lowpoly, roadSystem.startingPoints[match.playerStartIdx], roadSystem.antiClockwise);
+        var car = playerCarEngine =
+            placeOnRoad(config.lowpoly, roadSystem.startingPoints[match.playerStartIdx], roadSystem.antiClockwise);
         (eventMyselfPos, eventMyselfAngle) = (car.Node.Position, car.Node.EulerAngles);
 
         setShaders(car, Shaders.CarPaint);
@@ -185,5 +187,6 @@ public partial class RaceScene
         return model.Clone(point.Position, Quaternion.Euler(angles + Vector3.Up * (turned ? 180 : 0))).Require<XCarController>();
     }
 
-    void switchOn(XCarController car, bool isAI) => (car.isAI, car.nightLightOn, car.autoGas, car.Enabled) = (isAI, isNight, false, true);
+    void switchOn(XCarController car, bool isAI) =>
+        (car.isAI, car.nightLightOn, car.autoGas, car.Enabled) = (isAI, isNight, false, true);
 }

@@ -29,12 +29,14 @@ public partial class RaceScene
 
     public void showStartCam(int camIndex)
     {
-        if (startCamPath?.pathSet.ElementAtOrDefault(camIndex) is not { path.Length: > 1 } move || XCarCamera.instance is not { } camera)
+        if (startCamPath?.pathSet.ElementAtOrDefault(camIndex) is not { path.Length: > 1 } move
+            || XCarCamera.instance is not { } camera)
             return;
         var look = startCamPath.lookAtType.ElementAtOrDefault(camIndex);
         var focus = look == LookAtType.TargetTransform ? startCamPath.lookAtTarget.ElementAtOrDefault(camIndex) : null;
         Tween.KillAll(camera.trans);
-        new Tween(camera.trans, CameraMoveSeconds).Along(new Spline(move.path), focus, faceAhead: look == LookAtType.NextPathNode).Play();
+        new Tween(camera.trans, CameraMoveSeconds)
+            .Along(new Spline(move.path), focus, faceAhead: look == LookAtType.NextPathNode).Play();
     }
 
     public void startCountDown(float raceStartSoundDelay)
@@ -67,7 +69,8 @@ public partial class RaceScene
     void chooseStartCamera()
     {
         (startCamPath, startCamPath_OneVsOne) = (roadSystem.startCamPath, roadSystem.startCamPath_OneVsOne);
-        if (!XGlobal.eventRacing && match.type == XGameConfigs.MatchType.OneVsOne && startCamPath_OneVsOne is { pathSet.Length: > 0 })
+        if (!XGlobal.eventRacing && match.type == XGameConfigs.MatchType.OneVsOne
+            && startCamPath_OneVsOne is { pathSet.Length: > 0 })
             startCamPath = startCamPath_OneVsOne;
         foreach (var move in startCamPath?.pathSet ?? [])
             move.initPath();
@@ -87,7 +90,8 @@ public partial class RaceScene
     {
         AudioPlayer.Instance.stopMusic(nameof(GameMusic.BGM_Event_Start));
         setMapCamState(true);
-        AudioPlayer.Instance.playMusic(Rng.Range(0, 100) switch { < 33 => GameMusic.guanka1, < 66 => GameMusic.guanka2, _ => GameMusic.guanka3 });
+        AudioPlayer.Instance.playMusic(
+            Rng.Range(0, 100) switch { < 33 => GameMusic.guanka1, < 66 => GameMusic.guanka2, _ => GameMusic.guanka3 });
         player.readyGo();
         for (var i = 0; i < aiCtrlList.Length; i++)
         {

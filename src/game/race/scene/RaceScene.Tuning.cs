@@ -43,7 +43,8 @@ public partial class RaceScene
     {
         if (XGlobal.eventRacing)
             return;
-        var byStrength = aiCarDataList.Select((data, index) => new PerformanceData(index, performanceOf(data))).Order(new PerformanceCompare());
+        var byStrength = aiCarDataList.Select((data, index) => new PerformanceData(index, performanceOf(data)))
+            .Order(new PerformanceCompare());
         foreach (var (racer, role) in byStrength.Zip(rolesByStrength))
             aiCtrlList[racer.carListIndex]?.setAIType(role);
     }
@@ -52,7 +53,8 @@ public partial class RaceScene
     static float accelerationOf(float stat) => XGlobal.XReadOnly.KMH2Acc / stat;
 
     static float performanceOf(XUser.CarData data) => XGlobal.instance.calcCarPerformance(
-        XGlobal.instance.getCarIdxByName(data.carName), data.realAccLevel, data.realNosSpeedLevel, data.realTopSpeedLevel, data.realHandleLevel);
+        XGlobal.instance.getCarIdxByName(data.carName), data.realAccLevel, data.realNosSpeedLevel, data.realTopSpeedLevel,
+            data.realHandleLevel);
 
     static void fitToPlayer(XCarController rival)
     {

@@ -167,7 +167,8 @@ public partial class RaceScene : Component
 
     static void reportSteeringMode()
     {
-        var (item, label) = LocalDB.controlMode == LocalDB.ControlMode.Tilt ? ("Control_Tilt", "tilt") : ("Control_Touch", "touch");
+        var (item, label) =
+            LocalDB.controlMode == LocalDB.ControlMode.Tilt ? ("Control_Tilt", "tilt") : ("Control_Touch", "touch");
         Host.Analytics.Use(item, 1, 0);
         XGlobal.TrackEvent_Velk("prop", "control", label);
     }
