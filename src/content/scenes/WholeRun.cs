@@ -94,6 +94,4 @@ public static class WholeRun
 
         gameAudio = Sounds.Player(),
     };
-
-    static Node Unbuilt() => new("Unbuilt"); // TODO: delete when every template above is real.
 }
