@@ -113,9 +113,9 @@ static class RewardPages
     {
         GaragePages.Enter(game);
         XGlobal.instance.reportMission(XGameConfigs.MissionType.TotalMatch, 5);
-        LocalDB.hasLoginReward = true;
+        LocalDB.hasLoginReward = game.Garage.loginRewardPushed = true;
         game.RunFor(4);
-        foreach (var button in new[] { "BtnMission", "BtnShop", "BtnDailyLogin", "Settings" })
+        foreach (var button in new[] { "BtnDailyLogin", "BtnMission", "BtnShop", "Settings" })
         {
             game.Click(button);
             game.RunFor(1);
