@@ -85,6 +85,7 @@ public partial class GarageScene
     public void updateOperateMenuState(bool show)
     {
         uiOperateMenu.Active = show;
+        topUiPanel.Child("BG/Garage_Btn/ChatRoom").Active = XGlobal.initChatSuccess;
         if (!show)
             return;
         loginRewardBtn?.Child("New").Active = LocalDB.hasLoginReward;

@@ -70,12 +70,13 @@ public class SideDialogTests
         using var save = Saves.AfterTutorials();
         InGarage(save, game =>
         {
+            Assert.False(game.IsShown("ChatRoom"));
             Host.Chat.Initialized += XGlobal.onSorraChatSdkInit;
             Host.Chat.Initialize(XGlobal.XReadOnly.sorraChatAppID);
             game.Host.ChatHistory.AddRange(new ChatLine("carRacing", Content: "earlier"), new ChatLine("other", Content: "elsewhere"));
             game.RunFrames(2);
 
-            game.Garage.commonClick(new Node("ChatRoom"));
+            game.Click("ChatRoom");
             foreach (var line in new[] { "hello", "too soon" })
             {
                 game.Type("Input", line);
