@@ -17,6 +17,7 @@ public sealed class Learner(GameDriver game, Hands hands)
     ];
 
     const float ReadingSeconds = 0.5f;
+    const int MostTaps = 5;
 
     int nextLesson;
 
@@ -93,8 +94,10 @@ public sealed class Learner(GameDriver game, Hands hands)
     {
         // The text may complete itself at any moment, so a click goes to whichever of the two areas lies on top.
         var page = curGuideType;
-        while (game.IsShown("TapToContinue") && curGuideType == page)
+        for (var taps = 0; game.IsShown("TapToContinue") && curGuideType == page; taps++)
         {
+            if (taps == MostTaps)
+                throw new InvalidOperationException($"The text of {page} does not go away.");
             if (UsesMouse)
                 game.ClickAt(Screen.Size / 2);
             else

@@ -64,7 +64,8 @@ public class RaceDialogTests
     [InlineData(MatchType.OneVsOne, 2, 45, "2", 0, 0)]
     [InlineData(MatchType.TimeTrail, 1, 45, "2", 2, 180)]
     [InlineData(MatchType.TimeTrail, 1, 61, "4", 0, 0)]
-    public void The_place_decides_stars_coins_and_experience(MatchType type, int place, float seconds, string label, int stars, int coins) =>
+    public void The_place_decides_stars_coins_and_experience(
+        MatchType type, int place, float seconds, string label, int stars, int coins) =>
         InRace(type, game =>
         {
             var experience = XGlobal.allGotExp;
@@ -127,7 +128,7 @@ public class RaceDialogTests
     [Theory]
     [InlineData(60, false)]
     [InlineData(61, true)]
-    public void A_car_worn_to_70_is_offered_a_repair_before_the_settlement(float wear, bool isOffered) => InRace(MatchType.Classic, game =>
+    public void A_car_worn_to_70_is_offered_a_repair(float wear, bool isOffered) => InRace(MatchType.Classic, game =>
     {
         Rate(game, place: 1);
         game.TakeCoins();

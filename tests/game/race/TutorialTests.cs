@@ -136,7 +136,8 @@ public class TutorialTests
 
             if (curGuideType is not (GuideType.None or GuideType.Null) && Steps.LastOrDefault() != curGuideType)
                 Steps.Add(curGuideType);
-            if (guide.goodPerfectTip.Node is { Active: true } shout && shout.Child<Text>("Word").Value is var word && !Praise.Contains(word))
+            if (guide.goodPerfectTip.Node is { Active: true } shout && shout.Child<Text>("Word").Value is var word
+                && !Praise.Contains(word))
                 Praise.Add(word);
             var isHandsOff = Steps.Contains(GuideType.AutoDriftRight) && !Steps.Contains(GuideType.DriftLeft);
             HitWallWithoutSteering |= isHandsOff && (XCarController.playerHitLeftRoad || XCarController.playerHitRightRoad);

@@ -52,6 +52,9 @@ public partial class RatingDlg
             case "BtnNext":
                 leave();
                 break;
+            case "BtnUpload" or "BtnRank":
+                // Only an event's result has a record to upload and a board to show.
+                break;
         }
     }
 

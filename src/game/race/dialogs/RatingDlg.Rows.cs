@@ -130,7 +130,8 @@ public partial class RatingDlg
 
         var before = totalCoinsForShow;
         totalCoinsForShow += rewardList[index];
-        new Tween(tipItems[index], CountSeconds).Value(before, totalCoinsForShow, coins => showCoins((int)coins)).Then(finishCount).Play();
+        new Tween(tipItems[index], CountSeconds).Value(before, totalCoinsForShow, coins => showCoins((int)coins))
+            .Then(finishCount).Play();
     }
 
     void finishCount()

@@ -126,7 +126,8 @@ public partial class InnerGameGuideManager
             player.Node.LookAt(aim.Position);
     }
 
-    static void keepDriving(XCarController rival, XAICar driver) => (driver.Enabled, rival.autoGas, rival.rigid.IsKinematic) = (true, true, false);
+    static void keepDriving(XCarController rival, XAICar driver) =>
+        (driver.Enabled, rival.autoGas, rival.rigid.IsKinematic) = (true, true, false);
 
     void launchPlayer()
     {
@@ -142,7 +143,8 @@ public partial class InnerGameGuideManager
         player.setNitroState(NosState.None, force: false);
     }
 
-    static void setSpeed(XCarController car, float speed) => (car.currentSpeed, car.rigid.Velocity) = (speed, car.runningForward * speed);
+    static void setSpeed(XCarController car, float speed) =>
+        (car.currentSpeed, car.rigid.Velocity) = (speed, car.runningForward * speed);
 
     static void placeOn(XCarController car, Node? point)
     {

@@ -83,7 +83,8 @@ public partial class InnerGameGuideManager
 
     public void hidePauseTips()
     {
-        tapToContinueBtn.Active = false;
+        // A drift can be answered before its text is complete, and the unseen area would go on covering the controls.
+        tapToContinueBtn.Active = tapToSkipBtn.Active = false;
         hideGroups(guidePauseTips);
     }
 
@@ -106,8 +107,11 @@ public partial class InnerGameGuideManager
 
     public void hideNormalTips(GuideType guideType)
     {
-        if (guideType is GuideType.DriftRight or GuideType.DriftLeft)
-            guideNormalTips.Active = guideNormalTips.Child($"Touch/{guideType}").Active = guideNormalTips.Child($"Tilt/{guideType}").Active = false;
+        if (guideType is not (GuideType.DriftRight or GuideType.DriftLeft))
+            return;
+
+        guideNormalTips.Active = false;
+        guideNormalTips.Child($"Touch/{guideType}").Active = guideNormalTips.Child($"Tilt/{guideType}").Active = false;
     }
 
     Node? tiltHintOf(GuideType step) => step switch
@@ -138,8 +142,8 @@ public partial class InnerGameGuideManager
 
     void hidePointers()
     {
-        foreach (var pointer in (ReadOnlySpan<Node>)[guideHandL, guideHandR, tapTip, btnCircle, tapTip2, btnCircle2, btnClickTipCircle])
-            pointer.Active = false;
+        guideHandL.Active = guideHandR.Active = btnClickTipCircle.Active = false;
+        tapTip.Active = btnCircle.Active = tapTip2.Active = btnCircle2.Active = false;
     }
 
     /// <summary>Buttons that are in front of the mask are left alone.</summary>

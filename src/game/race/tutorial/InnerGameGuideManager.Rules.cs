@@ -126,7 +126,8 @@ public partial class InnerGameGuideManager
         insist(GuideType.DriftRight, autoDriftRight || drigtRightOver);
     }
 
-    static bool isAskingToDrift(Side side) => side.input is { pressed: true } && (player.isDrifting || player.inputBrake is { pressed: true });
+    static bool isAskingToDrift(Side side) =>
+        side.input is { pressed: true } && (player.isDrifting || player.inputBrake is { pressed: true });
 
     void followDrift(Side side)
     {

@@ -125,7 +125,8 @@ public partial class InnerGameGuideManager
         {
             // Ducking must not turn up music that the player has turned down.
             var target = soundPlaying ? MathF.Min(DuckedVolume, originBgMusicVolume) : originBgMusicVolume;
-            AudioPlayer.Instance.setMusicSourceVolume(curBgMusicId, Scalar.Lerp(AudioPlayer.Instance.getCurMusicVolume(), target, share));
+            var volume = Scalar.Lerp(AudioPlayer.Instance.getCurMusicVolume(), target, share);
+            AudioPlayer.Instance.setMusicSourceVolume(curBgMusicId, volume);
         }
         player.engineVolume = Scalar.Lerp(player.engineVolume, soundPlaying ? DuckedVolume : originEngineSoundVolume, share);
 

@@ -1,6 +1,6 @@
 namespace Kerbside.Game;
 
-/// <summary>Plays a short looping film on real time. The film is a clip that poses the picture of a <see cref="VideoDisplay"/>.</summary>
+/// <summary>Plays a looping film on real time: a clip that poses the picture of a <see cref="VideoDisplay"/>.</summary>
 public class TutorialVideo : Component
 {
     public required Clip film;

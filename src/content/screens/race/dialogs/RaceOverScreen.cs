@@ -39,7 +39,8 @@ public static class RaceOverScreen
 
     static Node ResultRow(int place) => Box($"Rank{place}", Width - 2 * Space.Huge, RowHeight,
         Plate("Own", Plates.ListRow with { Fill = Color.Hex(0x0F4A44), Border = 1.5f, BorderColor = Ink.Green }).Fill().Hidden(),
-        Number("Lab-Rank", place.ToString(), 28).Tinted(place <= Podium ? Ink.Gold : Ink.Muted).Sized(32, RowHeight).At(Align.Left, 14),
+        Number("Lab-Rank", place.ToString(), 28).Tinted(place <= Podium ? Ink.Gold : Ink.Muted)
+            .Sized(32, RowHeight).At(Align.Left, 14),
         Cell("Lab-Player", 164, Align.Left).At(Align.Left, 56),
         Cell("Lab-Car", 124, Align.Left).Tinted(Ink.Muted).At(Align.Left, 228),
         Cell("Lab-Time", 96, Align.Right).At(Align.Right, Space.Large)).On(Plates.ListRow);

@@ -111,7 +111,8 @@ public static class RatingScreen
             LockCover("Mask", Plates.Slanted).Hidden()).Hidden().Node;
     }
 
-    static RectNode Confirmation(Image check) => Dialog("ADConfirmPanel", "Double your coins", new DialogFrame { Close = "ConfirmClose" },
+    static RectNode Confirmation(Image check) => Dialog("ADConfirmPanel", "Double your coins",
+        new DialogFrame { Close = "ConfirmClose" },
         Body("Content", "Watch a short video to get twice the coins."),
         Row("Remember",
             Pressable("ADConfirmToggle", new Button(), Looks.Switch).Sized(44, 36).Holding(check),

@@ -50,7 +50,8 @@ static class DriftFilm
         Row("Inputs", Space.Small,
             Cue("Steer", "1  Hold", KeyHints.Right(), Icon("Arrow", Icons.Right), Icon("Wheel", Icons.Handling)),
             Cue("Brake", "2  Tap", KeyHints.Brake(), Icon("Icon", Icons.Brake)),
-            Cue("Nitro", "3  Nitro", Bar("Tank", 72, out _), Icon("Icon", Icons.Nitro))).At(Align.BottomRight, Space.Large, Space.Large))
+            Cue("Nitro", "3  Nitro", Bar("Tank", 72, out _), Icon("Icon", Icons.Nitro)))
+            .At(Align.BottomRight, Space.Large, Space.Large))
         .Masked();
 
     static RectNode Cue(string name, string words, SceneObject key, params ReadOnlySpan<Image> icons)

@@ -1,4 +1,5 @@
 using static Kerbside.Content.Sketch;
+using static Kerbside.Game.InnerGameGuideManager;
 
 namespace Kerbside.Content;
 
@@ -23,8 +24,8 @@ static class GuideCharacter
 
     static readonly Sprite Arm = Layer("Arm", s => s
         .Stroke("M85 97L97 124L104 99", 15, Suit).Stroke("M90 93L99 114", 2.5f, Trim).Stroke("M98.5 95.5L111 99", 4.5f, 0xF2F5FA)
-        .Fill("M98.5 93Q96.5 81 104 80L112 82Q116 85 111.5 96z", Skin, Shade).Stroke("M103.5 82L105 69", 4.6f, Skin)
-        .Stroke("M100 87L107 88.5M108.5 82.5L107.7 86", 0.7f, 0xB9805E));
+        .Stroke("M101 82L100.5 71.5M105 81L106 69M109 82L111.5 71M112 84.5L116 76.5M100 89L94.5 82", 3.7f, Skin)
+        .Fill("M99.5 93.5Q97 86 99.3 80L113.8 83Q114 91 110.5 96.3z", Skin).Stroke("M102 86Q105 88 104.5 92", 0.7f, Shade));
 
     static readonly Sprite Face = Layer("Face", s => s
         .Fill("M36 36Q36 16 56 16T76 36V48Q75 60 62 67.5Q56 70.5 50 67.5Q37 60 36 48z", Skin)
@@ -53,10 +54,7 @@ static class GuideCharacter
 
     public static Animator Build()
     {
-        var motion = new Animator(Loop(InnerGameGuideManager.ListeningClip, talks: false), Loop(InnerGameGuideManager.TalkingClip, talks: true))
-        {
-            OnRealTime = true,
-        };
+        var motion = new Animator(Loop(ListeningClip, talks: false), Loop(TalkingClip, talks: true)) { OnRealTime = true };
         Box("Guide", Width * Scale, Height * Scale, motion, Group("Body",
             Joint("BackHair", BackHair, 56, 70),
             Joint("Arm", Arm, 85, 97),
@@ -81,7 +79,8 @@ static class GuideCharacter
         float Wave(int times) => MathF.Sin(progress * times * MathF.Tau);
         var body = node.Child("Body");
         body.Rect.AnchoredPosition = new Vector2(0, 2 * Wave(1) - 2);
-        body.Child("Head").LocalEulerAngles = body.Child("BackHair").LocalEulerAngles = new Vector3(0, 0, talks ? 3 * Wave(3) : 2 * Wave(1));
+        var nod = new Vector3(0, 0, talks ? 3 * Wave(3) : 2 * Wave(1));
+        body.Child("Head").LocalEulerAngles = body.Child("BackHair").LocalEulerAngles = nod;
         body.Child("Arm").LocalEulerAngles = new Vector3(0, 0, talks ? 5 * Wave(4) : 2 * Wave(1));
         body.Child("Head/Eyes").LocalScale = new Vector3(1, progress is > 0.7f and < 0.74f ? 0.15f : 1, 1);
         body.Child("Head/Mouth").LocalScale = new Vector3(1, talks ? MathF.Abs(Wave(8)) : 0, 1);

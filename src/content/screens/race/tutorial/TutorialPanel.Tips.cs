@@ -16,7 +16,7 @@ public static partial class TutorialPanel
         ("Brake", "Brake before a tight bend."),
         ("Drift", "Steer and tap the brake to drift."),
         ("DriftNitro", "Fire the nitro to shoot out of a drift."),
-        ("Welcome", "Welcome to Kerbside! I'm your crew chief. The car accelerates by itself, so all you have to do is drive it. Ready?"),
+        ("Welcome", "Welcome to Kerbside! I'm your crew chief. The car accelerates by itself, so I'll show you the rest. Ready?"),
         ("AutoDrift", "This bend is too tight to steer through. The fast way round is a drift. Hands off, and watch this!"),
         ("DriftRight", "Your turn! Hold right, then tap the brake. If you wait, I'll take the wheel for you."),
         ("DriftLeft", "Now the other way: hold left, then tap the brake."),
@@ -43,13 +43,14 @@ public static partial class TutorialPanel
             Lesson("TurnRight", "Steer right", Wheel(right: true), Word("Hold"), KeyHints.Right()),
             Lesson("TurnLeft", "Steer left", Wheel(right: false), Word("Hold"), KeyHints.Left()),
             Lesson("DriftVideo", "Drift", null, Word("Steer, then tap"), KeyHints.Brake()),
-            Lesson("DriftRight", "Drift right", Wheel(right: true), Word("Hold"), KeyHints.Right(), Word("then tap"), KeyHints.Brake()),
-            Lesson("DriftLeft", "Drift left", Wheel(right: false), Word("Hold"), KeyHints.Left(), Word("then tap"), KeyHints.Brake()),
+            Lesson("DriftRight", "Drift right", Wheel(right: true), Drift(KeyHints.Right())),
+            Lesson("DriftLeft", "Drift left", Wheel(right: false), Drift(KeyHints.Left())),
             Lesson("Nitro1", "Drifts earn nitro. Fire it!", null, Word("Tap"), KeyHints.Nitro()),
             Lesson("Nitro2", "Now the second stage", null, Word("Tap"), KeyHints.Nitro(), Word("twice")),
             Lesson("CrashAI", "Ram the rival", Wheel(right: true), Word("Hold"), KeyHints.Right()));
 
         Node? Wheel(bool right) => tilts ? TiltHint(right) : null;
+        static SceneObject[] Drift(RectNode steer) => [Word("Hold"), steer, Word("then tap"), KeyHints.Brake()];
         static Text Word(string word) => Body("Word", word).FontSize(22).Tinted(Ink.White).Unwrapped();
     }
 
@@ -71,6 +72,7 @@ public static partial class TutorialPanel
         var turn = new Clip("Turn", 1.2f, (node, progress) =>
             node.LocalEulerAngles = new Vector3(0, 0, (right ? -60 : 60) * Scalar.Clamp01(1.4f * MathF.Sin(progress * MathF.PI))));
         return Box(right ? "Guide_Phone_R" : "Guide_Phone_L", 64, 64,
-            Icon("Wheel", Icons.Handling).Tinted(Ink.Cyan).Fill().Holding(new Animator(turn with { Loops = true }) { OnRealTime = true }));
+            Icon("Wheel", Icons.Handling).Tinted(Ink.Cyan).Fill()
+                .Holding(new Animator(turn with { Loops = true }) { OnRealTime = true }));
     }
 }

@@ -7,7 +7,7 @@ public static partial class TutorialPanel
 
     static readonly Shape SpeechPlate = Plates.Dialog with { BorderColor = Ink.Cyan };
 
-    /// <summary>The control panels cover the same rectangle as this one, so a button keeps its place when it is brought here.</summary>
+    /// <summary>The control panels cover the same rectangle, so a button keeps its place when it is brought here.</summary>
     public static InnerGameGuideManager Build(Node ctrlTouch, Node ctrlTilt)
     {
         var (girl, choice, video) = (GuideCharacter.Build(), ControlChoice(), VideoPanel());
@@ -71,7 +71,7 @@ public static partial class TutorialPanel
         .Padded(Space.Large).On(SpeechPlate).At(Align.Center, 0, -152).Enters(Entrance.FromBottom).Hidden();
 
     static RectNode SkipQuestion() => Dialog("SkipTip", "Skip the tutorial?",
-        Body("Content", $"You go straight to the garage with {InnerGameGuideManager.TutorialGold} gold. The tutorial is not offered again."),
+        Body("Content", $"You go to the garage with {InnerGameGuideManager.TutorialGold} gold. The tutorial is not offered again."),
         Row("BtnGroup",
             Secondary("CancelBtn", "Keep driving").Holding(new KeyShortcut(Key.Escape, Key.PadEast), KeyCap("Esc")),
             Primary("ConfirmBtn", "Skip").Holding(KeyShortcut.Confirm(), KeyCap("Enter")))).Hidden();
@@ -89,7 +89,8 @@ public static partial class TutorialPanel
 
     static Animator Praise()
     {
-        var motion = new Animator(Shout("good", Ink.Green), Shout("great", Ink.Cyan), Shout("perfect", Ink.Gold)) { OnRealTime = true };
+        var motion = new Animator(Shout("good", Ink.Green), Shout("great", Ink.Cyan), Shout("perfect", Ink.Gold));
+        motion.OnRealTime = true;
         Box("Praise", 0, 0, motion, Sunburst("Burst", 320), Title("Word").FontSize(88).Outlined()).At(Align.Center, 0, 170).Hidden();
         return motion;
 
