@@ -16,7 +16,7 @@ public static partial class TutorialPanel
         ("Brake", "Brake before a tight bend."),
         ("Drift", "Steer and tap the brake to drift."),
         ("DriftNitro", "Fire the nitro to shoot out of a drift."),
-        ("Welcome", "Welcome to Kerbside! I'm your crew chief. The car accelerates by itself, so I'll show you the rest. Ready?"),
+        ("Welcome", "Welcome to Kerbside! I'm your crew chief. The car accelerates by itself, and I'll show you the rest. Ready?"),
         ("AutoDrift", "This bend is too tight to steer through. The fast way round is a drift. Hands off, and watch this!"),
         ("DriftRight", "Your turn! Hold right, then tap the brake. If you wait, I'll take the wheel for you."),
         ("DriftLeft", "Now the other way: hold left, then tap the brake."),
