@@ -10,8 +10,6 @@ public partial class GarageScene
     const float TipPriceShare = 0.8f;
     const int ExperiencePieces = 10;
 
-    static XGlobal.VipSet perks => XGlobal.instance.vipSet[^1];
-
     /// <summary>Only gold and diamonds can pay.</summary>
     public void doBuy(PriceType priceType, int price, Action? buySuccess, Action? buyFailed)
     {
@@ -36,7 +34,7 @@ public partial class GarageScene
         }
         else if (type is PriceType.Gold or PriceType.Diamond)
         {
-            buyOrVisitShop(type, charged(shownCar.plainUnlockPrice), () =>
+            buyOrVisitShop(type, Till.discounted(shownCar.plainUnlockPrice), () =>
             {
                 handOverCar(curCarIdx);
                 flyFrom(lockPanel, fly_type.exp, ExperiencePieces);
@@ -81,10 +79,7 @@ public partial class GarageScene
             XGlobal.getFreeMod(curCarIdx, selected, upState);
     }
 
-    /// <summary>What a listed price comes to after the discount. The product must stay a 32-bit float: halves depend on it.</summary>
-    static int charged(float price) => Scalar.RoundToInt((1 + perks.carBuyOff) * price);
-
-    static int tipPrice(XGameConfigs.Car car) => Scalar.RoundToInt(charged(car.plainUnlockPrice) * TipPriceShare);
+    static int tipPrice(XGameConfigs.Car car) => Scalar.RoundToInt(Till.discounted(car.plainUnlockPrice) * TipPriceShare);
 
     void buyOrVisitShop(PriceType type, int price, Action bought) => doBuy(type, price, bought, () => MsgFacade.sendMsg(
         MsgType.ShowShopDlg, type == PriceType.Diamond ? ShopDlg.ShopTabState.NoDiamond : ShopDlg.ShopTabState.NoGold));

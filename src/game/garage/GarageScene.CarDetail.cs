@@ -12,8 +12,6 @@ public partial class GarageScene
     /// <summary>The paint button carries a badge while one of the last so many paints or wheels is not owned.</summary>
     const int NewestItemCount = 3;
 
-    const float ShortestAccTime = 0.1f;
-
     /// <summary>One stat's widgets, and the name under which its upgrades are reported.</summary>
     readonly record struct StatView(
         CarStat Stat, string Unit, Image Fill, Image Gain, Image Loss, UIProgressBar Bar, UIProgressBar NextBar, string Item);
@@ -36,7 +34,7 @@ public partial class GarageScene
         data.updateCarProperty();
         var bought = XGlobal.instance.calcCarPerformance(
             data.index, data.normalAccLevel, data.normalNosSpeedLevel, data.normalTopSpeedLevel, data.normalHandleLevel);
-        var performance = isOwned(data.index) ? realPerformance(data) : bought;
+        var performance = isOwned(data.index) ? StatScale.realPerformance(data) : bought;
         var (gains, loses) = (performance - bought > 1, performance - bought < -1);
 
         uiCarTitle.Child("IconUp").Active = gains;
@@ -56,20 +54,14 @@ public partial class GarageScene
 
     static void showStat(StatView view, XUser.CarData data, bool gains, bool loses)
     {
-        var (normal, real) = view.Stat switch
-        {
-            CarStat.TopSpeed => (data.NormalTopSpeed, data.RealTopSpeed),
-            CarStat.Acc => (accTime(data.NormalAcc), accTime(data.RealAcc)),
-            CarStat.NosSpeed => (data.NormalNosSpeed, data.RealNosSpeed),
-            _ => (data.NormalHandle, data.RealHandle),
-        };
-        view.Bar.Value = barValue(view.Stat, normal);
+        var (normal, real) = (StatScale.normalValue(data, view.Stat), StatScale.realValue(data, view.Stat));
+        view.Bar.Value = StatScale.barLength(view.Stat, normal);
         view.Fill.FillAmount = share(loses ? real : normal);
         view.Fill.Node.Parent?.Child<Text>("Text-Num").Value = normal.ToText() + view.Unit;
         showDifference(view.Gain, gains, share(real));
         showDifference(view.Loss, loses, share(normal));
 
-        float share(float value) => barValue(view.Stat, value) / fullBarValue(view.Stat);
+        float share(float value) => StatScale.barLength(view.Stat, value) / StatScale.fullBar(view.Stat);
 
         void showDifference(Image fill, bool shown, float amount)
         {
@@ -80,22 +72,6 @@ public partial class GarageScene
             fill.Node.Parent?.Child<Text>("Text-Short").Value = MathF.Round(MathF.Abs(normal - real), 3).ToText();
         }
     }
-
-    static float accTime(float seconds) => seconds > 0 ? seconds : ShortestAccTime;
-
-    /// <summary>Acceleration is a time, so its bars show the rate, which grows as the car gets better.</summary>
-    static float barValue(CarStat stat, float value) => stat == CarStat.Acc ? XGlobal.XReadOnly.KMH2Acc / value : value;
-
-    static float fullBarValue(CarStat stat) => barValue(stat, stat switch
-    {
-        CarStat.TopSpeed => XGameConfigs.instance.maxTopSpeed,
-        CarStat.Acc => XGameConfigs.instance.maxAcc,
-        CarStat.NosSpeed => XGameConfigs.instance.maxNosSpeed,
-        _ => XGameConfigs.instance.maxHandle,
-    });
-
-    static float realPerformance(XUser.CarData data) => XGlobal.instance.calcCarPerformance(
-        data.index, data.realAccLevel, data.realNosSpeedLevel, data.realTopSpeedLevel, data.realHandleLevel);
 
     void fillLockPanel(XGameConfigs.Car car)
     {
@@ -111,7 +87,7 @@ public partial class GarageScene
         if (driverInfo.getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId) is { } licence)
             panel.Child<Image>("Btn-DrivingLicense/LevelIcon").Sprite = licence.drivingLicenseIcon;
         if (type is PriceType.Gold or PriceType.Diamond)
-            panel.Child<Text>($"Btn-Buy{type}/Text").Value = $"{charged(car.plainUnlockPrice)}";
+            panel.Child<Text>($"Btn-Buy{type}/Text").Value = $"{Till.discounted(car.plainUnlockPrice)}";
     }
 
     void updateMenuBadges(int carIdx)
@@ -121,7 +97,7 @@ public partial class GarageScene
         menu.Child("Btn-Upgrade/New").Active = !LocalDB.upgradeGuideState && !XGlobal.instance.isCarUpgradeFull(carIdx);
 
         modShopDlg.InitWheelData();
-        var newPaint = !perks.paintForFree && lacksNewest(Enumerable.Range(0, XGlobal.instance.carColors.Length), Slot.COLOR);
+        var newPaint = !Till.perks.paintForFree && lacksNewest(Enumerable.Range(0, XGlobal.instance.carColors.Length), Slot.COLOR);
         menu.Child("Btn-ChangeColor/New").Active = !LocalDB.modGuideState && (newPaint || lacksNewest(modShopDlg.WheelSpritIdx, Slot.WHEEL));
 
         bool lacksNewest(IEnumerable<int> items, Slot slot) =>

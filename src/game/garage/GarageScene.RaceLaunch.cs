@@ -121,7 +121,7 @@ public partial class GarageScene
     void launch(Match match, int carIdx)
     {
         var ready = isOwned(carIdx) && isRepaired(carIdx);
-        XGlobal.curCarPerformance = realPerformance(XUser.instance.GetCarData(LocalDB.curCarIdx));
+        XGlobal.curCarPerformance = StatScale.realPerformance(XUser.instance.GetCarData(LocalDB.curCarIdx));
         var fastEnough = XGlobal.eventRacing || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + PerformanceAllowance;
 
         if ((ready && fastEnough) || match.type == MatchType.TestDrive || XGlobal.instance.isCarLimitFree(carIdx))

@@ -23,7 +23,7 @@ public partial class GarageScene
         var (panel, full) = (uiOperateUpgrade, missingLevels == 0);
         if (full && !LocalDB.isCarFullLv(shownCar.name))
             LocalDB.updateCarFullLv(shownCar.name, full: true, updateTask: true);
-        panel.Child<Text>("Icon/Price").Value = $"{charged(shownCar.plainFullUpgradePrice)}";
+        panel.Child<Text>("Icon/Price").Value = $"{Till.discounted(shownCar.plainFullUpgradePrice)}";
         panel.Child<Text>("ImgBottom/XpNum").Value = $"+{XGlobal.getCarUpgradeExp(shownCar.carRangeId) * missingLevels}";
         panel.Child("ImgBottom/XpNum").Active = panel.Child("Btn-FullUpgrade/bgflash").Active = panel.Child("Icon").Active = !full;
         panel.Child("Btn-FullUpgrade/bg").Active = full;
@@ -56,10 +56,10 @@ public partial class GarageScene
             return;
 
         var (type, price) = (shownCar.fullUpgradePrice.priceType, shownCar.plainFullUpgradePrice);
-        buyOrVisitShop(type, charged(price), () =>
+        buyOrVisitShop(type, Till.discounted(price), () =>
         {
-            XGlobal.instance.TrackEvent_spend_virtual_currency("Upgrade_AllMax", type.ToString(), $"{charged(price)}");
-            Host.Analytics.Purchase("Upgrade_AllMax", 1, charged(price * goldPerUnit(type)));
+            XGlobal.instance.TrackEvent_spend_virtual_currency("Upgrade_AllMax", type.ToString(), $"{Till.discounted(price)}");
+            Host.Analytics.Purchase("Upgrade_AllMax", 1, Till.discounted(price * goldPerUnit(type)));
             XGlobal.TrackEvent_level_up(shownCar.name, statViews.Length * topLevel);
             foreach (var stat in Enum.GetValues<CarStat>())
                 raise(shownCar, stat, topLevel);
@@ -81,14 +81,14 @@ public partial class GarageScene
     void initUpgradeBars()
     {
         foreach (var view in statViews)
-            view.Bar.MaxValue = view.NextBar.MaxValue = fullBarValue(view.Stat);
+            view.Bar.MaxValue = view.NextBar.MaxValue = StatScale.fullBar(view.Stat);
     }
 
     Node upgradeRow(CarStat stat) => uiOperateUpgrade.Child($"UpgradeList/Btn-{stat}");
 
     int levelOf(CarStat stat) => LocalDB.getCarLevel(shownCar.name, stat);
 
-    int upgradePrice(CarStat stat, int level) => upgradeGuideRuns ? 0 : charged(shownCar.plainUpgradePrice(level, stat));
+    int upgradePrice(CarStat stat, int level) => upgradeGuideRuns ? 0 : Till.discounted(shownCar.plainUpgradePrice(level, stat));
 
     bool isUpgradedByVideo(CarStat stat) => !dynamicGuideRuns && !forcedGuideRuns && Host.Adverts.IsRewardedVideoReady
         && LocalDB.hasRewardADToUpgrade && LocalDB.GetADUpgradeType(curCarIdx) == (int)stat + 1;
@@ -122,7 +122,7 @@ public partial class GarageScene
             return;
 
         view.Bar.Node.Parent?.Child<Text>("XpNum").Value = $"+{XGlobal.getCarUpgradeExp(shownCar.carRangeId)}";
-        view.NextBar.Value = barValue(stat, valueAt(stat, level + 1));
+        view.NextBar.Value = StatScale.barLength(stat, valueAt(stat, level + 1));
         row.Child<Text>("Max/Lab-Before").Value = valueAt(stat, level).ToText();
         if (payment is PriceType.Gold or PriceType.Diamond)
             row.Child<Text>($"Icon-{payment}/Lab-Price").Value = $"{upgradePrice(stat, level)}";

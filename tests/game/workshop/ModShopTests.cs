@@ -1,0 +1,128 @@
+using Slot = Kerbside.Game.LocalDB.UpStateCar;
+
+namespace Kerbside.Tests;
+
+public class ModShopTests
+{
+    /// <summary>Not among the cars whose every paint and wheel takes a video.</summary>
+    const int Car = 1;
+
+    static readonly string[] BodyTabs = ["Spoiler", "Hood", "BumpersF", "BumpersR", "Exhaust", "SideSkirts"];
+
+    [Fact]
+    public void What_is_bought_or_won_is_worn_after_a_restart_and_in_the_next_race()
+    {
+        using var save = Saves.AfterTutorials(gold: 1000 + 7 * 800, diamonds: 10).WithCar(Car);
+        Play.Game(save, game =>
+        {
+            OpenShop(game);
+            Fit(game, "Paint", 5);
+            Assert.Equal(XGlobal.instance.carColors[5], game.Garage.currentCar?.bodyRenderer.Material.Color);
+            Fit(game, "Paint", XGameConfigs.Car.FirstSticker);
+            Fit(game, "Wheels", 8, "ads");
+            foreach (var tab in BodyTabs.Append("Decal"))
+                Fit(game, tab, 2);
+            Fit(game, "Spoiler", 5, "ads");
+
+            Assert.Equal((0, 0), (LocalDB.plainGold, LocalDB.plainDiamond));
+            AssertDressed(game.Garage.currentCarTrans, game.Garage.currentCar?.bodyRenderer);
+        });
+        Play.Game(save, game =>
+        {
+            game.EnterGarage();
+            AssertDressed(game.Garage.currentCarTrans, game.Garage.currentCar?.bodyRenderer);
+            game.StartRace(0, 0);
+            var raced = RaceScene.current.player;
+            AssertDressed(raced.Node.Child("CarBody"), raced.bodyRenderer);
+        });
+
+        static void AssertDressed(Node? model, MeshRenderer? body)
+        {
+            var config = XGameConfigs.instance.cars[Car];
+            Assert.NotNull(model);
+            Assert.NotNull(body);
+            Assert.Equal([2, 2, 2, 2, 2, 5], model.Child("Mod").Children.Select(Worn).Order());
+            Assert.Equal(8, Worn(model.Child("Wheels")));
+            Assert.Same(config.bodyDecalTex, body.Material.MainTexture);
+            Assert.Equal(config.decalColor, body.Material.Color);
+            Assert.Same(config.mod_Decal[2].decal, body.Material.GetTexture("_DiffuseMap"));
+        }
+    }
+
+    [Fact]
+    public void A_fitted_part_stays_when_the_shop_is_shown_again_and_a_preview_goes_on_leaving()
+    {
+        using var save = Saves.AfterTutorials(gold: 400, diamonds: 2).WithCar(Car);
+        Play.Game(save, game =>
+        {
+            // A model that lacks a wheel makes buttons and model numbers differ.
+            XGameConfigs.instance.cars[Car].standard.Child("Wheels/Wheel1").DestroyNow();
+            OpenShop(game);
+            var lens = game.Garage.Maincam.FieldOfView;
+            Fit(game, "Wheels", 2);
+            Fit(game, "Hood", 1);
+            Assert.Equal(3, LocalDB.getCarCurState(CarCatalogue.All[Car].Name, Slot.WHEEL));
+
+            OpenTab(game, "Wheels");
+            Assert.True(game.IsShown("Item2/Image"));
+            game.GoBack();
+            OpenTab(game, "Hood");
+            Assert.Equal(1, WornHood(game));
+            game.Click("Item2");
+            Assert.Equal((2, "800", "Buy"), (WornHood(game), game.TextOf("Price/Num"), game.TextOf("Btn-Confirm")));
+
+            game.GoBack();
+            game.GoBack();
+            Assert.Equal(1, WornHood(game));
+            Assert.True(game.Garage.Maincam.FieldOfView < lens);
+        });
+    }
+
+    [Fact]
+    public void A_shortfall_opens_the_shop_and_a_listed_cars_paints_take_a_video()
+    {
+        using var save = Saves.AfterTutorials(gold: 5000, diamonds: 9);
+        Play.Game(save, game =>
+        {
+            var name = CarCatalogue.All[0].Name;
+            OpenShop(game);
+            game.Host.IsRewardedVideoReady = false;
+            OpenTab(game, "Paint");
+            game.Click("Item6");
+            Assert.False(game.IsShown("Btn-Confirm") || game.Shown("ads").Require<Button>().Interactable);
+
+            game.Click("Item11");
+            game.Click("Btn-Confirm");
+            Assert.Equal(GarageScene.PopupState.Shop, game.Garage.curPopupState);
+            Assert.Equal(9, LocalDB.plainDiamond);
+            Assert.False(LocalDB.isCarStateUnlocked(name, 11, Slot.COLOR));
+        });
+    }
+
+    static int Worn(Node slot) => slot.Children.Single(item => item.Active).SiblingIndex;
+
+    static int WornHood(GameDriver game) => Worn(game.Garage.carRoot.GetInChildren<CarInGarage>()!.Node.Child("Mod/Mod_Hood"));
+
+    static void OpenShop(GameDriver game)
+    {
+        game.EnterGarage();
+        game.Click("Btn-ChangeColor");
+        game.RunFor(0.5f);
+    }
+
+    static void OpenTab(GameDriver game, string tab)
+    {
+        game.Click($"ModTab/Btn-{tab}");
+        game.RunFor(0.5f);
+    }
+
+    static void Fit(GameDriver game, string tab, int place, string button = "Btn-Confirm")
+    {
+        OpenTab(game, tab);
+        game.Click($"Item{place}");
+        game.Click(button);
+        game.RunFor(0.5f);
+        Assert.Equal("Apply", game.TextOf("Btn-Confirm"));
+        game.GoBack();
+    }
+}
