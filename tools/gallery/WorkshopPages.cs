@@ -8,8 +8,8 @@ static class WorkshopPages
     [GalleryPage]
     static void CareerSelection(GameDriver game)
     {
-        game.Save.AfterTutorials(gold: 12_400, diamonds: 42).WithStars(7, stars: 2).WithCar(1).WithCar(2, wear: 100).WithCar(0, level: 2);
-        Enter(game);
+        game.BootOn(Saves.AfterTutorials(gold: 12_400, diamonds: 42).WithStars(7, stars: 2).WithCar(1).WithCar(2, wear: 100).WithCar(0, level: 2));
+        game.EnterGarage();
         game.Click("Btn-Race");
         Shoot(game, "chapters");
         game.Click("Match3");
@@ -36,8 +36,8 @@ static class WorkshopPages
     [GalleryPage]
     static void ModShop(GameDriver game)
     {
-        game.Save.AfterTutorials(gold: 12_400, diamonds: 42).WithCar(4);
-        Enter(game);
+        game.BootOn(Saves.AfterTutorials(gold: 12_400, diamonds: 42).WithCar(4));
+        game.EnterGarage();
         game.Click("Btn-ChangeColor");
         Shoot(game, "menu");
         foreach (var tab in game.Shown("ModTab").Children)
@@ -53,8 +53,8 @@ static class WorkshopPages
     [GalleryPage]
     static void Offers(GameDriver game)
     {
-        game.Save.AfterTutorials(gold: 12_400, diamonds: 42).WithCar(0, level: 4, wear: 82);
-        Enter(game);
+        game.BootOn(Saves.AfterTutorials(gold: 12_400, diamonds: 42).WithCar(0, level: 4, wear: 82));
+        game.EnterGarage();
         game.Click("Btn-Maintain");
         Shoot(game, "repair");
         game.GoBack();
@@ -91,8 +91,7 @@ static class WorkshopPages
     [GalleryPage]
     static void AfterRace(GameDriver game)
     {
-        game.Save.AfterTutorials(gold: 12_400, diamonds: 42).WithCar(2, level: 4, wear: 86);
-        game.Boot();
+        game.BootOn(Saves.AfterTutorials(gold: 12_400, diamonds: 42).WithCar(2, level: 4, wear: 86));
         game.StartRace(0, 0);
         MsgFacade.sendMsg(MsgType.ShowMaintainDlg);
         Shoot(game, "repair", 1.5f);
@@ -102,12 +101,6 @@ static class WorkshopPages
         LocalDB.updateCarAccLevel(CarCatalogue.All[2].Name, 10);
         MsgFacade.sendMsg(MsgType.ShowUpgradeCar);
         Shoot(game, "upgrade", 5);
-    }
-
-    static void Enter(GameDriver game)
-    {
-        game.Boot();
-        game.EnterGarage();
     }
 
     static void Shoot(GameDriver game, string name, float seconds = 1.2f)
