@@ -61,6 +61,7 @@ static class WorkshopPages
         game.Click("Btn-Race");
         Shoot(game, "repair-tip");
         game.Click("BtnNot");
+        game.RunFor(0.5f);
         game.GoBack();
 
         var garage = game.Garage;

@@ -2,8 +2,11 @@ namespace Kerbside.Tests;
 
 public class RepairTests
 {
-    static int RepairsCounted => LocalDB.getMissionProgress(XGameConfigs.MissionType.MaintenanceCar, MissionDlg.ContentType.Achieve,
-        XGlobal.instance.getAchieveMissionTypeIdx(XGameConfigs.MissionType.MaintenanceCar));
+    const XGameConfigs.MissionType Repairs = XGameConfigs.MissionType.MaintenanceCar;
+
+    static int RepairTask => Array.FindIndex(XGameConfigs.instance.dailyTasks, task => task.type == Repairs);
+
+    static int RepairsCounted => LocalDB.getMissionProgress(Repairs, MissionDlg.ContentType.Task, RepairTask);
 
     [Fact]
     public void The_dialog_repairs_for_nothing_and_counts_only_a_real_repair()
@@ -11,6 +14,7 @@ public class RepairTests
         using var save = Saves.AfterTutorials(gold: 100).WithCar(2, wear: 80);
         Play.Game(save, game =>
         {
+            XGlobal.instance.taskIdxes = [RepairTask];
             game.EnterGarage();
             game.Click("Btn-Maintain");
             game.RunFor(0.5f);
@@ -34,6 +38,7 @@ public class RepairTests
         using var save = Saves.AfterTutorials().WithCar(0, wear: wear);
         Play.Game(save, game =>
         {
+            XGlobal.instance.taskIdxes = [RepairTask];
             CareerSelectionTests.OpenChapters(game);
             Assert.Equal(offered, game.IsShown("TipMaintainDlg"));
             if (!offered)

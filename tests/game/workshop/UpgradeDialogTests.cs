@@ -34,7 +34,8 @@ public class UpgradeDialogTests
         {
             Open(game);
             var offered = (CarStat)(LocalDB.GetADUpgradeType(0) - 1);
-            game.Click($"Stats/{offered}/Icon-Video");
+            Assert.True(game.IsShown($"{offered}/Icon-Video"));
+            game.Click($"Stats/{offered}");
             game.WaitUntil(() => LocalDB.getCarLevel(Car, offered) == 1);
             Assert.False(game.IsShown("Icon-Video"));
 

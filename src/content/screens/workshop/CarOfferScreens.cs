@@ -7,7 +7,7 @@ namespace Kerbside.Content;
 public static class CarOfferScreens
 {
     static readonly DialogFrame Frame = new() { Width = 680, Close = "CloseBtn" };
-    static readonly CarShot OnTurntable = new(new(0, 0.5f, 0), 180, 9, 6.6f);
+    static readonly CarShot OnTurntable = new(new(0, 0.5f, 0), 180, 9, 6.2f);
 
     public static LockedCarTipDlg Locked(Node sceneRoot, Node carRoot)
     {

@@ -19,7 +19,7 @@ public static class CarSaleScreen
             levelCarPanel = Offer("LevelCar", "It is waiting in the garage.", share: 1),
         };
         Overlay("CarSaleDlg", sale,
-            Title("Title", "Special offer").FontSize(36).Outlined().At(Align.TopLeft, Space.Edge, 14),
+            PageTitle("Special offer").Outlined(),
             Row("Money", Space.Small, gold, diamonds).At(Align.TopRight, Space.Edge, Space.Medium),
             Panel("BG", sale.carNameText, sale.onlyCarPanel, sale.testDrivePanel, sale.newTestDrivePanel, sale.levelCarPanel,
                     VideoButton("ads", "Try it once").Wide(Inner).OnClick(sale.onGetFreeTrialCar),

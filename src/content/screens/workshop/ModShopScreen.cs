@@ -28,13 +28,14 @@ public static class ModShopScreen
         {
             paintNewObj = Dot("New").Node,
             wheelNewObj = Dot("New").Node,
-            fieldOfView = 56,
-            hoodModCam = Looking(at: new(0, 0.45f, 1.2f), yaw: -22, pitch: 30, distance: 3),
-            bumpersFModCam = Looking(at: new(0, 0.3f, 1.9f), yaw: -24, pitch: 8, distance: 2.6f),
-            bumpersRModCam = Looking(at: new(0, 0.35f, -1.9f), yaw: -152, pitch: 9, distance: 2.6f),
-            exhaustModCam = Looking(at: new(0, 0.25f, -2), yaw: -166, pitch: 6, distance: 2),
-            sideSkirtsModCam = Looking(at: new(-0.9f, 0.35f, 0), yaw: -76, pitch: 6, distance: 2.7f),
-            decalModCam = Looking(at: new(-0.9f, 0.5f, 0), yaw: -90, pitch: 8, distance: 3),
+            fieldOfView = 40,
+            cameraOffset = new(0, -0.3f, -2.2f),
+            hoodModCam = Looking(at: new(0, 0.7f, 1), yaw: -28, pitch: 28, distance: 2.6f),
+            bumpersFModCam = Looking(at: new(0, 0.6f, 1.7f), yaw: -28, pitch: 10, distance: 1.9f),
+            bumpersRModCam = Looking(at: new(0, 0.7f, -1.7f), yaw: -150, pitch: 10, distance: 2),
+            exhaustModCam = Looking(at: new(0, 0.6f, -2), yaw: -164, pitch: 7, distance: 1.2f),
+            sideSkirtsModCam = Looking(at: new(-0.9f, 0.6f, 0.2f), yaw: -74, pitch: 7, distance: 2.7f),
+            decalModCam = Looking(at: new(-0.9f, 0.7f, 0), yaw: -90, pitch: 8, distance: 2.5f),
         };
         var menu = Row("ModTab", 0, [.. Categories.Select(category => MenuEntry(shop, category))]);
         Overlay("ModShop", [

@@ -23,7 +23,7 @@ public static class RepairScreens
         var dialog = RepairPanel(out var panel);
         var view = LiveCarView.Build(560, 400, new CarShot(new(0, 0.85f, 0), 180, 6, 5.2f), () => dialog.carGo.Alive());
         dialog.showGirlObj = Mechanic("That race left its marks. Let me fix it before the next one, on the house.");
-        Page("MaintainDlg", "Pit stop", dialog,
+        RacePage("MaintainDlg", "Pit stop", dialog,
             Sheet("Sheet",
                 view.At(Align.Center, -Space.Small, Space.Large),
                 Stats(dialog).At(Align.Left, 0, Space.Huge).Enters(Entrance.FromLeft),

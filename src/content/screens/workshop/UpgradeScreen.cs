@@ -37,11 +37,12 @@ public static class UpgradeScreen
         };
         buy.OnClick(dialog.onBuyCar);
 
-        Page("UpgradeCarDlg", "Upgrades", dialog,
+        RacePage("UpgradeCarDlg", "Upgrades", dialog,
             Sheet("Sheet",
                 Box("CarCard", SideWidth, 3 * RowHeight + 24,
                     Halo("Halo", 360, Ink.Cyan.WithAlpha(0.25f)).At(Align.Center, 0, Space.Medium), dialog.carImg, dialog.carNameText,
-                    Fact("Performance", performance).At(Align.BottomLeft, Space.Large, Space.Medium)).On(Plates.Panel).At(Align.TopLeft),
+                    Fact("Performance", performance).At(Align.BottomLeft, Space.Large, Space.Medium))
+                    .On(Plates.Panel).At(Align.TopLeft),
                 dialog.fullBtn.At(Align.TopLeft, 0, 3 * (RowHeight + 12)).OnClick(dialog.onFullUpgrade),
                 dialog.limitFreeCarPanel,
                 Column("Stats", 12,

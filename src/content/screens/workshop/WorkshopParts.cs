@@ -9,6 +9,10 @@ static class WorkshopParts
     public static RectNode Sheet(string name, params ReadOnlySpan<SceneObject?> parts) =>
         Box(name, SheetWidth, SheetHeight, parts).At(Align.Center, 0, -Space.TopBar / 2);
 
+    /// <summary>After a race there is no back button for the title to make room for.</summary>
+    public static RectNode RacePage(string name, Words title, params ReadOnlySpan<SceneObject?> parts) =>
+        Page(name, default, [.. parts, PageTitle(title).At(Align.TopLeft, Space.Edge, 14)]);
+
     /// <summary>A small name over a value.</summary>
     public static RectNode Fact(Words name, SceneObject value) => Column(0, Label("Label", name).FontSize(14), value).Aligned(Align.Left);
 

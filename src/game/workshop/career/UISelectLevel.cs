@@ -70,8 +70,7 @@ public class UISelectLevel : BaseUI
         if (!Career.buyChapter(CurSelectBigLevel, "UnlockLevel"))
             return;
 
-        onClose();
-        generateMatchItem();
+        openChapter(CurSelectBigLevel);
         checkBigLvUnlockEffect();
     }
 

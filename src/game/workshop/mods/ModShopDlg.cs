@@ -39,6 +39,9 @@ public partial class ModShopDlg : BaseUI
     /// <summary>The poses stand close to the car, and so need a wider lens than the showroom's.</summary>
     public required float fieldOfView;
 
+    /// <summary>Added to every pose along the camera's own axes, to frame the car above the panels.</summary>
+    public Vector3 cameraOffset;
+
     public GarageScene? garageScene;
     public Node? mainCamTrans;
 
@@ -195,7 +198,8 @@ public partial class ModShopDlg : BaseUI
             return;
 
         Tween.KillAll(mainCamTrans);
-        new Tween(mainCamTrans, CameraTime).LocalMoveTo(pose.localPos).LocalRotateTo(Quaternion.Euler(pose.localAngle)).Play();
+        var rotation = Quaternion.Euler(pose.localAngle);
+        new Tween(mainCamTrans, CameraTime).LocalMoveTo(pose.localPos + rotation * cameraOffset).LocalRotateTo(rotation).Play();
     }
 
     void zoomTo(float degrees)
