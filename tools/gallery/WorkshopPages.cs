@@ -102,6 +102,10 @@ static class WorkshopPages
         LocalDB.updateCarAccLevel(CarCatalogue.All[2].Name, 10);
         MsgFacade.sendMsg(MsgType.ShowUpgradeCar);
         Shoot(game, "upgrade", 5);
+
+        XGlobal.limitFreeCarIdx.Add(LocalDB.curCarIdx = LockedCar);
+        MsgFacade.sendMsg(MsgType.ShowUpgradeCar);
+        Shoot(game, "upgrade-on-loan");
     }
 
     static void Shoot(GameDriver game, string name, float seconds = 1.2f)

@@ -39,7 +39,8 @@ public static class Till
     }
 
     public static void openShop(PriceType missing) =>
-        MsgFacade.sendMsg(MsgType.ShowShopDlg, missing == PriceType.Gold ? ShopDlg.ShopTabState.NoGold : ShopDlg.ShopTabState.NoDiamond);
+        MsgFacade.sendMsg(MsgType.ShowShopDlg,
+            missing == PriceType.Gold ? ShopDlg.ShopTabState.NoGold : ShopDlg.ShopTabState.NoDiamond);
 
     public static void reportSpend(string item, PriceType type, float amount) =>
         XGlobal.instance.TrackEvent_spend_virtual_currency(item, type.ToString(), amount.ToText());

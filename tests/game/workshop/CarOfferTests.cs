@@ -17,7 +17,7 @@ public class CarOfferTests
             game.WaitForStart();
             Assert.Equal((car.name, data.MaxTopSpeed), (RaceScene.current.player.carName, RaceScene.current.player.topSpeedKPH));
             game.DriveToFinish();
-            LeaveResults(game);
+            ClickThroughResults(game, until: () => GameUI.instance == null);
 
             game.WaitUntilShown("RandomTestCar");
             Assert.Equal(($"{price}", $"{price / 2}"), (game.TextOf("PriceBefore"), game.TextOf("PriceAfter")));
@@ -85,12 +85,11 @@ public class CarOfferTests
         return LocalDB.curCarIdx;
     }
 
-    static void LeaveResults(GameDriver game)
+    internal static void ClickThroughResults(GameDriver game, Func<bool> until)
     {
         string[] waysOn = ["BtnNext", "ABtnNext", "BBtnNext", "BtnMissout", "BtnSkip"];
-        for (var second = 0; second < 60 && GameUI.instance != null; second++)
+        for (var second = 0; second < 60 && !game.RunUntil(until, seconds: 1); second++)
         {
-            game.RunFor(1);
             if (waysOn.FirstOrDefault(game.CanClick) is { } button)
                 game.Click(button);
         }

@@ -30,6 +30,24 @@ public class RepairTests
         });
     }
 
+    [Fact]
+    public void Repairing_ends_the_repair_tutorial()
+    {
+        using var save = Saves.AfterTutorials().WithCar(0, wear: 40);
+        Play.Game(save, game =>
+        {
+            game.EnterGarage();
+            LocalDB.updateDynamicMaintainGuideState(true);
+            game.Click("Btn-Maintain");
+            game.RunFor(1);
+            Assert.Equal(XGlobal.UIGuideType.MaintainInner, XGlobal.curDynamicGuideType);
+
+            game.Click("BtnRepair");
+            game.WaitUntilHidden("GuideMask", seconds: 1);
+            Assert.Equal((XGlobal.UIGuideType.None, false), (XGlobal.curDynamicGuideType, LocalDB.dynamicMaintainGuideState));
+        });
+    }
+
     [Theory]
     [InlineData(70, false)]
     [InlineData(80, true)]

@@ -50,6 +50,32 @@ public class UpgradeDialogTests
         });
     }
 
+    [Fact]
+    public void A_lost_race_leads_to_the_upgrades_and_from_them_to_another_try()
+    {
+        const int Elimination = 5;
+        using var save = Saves.AfterTutorials(gold: 1000).WithStars(Elimination);
+        Play.Game(save, game =>
+        {
+            game.Host.IsRewardedVideoReady = false;
+            game.StartRace(0, Elimination);
+            var race = RaceScene.current;
+            game.HoldKey(Key.Down);
+            game.WaitUntil(() => GameUI.levelComplete);
+            game.ReleaseKey(Key.Down);
+
+            CarOfferTests.ClickThroughResults(game, until: () => game.CanClick("Btnupgrade"));
+            game.Click("Btnupgrade");
+            game.RunFor(0.5f);
+            var gold = LocalDB.plainGold;
+            game.Click("Stats/Acc");
+            Assert.Equal((1, gold - 36), (LocalDB.getCarAccLevel(Car), LocalDB.plainGold));
+
+            game.Click("UpgradeCarDlg/BtnReplay");
+            game.WaitUntil(() => RaceScene.instance is { } again && again != race);
+        });
+    }
+
     static void Open(GameDriver game)
     {
         game.StartRace(0, 0);

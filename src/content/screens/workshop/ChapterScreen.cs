@@ -71,7 +71,9 @@ public static class ChapterScreen
     static Animator Unlocking() => new Animator(new Clip("Shut"), new Clip("Open", 1.6f, (node, progress) =>
     {
         var (padlock, opened) = (node.Require<Image>(), Scalar.InverseLerp(0.45f, 1, progress));
-        (padlock.Sprite, padlock.Color) = opened > 0 ? (Icons.Unlocked, Ink.Amber.WithAlpha(1 - opened * opened)) : (Icons.Lock, Ink.White);
+        (padlock.Sprite, padlock.Color) = opened > 0
+            ? (Icons.Unlocked, Ink.Amber.WithAlpha(1 - opened * opened))
+            : (Icons.Lock, Ink.White);
         node.LocalEulerAngles = new(0, 0, opened > 0 ? 0 : 30 * progress * MathF.Sin(progress * 70));
         node.LocalScale = new(1 + Ease.CubicOut.Apply(opened));
     })).When("Trigger", true, "Open");

@@ -10,11 +10,13 @@ public static class MatchDetailScreen
     const float CardWidth = UIMatchDetail.CardPitch - Space.Small, CardHeight = 146;
     const int ButtonWidth = 320, ButtonHeight = 112;
 
-    static readonly Sprite Green = RacePlate(0x5CF0A0, 0x12A85A), Yellow = RacePlate(0xFFD34D, 0xFF9412), Red = RacePlate(0xFF7A80, 0xD8283F);
+    static readonly Sprite Green = RacePlate(0x5CF0A0, 0x12A85A), Yellow = RacePlate(0xFFD34D, 0xFF9412),
+        Red = RacePlate(0xFF7A80, 0xD8283F);
 
     public static UIMatchDetail Build()
     {
-        var cars = ScrollRow("Cars", NoCarCard()).Sized(880, CardHeight + 2 * Space.Small + 4).At(Align.BottomLeft, -12, -Space.Small);
+        var cars = ScrollRow("Cars", NoCarCard()).Sized(880, CardHeight + 2 * Space.Small + 4)
+            .At(Align.BottomLeft, -12, -Space.Small);
         cars.Content.Require<StackLayout>().Gap = Space.Small;
 
         var screen = new UIMatchDetail
@@ -30,13 +32,14 @@ public static class MatchDetailScreen
             bestTime = Number("BestTime", size: 24),
             lapCount = Number("Laps", size: 24),
             limitCarInfo = Number("Limit", size: 24).Aligned(Align.Left).Wide(200),
-            starInfo = [.. Enumerable.Range(0, Career.StarsPerMatch).Select(RewardRow)],
+            starInfo = [.. Enumerable.Range(0, LocalDB.StarsPerMatch).Select(RewardRow)],
             carItemParent = cars.Content,
             raceBtn = RaceButton(),
             raceBtn_green = Green,
             raceBtn_yellow = Yellow,
             raceBtn_red = Red,
-            spRecoveryParent = Row("Stamina", Space.Small, Icon("Icon", Icons.Bolt, 20).Tinted(Ink.Cyan), Label("Text", "Tank full").FontSize(16))
+            spRecoveryParent = Row("Stamina", Space.Small, Icon("Icon", Icons.Bolt, 20).Tinted(Ink.Cyan),
+                Label("Text", "Tank full").FontSize(16))
                 .At(Align.BottomRight, Space.Small, ButtonHeight + Space.Large),
             fuelAnimator = FuelSpent(),
         };
@@ -85,7 +88,8 @@ public static class MatchDetailScreen
             Row(12, screen.matchTypeImg, screen.matchType),
             screen.modeInfo,
             Divider(),
-            Row(Space.Huge, Fact(LanguageTerm.BestTime, screen.bestTime), Fact("Laps", screen.lapCount), Fact("Cars", screen.limitCarInfo)),
+            Row(Space.Huge, Fact(LanguageTerm.BestTime, screen.bestTime), Fact("Laps", screen.lapCount),
+                Fact("Cars", screen.limitCarInfo)),
             Divider(),
             Label("Prizes", "Prizes").FontSize(14),
             Column("Rewards", Space.Small, screen.starInfo))
@@ -103,7 +107,8 @@ public static class MatchDetailScreen
             place > 0 ? null : Number("EXPNum", size: 20).Tinted(Ink.Violet).At(Align.Left, 248)
                 .Holding(Icon("Icon", Icons.Experience, 24).At(Align.Left, -28)),
             Row("Coins", 6, Icon("Icon", Icons.Gold, 26), Number("Num", size: 24).Tinted(Ink.Gold)).At(Align.Right, Space.Medium),
-            Row("Get", 6, Icon("Icon", Icons.Check, 20).Tinted(Ink.Green), Label("Word", "Won").Tinted(Ink.Green)).At(Align.Right, Space.Medium))
+            Row("Get", 6, Icon("Icon", Icons.Check, 20).Tinted(Ink.Green), Label("Word", "Won").Tinted(Ink.Green))
+                .At(Align.Right, Space.Medium))
             .On(Plates.ListRow);
     }
 
@@ -114,11 +119,12 @@ public static class MatchDetailScreen
             Group("Lock", Icon("Icon", Icons.Lock, 44).At(Align.Top, 4, Space.Medium))
                 .On(Plates.Slanted with { Fill = Ink.Slate, Border = 1, BorderColor = Ink.Steel }),
             Row("Rank", Space.Small, Label("Text", "Performance needed").FontSize(15), Number("Num", size: 22))
-                .Sized(264, 32).On(Plates.Slanted with { Fill = Ink.Night.WithAlpha(0.88f) }).At(Align.Bottom, -6, 10))
+                .Sized(264, 32).On(Plates.Slanted with { Fill = Ink.Night }).At(Align.Bottom, -6, 10))
         .At(Align.BottomRight, 0, Space.Medium).Require<Button>();
 
     /// <summary>A point of stamina floats off the race button.</summary>
-    static Animator FuelSpent() => Row("Fuel", 4, Icon("Icon", Icons.Bolt).Tinted(Ink.Cyan), Number("Text", "-1", 32).Outlined(), new CanvasGroup())
+    static Animator FuelSpent() =>
+        Row("Fuel", 4, Icon("Icon", Icons.Bolt).Tinted(Ink.Cyan), Number("Text", "-1", 32).Outlined(), new CanvasGroup())
         .At(Align.BottomRight).Add(new Animator(
             new Clip("Idle", 0, (node, _) => node.Require<CanvasGroup>().Alpha = 0),
             new Clip("Spend", 0.6f, (node, progress) =>
@@ -133,7 +139,8 @@ public static class MatchDetailScreen
         using var shade = SKShader.CreateLinearGradient(default, new(0, ButtonHeight),
             [new SKColor(top).WithAlpha(255), new SKColor(bottom).WithAlpha(255)], SKShaderTileMode.Clamp);
         using var fill = new SKPaint { Shader = shade, IsAntialias = true };
-        using var rim = new SKPaint { Color = SKColors.White.WithAlpha(150), IsStroke = true, StrokeWidth = 1.5f, IsAntialias = true };
+        using var rim =
+            new SKPaint { Color = SKColors.White.WithAlpha(150), IsStroke = true, StrokeWidth = 1.5f, IsAntialias = true };
         canvas.Translate(Lean + 1, 0);
         canvas.Skew(-Plates.Slant, 0);
         canvas.DrawRect(0, 1, Inner, ButtonHeight - 2, fill);

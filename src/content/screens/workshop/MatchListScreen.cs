@@ -18,7 +18,8 @@ public static class MatchListScreen
             limitCarInfo = Number("Limit"),
             clockwiseObj = Number("Clockwise", "Clockwise").Node,
             antiClockwiseObj = Number("AntiClockwise", "Anticlockwise").Hidden().Node,
-            pageIcons = [.. Enumerable.Range(0, CareerTable.ChapterCount).Select(_ => Plate("On", Plates.Slanted).Tinted(Ink.Cyan).Fill())],
+            pageIcons = [.. Enumerable.Range(0, CareerTable.ChapterCount)
+                .Select(_ => Plate("On", Plates.Slanted).Tinted(Ink.Cyan).Fill())],
             unlockPanel = UnlockPanel(),
         };
         screen.unlockPanel.Child("BG/Btn-Unlock").OnClick(screen.onUnlock);
@@ -28,7 +29,8 @@ public static class MatchListScreen
                 IconButton("Btn-Left", Icons.Left).OnClick(screen.onLeftBtn),
                 Row("BG", 12, screen.uiLevelName, Icon("Star", Icons.Star), Number("Lab-StarCount").Tinted(Ink.Gold)).Wide(400),
                 IconButton("Btn-Right", Icons.Right).OnClick(screen.onRightBtn)).At(Align.Top, 0, Space.Large),
-            Row("Pages", Space.Small, [.. screen.pageIcons.Select(mark => Box("Page", 32, 8, mark).On(Plates.Track))]).At(Align.Top, 0, 96),
+            Row("Pages", Space.Small, [.. screen.pageIcons.Select(mark => Box("Page", 32, 8, mark).On(Plates.Track))])
+                .At(Align.Top, 0, 96),
             list,
             Panel("Info", screen.modeInfo, Row(48,
                     Fact(LanguageTerm.BestTime, screen.bestTime),

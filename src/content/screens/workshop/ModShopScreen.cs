@@ -83,7 +83,8 @@ public static class ModShopScreen
             Box("ItemList", 12 * ModShopDlg.ItemPitch, ItemSize, Row("HorzLayoutGroup", Space.Small).At(Align.Left))
                 .At(Align.BottomLeft, Space.Large, Space.Medium),
             PriceTag(tag, out _, out _, out _, amount).At(Align.Top, (SheetWidth - ActionWidth) / 2 - Space.Medium, 18),
-            Primary("Btn-Confirm", LanguageTerm.Apply).Wide(ActionWidth).At(Align.BottomRight, Space.Medium, Space.Large).As(out var confirm),
+            Primary("Btn-Confirm", LanguageTerm.Apply).Wide(ActionWidth).At(Align.BottomRight, Space.Medium, Space.Large)
+                .As(out var confirm),
             VideoButton("ads", "Unlock").Wide(ActionWidth).At(Align.BottomRight, Space.Medium, Space.Large).As(out var video));
 
         confirm.OnClick(category.Slot switch
@@ -102,7 +103,9 @@ public static class ModShopScreen
         return panel.On(Plates.Panel).Blocking().At(Align.Bottom, 0, Space.Medium).Enters(Entrance.FromBottom).Hidden();
     }
 
-    /// <summary>A pose that looks at a point of the car as it stands for the menu. Yaw 0 faces its nose, -90 its left flank.</summary>
+    /// <summary>
+    /// A pose that looks at a point of the car as it stands for the menu. Yaw 0 faces its nose, -90 its left flank.
+    /// </summary>
     static ModShopDlg.ModCameraSet Looking(Vector3 at, float yaw, float pitch, float distance)
     {
         var angles = new Vector3(pitch, ModShopDlg.MenuAngle + yaw + 180, 0);

@@ -29,9 +29,11 @@ public static class RepairScreens
                 Stats(dialog).At(Align.Left, 0, Space.Huge).Enters(Entrance.FromLeft),
                 panel.At(Align.BottomRight, 0, 128).Enters(Entrance.FromRight)),
             dialog.showGirlObj.At(Align.TopRight, Space.Edge, Space.TopBar + Space.Large),
-            Secondary("Btnupgrade", "Upgrade", icon: Icons.Upgrade).At(Align.BottomLeft, Space.Edge, Space.Edge).OnClick(dialog.onGoUpgradeClick),
+            Secondary("Btnupgrade", "Upgrade", icon: Icons.Upgrade).At(Align.BottomLeft, Space.Edge, Space.Edge)
+                .OnClick(dialog.onGoUpgradeClick),
             ReplayButton().OnClick(() => MsgFacade.sendMsg(MsgType.RestartGame)),
-            Secondary("BtnNext", "Continue", icon: Icons.Next).Wide(216).At(Align.BottomRight, Space.Edge, Space.Edge).OnClick(dialog.onNext))
+            Secondary("BtnNext", "Continue", icon: Icons.Next).Wide(216).At(Align.BottomRight, Space.Edge, Space.Edge)
+                .OnClick(dialog.onNext))
             .Hidden();
         return dialog;
     }
@@ -100,7 +102,8 @@ public static class RepairScreens
     {
         dialog.uiCarTitle = Box("CarTitle", 272, 80,
             Row("BG-CarName", Heading("Name").FontSize(32)).At(Align.TopLeft),
-            Row("BG-CarValue", Space.Small, Label("Label", "Performance").FontSize(16), Number("Text-Value", size: 28).Tinted(Ink.Cyan))
+            Row("BG-CarValue", Space.Small, Label("Label", "Performance").FontSize(16),
+                Number("Text-Value", size: 28).Tinted(Ink.Cyan))
                 .At(Align.BottomLeft),
             Icon("IconUp", Icons.Rise, 24).Tinted(Ink.Green).At(Align.BottomRight, 0, 6),
             Icon("IconDown", Icons.Fall, 24).Tinted(Ink.Red).At(Align.BottomRight, 0, 6));
@@ -116,11 +119,13 @@ public static class RepairScreens
         const float Width = 228;
         var (icon, name) = Describe(stat);
         (gain, loss) = (Change("Up", Ink.Green, Icons.Plus), Change("Down", Ink.Red, Icons.Minus));
-        main = GlidingBar("Main", Width).WithoutTrack().At(Align.Center).Holding(Number("Text-Num", size: 22).At(Align.BottomRight, 0, 12));
+        main = GlidingBar("Main", Width).WithoutTrack().At(Align.Center)
+            .Holding(Number("Text-Num", size: 22).At(Align.BottomRight, 0, 12));
         var line = StatLine("Line", icon, name, Box("Bars", Width, 10, gain, loss, main).On(Plates.Track));
         return Box($"{stat}", line.Width, 56, line.At(Align.Top));
 
-        static UIProgressBar Change(string name, Color color, Sprite sign) => GlidingBar(name, Width, color).WithoutTrack().At(Align.Center)
+        static UIProgressBar Change(string name, Color color, Sprite sign) =>
+            GlidingBar(name, Width, color).WithoutTrack().At(Align.Center)
             .Holding(Number("Text-Short", size: 16).Tinted(color).At(Align.TopRight, 0, 12)
                 .Holding(Icon("Sign", sign, 10).Tinted(color).At(Align.Left, -12)));
     }

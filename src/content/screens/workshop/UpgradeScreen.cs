@@ -33,7 +33,8 @@ public static class UpgradeScreen
             limitFreeCarPanel = Box("LimitFreeCar", SideWidth, RowHeight,
                 Heading("Title", "On loan").At(Align.TopLeft, Space.Large, Space.Large),
                 Caption("Text", "Buy it to upgrade it").At(Align.BottomLeft, Space.Large, Space.Huge),
-                buy.At(Align.Right, Space.Medium)).On(Plates.Dialog with { Cut = 12, Glow = 0 }).Blocking().At(Align.TopLeft, 0, 3 * (RowHeight + 12)),
+                buy.At(Align.Right, Space.Medium)).On(Plates.Dialog with { Cut = 12, Glow = 0 }).Blocking()
+                    .At(Align.TopLeft, 0, 3 * (RowHeight + 12)),
         };
         buy.OnClick(dialog.onBuyCar);
 
@@ -52,7 +53,8 @@ public static class UpgradeScreen
                     dialog.handlePanel.OnClick(dialog.onUpgradeHandle)).At(Align.TopRight).Enters(Entrance.FromRight)),
             freeGold.At(Align.BottomLeft, Space.Edge, Space.Edge).OnClick(dialog.onFreeGold),
             RepairScreens.ReplayButton().OnClick(dialog.onReplay),
-            Primary("BtnNext", "Continue", icon: Icons.Next).Wide(216).At(Align.BottomRight, Space.Edge, Space.Edge).OnClick(dialog.onNext))
+            Primary("BtnNext", "Continue", icon: Icons.Next).Wide(216).At(Align.BottomRight, Space.Edge, Space.Edge)
+                .OnClick(dialog.onNext))
             .Hidden();
         return dialog;
     }
@@ -76,7 +78,8 @@ public static class UpgradeScreen
             OnPricePlate(Plate("ImgPrice", Looks.Price.Normal)),
             OnPricePlate(Row("Icon-Gold", Space.Small, Icon("Icon", Icons.Gold), Number("Lab-Price"))),
             OnPricePlate(Row("Icon-Diamond", Space.Small, Icon("Icon", Icons.Diamond), Number("Lab-Price"))),
-            OnPricePlate(Row("Icon-Video", Space.Small, Icon("Icon", Icons.Video, 28), Heading("Text", "Free")).On(Looks.Video.Normal)),
+            OnPricePlate(Row("Icon-Video", Space.Small, Icon("Icon", Icons.Video, 28), Heading("Text", "Free"))
+                .On(Looks.Video.Normal)),
             Experience().At(Align.BottomRight, 76, 12),
             Flash()).Node;
 
@@ -87,8 +90,10 @@ public static class UpgradeScreen
         Number("XpNum", size: 20).Tinted(Ink.Violet).Holding(Icon("Icon", Icons.Experience, 22).At(Align.Left, -26));
 
     /// <summary>The row lights up and fades.</summary>
-    static Image Flash() => Plate("upgrade", Plates.SelectedCard with { Fill = Ink.Cyan.WithAlpha(0.55f), FillEnd = Ink.Cyan.WithAlpha(0.1f) })
-        .Fill().Holding(new Animator(new Clip("Flash", 0.7f, (node, progress) => node.Require<Image>().Alpha = 1 - progress))).Hidden();
+    static Image Flash() =>
+        Plate("upgrade", Plates.SelectedCard with { Fill = Ink.Cyan.WithAlpha(0.55f), FillEnd = Ink.Cyan.WithAlpha(0.1f) })
+        .Fill().Holding(new Animator(new Clip("Flash", 0.7f, (node, progress) => node.Require<Image>().Alpha = 1 - progress)))
+        .Hidden();
 
     static Node FullUpgradeButton() => CardButton("FullUpgrade", SideWidth, RowHeight,
         Group("bg", Row(Space.Small, Icon("Icon", Icons.Check, 24).Tinted(Ink.Green), Heading("Text", "Done").Tinted(Ink.Green))

@@ -14,10 +14,12 @@ static class WorkshopParts
         Page(name, default, [.. parts, PageTitle(title).At(Align.TopLeft, Space.Edge, 14)]);
 
     /// <summary>A small name over a value.</summary>
-    public static RectNode Fact(Words name, SceneObject value) => Column(0, Label("Label", name).FontSize(14), value).Aligned(Align.Left);
+    public static RectNode Fact(Words name, SceneObject value) =>
+        Column(0, Label("Label", name).FontSize(14), value).Aligned(Align.Left);
 
     /// <summary>Both currencies' icons, of which the game shows one, and the amount.</summary>
-    public static RectNode PriceTag(string name, out Node gold, out Node diamond, out Text amount, string amountName = "Num", float size = 30)
+    public static RectNode PriceTag(string name, out Node gold, out Node diamond, out Text amount, string amountName = "Num",
+        float size = 30)
     {
         (gold, diamond) = (Icon("Gold", Icons.Gold, size + 4).Node, Icon("Diamond", Icons.Diamond, size + 4).Node);
         return Row(name, Space.Small, gold, diamond, amount = Number(amountName, size: size));
@@ -32,7 +34,8 @@ static class WorkshopParts
     /// <summary>Shakes its node at the trigger "Trigger".</summary>
     public static Animator Shaker() => new Animator(
         new Clip("Still"),
-        new Clip("Shake", 0.5f, (node, progress) => node.LocalEulerAngles = new(0, 0, 24 * (1 - progress) * MathF.Sin(progress * 25))))
+        new Clip("Shake", 0.5f, (node, progress) =>
+            node.LocalEulerAngles = new(0, 0, 24 * (1 - progress) * MathF.Sin(progress * 25))))
         .When("Trigger", true, "Shake");
 }
 

@@ -6,8 +6,6 @@ namespace Kerbside.Game;
 /// <summary>The rules and wordings that the chapter screen, the match list and the match detail share.</summary>
 public static class Career
 {
-    public const int StarsPerMatch = 3;
-
     /// <summary>How a car measures up to a match.</summary>
     public static readonly Color green = Color.Hex(0x3FE089), yellow = Color.Hex(0xFFD54A), red = Color.Hex(0xFF4456);
 
@@ -38,7 +36,8 @@ public static class Career
     /// <summary>The match to pre-select: the one raced last or, once after each race, the next one if that is open.</summary>
     public static (int bigLv, int subLv) autoCheckNextLevel(bool bigLvForceUnlocked)
     {
-        var last = (bigLv: LocalDB.lastPlayBigLv, subLv: LocalDB.lastPlaySubLv is [_, .. var digits] && int.TryParse(digits, out var number) ? number : 0);
+        var lastMatch = LocalDB.lastPlaySubLv is [_, .. var digits] && int.TryParse(digits, out var number) ? number : 0;
+        var last = (bigLv: LocalDB.lastPlayBigLv, subLv: lastMatch);
         if (!LocalDB.canAutoNextLevel(last.bigLv, last.subLv))
             return last;
 
@@ -47,19 +46,24 @@ public static class Career
             last.subLv + 1 < chapters[last.bigLv].matches.Length ? (last.bigLv, last.subLv + 1)
             : last.bigLv + 1 < chapters.Length ? (last.bigLv + 1, 0)
             : last;
-        var open = LocalDB.isBigLevelUnlocked(bigLv) && (bigLvForceUnlocked || LocalDB.totalStar >= matchAt(bigLv, subLv).unlockStarNum);
+        var open = LocalDB.isBigLevelUnlocked(bigLv)
+            && (bigLvForceUnlocked || LocalDB.totalStar >= matchAt(bigLv, subLv).unlockStarNum);
         return open ? (bigLv, subLv) : last;
     }
 
     /// <summary>Stars won in a chapter, out of all that it holds.</summary>
-    public static string starCount(int bigLv) => $"{LocalDB.getBigLevelStar(bigLv)}/{StarsPerMatch * chapters[bigLv].matches.Length}";
+    public static string starCount(int bigLv) =>
+        $"{LocalDB.getBigLevelStar(bigLv)}/{LocalDB.StarsPerMatch * chapters[bigLv].matches.Length}";
 
-    public static string bestTime(int bigLv, int subLv) => Tools.convertToMinuteTime((int)(LocalDB.getLevelBestTime(bigLv, subLv) * 1000));
+    public static string bestTime(int bigLv, int subLv) =>
+        Tools.convertToMinuteTime((int)(LocalDB.getLevelBestTime(bigLv, subLv) * 1000));
 
-    public static Color carLimitColor(int bigLv, int subLv) => XGlobal.instance.checkPlayerCanPlayThisMatch(bigLv, subLv) ? Color.White : red;
+    public static Color carLimitColor(int bigLv, int subLv) =>
+        XGlobal.instance.checkPlayerCanPlayThisMatch(bigLv, subLv) ? Color.White : red;
 
     /// <summary>Empty for a type that has no name.</summary>
-    public static string typeTerm(Match match) => match.type <= MatchType.TestDrive ? $"{LanguageTerm.MatchType1 + (int)match.type}" : "";
+    public static string typeTerm(Match match) =>
+        match.type <= MatchType.TestDrive ? $"{LanguageTerm.MatchType1 + (int)match.type}" : "";
 
     public static Sprite? typeIcon(Match match) => match.type switch
     {

@@ -118,7 +118,8 @@ public partial class UIMatchDetail
     void fillNoCarCard()
     {
         var card = carItemParent.Child("Nocar");
-        var lent = match is { type: MatchType.TestDrive, needCarIdx: >= 0 } && !XGlobal.isCarOwned(XGameConfigs.instance.cars[match.needCarIdx]);
+        var lent = match is { type: MatchType.TestDrive, needCarIdx: >= 0 }
+            && !XGlobal.isCarOwned(XGameConfigs.instance.cars[match.needCarIdx]);
         card.Active = lent || canUseCars.Count == 0;
         card.Child("Nocar").Active = !lent;
         foreach (var part in loanParts)

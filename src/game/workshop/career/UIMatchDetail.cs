@@ -69,7 +69,7 @@ public partial class UIMatchDetail : BaseUI
         var wording = Localization.Get(XGlobal.instance.getStarDetailKey(match));
         foreach (var (place, row) in starInfo.Index())
         {
-            var earned = stars >= Career.StarsPerMatch - place;
+            var earned = stars >= LocalDB.StarsPerMatch - place;
             row.Active = place == 0 || match.type != MatchType.OneVsOne;
             row.Child<Text>("Text").Value = wording.Replace("{tmp}", XGlobal.instance.getStarRankDetail(place + 1));
             row.Child<Text>("Text").Color = earned ? Career.grey : Color.White;
@@ -79,7 +79,7 @@ public partial class UIMatchDetail : BaseUI
         }
 
         var experience = starInfo[0].Child<Text>("EXPNum");
-        experience.Node.Active = stars < Career.StarsPerMatch;
+        experience.Node.Active = stars < LocalDB.StarsPerMatch;
         experience.Value = $"+{XGlobal.getLevelExp(XGlobal.curBigLv)}";
     }
 
@@ -88,6 +88,6 @@ public partial class UIMatchDetail : BaseUI
         var earlierMatches = Career.chapters.Take(XGlobal.curBigLv).Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
         return match.type == MatchType.OneVsOne
             ? DuelCoins + DuelCoinsPerMatch * earlierMatches
-            : (ThirdPlaceCoins + ThirdPlaceCoinsPerMatch * earlierMatches) << (Career.StarsPerMatch - 1 - place);
+            : (ThirdPlaceCoins + ThirdPlaceCoinsPerMatch * earlierMatches) << (LocalDB.StarsPerMatch - 1 - place);
     }
 }

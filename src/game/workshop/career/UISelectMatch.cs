@@ -133,8 +133,9 @@ public class UISelectMatch : BaseUI
 
     void scrollToSelection()
     {
+        var pitch = uiMatchItemRoot.Width / Career.chapters[XGlobal.curBigLv].matches.Length;
         if (selectedItem != null)
-            scrollTo(MathF.Max(0, matchIndex - EntriesBefore) * -uiMatchItemRoot.Width / Career.chapters[XGlobal.curBigLv].matches.Length);
+            scrollTo(-pitch * MathF.Max(0, matchIndex - EntriesBefore));
     }
 
     void scrollTo(float x) => uiMatchItemRoot.AnchoredPosition = uiMatchItemRoot.AnchoredPosition with { X = x };

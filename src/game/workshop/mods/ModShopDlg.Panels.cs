@@ -10,6 +10,8 @@ public partial class ModShopDlg
     /// <summary>The highlighted button of the open panel.</summary>
     public int CurSelectIdx;
 
+    bool hasStickers => car is { decalSprite: not null, decalSprite2: not null };
+
     public void OnColorSelected(UIButton button)
     {
         carCurColorIndex = garage.curColorIdx = button.bindData.intValue;
@@ -101,7 +103,7 @@ public partial class ModShopDlg
 
     int itemCount(Slot slot) => slot switch
     {
-        Slot.COLOR => XGlobal.instance.carColors.Length + (car is { decalSprite: not null, decalSprite2: not null } ? StickerCount : 0),
+        Slot.COLOR => XGlobal.instance.carColors.Length + (hasStickers ? StickerCount : 0),
         Slot.WHEEL => WheelSpritIdx.Length,
         _ => XGlobal.getModList(car, slot).Count,
     };

@@ -3,7 +3,9 @@ using UM_PAGE = Kerbside.Game.XGlobal.UM_PAGE;
 
 namespace Kerbside.Game;
 
-/// <summary>The garage screen in which the shown car is painted and fitted with parts: a menu, and a panel for each category.</summary>
+/// <summary>
+/// The garage screen in which the shown car is painted and fitted with parts: a menu, and a panel for each category.
+/// </summary>
 public partial class ModShopDlg : BaseUI
 {
     /// <summary>A local pose of the garage's camera.</summary>
@@ -164,7 +166,8 @@ public partial class ModShopDlg : BaseUI
 
             Node makeButton(int place)
             {
-                var item = Tools.instantiateUI(template, panel.Child("ItemList/HorzLayoutGroup"), new((place + 0.5f) * ItemPitch, 0, 0));
+                var item = Tools.instantiateUI(template, panel.Child("ItemList/HorzLayoutGroup"),
+                    new((place + 0.5f) * ItemPitch, 0, 0));
                 var button = item.Require<UIButton>();
                 item.Name = $"Item{place}";
                 button.bindData = new() { intValue = place, stringValue = slot.ToString() };

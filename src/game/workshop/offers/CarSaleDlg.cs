@@ -22,6 +22,8 @@ public class CarSaleDlg : BaseUI
 
     XGameConfigs.Car car => XGameConfigs.instance.cars[curCarIdx];
 
+    static int chapterSaleCar => XGlobal.instance.getCarIdxByName(Career.chapters[XGlobal.curBigLv].saleCarName);
+
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
@@ -42,7 +44,7 @@ public class CarSaleDlg : BaseUI
                 offer(newTestDrivePanel, LocalDB.curCarIdx, TestDriveNewShare);
                 break;
             case CarSaleFrom.SelectMatch or CarSaleFrom.LastLevel:
-                offer(onlyCarPanel, carIdx >= 0 ? carIdx : XGlobal.instance.getCarIdxByName(Career.chapters[XGlobal.curBigLv].saleCarName), 1);
+                offer(onlyCarPanel, carIdx >= 0 ? carIdx : chapterSaleCar, share: 1);
                 break;
             default:
                 curCarIdx = carIdx;

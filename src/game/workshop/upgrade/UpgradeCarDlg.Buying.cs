@@ -130,14 +130,16 @@ public partial class UpgradeCarDlg
     static void flyExperience(Node source)
     {
         XGlobal.calculateAllGotExp(true, false);
-        MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, new CoinsAnimationData(fly_type.exp, source.Rect.WorldCenter, ExperiencePieces));
+        MsgFacade.sendMsg(MsgType.PlayCoinsAnimation,
+            new CoinsAnimationData(fly_type.exp, source.Rect.WorldCenter, ExperiencePieces));
     }
 
     void sendToShop(PriceType missing)
     {
         if (GameUI.instance == null)
         {
-            MsgFacade.sendMsg(MsgType.ShowShopDlg, missing == PriceType.Gold ? ShopDlg.ShopTabState.NoGold : ShopDlg.ShopTabState.Diamond);
+            MsgFacade.sendMsg(MsgType.ShowShopDlg,
+                missing == PriceType.Gold ? ShopDlg.ShopTabState.NoGold : ShopDlg.ShopTabState.Diamond);
             return;
         }
 
