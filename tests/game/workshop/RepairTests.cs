@@ -38,9 +38,11 @@ public class RepairTests
         {
             game.EnterGarage();
             LocalDB.updateDynamicMaintainGuideState(true);
+            MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.UIGuideType.MaintainOut);
+            game.RunFor(1);
             game.Click("Btn-Maintain");
             game.RunFor(1);
-            Assert.Equal(XGlobal.UIGuideType.MaintainInner, XGlobal.curDynamicGuideType);
+            Assert.Equal(XGlobal.UIGuideType.MaintainOut, XGlobal.curDynamicGuideType);
 
             game.Click("BtnRepair");
             game.WaitUntilHidden("GuideMask", seconds: 1);

@@ -32,7 +32,7 @@ public static class UpgradeScreen
             buyCarBtn = BuyButton().As(out var buy).Node,
             limitFreeCarPanel = Box("LimitFreeCar", SideWidth, RowHeight,
                 Heading("Title", "On loan").At(Align.TopLeft, Space.Large, Space.Large),
-                Caption("Text", "Buy it to upgrade it").At(Align.BottomLeft, Space.Large, Space.Huge),
+                Caption("Text", "Buy it to keep it").At(Align.BottomLeft, Space.Large, Space.Huge),
                 buy.At(Align.Right, Space.Medium)).On(Plates.Dialog with { Cut = 12, Glow = 0 }).Blocking()
                     .At(Align.TopLeft, 0, 3 * (RowHeight + 12)),
         };
