@@ -7,9 +7,9 @@ public class CarDressingTests
     const int SecondSticker = 11;
 
     [Fact]
-    public void Only_an_item_that_went_on_becomes_the_current_one() => Play.Game(_ =>
+    public void Only_an_item_that_went_on_becomes_the_current_one() => Play.Game(game =>
     {
-        var (shop, car) = ShopWithCar(3);
+        var (shop, car) = ShopWithCar(game, 3);
 
         shop.SetModByIndex(Slot.Hood, 2, car.Node);
         shop.SetModByIndex(Slot.Hood, 99, car.Node);
@@ -23,9 +23,9 @@ public class CarDressingTests
     });
 
     [Fact]
-    public void Wheel_buttons_follow_the_numbers_in_the_model() => Play.Game(_ =>
+    public void Wheel_buttons_follow_the_numbers_in_the_model() => Play.Game(game =>
     {
-        var (shop, car) = ShopWithCar(0);
+        var (shop, car) = ShopWithCar(game, 0);
         car.Node.Child("Wheels").DestroyNow();
         car.Node.Attach(new Node("Wheels", new Node("Wheel"), new Node("Wheel2"), new Node("Jack"), new Node("Wheel5")));
 
@@ -36,9 +36,9 @@ public class CarDressingTests
     });
 
     [Fact]
-    public void A_colour_previewed_after_a_sticker_takes_the_sticker_off_the_whole_car() => Play.Game(_ =>
+    public void A_colour_previewed_after_a_sticker_takes_the_sticker_off_the_whole_car() => Play.Game(game =>
     {
-        var (shop, car) = ShopWithCar(3);
+        var (shop, car) = ShopWithCar(game, 3);
         var config = XGameConfigs.instance.cars[3];
 
         shop.previewPaint(SecondSticker, tintParts: true);
@@ -54,9 +54,9 @@ public class CarDressingTests
         using var save = new SaveFolder();
         Play.Game(save, _ => LocalDB.updateCarCurSTATE(XGameConfigs.instance.cars[3].name, SecondSticker, Slot.COLOR));
 
-        Play.Game(save, _ =>
+        Play.Game(save, game =>
         {
-            var car = ShopWithCar(3).Car;
+            var car = ShopWithCar(game, 3).Car;
             var data = XUser.instance.GetCarData(3);
 
             car.showPaint(data);
@@ -74,16 +74,12 @@ public class CarDressingTests
         Assert.All(car.colorModRenderers.Append(car.bodyRenderer), part => Assert.Equal(color, part.Material.Color));
     }
 
-    /// <summary>A shop and a garage that never wake: dressing needs none of their screens.</summary>
-    static (ModShopDlg Shop, CarInGarage Car) ShopWithCar(int index)
+    static (ModShopDlg Shop, CarInGarage Car) ShopWithCar(GameDriver game, int index)
     {
-        var (shop, garage) = (Unwired<ModShopDlg>(), Unwired<GarageScene>());
-        garage.curCarIdx = index;
-        garage.currentCar = XGameConfigs.instance.cars[index].standard.Clone().Require<CarInGarage>();
-        shop.setGarageInstance(garage, new Node("Camera"));
-        shop.SetStickerData(index);
-        return (shop, garage.currentCar);
+        var garage = game.Garage;
+        garage.updateCurCar(index, force: true);
+        garage.modShopDlg.SetStickerData(index);
+        Assert.NotNull(garage.currentCar);
+        return (garage.modShopDlg, garage.currentCar);
     }
-
-    static T Unwired<T>() => Activator.CreateInstance<T>();
 }
