@@ -17,7 +17,7 @@ public class CarOfferTests
             game.WaitForStart();
             Assert.Equal((car.name, data.MaxTopSpeed), (RaceScene.current.player.carName, RaceScene.current.player.topSpeedKPH));
             game.DriveToFinish();
-            ClickThroughResults(game, until: () => GameUI.instance == null);
+            game.ClickThroughResults();
 
             game.WaitUntilShown("RandomTestCar");
             Assert.Equal(($"{price}", $"{price / 2}"), (game.TextOf("PriceBefore"), game.TextOf("PriceAfter")));
@@ -83,15 +83,5 @@ public class CarOfferTests
         game.WaitUntilShown("TestDriveDlg");
         game.RunFor(0.5f);
         return LocalDB.curCarIdx;
-    }
-
-    internal static void ClickThroughResults(GameDriver game, Func<bool> until)
-    {
-        string[] waysOn = ["BtnNext", "ABtnNext", "BBtnNext", "BtnMissout", "BtnSkip"];
-        for (var second = 0; second < 60 && !game.RunUntil(until, seconds: 1); second++)
-        {
-            if (waysOn.FirstOrDefault(game.CanClick) is { } button)
-                game.Click(button);
-        }
     }
 }

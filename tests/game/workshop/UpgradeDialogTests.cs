@@ -64,7 +64,8 @@ public class UpgradeDialogTests
             game.WaitUntil(() => GameUI.levelComplete);
             game.ReleaseKey(Key.Down);
 
-            CarOfferTests.ClickThroughResults(game, until: () => game.CanClick("Btnupgrade"));
+            game.LeaveRaceOver();
+            game.TakeCoins();
             game.Click("Btnupgrade");
             game.RunFor(0.5f);
             var gold = LocalDB.plainGold;
