@@ -24,7 +24,9 @@ public sealed class Garage
     {
         showroom = new Showroom(carList.DragRegion);
         workshop = new WorkshopScreens(showroom.Stage, showroom.Turntable);
-        garageScreen = Group("UIGarage", carList.DragRegion, carList.Root, carList.ClassPanel, stats.Root, upgrade.Root).Hidden();
+        garageScreen = Group("UIGarage", carList.DragRegion,
+            Plate("TopShade", Plates.Fade(Ink.Night.WithAlpha(0.9f))).Along(Align.Top, 150),
+            carList.Root, carList.ClassPanel, stats.Root, upgrade.Root).Hidden();
         blur = Block("BlurBG", new Color(0.8f, 0.8f, 0.85f)).Fill().Holding(new FrostedGlassPanel { cam = showroom.Camera }).Rect.Hidden();
     }
 

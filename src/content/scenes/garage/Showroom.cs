@@ -6,8 +6,8 @@ namespace Kerbside.Content;
 public sealed class Showroom
 {
     // The car list and the upgrade panel shift the view so that the car stands clear of their panels.
-    public static readonly CameraSet CarListView = new(new(-0.75f, 1.95f, -9.2f), new(8.8f, 0, 0));
-    public static readonly CameraSet UpgradeView = new(new(0.28f, 1.7f, -11.6f), new(5.2f, 0, 0));
+    public static readonly CameraSet CarListView = new(new(-0.68f, 1.7f, -8.1f), new(8.2f, 0, 0));
+    public static readonly CameraSet UpgradeView = new(new(0.4f, 1.7f, -11.2f), new(6.2f, 0, 0));
     public static readonly CameraSet LobbyView = new(new(0, 1.95f, -10), new(7, 0, 0));
 
     /// <summary>Wide enough for two cars side by side.</summary>

@@ -3,7 +3,7 @@ namespace Kerbside.Content;
 /// <summary>The dark, round room in which the cars are shown: a polished floor, and a wall of slanted lights that it mirrors.</summary>
 static class StudioRoom
 {
-    public const float TableRadius = 3.3f;
+    public const float TableRadius = 2.9f;
 
     const float WallRadius = 13, WallHeight = 9;
     const int Sides = 72, Bays = 24;
@@ -34,8 +34,8 @@ static class StudioRoom
         ForEachBay(mesh, (colour, height) =>
         {
             SlantedBar(mesh, 1.62f, 0.5f, 0, WallHeight, Color.Hex(0x050912), Color.Hex(0x020409));
-            SlantedBar(mesh, 0, 0.035f, 0.55f, height, Color.Lerp(colour, Color.White, 0.55f), Color.Lerp(colour, Color.White, 0.55f));
-            SlantedBar(mesh, 0.3f, 0.014f, 0.55f, height * 0.6f, colour, colour);
+            SlantedBar(mesh, 0, 0.035f, 0.55f, height, Color.Lerp(colour, Color.White, 0.55f), colour.Shaded(0.2f));
+            SlantedBar(mesh, 0.3f, 0.014f, 0.55f, height * 0.6f, colour, colour.Shaded(0.3f));
         });
     }
 

@@ -51,12 +51,13 @@ sealed class CarListScreen
         .Sized(80, 44).Holding(Icon("Icon", Icons.ClassBadges[(int)range], 30).At(Align.Center));
 
     static RectNode Carousel() => Group("CarIndx",
-        Arrow("Btn-ArrowL", Icons.Left).At(Align.Left, 24, -150),
-        Arrow("Btn-ArrowR", Icons.Right).At(Align.Right, 24, -150),
+        Arrow("Btn-ArrowL", Icons.Left, Key.Left).At(Align.Top, CarCentre - 204, 88),
+        Arrow("Btn-ArrowR", Icons.Right, Key.Right).At(Align.Top, CarCentre + 204, 88),
         Row("Pages", 3, Plate("Page", Plates.Slanted).Tinted(Ink.Steel).Sized(20, 6).Holding(Plate("Check", Plates.Slanted).Tinted(Ink.Cyan).Fill(-1)))
             .At(Align.Top, CarCentre, 144));
 
-    static Button Arrow(string name, Sprite icon) => Pressable(name, new Button(), Looks.Quiet).Sized(72, 64).Showing(Icon("Icon", icon, 34).At(Align.Center));
+    static Button Arrow(string name, Sprite icon, Key key) => Pressable(name, new Button(), Looks.Secondary).Sized(72, 44)
+        .Showing(Icon("Icon", icon, 26).At(Align.Center)).Holding(new KeyShortcut(key));
 
     static RectNode WorkshopMenu()
     {

@@ -14,7 +14,10 @@ sealed class CarStatsPanel
     public CarStatsPanel()
     {
         var lines = Column("Stats", 10, [.. Stats.Select(stat => Line(stat.Stat, stat.Icon, stat.Name))]);
-        Root = Box("CarArgument", 300, 368, Title.At(Align.TopLeft), lines.Padded(Space.Medium).On(Plates.Panel).At(Align.TopLeft, 0, 128))
+        Root = Box("CarArgument", 300, 368,
+                Halo("Shade", 620, Ink.Night).At(Align.Top, -40, -240),
+                Title.At(Align.TopLeft),
+                lines.Padded(Space.Medium).On(Plates.Panel).At(Align.TopLeft, 0, 128))
             .At(Align.TopLeft, Space.Edge, 88).Enters(Entrance.FromLeft);
     }
 

@@ -16,7 +16,7 @@ public static class DriverCard
     public static DriverInfo Build()
     {
         var face = Face();
-        var done = Primary("BackBtn", "Done").Wide(240).At(Align.Center, 0, -268);
+        var done = Primary("BackBtn", "Done").Wide(200).At(Align.BottomRight, Space.Edge, Space.Edge);
         var stage = Group("Stage", new CanvasGroup(), Turning(), Block("Dim", Ink.Night.WithAlpha(0.55f)).Fill().Blocking(), face, done);
         var (avatars, levelUp) = (AvatarList(), LevelUpPanel());
         var figures = face.Child("Figures").Children.Select(figure => figure.Child<Text>("Value")).ToList();
@@ -78,7 +78,7 @@ public static class DriverCard
             Grid("Figures", 2, new Vector2(228, 64),
                 Figure(Icons.Flag, "Career races"), Figure(Icons.Podium, "Stars"), Figure(Icons.Car, "Cars"),
                 Figure(Icons.Trophy, "Achievements"), Figure(Icons.Clock, "Time driven"), Figure(Icons.Crown, "Wins")).At(Align.BottomLeft, RightColumn, 32),
-            Shine()).At(Align.Center, 0, 16);
+            Shine()).At(Align.Center);
     }
 
     static Image GradeMark(DrivingLicense grade) => Icon($"{grade}", Icons.ClassBadges[(int)grade], 88).At(Align.Center);

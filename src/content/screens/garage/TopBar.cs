@@ -7,7 +7,6 @@ sealed class TopBar
     const float SlideSeconds = 0.18f, BackButtonOut = -120;
 
     public RectNode Root { get; } = Group("TOP", Group("BG",
-        Plate("Shade", Plates.Fade(Ink.Night.WithAlpha(0.75f))).Along(Align.Top, 96),
         Row("Garage_Btn", 0,
             Shortcut("BtnDailyLogin", Icons.Calendar, "Daily"),
             Shortcut("BtnActivity", Icons.Notice, "News").Holding(Nudge()),
