@@ -88,7 +88,7 @@ public sealed class StartUpTests : IDisposable
         {
             var car = XUser.instance.GetCarData(LocalDB.curCarIdx);
             Assert.Equal(("Zid", 4, 2, -1), (car.carName, car.normalTopSpeedLevel, car.realTopSpeedLevel, car.realHandleLevel));
-            Assert.Equal(600 + 10 * 50, XGlobal.carExp);
+            Assert.Equal(2 * 600 + 10 * 50, XGlobal.carExp); // The garage adds the first car.
             LocalDB.updateCarAccLevel("Zid", 9);
         });
         Launch(culture, _ => { });

@@ -32,7 +32,7 @@ public class NavigationTests
     {
         string[] buttons =
         [
-            "BtnDailyLogin", "BtnActivity", "BtnMail", "ChatRoom", "Btn-CDKEY", "BtnMission", "BtnShop", "Driver", "Settings",
+            "BtnDailyLogin", "BtnActivity", "BtnMail", "Btn-CDKEY", "BtnMission", "BtnShop", "Driver", "Settings",
             "onlineReward", "BtnFreeGold", "Btn-Upgrade", "Btn-ChangeColor", "Btn-Maintain",
         ];
         foreach (var button in buttons)

@@ -13,9 +13,8 @@ public class NewPlayerTests
     public void A_first_launch_leads_through_every_tutorial_into_free_play() => Play.Game(game =>
     {
         game.Click("BtnStart");
-        game.WaitUntil(() => game.CanClick("BtnSkip"), seconds: 60);
-        game.Click("BtnSkip");
-        game.Click("ConfirmBtn");
+        new Learner(game, Hands.KeysInTiltMode).PlayToFinish();
+        LeaveResults(game);
 
         Assert.Equal(FirstSteps, FollowCoach(game));
         RaceAndReturn(game);
@@ -121,6 +120,11 @@ public class NewPlayerTests
     {
         game.WaitForStart();
         game.DriveToFinish();
+        LeaveResults(game);
+    }
+
+    static void LeaveResults(GameDriver game)
+    {
         game.WaitUntil(() =>
         {
             if (game.CanClick("BtnNext"))

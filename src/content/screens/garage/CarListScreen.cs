@@ -71,7 +71,8 @@ sealed class CarListScreen
         foreach (var (index, entry) in entries.Index())
         {
             menu.Attach(MenuButton(entry.Name, entry.Icon, entry.Words).At(Align.Left, index * MenuPitch).Holding(Dot("New").Hidden()),
-                Icon(entry.Lock, Icons.Lock, 22).Tinted(Ink.Soft).At(Align.TopLeft, index * MenuPitch + 102, 8).Hidden());
+                Box(entry.Lock, MenuPitch, 88, new TipHelper(), Icon("Icon", Icons.Lock, 22).Tinted(Ink.Soft).At(Align.TopRight, 8, 8))
+                    .At(Align.Left, index * MenuPitch).Hidden());
         }
         return menu;
     }

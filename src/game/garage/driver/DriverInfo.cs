@@ -8,7 +8,6 @@ public partial class DriverInfo : BasePopupUI
     public const float ExpBarWidth = 316;
 
     const float TurnTime = 0.7f, GuideDelay = 1, FollowUpDelay = 0.1f;
-    const int StarsPerMatch = 3;
 
     public required Node bg;
     public required Animator bgAnimator;
@@ -117,7 +116,7 @@ public partial class DriverInfo : BasePopupUI
         var stars = XGameConfigs.instance.matchLevels
             .SelectMany((chapter, bigLv) => chapter.matches.Select((_, subLv) => LocalDB.getSubLevelStar(bigLv, subLv))).ToList();
         (curMatch, totalMatch) = (stars.Count(won => won > 0), stars.Count);
-        (curStar, totalStar) = (stars.Sum(), stars.Count * StarsPerMatch);
+        (curStar, totalStar) = (stars.Sum(), stars.Count * LocalDB.StarsPerMatch);
     }
 
     void showFigures()
