@@ -12,9 +12,7 @@ public class NewPlayerTests
     [Fact]
     public void A_first_launch_leads_through_every_tutorial_into_free_play() => Play.Game(game =>
     {
-        game.Click("BtnStart");
-        new Learner(game, Hands.KeysInTiltMode).PlayToFinish();
-        LeaveResults(game);
+        game.PlayTutorial();
 
         Assert.Equal(FirstSteps, FollowCoach(game));
         RaceAndReturn(game);
@@ -120,17 +118,7 @@ public class NewPlayerTests
     {
         game.WaitForStart();
         game.DriveToFinish();
-        LeaveResults(game);
-    }
-
-    static void LeaveResults(GameDriver game)
-    {
-        game.WaitUntil(() =>
-        {
-            if (game.CanClick("BtnNext"))
-                game.Click("BtnNext");
-            return GarageScene.instance != null;
-        }, seconds: 60);
+        game.ClickThroughResults();
         game.RunFor(2);
     }
 
