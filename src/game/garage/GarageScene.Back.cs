@@ -69,7 +69,8 @@ public partial class GarageScene
     /// <summary>An event panel is a popup itself, and takes the open one's place without the garage showing between.</summary>
     void returnToCaller()
     {
-        if (shopMissionDriverSettingDailyFrom is MsgType.ShowEventRacingDlg or MsgType.ShowEventBattleDlg or MsgType.ShowEventBattleRankDlg)
+        if (shopMissionDriverSettingDailyFrom is MsgType.ShowEventRacingDlg or MsgType.ShowEventBattleDlg
+            or MsgType.ShowEventBattleRankDlg)
             sendReturnMessage();
         else
             closeAndReturn();

@@ -119,7 +119,9 @@ public partial class GarageScene
         return Host.Adverts.IsRewardedVideoReady;
     }
 
-    /// <summary>Makes the item that a video paid for the player's own and has the shop fit it, if the shop is still open.</summary>
+    /// <summary>
+    /// Makes the item that a video paid for the player's own and has the shop fit it, if the shop is still open.
+    /// </summary>
     void grantFreeMod(Slot slot)
     {
         if (curGarageState != GarageState.Painting)

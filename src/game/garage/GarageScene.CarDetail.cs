@@ -18,10 +18,13 @@ public partial class GarageScene
 
     StatView[] statViews =>
     [
-        new(CarStat.TopSpeed, "km/h", uiTopSpdFill, uiUpTopSpdFill, uiDownTopSpdFill, upgradeTopSpd, upgradeNextTopSpd, "Upgrade_TopSpd"),
+        new(CarStat.TopSpeed, "km/h", uiTopSpdFill, uiUpTopSpdFill, uiDownTopSpdFill, upgradeTopSpd, upgradeNextTopSpd,
+            "Upgrade_TopSpd"),
         new(CarStat.Acc, "s", uiAccFill, uiUpAccFill, uiDownAccFill, upgradeAcc, upgradeNextAcc, "Upgrade_Acc"),
-        new(CarStat.NosSpeed, "km/h", uiNosSpdFill, uiUpNosSpdFill, uiDownNosSpdFill, upgradeNosSpd, upgradeNextNosSpd, "Upgrade_NosSpd"),
-        new(CarStat.Handle, "Ss", uiHandleFill, uiUpHandleFill, uiDownHandleFill, upgradeHandle, upgradeNextHandle, "Upgrade_Handle"),
+        new(CarStat.NosSpeed, "km/h", uiNosSpdFill, uiUpNosSpdFill, uiDownNosSpdFill, upgradeNosSpd, upgradeNextNosSpd,
+            "Upgrade_NosSpd"),
+        new(CarStat.Handle, "Ss", uiHandleFill, uiUpHandleFill, uiDownHandleFill, upgradeHandle, upgradeNextHandle,
+            "Upgrade_Handle"),
     ];
 
     Node lockPanel => uiOperateMenu.Child("CarLocked");
@@ -83,7 +86,8 @@ public partial class GarageScene
         panel.Child("Btn-DrivingLicense").Active = !canBuy;
         panel.Child("EXPNum").Active = canBuy;
         panel.Child<Text>("EXPNum").Value = $"+{XGlobal.getCarExp(car.carRangeId)}";
-        panel.Child<Text>("Btn-DrivingLicense/Text").Value = XGlobal.fillTerm(LanguageTerm.NeedDrivingLicense, car.carRangeId.ToString());
+        panel.Child<Text>("Btn-DrivingLicense/Text").Value =
+            XGlobal.fillTerm(LanguageTerm.NeedDrivingLicense, car.carRangeId.ToString());
         if (driverInfo.getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId) is { } licence)
             panel.Child<Image>("Btn-DrivingLicense/LevelIcon").Sprite = licence.drivingLicenseIcon;
         if (type is PriceType.Gold or PriceType.Diamond)
@@ -97,8 +101,10 @@ public partial class GarageScene
         menu.Child("Btn-Upgrade/New").Active = !LocalDB.upgradeGuideState && !XGlobal.instance.isCarUpgradeFull(carIdx);
 
         modShopDlg.InitWheelData();
-        var newPaint = !Till.perks.paintForFree && lacksNewest(Enumerable.Range(0, XGlobal.instance.carColors.Length), Slot.COLOR);
-        menu.Child("Btn-ChangeColor/New").Active = !LocalDB.modGuideState && (newPaint || lacksNewest(modShopDlg.WheelSpritIdx, Slot.WHEEL));
+        var newPaint = !Till.perks.paintForFree
+            && lacksNewest(Enumerable.Range(0, XGlobal.instance.carColors.Length), Slot.COLOR);
+        menu.Child("Btn-ChangeColor/New").Active = !LocalDB.modGuideState
+            && (newPaint || lacksNewest(modShopDlg.WheelSpritIdx, Slot.WHEEL));
 
         bool lacksNewest(IEnumerable<int> items, Slot slot) =>
             items.TakeLast(NewestItemCount).Any(item => !LocalDB.isCarStateUnlocked(cars[carIdx].name, item, slot));

@@ -141,7 +141,8 @@ public partial class GarageScene
         if (tailRenderer is not { Material: var material })
             return;
         Tween.KillAll(tailRenderer);
-        new Tween(tailRenderer, TailFadeTime).Value(() => material.GetColor("_TintColor"), c, color => material.SetColor("_TintColor", color))
+        new Tween(tailRenderer, TailFadeTime)
+            .Value(() => material.GetColor("_TintColor"), c, color => material.SetColor("_TintColor", color))
             .Play();
     }
 

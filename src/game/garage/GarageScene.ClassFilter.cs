@@ -11,7 +11,9 @@ public partial class GarageScene
     public List<XGameConfigs.Car> curSelectCarList = [];
     public CarRange curSelectCarListRange = CarRange.None;
 
-    /// <summary>Set by a screen that limits the carousel to <see cref="curSelectCarList"/>: the message that returns to it.</summary>
+    /// <summary>
+    /// Set by a screen that limits the carousel to <see cref="curSelectCarList"/>: the message that returns to it.
+    /// </summary>
     public MsgType carListFrom;
 
     /// <summary>The toggles are following a change of car, and must not start another.</summary>
@@ -20,7 +22,8 @@ public partial class GarageScene
     bool isLimitedList => carListFrom != MsgType.None;
 
     (CarRange Range, Toggle Toggle)[] classToggles =>
-        [(CarRange.C, levelCCarToggle), (CarRange.B, levelBCarToggle), (CarRange.A, levelACarToggle), (CarRange.S, levelSCarToggle)];
+        [(CarRange.C, levelCCarToggle), (CarRange.B, levelBCarToggle), (CarRange.A, levelACarToggle),
+            (CarRange.S, levelSCarToggle)];
 
     public void onSelectCLevelCar(bool levelState) => onSelectClass(CarRange.C, levelState);
 

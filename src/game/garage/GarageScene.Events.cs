@@ -78,6 +78,7 @@ public partial class GarageScene
         if (XGlobal.instance.opponentPlayer is { } opponent)
             XGlobal.TrackEvent_Velk("event", $"event_{number}", opponent.isRevenge ? "RevengeRacing" : "ChallengeRacing");
         if (XGlobal.eventCasino)
-            XGlobal.TrackLevel_Start_Velk($"{UIEventCasino.FirstLevelId + XGlobal.curCasinoIdx}", $"casino{XGlobal.curCasinoIdx}");
+            XGlobal.TrackLevel_Start_Velk($"{UIEventCasino.FirstLevelId + XGlobal.curCasinoIdx}",
+                $"casino{XGlobal.curCasinoIdx}");
     }
 }

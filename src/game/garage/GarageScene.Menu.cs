@@ -104,7 +104,8 @@ public partial class GarageScene
     /// <summary>Restarts the wait for the next free-diamond video. It is not shown once the day's videos are used up.</summary>
     public void checkRewardAdsFreeCoinState()
     {
-        rewardAdsFreeCoinRemainTime = XGlobal.garage_diamond_video_config.cd - (Tools.nowStamp - LocalDB.getRewardAdsFreeCoinStartTime());
+        rewardAdsFreeCoinRemainTime =
+            XGlobal.garage_diamond_video_config.cd - (Tools.nowStamp - LocalDB.getRewardAdsFreeCoinStartTime());
         rewardAdsFreeCoinCountingDown =
             hasFreeDiamondVideosLeft && (rewardAdsFreeCoinCountingDown || rewardAdsFreeCoinRemainTime > CountdownEnd);
         rewardAdsFreeCoinTimeTxt?.Node.Active = rewardAdsFreeCoinCountingDown;

@@ -71,7 +71,9 @@ public partial class GarageScene
                 eventRacingDlg.show(null, null, body);
                 eventRacingDlg.showUIEventBattleReward(body);
                 break;
-            case MsgType.HideFreeCoinDlg or MsgType.HideCDKeyDlg or MsgType.HideOnlineRewardDlg: setPopupState(PopupState.None); break;
+            case MsgType.HideFreeCoinDlg or MsgType.HideCDKeyDlg or MsgType.HideOnlineRewardDlg:
+                setPopupState(PopupState.None);
+                break;
             case MsgType.OnBack or MsgType.HideLoginRewardDlg or MsgType.HideVersionReward: OnBack(); break;
             case MsgType.SetCanBackState: canBack = required<bool>(body); break;
             case MsgType.SetOnBackEvent when body is OnBackEvent next: onBackEvent = next; break;
@@ -162,7 +164,8 @@ public partial class GarageScene
         {
             CarSaleFrom.SelectMatch => -1,
             CarSaleFrom.TestDrive => XGlobal.instance.curCfgMatch.needCarIdx,
-            CarSaleFrom.LastLevel => XGlobal.instance.getCarIdxByName(XGameConfigs.instance.matchLevels[XGlobal.curBigLv].saleCarName),
+            CarSaleFrom.LastLevel =>
+                XGlobal.instance.getCarIdxByName(XGameConfigs.instance.matchLevels[XGlobal.curBigLv].saleCarName),
             CarSaleFrom.TestDriveNew => LocalDB.curCarIdx,
             _ => 0,
         };
@@ -172,5 +175,6 @@ public partial class GarageScene
         carSaleDlg.updateContent(origin, carIdx);
     }
 
-    static T required<T>(object? body) => body is T value ? value : throw new InvalidCastException($"The message needs a {typeof(T).Name}.");
+    static T required<T>(object? body) =>
+        body is T value ? value : throw new InvalidCastException($"The message needs a {typeof(T).Name}.");
 }

@@ -201,9 +201,12 @@ public partial class GarageScene
         var before = lastPopupState;
         return state switch
         {
-            PopupState.Setting or PopupState.Activity or PopupState.Mail or PopupState.ReturnGift => onClosed(state, closeAndReturn),
-            PopupState.CarLockedTip or PopupState.TipMaintain or PopupState.ChatRoom => onClosed(state, () => setPopupState(before)),
-            PopupState.LimitFreeCar or PopupState.FreeCoin or PopupState.OnlineReward => onClosed(state, () => setPopupState(PopupState.None)),
+            PopupState.Setting or PopupState.Activity or PopupState.Mail or PopupState.ReturnGift =>
+                onClosed(state, closeAndReturn),
+            PopupState.CarLockedTip or PopupState.TipMaintain or PopupState.ChatRoom =>
+                onClosed(state, () => setPopupState(before)),
+            PopupState.LimitFreeCar or PopupState.FreeCoin or PopupState.OnlineReward =>
+                onClosed(state, () => setPopupState(PopupState.None)),
             _ => null,
         };
     }

@@ -111,7 +111,8 @@ public partial class GarageScene
         if (cars[selected].carRangeId == range && isRepaired(selected))
             return selected;
 
-        var ofClass = Enumerable.Range(0, cars.Count).Where(index => cars[index].carRangeId == range).DefaultIfEmpty(selected).ToList();
+        var ofClass = Enumerable.Range(0, cars.Count).Where(index => cars[index].carRangeId == range).DefaultIfEmpty(selected)
+            .ToList();
         return ofClass.LastOrDefault(isUsable, ofClass[^1]);
 
         static bool isUsable(int index) =>
@@ -151,7 +152,8 @@ public partial class GarageScene
     static int testDriveOffer(Match match)
     {
         var tutorialPending = forcedGuideRuns || LocalDB.hasInnerGameForceGuide || LocalDB.eventGuideState;
-        var carIsFree = match.needCarIdx < 0 && match.type != MatchType.TestDrive && !(XGlobal.eventRacing && XGlobal.eventCasino);
+        var carIsFree = match.needCarIdx < 0 && match.type != MatchType.TestDrive
+            && !(XGlobal.eventRacing && XGlobal.eventCasino);
         return carIsFree && !tutorialPending && Host.Adverts.IsRewardedVideoReady && XGlobal.instance.canTestDriveCar()
             ? XGlobal.instance.getTestDriveCar(match)
             : -1;
@@ -168,7 +170,8 @@ public partial class GarageScene
     void beginCareerRace()
     {
         uiMatchDetail.playFuelAnimation();
-        XGlobal.curlv = XGameConfigs.instance.matchLevels.Take(XGlobal.curBigLv).Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
+        XGlobal.curlv = XGameConfigs.instance.matchLevels.Take(XGlobal.curBigLv)
+            .Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
         Host.Analytics.LevelStarted($"level-{XGlobal.curlv + 1}");
         XGlobal.TrackLevel_Start_Velk($"{XGlobal.curlv + 1}", $"{XGlobal.curBigLv}_{XGlobal.curSubLv + 1}");
     }

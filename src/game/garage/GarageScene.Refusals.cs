@@ -63,7 +63,8 @@ public partial class GarageScene
     /// <summary>The selection changes in memory only, so that an unowned car is never stored as the player's.</summary>
     void recommendCar(int recommended, int selected, bool canContinue)
     {
-        TipManager.showTip(TipMode.RecommendTip, new TipManager.RecommendTipValue(canContinue, keep, false, null, true, look, keep));
+        TipManager.showTip(TipMode.RecommendTip,
+            new TipManager.RecommendTipValue(canContinue, keep, false, null, true, look, keep));
 
         void keep() => LocalDB.curCarIdx = selected;
 

@@ -124,7 +124,8 @@ public partial class GarageScene
             fly_type.exp => avatarImg.Node.Parent?.Child("LevelImage"),
             _ => null,
         };
-        CoinsAnimation.Play(pieces.type, pieces.source, counter?.Rect.WorldCenter ?? default, pieces.count, FlyingRate, pieces.completeAction);
+        CoinsAnimation.Play(pieces.type, pieces.source, counter?.Rect.WorldCenter ?? default, pieces.count, FlyingRate,
+            pieces.completeAction);
     }
 
     static void flyFrom(Node source, fly_type type, int count) =>

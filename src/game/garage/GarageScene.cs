@@ -107,7 +107,8 @@ public partial class GarageScene : Component, MsgMediator
     static bool isUnderRepair(int carIdx) => LocalDB.getCarStartMaintainTime(XGlobal.instance.getCarNameByIdx(carIdx)) > 0;
 
     /// <summary>Asking about a timed repair that has run out also ends it.</summary>
-    static bool isRepaired(int carIdx) => isUnderRepair(carIdx) ? XGlobal.instance.isCarMaintainComplete(carIdx) : !isWornOut(carIdx);
+    static bool isRepaired(int carIdx) =>
+        isUnderRepair(carIdx) ? XGlobal.instance.isCarMaintainComplete(carIdx) : !isWornOut(carIdx);
 
     static bool forcedGuideRuns => LocalDB.curUIForceGuideIdx >= 0;
     static bool dynamicGuideRuns => XGlobal.curDynamicGuideType != UIGuideType.None;

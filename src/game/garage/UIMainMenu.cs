@@ -1,6 +1,8 @@
 namespace Kerbside.Game;
 
-/// <summary>The first screen of a run. Starting leads into the tutorial race while that is pending, and else into the garage.</summary>
+/// <summary>
+/// The first screen of a run. Starting leads into the tutorial race while that is pending, and else into the garage.
+/// </summary>
 public class UIMainMenu : BaseUI, MsgMediator
 {
     const float WaitMaskTime = 5, FirstReportDelay = 1, GuideDelay = 0.5f;
@@ -94,11 +96,14 @@ public class UIMainMenu : BaseUI, MsgMediator
 
     void liftWaitMaskLater() => StartRoutine(DelayInvoke.start(() => updateWaitMaskState(false), WaitMaskTime));
 
-    /// <summary>The tutorial starts over with the purchase of the first car, so its price is made good. It frees the input itself.</summary>
+    /// <summary>
+    /// The tutorial starts over with the purchase of the first car, so its price is made good. It frees the input itself.
+    /// </summary>
     static void resumeForcedGuide()
     {
         Ui.InputEnabled = false;
-        if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_PLAY_IDX && LocalDB.plainGold <= XGlobal.XReadOnly.GUIDE_PLAY_INIT_GOLD)
+        if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_PLAY_IDX
+            && LocalDB.plainGold <= XGlobal.XReadOnly.GUIDE_PLAY_INIT_GOLD)
         {
             LocalDB.updateGold(XGlobal.XReadOnly.GUIDE_PLAY_INIT_GOLD - LocalDB.plainGold);
             MsgFacade.sendMsg(MsgType.UpdateNums);

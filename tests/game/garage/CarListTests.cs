@@ -84,41 +84,43 @@ public class CarListTests
     });
 
     [Fact]
-    public void A_worn_out_car_shows_its_loss_and_cannot_race_until_repaired() => InGarage(Saves.AfterTutorials().WithCar(0, wear: 100), game =>
-    {
-        Assert.True(game.IsShown("NeedsMaintain") && game.IsShown("IconDown"));
-        Assert.Equal("0.3", game.TextOf("Acc/Loss"));
-        Assert.True(game.Garage.uiAccFill.FillAmount < game.Garage.uiDownAccFill.FillAmount);
+    public void A_worn_out_car_shows_its_loss_and_cannot_race_until_repaired() =>
+        InGarage(Saves.AfterTutorials().WithCar(0, wear: 100), game =>
+        {
+            Assert.True(game.IsShown("NeedsMaintain") && game.IsShown("IconDown"));
+            Assert.Equal("0.3", game.TextOf("Acc/Loss"));
+            Assert.True(game.Garage.uiAccFill.FillAmount < game.Garage.uiDownAccFill.FillAmount);
 
-        game.Click("Btn-Race");
-        game.Click("BtnMaintain");
-        game.Click("BtnRepair");
-        game.RunFor(2);
-        if (game.Garage.curGarageState != GarageScene.GarageState.CarList)
-            game.GoBack();
+            game.Click("Btn-Race");
+            game.Click("BtnMaintain");
+            game.Click("BtnRepair");
+            game.RunFor(2);
+            if (game.Garage.curGarageState != GarageScene.GarageState.CarList)
+                game.GoBack();
 
-        Assert.False(game.IsShown("NeedsMaintain"));
-        game.Click("Btn-Race");
-        game.WaitUntilShown("Match0");
-    });
+            Assert.False(game.IsShown("NeedsMaintain"));
+            game.Click("Btn-Race");
+            game.WaitUntilShown("Match0");
+        });
 
     [Fact]
-    public void The_turntable_follows_a_drag_keeps_its_direction_and_stands_still_for_upgrades() => InGarage(Saves.AfterTutorials(), game =>
-    {
-        var table = game.Garage.carRoot.Require<DragRotate>();
-        Assert.Equal(table.minAngularSpeed, table.AngularSpeed, 0.01f);
+    public void The_turntable_follows_a_drag_keeps_its_direction_and_stands_still_for_upgrades() =>
+        InGarage(Saves.AfterTutorials(), game =>
+        {
+            var table = game.Garage.carRoot.Require<DragRotate>();
+            Assert.Equal(table.minAngularSpeed, table.AngularSpeed, 0.01f);
 
-        var before = table.Node.LocalEulerAngles.Y;
-        game.Drag("DragRegion", new Vector2(200, 0));
-        Assert.InRange(Scalar.DeltaAngle(before, table.Node.LocalEulerAngles.Y), -75, -45);
-        game.RunFor(6);
-        Assert.Equal(-table.minAngularSpeed, table.AngularSpeed, 0.01f);
+            var before = table.Node.LocalEulerAngles.Y;
+            game.Drag("DragRegion", new Vector2(200, 0));
+            Assert.InRange(Scalar.DeltaAngle(before, table.Node.LocalEulerAngles.Y), -75, -45);
+            game.RunFor(6);
+            Assert.Equal(-table.minAngularSpeed, table.AngularSpeed, 0.01f);
 
-        game.Click("Btn-Upgrade");
-        game.RunFor(2);
-        Assert.Equal(145, table.Node.LocalEulerAngles.Y, 0.1f);
-        Assert.False(game.IsShown("DragRegion"));
-    });
+            game.Click("Btn-Upgrade");
+            game.RunFor(2);
+            Assert.Equal(145, table.Node.LocalEulerAngles.Y, 0.1f);
+            Assert.False(game.IsShown("DragRegion"));
+        });
 
     [Fact]
     public void The_diamond_video_pays_and_then_waits_out_its_countdown() => InGarage(Saves.AfterTutorials(), game =>

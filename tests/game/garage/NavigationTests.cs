@@ -11,21 +11,22 @@ public class NavigationTests
     [InlineData("Btn-MoneyAdd")]
     [InlineData("Settings")]
     [InlineData("Driver")]
-    public void Escape_walks_back_from_a_popup_through_the_career_to_the_exit_question(string popup) => InGarage(Saves.AfterTutorials(), game =>
-    {
-        OpenMatch(game, 0);
-        game.Click(popup);
-        game.RunFor(0.5f);
-
-        foreach (var screen in new[] { State.SelectMatch, State.SelectLevel, State.Garage })
+    public void Escape_walks_back_from_a_popup_through_the_career_to_the_exit_question(string popup) =>
+        InGarage(Saves.AfterTutorials(), game =>
         {
+            OpenMatch(game, 0);
+            game.Click(popup);
+            game.RunFor(0.5f);
+
+            foreach (var screen in new[] { State.SelectMatch, State.SelectLevel, State.Garage })
+            {
+                game.GoBack();
+                Assert.Equal((screen, PopupState.None), (game.Garage.curState, game.Garage.curPopupState));
+            }
+            Assert.DoesNotContain("ShowExitDialog", game.Host.Calls);
             game.GoBack();
-            Assert.Equal((screen, PopupState.None), (game.Garage.curState, game.Garage.curPopupState));
-        }
-        Assert.DoesNotContain("ShowExitDialog", game.Host.Calls);
-        game.GoBack();
-        Assert.Contains("ShowExitDialog", game.Host.Calls);
-    });
+            Assert.Contains("ShowExitDialog", game.Host.Calls);
+        });
 
     [Fact]
     public void Every_popup_of_the_car_list_opens_and_leaves_the_garage_as_it_was() => InGarage(Saves.AfterTutorials(), game =>
@@ -43,7 +44,8 @@ public class NavigationTests
 
             game.GoBack();
             game.RunFor(0.3f);
-            Assert.True(game.CanClick("Btn-Race") && game.Garage.Maincam.Enabled && game.Garage.currentCarTrans is { ActiveInScene: true }, button);
+            Assert.True(game.CanClick("Btn-Race") && game.Garage.Maincam.Enabled
+                && game.Garage.currentCarTrans is { ActiveInScene: true }, button);
         }
     });
 

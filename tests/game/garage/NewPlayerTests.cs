@@ -7,7 +7,8 @@ public class NewPlayerTests
     /// <summary>From the licence to the start line of the first career race.</summary>
     static readonly string[] FirstSteps = ["Driver", "BackBtn", "Btn-BuyGold", "BtnOk", "Btn-Race", "Match0", "RaceBtn"];
 
-    static readonly string[] UpgradeSteps = ["BtnUpgrade", "Btn-TopSpeed", "BackBtn"], RepairSteps = ["Btn-Maintain", "BtnRepair"];
+    static readonly string[] UpgradeSteps = ["BtnUpgrade", "Btn-TopSpeed", "BackBtn"],
+        RepairSteps = ["Btn-Maintain", "BtnRepair"];
 
     [Fact]
     public void A_first_launch_leads_through_every_tutorial_into_free_play() => Play.Game(game =>
@@ -41,7 +42,8 @@ public class NewPlayerTests
 
         Assert.Equal(["Btn-ChangeColor"], FollowCoach(game));
         DismissPopups(game);
-        Assert.All(["Btn-Upgrade", "Btn-ChangeColor", "Btn-Maintain", "Btn-Race"], button => Assert.True(game.CanClick(button), button));
+        Assert.All(["Btn-Upgrade", "Btn-ChangeColor", "Btn-Maintain", "Btn-Race"],
+            button => Assert.True(game.CanClick(button), button));
     });
 
     [Theory]

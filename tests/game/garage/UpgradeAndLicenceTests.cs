@@ -35,17 +35,18 @@ public class UpgradeAndLicenceTests
     [Theory]
     [InlineData("Btn-TopSpeed", "NoGold")]
     [InlineData("Btn-FullUpgrade", "NoDiamond")]
-    public void A_shortfall_opens_the_shop_for_the_currency_that_is_short(string button, string tab) => InGarage(Saves.AfterTutorials(), game =>
-    {
-        game.Host.IsRewardedVideoReady = false;
-        game.Click("Btn-Upgrade");
-        var bus = new BusLog();
+    public void A_shortfall_opens_the_shop_for_the_currency_that_is_short(string button, string tab) =>
+        InGarage(Saves.AfterTutorials(), game =>
+        {
+            game.Host.IsRewardedVideoReady = false;
+            game.Click("Btn-Upgrade");
+            var bus = new BusLog();
 
-        game.Click(button);
+            game.Click(button);
 
-        Assert.Equal(tab, bus.Messages.Single(message => message.Id == MsgType.ShowShopDlg).Body?.ToString());
-        Assert.Equal(0, LocalDB.getCarTopSpeedLevel("Brisko"));
-    });
+            Assert.Equal(tab, bus.Messages.Single(message => message.Id == MsgType.ShowShopDlg).Body?.ToString());
+            Assert.Equal(0, LocalDB.getCarTopSpeedLevel("Brisko"));
+        });
 
     [Fact]
     public void Passing_7000_by_an_upgrade_shows_the_new_licence_and_pays_once() => InGarage(JustUnderLicenceB(), game =>

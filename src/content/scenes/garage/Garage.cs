@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>Assembles the garage scene: the showroom, every screen and dialog on one canvas, and the controller over them.</summary>
+/// <summary>
+/// Assembles the garage scene: the showroom, every screen and dialog on one canvas, and the controller over them.
+/// </summary>
 public sealed class Garage
 {
     /// <summary>Between the tips and the tutorials, and above both.</summary>
@@ -27,7 +29,7 @@ public sealed class Garage
         garageScreen = Group("UIGarage", carList.DragRegion,
             Plate("TopShade", Plates.Fade(Ink.Night.WithAlpha(0.9f))).Along(Align.Top, 150),
             carList.Root, carList.ClassPanel, stats.Root, upgrade.Root).Hidden();
-        blur = Block("BlurBG", new Color(0.8f, 0.8f, 0.85f)).Fill().Holding(new FrostedGlassPanel { cam = showroom.Camera }).Rect.Hidden();
+        blur = Group("BlurBG", new Image(), new FrostedGlassPanel { cam = showroom.Camera }).Hidden();
     }
 
     /// <summary>The scene's roots, in waking order.</summary>

@@ -1,6 +1,8 @@
 namespace Kerbside.Content;
 
-/// <summary>The dark, round room in which the cars are shown: a polished floor, and a wall of slanted lights that it mirrors.</summary>
+/// <summary>
+/// The dark, round room in which the cars are shown: a polished floor, and a wall of slanted lights that it mirrors.
+/// </summary>
 static class StudioRoom
 {
     public const float TableRadius = 2.9f;
@@ -10,7 +12,8 @@ static class StudioRoom
 
     static readonly Color Blue = Color.Hex(0x2A8CFF), Ice = Color.Hex(0xBFE9FF), Ember = Color.Hex(0xFF9A2E);
 
-    static readonly Mesh Floor = new("StudioFloor", BuildFloor), Wall = new("StudioWall", BuildWall), Glows = new("StudioGlows", BuildGlows);
+    static readonly Mesh Floor = new("StudioFloor", BuildFloor), Wall = new("StudioWall", BuildWall),
+        Glows = new("StudioGlows", BuildGlows);
 
     public static readonly Mesh TableMarks = new("TableMarks", BuildTableMarks), RingOfLight = new("RingOfLight", BuildRing);
 
@@ -22,13 +25,16 @@ static class StudioRoom
 
     /// <summary>The alpha of each ring is how much it mirrors.</summary>
     static void BuildFloor(MeshBuilder mesh) => Revolve(mesh,
-        (0, 0, Color.Hex(0x3A465E, 0.75f)), (TableRadius - 0.6f, 0, Color.Hex(0x273146, 0.75f)), (TableRadius, 0, Color.Hex(0x1B2335, 0.75f)),
+        (0, 0, Color.Hex(0x3A465E, 0.75f)), (TableRadius - 0.6f, 0, Color.Hex(0x273146, 0.75f)),
+        (TableRadius, 0, Color.Hex(0x1B2335, 0.75f)),
         (TableRadius + 0.01f, 0, Color.Hex(0x04060B, 0.3f)), (TableRadius + 0.25f, 0, Color.Hex(0x04060B, 0.3f)),
-        (TableRadius + 0.26f, 0, Color.Hex(0x131B2D, 0.55f)), (6.5f, 0, Color.Hex(0x090E1A, 0.5f)), (WallRadius, 0, Color.Hex(0x0A1428, 0.9f)));
+        (TableRadius + 0.26f, 0, Color.Hex(0x131B2D, 0.55f)), (6.5f, 0, Color.Hex(0x090E1A, 0.5f)),
+        (WallRadius, 0, Color.Hex(0x0A1428, 0.9f)));
 
     static void BuildWall(MeshBuilder mesh)
     {
-        Revolve(mesh, (WallRadius, 0, Color.Hex(0x14305E)), (WallRadius, 1.2f, Color.Hex(0x0C1B3A)), (WallRadius, 3.4f, Color.Hex(0x060C1C)),
+        Revolve(mesh, (WallRadius, 0, Color.Hex(0x14305E)), (WallRadius, 1.2f, Color.Hex(0x0C1B3A)),
+            (WallRadius, 3.4f, Color.Hex(0x060C1C)),
             (WallRadius, WallHeight, Color.Hex(0x020409)), (0, WallHeight, Color.Hex(0x020409)));
         Revolve(mesh, (WallRadius - 0.1f, 0.1f, Blue.Shaded(1.3f)), (WallRadius - 0.1f, 0.14f, Blue.Shaded(1.3f)));
         ForEachBay(mesh, (colour, height) =>
@@ -48,7 +54,8 @@ static class StudioRoom
         for (int ray = 0; ray < Rays; ray++)
         {
             var (sine, cosine) = MathF.SinCos(MathF.Tau * ray / Rays);
-            mesh.AddVertex(OnWall(1.1f * sine, middle.Y + height * 0.62f * cosine, 0.1f), Vector3.UnitY, default, colour.WithAlpha(0));
+            mesh.AddVertex(OnWall(1.1f * sine, middle.Y + height * 0.62f * cosine, 0.1f), Vector3.UnitY, default,
+                colour.WithAlpha(0));
             mesh.AddTriangle(centre, centre + 1 + ray, centre + 1 + (ray + 1) % Rays);
         }
     });
@@ -64,7 +71,8 @@ static class StudioRoom
 
     static void SlantedBar(MeshBuilder mesh, float x, float halfWidth, float from, float to, Color bottom, Color top)
     {
-        int At(float side, float y, Color colour) => mesh.AddVertex(OnWall(x + side * halfWidth, y, 0), Vector3.UnitY, default, colour);
+        int At(float side, float y, Color colour) =>
+            mesh.AddVertex(OnWall(x + side * halfWidth, y, 0), Vector3.UnitY, default, colour);
         mesh.AddQuad(At(-1, from, bottom), At(-1, to, top), At(1, to, top), At(1, from, bottom));
     }
 
@@ -82,7 +90,8 @@ static class StudioRoom
             using (mesh.At(Vector3.Zero, yaw: 360f * tick / Sides))
             {
                 mesh.Paint(Ice.WithAlpha(major ? 0.5f : 0.16f))
-                    .Panel(new(0, Lift, TableRadius - 0.2f), Vector3.UnitX * (major ? 0.022f : 0.012f), Vector3.UnitZ * (major ? 0.12f : 0.06f));
+                    .Panel(new(0, Lift, TableRadius - 0.2f), Vector3.UnitX * (major ? 0.022f : 0.012f),
+                        Vector3.UnitZ * (major ? 0.12f : 0.06f));
             }
         }
     }
@@ -91,7 +100,8 @@ static class StudioRoom
     {
         const float Lift = 0.006f, Middle = TableRadius + 0.12f;
         var (none, faint, core) = (Color.White.WithAlpha(0), Color.White.WithAlpha(0.3f), new Color(1.6f, 1.6f, 1.6f));
-        Revolve(mesh, (Middle - 0.55f, Lift, none), (Middle - 0.06f, Lift, faint), (Middle - 0.035f, Lift, core), (Middle + 0.035f, Lift, core),
+        Revolve(mesh, (Middle - 0.55f, Lift, none), (Middle - 0.06f, Lift, faint), (Middle - 0.035f, Lift, core),
+            (Middle + 0.035f, Lift, core),
             (Middle + 0.06f, Lift, faint), (Middle + 0.35f, Lift, Color.White.WithAlpha(0.1f)), (Middle + 1.3f, Lift, none));
     }
 
@@ -102,7 +112,8 @@ static class StudioRoom
         foreach (var (radius, y, colour) in circles)
         {
             for (int side = 0; side < Sides; side++)
-                mesh.AddVertex(Quaternion.Euler(0, 360f * side / Sides, 0) * new Vector3(0, y, radius), Vector3.UnitY, default, colour);
+                mesh.AddVertex(Quaternion.Euler(0, 360f * side / Sides, 0) * new Vector3(0, y, radius), Vector3.UnitY, default,
+                    colour);
         }
         for (int inner = first; inner < mesh.VertexCount - Sides; inner += Sides)
         {

@@ -24,7 +24,8 @@ sealed class CarListScreen
         Notice("NeedsMaintain", Icons.Warning, "Worn out: repair it to race", Ink.Red));
 
     public RectNode ClassPanel { get; } = Tabs("CarRange",
-            ClassTab(CarRange.C), ClassTab(CarRange.B), ClassTab(CarRange.A), ClassTab(CarRange.S), Group("Mask").Blocking().Hidden())
+            ClassTab(CarRange.C), ClassTab(CarRange.B), ClassTab(CarRange.A), ClassTab(CarRange.S),
+            Group("Mask").Blocking().Hidden())
         .At(Align.Top, CarCentre, 88).Enters(Entrance.FromTop);
 
     public void Bind(GarageScene garage)
@@ -53,7 +54,8 @@ sealed class CarListScreen
     static RectNode Carousel() => Group("CarIndx",
         Arrow("Btn-ArrowL", Icons.Left, Key.Left).At(Align.Top, CarCentre - 204, 88),
         Arrow("Btn-ArrowR", Icons.Right, Key.Right).At(Align.Top, CarCentre + 204, 88),
-        Row("Pages", 3, Plate("Page", Plates.Slanted).Tinted(Ink.Steel).Sized(20, 6).Holding(Plate("Check", Plates.Slanted).Tinted(Ink.Cyan).Fill(-1)))
+        Row("Pages", 3, Plate("Page", Plates.Slanted).Tinted(Ink.Steel).Sized(20, 6)
+            .Holding(Plate("Check", Plates.Slanted).Tinted(Ink.Cyan).Fill(-1)))
             .At(Align.Top, CarCentre, 144));
 
     static Button Arrow(string name, Sprite icon, Key key) => Pressable(name, new Button(), Looks.Secondary).Sized(72, 44)
@@ -70,8 +72,10 @@ sealed class CarListScreen
         var menu = Box("MenuList", MenuPitch * entries.Length, 88);
         foreach (var (index, entry) in entries.Index())
         {
-            menu.Attach(MenuButton(entry.Name, entry.Icon, entry.Words).At(Align.Left, index * MenuPitch).Holding(Dot("New").Hidden()),
-                Box(entry.Lock, MenuPitch, 88, new TipHelper(), Icon("Icon", Icons.Lock, 22).Tinted(Ink.Soft).At(Align.TopRight, 8, 8))
+            menu.Attach(MenuButton(entry.Name, entry.Icon, entry.Words).At(Align.Left, index * MenuPitch)
+                .Holding(Dot("New").Hidden()),
+                Box(entry.Lock, MenuPitch, 88, new TipHelper(),
+                    Icon("Icon", Icons.Lock, 22).Tinted(Ink.Soft).At(Align.TopRight, 8, 8))
                     .At(Align.Left, index * MenuPitch).Hidden());
         }
         return menu;
@@ -86,7 +90,8 @@ sealed class CarListScreen
     {
         var experience = Number("EXPNum", "+0", 22).Tinted(Ink.Violet).At(Align.TopRight, 4, 4)
             .Holding(Icon("Icon", Icons.Experience, 26).At(Align.Left, -32));
-        var appear = new Clip("CarLocked", Motions.EnterSeconds, (node, progress) => node.Require<CanvasGroup>().Alpha = progress);
+        var appear = new Clip("CarLocked", Motions.EnterSeconds,
+            (node, progress) => node.Require<CanvasGroup>().Alpha = progress);
         var licence = Secondary("Btn-DrivingLicense", "", icon: Icons.ClassBadges[1]).Sized(340, 72).At(Align.BottomRight);
         licence.Node.Child("Icon").Name = "LevelIcon";
         return Box("CarLocked", 288, 112, new CanvasGroup(), new Animator(appear) { OnRealTime = true },
@@ -101,7 +106,8 @@ sealed class CarListScreen
     static RectNode Offers()
     {
         var countdown = Number("Countdown", "", 16).Tinted(Ink.Amber).Aligned(Align.Bottom).Fill(0, 0, 0, 5).Blocking().Hidden();
-        var video = Offer("FreeCoinBtn", Icons.Diamond, "Video").Holding(Icon("Play", Icons.Video, 18).At(Align.TopRight, 10, 26));
+        var video = Offer("FreeCoinBtn", Icons.Diamond, "Video")
+            .Holding(Icon("Play", Icons.Video, 18).At(Align.TopRight, 10, 26));
         var follow = new Follower(() => video.Node.Child("Text").Active = video.Interactable = !countdown.Node.Active);
         return Column("Offers", Space.Small,
             Offer("onlineReward", Icons.Chest, "Chest").Holding(Dot("New").Hidden()),
@@ -111,7 +117,8 @@ sealed class CarListScreen
     }
 
     static Button Offer(string name, Sprite icon, string words) =>
-        Pressable(name, new Button(), Look.From(Plates.Panel with { Cut = 10 }, Ink.Soft, Ink.Cyan)).Sized(OfferWidth, OfferHeight)
+        Pressable(name, new Button(), Look.From(Plates.Panel with { Cut = 10 }, Ink.Soft, Ink.Cyan))
+            .Sized(OfferWidth, OfferHeight)
             .Showing(Icon("Icon", icon, 40).At(Align.Top, 0, 7), Label("Text", words).FontSize(14).At(Align.Bottom, 0, 5));
 
     static RectNode Promotion() => Box("Promotion", 96, 96, new RawImage(), new Button()).Hidden();

@@ -57,7 +57,8 @@ sealed class CarStatsPanel
         Number("Text-Num", "", 21).At(Align.TopRight, 0, 2));
 
     static RectNode Difference(string name, Color colour, Sprite sign) => Group(name, OnBar(BarFill("Fill", colour)),
-        Number("Text-Short", "", 16).Tinted(colour).At(Align.TopRight, 88, 6).Holding(Icon("Sign", sign, 9).Tinted(colour).At(Align.Left, -10))).Hidden();
+        Number("Text-Short", "", 16).Tinted(colour).At(Align.TopRight, 88, 6)
+            .Holding(Icon("Sign", sign, 9).Tinted(colour).At(Align.Left, -10))).Hidden();
 
     static Image OnBar(Image layer) => layer.Fill(BarLeft, 31, 0, 5);
 }

@@ -11,13 +11,15 @@ public static class DriverCard
 
     public static RectNode AvatarItem() => Box("AvatarItem", AvatarSize, AvatarSize, new Image(), new Button(),
         new UITapSound { tapSoundName = Sounds.Click },
-        Picture("Avatar", null, 0, 0).Fill(3), Block("Mask", Ink.Night.WithAlpha(0.35f)).Fill(), Picture("Select", null, 0, 0).Fill());
+        Picture("Avatar", null, 0, 0).Fill(3), Block("Mask", Ink.Night.WithAlpha(0.35f)).Fill(),
+        Picture("Select", null, 0, 0).Fill());
 
     public static DriverInfo Build()
     {
         var face = Face();
         var done = Primary("BackBtn", "Done").Wide(200).At(Align.BottomRight, Space.Edge, Space.Edge);
-        var stage = Group("Stage", new CanvasGroup(), Turning(), Block("Dim", Ink.Night.WithAlpha(0.55f)).Fill().Blocking(), face, done);
+        var stage = Group("Stage", new CanvasGroup(), Turning(),
+            Block("Dim", Ink.Night.WithAlpha(0.55f)).Fill().Blocking(), face, done);
         var (avatars, levelUp) = (AvatarList(), LevelUpPanel());
         var figures = face.Child("Figures").Children.Select(figure => figure.Child<Text>("Value")).ToList();
 
@@ -59,14 +61,18 @@ public static class DriverCard
 
     static RectNode Face()
     {
-        var account = Secondary("Btn-ChangeName", LanguageTerm.Login, icon: Icons.Friends).Small().Wide(208).At(Align.BottomLeft, 40, 32);
+        var account = Secondary("Btn-ChangeName", LanguageTerm.Login, icon: Icons.Friends).Small().Wide(208)
+            .At(Align.BottomLeft, 40, 32);
         var words = account.Node.Child<LocalizedText>("Text");
         return Box("BG", LicenceLooks.CardWidth, LicenceLooks.CardHeight, new Image(),
             new Follower(() => words.Term = XGlobal.fbLoginState ? nameof(LanguageTerm.Logout) : nameof(LanguageTerm.Login)),
             Title("Title", "Driving licence").FontSize(34).At(Align.TopLeft, 40, 16),
             Picture("Logo", Logo.Wordmark, 176, 36).At(Align.TopRight, 32, 20),
-            Avatar("AvatarImg", 208).At(Align.TopLeft, 40, 100).Holding(new Button(), new UITapSound { tapSoundName = Sounds.Click },
-                Box("Change", 40, 40, Icon("Icon", null, 22).At(Align.Center)).On(Plates.Round).Tinted(Ink.Navy).At(Align.BottomRight, 8, 8)),
+            Avatar("AvatarImg", 208).At(Align.TopLeft, 40, 100).Holding(
+                new Button(),
+                new UITapSound { tapSoundName = Sounds.Click },
+                Box("Change", 40, 40, Icon("Icon", null, 22).At(Align.Center)).On(Plates.Round).Tinted(Ink.Navy)
+                    .At(Align.BottomRight, 8, 8)),
             InputField("NameField", "Your name", DriverInfo.NameLimit).Sized(208, 48).At(Align.TopLeft, 40, 322),
             account,
             Box("Level-Effect", 96, 96, [.. Grades.Select(GradeMark)]).At(Align.TopRight, 40, 92),
@@ -77,18 +83,21 @@ public static class DriverCard
                 .On(Plates.Track).Masked(Plates.Slanted).At(Align.TopLeft, RightColumn, 148),
             Grid("Figures", 2, new Vector2(228, 64),
                 Figure(Icons.Flag, "Career races"), Figure(Icons.Podium, "Stars"), Figure(Icons.Car, "Cars"),
-                Figure(Icons.Trophy, "Achievements"), Figure(Icons.Clock, "Time driven"), Figure(Icons.Crown, "Wins")).At(Align.BottomLeft, RightColumn, 32),
+                Figure(Icons.Trophy, "Achievements"), Figure(Icons.Clock, "Time driven"), Figure(Icons.Crown, "Wins"))
+                    .At(Align.BottomLeft, RightColumn, 32),
             Shine()).At(Align.Center);
     }
 
     static Image GradeMark(DrivingLicense grade) => Icon($"{grade}", Icons.ClassBadges[(int)grade], 88).At(Align.Center);
 
     static RectNode Figure(Sprite icon, string name) => Box(name, 0, 0, Icon("Icon", icon).At(Align.Left, 14),
-        Label("Label", name).FontSize(14).At(Align.TopLeft, 60, 9), Number("Value", "", 26).At(Align.BottomLeft, 58, 5)).On(Plates.Well);
+        Label("Label", name).FontSize(14).At(Align.TopLeft, 60, 9), Number("Value", "", 26).At(Align.BottomLeft, 58, 5))
+            .On(Plates.Well);
 
     static RectNode Shine()
     {
-        var sweep = new Clip("Sweep", 0.7f, (band, progress) => band.Rect.AnchoredPosition = new Vector2(float.Lerp(-600, 600, progress), 0));
+        var sweep = new Clip("Sweep", 0.7f,
+            (band, progress) => band.Rect.AnchoredPosition = new Vector2(float.Lerp(-600, 600, progress), 0));
         return Group("Shine", Plate("Band", Plates.Slanted).Tinted(Ink.White.WithAlpha(0.16f)).Sized(220, LicenceLooks.CardHeight)
             .Holding(new Animator(sweep))).Masked().Hidden();
     }
@@ -109,7 +118,8 @@ public static class DriverCard
 
     static RectNode AvatarList()
     {
-        var panel = Dialog("AvatarPanel", "Choose your driver", new DialogFrame { Width = 640, Panel = "BG", Close = "AvatarSelectBackBtn" },
+        var panel = Dialog("AvatarPanel", "Choose your driver",
+            new DialogFrame { Width = 640, Panel = "BG", Close = "AvatarSelectBackBtn" },
             Column("Panel", Grid("Content", 5, new Vector2(AvatarSize))));
         return panel.With(new CanvasGroup(), new Animator(Fade("AvatarSelectIn", true), Fade("AvatarSelectOut", false))).Hidden();
 

@@ -5,7 +5,8 @@ static class GaragePopups
 {
     public static RectNode InputMask(string name, int order) => CanvasRoot(name, order, Group("Mask").Blocking()).Fill().Hidden();
 
-    public static RectNode WaitMask(int order) => CanvasRoot("WaitMask", order, Dim(), Spinner("Spinner", 64).At(Align.Center)).Fill().Hidden();
+    public static RectNode WaitMask(int order) =>
+        CanvasRoot("WaitMask", order, Dim(), Spinner("Spinner", 64).At(Align.Center)).Fill().Hidden();
 
     public static RectNode BuyCarTip()
     {

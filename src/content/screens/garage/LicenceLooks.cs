@@ -17,7 +17,8 @@ public static class LicenceLooks
         {
             driverInfoBg = CardFace(grade, light, dark),
             driverInfoFg = Sketch.Sprite($"LicenceFrame{grade}", 96, 96, 1, s => s.Stroke(Square, 3, light)),
-            fillSprite = Sketch.Sprite($"LicenceFill{grade}", 32, 16, 1, s => s.Fill(Sketch.Rectangle(-1, -1, 34, 18), light, dark)),
+            fillSprite = Sketch.Sprite($"LicenceFill{grade}", 32, 16, 1,
+                s => s.Fill(Sketch.Rectangle(-1, -1, 34, 18), light, dark)),
             avatarItemBg = Sketch.Sprite($"AvatarGround{grade}", 96, 96, 1, s => s.Fill(Square, dark)),
             avatarSelectIcon = Sketch.Sprite($"AvatarMark{grade}", 96, 96, 1, s => s
                 .Stroke("M3 3H93V93H3z", 5, light).Fill("M96 58V96H58z", light).Stroke("M77 85l4 4l9-10", 3.5f, 0x06101F)),
@@ -29,7 +30,10 @@ public static class LicenceLooks
         };
     }
 
-    static Sprite CardFace(DrivingLicense grade, uint light, uint dark) => Sketch.Sprite($"Licence{grade}", CardWidth, CardHeight, 1, s =>
+    static Sprite CardFace(DrivingLicense grade, uint light, uint dark) =>
+        Sketch.Sprite($"Licence{grade}", CardWidth, CardHeight, 1, s => DrawCard(s, light, dark));
+
+    static void DrawCard(Sketch s, uint light, uint dark)
     {
         const string Outline = "M30 2H798V426L770 454H2V30z";
         s.Fill(Outline, 0x182850, 0x080E20).Stroke(Outline, 3, light).Within(Outline)
@@ -37,5 +41,5 @@ public static class LicenceLooks
             .Lean(2 * Plates.Slant, CardHeight);
         foreach (var (x, width) in new[] { (380, 120), (516, 24), (556, 8) })
             s.Fill(Sketch.Rectangle(x, 0, width, CardHeight), light, alpha: 0.06f);
-    });
+    }
 }

@@ -19,13 +19,15 @@ static class StartMenu
         Overlay("MainMenu", menu, follow,
             Plate("Shade", Plates.Fade(Ink.Night.WithAlpha(0.88f), sideways: true)).Along(Align.Left, 720),
             logo.At(Align.TopLeft, Margin - 8, 88).Enters(Entrance.FromLeft, 0.05f),
-            Label("Motto", "Four cities. One racing line.").FontSize(22).Tinted(Ink.Soft).At(Align.TopLeft, Margin, 216).Enters(Entrance.Fade, 0.2f),
+            Label("Motto", "Four cities. One racing line.").FontSize(22).Tinted(Ink.Soft).At(Align.TopLeft, Margin, 216)
+                .Enters(Entrance.Fade, 0.2f),
             Column("Buttons", Space.Medium,
                     Primary("BtnStart", "Start", icon: Icons.Play).Large().Wide(ButtonWidth).OnClick(menu.onStart)
                         .Holding(KeyShortcut.Confirm()),
                     guest,
                     Secondary("BtnSetting", "Settings", icon: Icons.Settings).Wide(ButtonWidth).OnClick(menu.onSetting),
-                    Row(Space.Small, signIn, Secondary("BtnQuit", "Quit", icon: Icons.Exit).Small().Wide(168).OnClick(menu.onBack)))
+                    Row(Space.Small, signIn,
+                        Secondary("BtnQuit", "Quit", icon: Icons.Exit).Small().Wide(168).OnClick(menu.onBack)))
                 .At(Align.BottomLeft, Margin, 88).Enters(Entrance.FromLeft, 0.12f),
             menu.maskBtn).Hidden();
         return menu;

@@ -14,7 +14,8 @@ sealed class TopBar
             Shortcut("ChatRoom", Icons.Chat, "Chat"),
             Shortcut("Btn-CDKEY", Icons.Ticket, "Code")).At(Align.TopLeft, Space.Large, 8),
         Row("BG-Bottom", 0,
-            Shortcut("BtnMission", Icons.Missions, "Tasks").Holding(Halo("Hint", 72, Ink.Amber.WithAlpha(0.35f)).At(Align.Center).Pulsing(0.2f).Hidden()),
+            Shortcut("BtnMission", Icons.Missions, "Tasks")
+                .Holding(Halo("Hint", 72, Ink.Amber.WithAlpha(0.35f)).At(Align.Center).Pulsing(0.2f).Hidden()),
             Shortcut("BtnShop", Icons.Shop, "Shop"),
             Icon("MissionLock", Icons.Lock, 24).At(Align.Left, 16).Hidden()).At(Align.TopRight, 668, 8),
         Driver().At(Align.TopRight, 412, 10),
@@ -39,11 +40,14 @@ sealed class TopBar
     }
 
     /// <summary>The shortcuts on the left give way to the back button and a page's title.</summary>
-    public void Show(bool shown, bool withShortcuts) => (Root.Child("BG").Active, Find("Garage_Btn").Active) = (shown, withShortcuts);
+    public void Show(bool shown, bool withShortcuts) =>
+        (Root.Child("BG").Active, Find("Garage_Btn").Active) = (shown, withShortcuts);
 
-    static Button Shortcut(string name, Sprite icon, string words) => Pressable(name, new Button(), Looks.Bare).Sized(ShortcutWidth + 8, 56)
+    static Button Shortcut(string name, Sprite icon, string words) =>
+        Pressable(name, new Button(), Looks.Bare).Sized(ShortcutWidth + 8, 56)
         .Showing(Icon("Icon", icon, 28).At(Align.Top, 2, 5), Label("Text", words).FontSize(14).At(Align.Bottom, -2, 3))
-        .Holding(Plate("Select", Plates.Slanted).Tinted(Ink.Cyan).Along(Align.Bottom, 3, -3, 6).Hidden(), Dot("New").At(Align.TopRight, 4).Hidden());
+        .Holding(Plate("Select", Plates.Slanted).Tinted(Ink.Cyan).Along(Align.Bottom, 3, -3, 6).Hidden(),
+            Dot("New").At(Align.TopRight, 4).Hidden());
 
     static Button MailShortcut()
     {
@@ -56,7 +60,8 @@ sealed class TopBar
 
     /// <summary>Shows where a dialog has gone when it closes.</summary>
     static Animator Nudge() => new Animator(new Clip("Rest"),
-            new Clip("Nudge", 0.4f, (node, progress) => node.LocalScale = new Vector3(1 + 0.25f * MathF.Sin(progress * MathF.PI))))
+            new Clip("Nudge", 0.4f,
+                (node, progress) => node.LocalScale = new Vector3(1 + 0.25f * MathF.Sin(progress * MathF.PI))))
         .When("trigger", true, "Nudge");
 
     static Button Driver()
@@ -76,14 +81,17 @@ sealed class TopBar
     static RectNode Balance(string name, string iconName, Sprite icon, string addName, float width)
     {
         const float Scale = GarageScene.CounterRestScale;
-        var number = Number("Num", "0", 24 / Scale).Aligned(Align.Right).Sized((width - 96) / Scale, ItemHeight / Scale).At(Align.Right, 50);
+        var number = Number("Num", "0", 24 / Scale).Aligned(Align.Right).Sized((width - 96) / Scale, ItemHeight / Scale)
+            .At(Align.Right, 50);
         number.Node.LocalScale = new Vector3(Scale);
         return Box(name, width, ItemHeight, Icon(iconName, icon, 30).At(Align.Left, 14), number,
-            Pressable(addName, new Button(), Looks.Secondary).Sized(40, 32).At(Align.Right, 7).Showing(Icon("Icon", Icons.Plus, 16).At(Align.Center)))
+            Pressable(addName, new Button(), Looks.Secondary).Sized(40, 32).At(Align.Right, 7)
+                .Showing(Icon("Icon", Icons.Plus, 16).At(Align.Center)))
             .On(Plates.Strip);
     }
 
     /// <summary>Eases on from wherever the button is, so that a change of mind in mid-slide does not jump.</summary>
     static Clip Slide(string name, float x) => new(name, SlideSeconds, (node, progress) =>
-        node.Rect.AnchoredPosition = node.Rect.AnchoredPosition with { X = float.Lerp(node.Rect.AnchoredPosition.X, x, progress) });
+        node.Rect.AnchoredPosition =
+            node.Rect.AnchoredPosition with { X = float.Lerp(node.Rect.AnchoredPosition.X, x, progress) });
 }

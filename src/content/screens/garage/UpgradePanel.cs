@@ -41,7 +41,8 @@ sealed class UpgradePanel
         Layer("Next", Ink.Green), Layer("Now", Ink.Cyan),
         OnPriceTag(Plate("ImgPrice", Looks.Price.Normal)),
         PriceTag("Icon-Gold", Icons.Gold), PriceTag("Icon-Diamond", Icons.Diamond),
-        OnPriceTag(Row("Icon-Video", 6, Icon("Icon", Icons.Video, 22), Heading("Text", "Free").FontSize(20)).On(Looks.Video.Normal)).Hidden(),
+        OnPriceTag(Row("Icon-Video", 6, Icon("Icon", Icons.Video, 22), Heading("Text", "Free").FontSize(20))
+            .On(Looks.Video.Normal)).Hidden(),
         Flash());
 
     static UIProgressBar Layer(string name, Color colour)
@@ -59,7 +60,8 @@ sealed class UpgradePanel
 
     static T OnPriceTag<T>(T part) where T : SceneObject => part.Sized(108, 44).At(Align.BottomRight, 12, 14);
 
-    static Image Flash() => Plate("upgrade", Plates.SelectedCard with { Fill = Ink.Cyan.WithAlpha(0.5f), FillEnd = null, Glow = 16 }).Fill()
+    static Image Flash() =>
+        Plate("upgrade", Plates.SelectedCard with { Fill = Ink.Cyan.WithAlpha(0.5f), FillEnd = null, Glow = 16 }).Fill()
         .Holding(new Animator(new Clip("Fade", 0.7f, (node, progress) => node.Require<Image>().Alpha = 1 - progress))).Hidden();
 
     static Button FullUpgradeButton() => Pressable("Btn-FullUpgrade", new Button(), Looks.Primary).Sized(Width, 72).Holding(

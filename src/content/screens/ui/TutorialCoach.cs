@@ -49,7 +49,7 @@ sealed class TutorialCoach : UiComponent
         var isWaiting = hint is null || (target is null && hint.Lifts.Length + hint.Finders.Length > 0);
         var anyClick = hint is { AnyClick: true };
 
-        SpeechCard.Active = !isWaiting;
+        SpeechCard.Active = !isWaiting && hint?.Text != "";
         Ring.Active = target is not null;
         Hand.Active = target is not null && !anyClick;
         foreach (var part in AnyClickParts)

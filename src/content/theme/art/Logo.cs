@@ -33,7 +33,8 @@ public static class Logo
     {
         foreach (var (width, path) in word.Select(letter => Letters[letter]))
         {
-            sketch.Place(x + 2, 9, 1, shadow => shadow.Fill(path, 0x03060F, alpha: 0.7f)).Place(x, 6, 1, face => face.Fill(path, top, bottom));
+            sketch.Place(x + 2, 9, 1, shadow => shadow.Fill(path, 0x03060F, alpha: 0.7f))
+                .Place(x, 6, 1, face => face.Fill(path, top, bottom));
             x += width + LetterGap;
         }
         return x;

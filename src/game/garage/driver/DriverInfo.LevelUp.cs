@@ -8,7 +8,9 @@ public partial class DriverInfo
     public required Node DrivingLicenseUpgradePanel;
     public required Reward DrivingLicenseReward_B, DrivingLicenseReward_A, DrivingLicenseReward_S;
 
-    /// <summary>Grades seen in this sequence. They are stored with the payment, so that quitting in between loses nothing.</summary>
+    /// <summary>
+    /// Grades seen in this sequence. They are stored with the payment, so that quitting in between loses nothing.
+    /// </summary>
     int stepsSeen;
 
     int currentStep => LocalDB.driverLicenseUpgradeAnimationStep + stepsSeen;

@@ -2,7 +2,9 @@ using UIGuideType = Kerbside.Game.XGlobal.UIGuideType;
 
 namespace Kerbside.Game;
 
-/// <summary>The driver card: the player's name, avatar, career figures and experience, in the look of their licence grade.</summary>
+/// <summary>
+/// The driver card: the player's name, avatar, career figures and experience, in the look of their licence grade.
+/// </summary>
 public partial class DriverInfo : BasePopupUI
 {
     public const float ExpBarWidth = 316;
@@ -14,7 +16,8 @@ public partial class DriverInfo : BasePopupUI
     public required Button closeBtn;
     public required Text careerTxt, starTxt, carTxt, achieveTxt, drivingTimeTxt, get1stTxt, expText;
     public required Image expFillImg, expIcon;
-    public required DrivingLicenseUIInfo DrivingLicenseUIInfo_C, DrivingLicenseUIInfo_B, DrivingLicenseUIInfo_A, DrivingLicenseUIInfo_S;
+    public required DrivingLicenseUIInfo DrivingLicenseUIInfo_C, DrivingLicenseUIInfo_B, DrivingLicenseUIInfo_A,
+        DrivingLicenseUIInfo_S;
 
     /// <summary>What takes the grade's two colours.</summary>
     public List<Text> colorChangeTextList = [];

@@ -1,6 +1,8 @@
 namespace Kerbside.Game;
 
-/// <summary>Sits on the root of every showroom model and names the parts that the workshop and the event screens change.</summary>
+/// <summary>
+/// Sits on the root of every showroom model and names the parts that the workshop and the event screens change.
+/// </summary>
 public class CarInGarage : Component
 {
     public required MeshRenderer bodyRenderer;

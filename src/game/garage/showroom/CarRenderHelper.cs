@@ -42,7 +42,8 @@ public class CarRenderHelper : Component
     Node buildRig()
     {
         rawImage.Texture = rTexture = new RenderTexture(width, height);
-        var rig = Node.Spawn("RenderGo", new Camera { Mask = carRenderMask, Clear = CameraClear.Sky, SmoothEdges = false, Target = rTexture });
+        var rig = Node.Spawn("RenderGo",
+            new Camera { Mask = carRenderMask, Clear = CameraClear.Sky, SmoothEdges = false, Target = rTexture });
         rig.Position = Vector3.UnitX * RigSpacing * curRenderTextureIdx++;
         return rig;
     }

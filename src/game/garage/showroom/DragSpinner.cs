@@ -20,7 +20,9 @@ public abstract class DragSpinner : Component
     /// <summary>Held by a drag or at a set angle: the idle spin is off.</summary>
     public bool manualRot;
 
-    /// <summary>In degrees a second. They outlast their drag, so a short one is averaged with the end of the one before.</summary>
+    /// <summary>
+    /// In degrees a second. They outlast their drag, so a short one is averaged with the end of the one before.
+    /// </summary>
     readonly CircleQueue<float> lastAngularSpeeds = new(SampleCount);
     float lastDragTime;
 
@@ -62,7 +64,8 @@ public abstract class DragSpinner : Component
     }
 
     public void DragEnd(PointerEvent pointer) => AngularSpeed = Scalar.DegreesToRadians
-        * Enumerable.Range(0, lastAngularSpeeds.Count).Select(index => lastAngularSpeeds[index]).Where(float.IsFinite).DefaultIfEmpty().Average();
+        * Enumerable.Range(0, lastAngularSpeeds.Count).Select(index => lastAngularSpeeds[index]).Where(float.IsFinite)
+            .DefaultIfEmpty().Average();
 
     protected virtual float limit(float speed) => speed;
 
