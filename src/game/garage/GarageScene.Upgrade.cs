@@ -25,8 +25,8 @@ public partial class GarageScene
             LocalDB.updateCarFullLv(shownCar.name, full: true, updateTask: true);
         panel.Child<Text>("Icon/Price").Value = $"{Till.discounted(shownCar.plainFullUpgradePrice)}";
         panel.Child<Text>("ImgBottom/XpNum").Value = $"+{XGlobal.getCarUpgradeExp(shownCar.carRangeId) * missingLevels}";
-        panel.Child("ImgBottom/XpNum").Active = panel.Child("Btn-FullUpgrade/bgflash").Active = panel.Child("Icon")
-            .Active = !full;
+        panel.Child("ImgBottom/XpNum").Active = panel.Child("Btn-FullUpgrade/bgflash").Active = panel.Child("Icon").Active =
+            !full;
         panel.Child("Btn-FullUpgrade/bg").Active = full;
         updateCarProperty();
     }
