@@ -123,7 +123,8 @@ public partial class GarageScene
     {
         var ready = isOwned(carIdx) && isRepaired(carIdx);
         XGlobal.curCarPerformance = StatScale.realPerformance(XUser.instance.GetCarData(LocalDB.curCarIdx));
-        var fastEnough = XGlobal.eventRacing || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + PerformanceAllowance;
+        var fastEnough = XGlobal.eventRacing
+            || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + PerformanceAllowance;
 
         if ((ready && fastEnough) || match.type == MatchType.TestDrive || XGlobal.instance.isCarLimitFree(carIdx))
         {
