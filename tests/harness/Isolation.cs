@@ -8,16 +8,16 @@ namespace Kerbside.Harness;
 /// Runs a delegate against newly loaded copies of our assemblies, which is what gives a launch fresh statics. The delegate
 /// and whatever it captures are mirrored into the copies' types; the server and the libraries stay shared.
 /// </summary>
-sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
+sealed class Isolation(bool unloads) : AssemblyLoadContext(isCollectible: unloads)
 {
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly Dictionary<object, object> mirrors = new(ReferenceEqualityComparer.Instance);
 
-    public static void Run(Action action)
+    public static void Run(Action action, bool unloads = true)
     {
-        var context = new Isolation();
+        var context = new Isolation(unloads);
         try
         {
             ((Action)context.Mirror(action)!)();
@@ -26,7 +26,8 @@ sealed class Isolation() : AssemblyLoadContext(isCollectible: true)
         {
             context.CopyBack();
             context.mirrors.Clear();
-            context.Unload();
+            if (unloads)
+                context.Unload();
         }
     }
 
