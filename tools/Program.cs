@@ -5,6 +5,7 @@ using Kerbside.Tools;
     ("gallery", Gallery.Usage, Gallery.Run),
     ("sandbox", Sandbox.Usage, Sandbox.Run),
     ("flush-loop", FlushLoop.Usage, FlushLoop.Run),
+    ("monkey", Monkey.Usage, Monkey.Run),
     ("bench", Bench.Usage, Bench.Run),
 ];
 

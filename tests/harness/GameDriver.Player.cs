@@ -44,9 +44,15 @@ public sealed partial class GameDriver
     /// <param name="distance">In canvas units, y up.</param>
     public void Drag(string path, Vector2 distance)
     {
-        Press(path);
-        for (int i = 0; i < DragFrames; i++)
-            MovePointer(InputFeed.PointerPosition + distance * Canvas.PixelsPerUnit / DragFrames);
+        var from = Reach(path, () => Matching(path));
+        DragAt(from, from + distance * Canvas.PixelsPerUnit);
+    }
+
+    public void DragAt(Vector2 fromPixel, Vector2 toPixel)
+    {
+        PressAt(fromPixel);
+        for (int i = 1; i <= DragFrames; i++)
+            MovePointer(Vector2.Lerp(fromPixel, toPixel, (float)i / DragFrames));
         Release();
     }
 
@@ -146,7 +152,8 @@ public sealed partial class GameDriver
             : $"\"{hit.Path}\" covers it";
     }
 
-    static Vector2? SpotOn(Node node)
+    /// <summary>A pixel at which a click would reach the node right now.</summary>
+    public static Vector2? SpotOn(Node node)
     {
         if (!Ui.InputEnabled || node is not RectNode rect || node.Get<Widget>() is { IsUsable: false })
             return null;

@@ -3,7 +3,7 @@ namespace Kerbside.Game;
 // The gift that the host pushes to a player who comes back after a while.
 public partial class XGlobal
 {
-    const int ReturnGiftPushType = 0;
+    public const int ReturnGiftPushType = 0;
 
     /// <summary>The gift that waits to be claimed. It does not outlast the run.</summary>
     public static ReturnGift? returnGift;
