@@ -13,7 +13,8 @@ public sealed class MonkeyDiary(TextWriter? trace = null)
     static readonly string[] WithoutOpener =
     [
         "Garage.AdToolPanel", "Garage.BuyCarTip", "Garage.ChangeNameDlg", "Garage.LimitFreeCarDlg", "Garage.RankDlg",
-        "Garage.UISelectMatch", "Garage.VersionRewardDlg", "Race.ChangeNameDlg", "Race.RankDlg", "Tip.GetExpTip", "Tip.NotEnoughMoneyTip",
+        "Garage.UIEventBattleReward", "Garage.UISelectMatch", "Garage.VersionRewardDlg", "Race.ChangeNameDlg", "Race.RankDlg",
+        "Tip.GetExpTip", "Tip.NotEnoughMoneyTip",
     ];
 
     readonly Dictionary<string, int> clicks = [], idleClicks = [];
