@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
@@ -8,16 +9,20 @@ namespace Kerbside.Harness;
 /// Runs a delegate against newly loaded copies of our assemblies, which is what gives a launch fresh statics. The delegate
 /// and whatever it captures are mirrored into the copies' types; the server and the libraries stay shared.
 /// </summary>
-sealed class Isolation(bool unloads) : AssemblyLoadContext(isCollectible: unloads)
+/// <remarks>
+/// The copies are never unloaded: collectible assemblies get no tiered compilation, which made a launch six times slower,
+/// and long parallel runs on them crashed now and then. Emptying their statics gives back most of the memory instead.
+/// </remarks>
+sealed class Isolation : AssemblyLoadContext
 {
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly Dictionary<object, object> mirrors = new(ReferenceEqualityComparer.Instance);
 
-    public static void Run(Action action, bool unloads = true)
+    public static void Run(Action action)
     {
-        var context = new Isolation(unloads);
+        var context = new Isolation();
         try
         {
             ((Action)context.Mirror(action)!)();
@@ -26,8 +31,7 @@ sealed class Isolation(bool unloads) : AssemblyLoadContext(isCollectible: unload
         {
             context.CopyBack();
             context.mirrors.Clear();
-            if (unloads)
-                context.Unload();
+            context.EmptyStatics();
         }
     }
 
@@ -97,9 +101,33 @@ sealed class Isolation(bool unloads) : AssemblyLoadContext(isCollectible: unload
             foreach (var (to, from) in FieldsOf(original.GetType()).Zip(FieldsOf(mirror.GetType())))
             {
                 var value = from.GetValue(mirror);
-                if (to.FieldType == from.FieldType && value is not Delegate && value?.GetType().IsCollectible != true)
+                if (to.FieldType == from.FieldType && value is not Delegate && (value is null || GetLoadContext(value.GetType().Assembly) != this))
                     to.SetValue(original, value);
             }
         }
+    }
+
+    // Reflection refuses to write read-only statics; emitted code may.
+    void EmptyStatics()
+    {
+        var fields = Assemblies.Where(assembly => assembly.GetName().Name is "Kerbside.Platform" or "Kerbside.Game")
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => type.GetFields(Declared & ~BindingFlags.Instance | BindingFlags.Static))
+            .Where(field => !field.FieldType.IsValueType && !field.IsLiteral)
+            .ToList();
+        // Writing a static runs its class's initialiser, which may read others: so all of those run first.
+        foreach (var field in fields)
+            RuntimeHelpers.RunClassConstructor(field.DeclaringType!.TypeHandle);
+
+        var method = new DynamicMethod(nameof(EmptyStatics), null, null, restrictedSkipVisibility: true);
+        var code = method.GetILGenerator();
+        foreach (var field in fields)
+        {
+            code.Emit(OpCodes.Ldnull);
+            code.Emit(OpCodes.Stsfld, field);
+        }
+        code.Emit(OpCodes.Ret);
+        method.CreateDelegate<Action>()();
     }
 }

@@ -21,20 +21,6 @@ public static class Play
         scenario(game);
     });
 
-    /// <summary>
-    /// For a scenario of many scene loads, which has crashed the runtime in assemblies that can be unloaded. Its copies stay
-    /// in memory, so keep such scenarios few.
-    /// </summary>
-    public static void LongGame(Action<GameDriver> scenario)
-    {
-        using var save = new SaveFolder();
-        Isolation.Run(() => Here(save, game =>
-        {
-            game.Boot();
-            scenario(game);
-        }), unloads: false);
-    }
-
     /// <summary>An empty engine. A scenario that has to prepare the game's surroundings calls Boot itself.</summary>
     public static void InEngine(Action<GameDriver> scenario)
     {

@@ -19,22 +19,14 @@ public class LaunchTests
         Assert.Equal(3, last);
     }
 
-    // Any library that caches one of our types, as JsonSerializer does, would keep every launch of a test run in memory.
+    // A test run makes hundreds of launches in one process.
     [Fact]
-    public void A_finished_launch_can_be_collected()
+    public void A_finished_launch_lets_go_of_its_scene()
     {
-        var launch = new WeakReference(null);
-        Play.Game(game =>
-        {
-            game.RunFor(1);
-            launch.Target = typeof(Engine).Assembly;
-        });
+        var garage = new WeakReference(null);
+        Play.Game(game => garage.Target = game.Garage);
 
-        for (var attempt = 0; attempt < 30 && launch.IsAlive; attempt++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-        Assert.False(launch.IsAlive);
+        GC.Collect();
+        Assert.False(garage.IsAlive);
     }
 }

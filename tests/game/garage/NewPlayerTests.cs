@@ -11,7 +11,7 @@ public class NewPlayerTests
         RepairSteps = ["Btn-Maintain", "BtnRepair"];
 
     [Fact]
-    public void A_first_launch_leads_through_every_tutorial_into_free_play() => Play.LongGame(game =>
+    public void A_first_launch_leads_through_every_tutorial_into_free_play() => Play.Game(game =>
     {
         game.PlayTutorial();
 
