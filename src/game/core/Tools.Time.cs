@@ -31,6 +31,9 @@ public static partial class XUtils
             return $"{time / 60_000:00}:{time / 1000 % 60:00}:{time % 1000 / 10:00}";
         }
 
+        /// <summary>The same from the seconds of a race's clock.</summary>
+        public static string raceTimeText(float seconds) => convertToMinuteTime((int)(seconds * 1000));
+
         /// <summary>Hours, minutes and seconds: 01:02:05.</summary>
         public static string convertToHourTime(int milliTime)
         {

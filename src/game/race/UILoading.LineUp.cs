@@ -21,7 +21,7 @@ public partial class UILoading
     public void eventRandomLoadOk()
     {
         foreach (var (row, racer) in eventPlayerList.Zip(XGlobal.eventsMatchList[XGlobal.curEventIdx].racers).Reverse())
-            after(Rng.Range(EarliestArrival, LatestArrival), () => arrive(row, racer));
+            After(Rng.Range(EarliestArrival, LatestArrival), () => arrive(row, racer));
 
         static void arrive(Node row, XGameConfigs.Racer racer)
         {

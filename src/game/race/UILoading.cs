@@ -79,7 +79,7 @@ public partial class UILoading : Component
             return;
         taped = true;
         (RaceScene.instance ?? Scenes.Find<RaceScene>())?.StartRacing();
-        after(HideInRaceDelay, close);
+        After(HideInRaceDelay, close);
         MsgFacade.sendMsg(MsgType.UpdateQuality);
     }
 
@@ -114,7 +114,7 @@ public partial class UILoading : Component
         }
         DelayInvoke.delayDo(completeAction, GarageActionDelay, ignoreTimeScale: true);
         completeAction = null;
-        after(eventRacing ? HideAfterEventDelay : HideInGarageDelay, close);
+        After(eventRacing ? HideAfterEventDelay : HideInGarageDelay, close);
     }
 
     static UILoading? findOverlay()
@@ -134,8 +134,6 @@ public partial class UILoading : Component
         else
             LocalDB.updateDiamond(duel.playerBetMoney);
     }
-
-    void after(float seconds, Action action) => StartRoutine(DelayInvoke.start(action, seconds));
 
     void open(bool toRace)
     {
@@ -189,7 +187,7 @@ public partial class UILoading : Component
         var source = AudioPlayer.Instance.createSoundSource(
             XCarCamera.instance?.trans, CompleteSoundRange, volume: 1, loadCompleteClip, loop: false, playNow: true);
         DelayInvoke.delayDo(() => source.Alive()?.Node.Destroy(), loadCompleteClip.Length);
-        after(AutoStartDelay, () => OnTap(go: true));
+        After(AutoStartDelay, () => OnTap(go: true));
         DelayInvoke.delayDo(XGlobal.gc, SecondCleanUpDelay);
     }
 }

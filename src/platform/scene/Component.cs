@@ -39,6 +39,18 @@ public abstract class Component : SceneObject
     /// <summary>Runs to its first wait inside this call. On an inactive node it does not run at all.</summary>
     public Routine StartRoutine(IEnumerable<Wait> body) => new(this, body);
 
+    /// <summary>Acts after a wait in game time. It is a routine, so it lapses when the node is switched off or destroyed.</summary>
+    public Routine After(float seconds, Action action)
+    {
+        return StartRoutine(WaitThenAct());
+
+        IEnumerable<Wait> WaitThenAct()
+        {
+            yield return Wait.Seconds(seconds);
+            action();
+        }
+    }
+
     public void StopRoutines() => Routine.StopAll(this);
 
     /// <summary>Takes this component off its node. To destroy the whole object, destroy <see cref="Node"/>.</summary>

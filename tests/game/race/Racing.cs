@@ -31,7 +31,4 @@ static class Racing
         game.LoadRace(match);
         game.WaitUntil(() => GameUI.instance is { } hud && hud != previous);
     }
-
-    public static void WaitForGarage(this GameDriver game) =>
-        game.WaitUntil(() => Scenes.CurrentName == "Garage" && UILoading.instance is { Node.Active: false });
 }

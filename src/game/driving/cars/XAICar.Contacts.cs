@@ -54,7 +54,7 @@ public partial class XAICar : IContactHandler
 
         clearHitFlags();
         if (hittingByPlayer)
-            after(DazedSeconds * Time.Scale, () => hittingByPlayer = false);
+            After(DazedSeconds * Time.Scale, () => hittingByPlayer = false);
         if (carEngine.state != CarState.AICrash && (isWall(contact) || isCar(contact)))
             partFromWallOrCar();
     }

@@ -115,8 +115,6 @@ public class XCar : Component
 
     protected bool isCar(in Contact contact) => contact.Other.Layer == carEngine.carNormalLayer;
 
-    protected void after(float seconds, Action action) => StartRoutine(DelayInvoke.start(action, seconds));
-
     protected void clearHitFlags() => hittedCar = hittedRoadSide = false;
 
     protected void stopSpin() => rigid.AngularVelocity = Vector3.Zero;
@@ -152,7 +150,7 @@ public class XCar : Component
             return false;
 
         carEngine.flashCar(true);
-        after(StuckOnCarResetDelay, carEngine.resetCar);
+        After(StuckOnCarResetDelay, carEngine.resetCar);
         return true;
     }
 

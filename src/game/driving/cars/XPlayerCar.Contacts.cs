@@ -99,7 +99,7 @@ public partial class XPlayerCar : IContactHandler
             return;
 
         carEngine.collisionSoundPlaying = true;
-        after(ExclaimPauseSeconds, () => carEngine.collisionSoundPlaying = false);
+        After(ExclaimPauseSeconds, () => carEngine.collisionSoundPlaying = false);
         AudioPlayer.Instance.playOneOfThree(XGlobal.GameSound.voice_no_good);
     }
 

@@ -143,7 +143,7 @@ public partial class XCarController
     void showPickupEffect(Node? effect)
     {
         effect?.Active = true;
-        after(PickupEffectSeconds, () => effect?.Active = false);
+        After(PickupEffectSeconds, () => effect?.Active = false);
     }
 
     void updateDriftSmoke()

@@ -54,7 +54,7 @@ public partial class XCarController
             return;
 
         lapUpdating = true;
-        after(LapGuardSeconds, () => lapUpdating = false);
+        After(LapGuardSeconds, () => lapUpdating = false);
         if (!skipPathNodeCheck && curLapDetectList.Count < roadSystem.pathNodes.Length - NodesForgiven)
             return;
 

@@ -88,9 +88,9 @@ public partial class XCarController
             return;
 
         if (isAI)
-            after(Rng.Range(EarliestStartBoost, LatestStartBoost), () => setNitroState(NosState.Step1, force: false));
+            After(Rng.Range(EarliestStartBoost, LatestStartBoost), () => setNitroState(NosState.Step1, force: false));
         else
-            after(showRankDelay, () => showRankDelay = 0);
+            After(showRankDelay, () => showRankDelay = 0);
         StartRoutine(showStartSmoke());
     }
 

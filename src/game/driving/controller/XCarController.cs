@@ -77,7 +77,7 @@ public partial class XCarController : Component
         hideSpeedEffects();
         fillTankForStart();
         initState();
-        after(SettleSeconds, freeze);
+        After(SettleSeconds, freeze);
         initLights();
         initMapMarker();
         initSuspensions();
@@ -124,9 +124,6 @@ public partial class XCarController : Component
         roadLowestPosY = roadSystem.lowestPosY;
         Enabled = false;
     }
-
-    /// <summary>Runs on the controller, so it dies with the car.</summary>
-    void after(float seconds, Action action) => StartRoutine(DelayInvoke.start(action, seconds));
 
     void fillTankForStart()
     {

@@ -58,10 +58,10 @@ public partial class Item : IContactHandler
             rigid.Velocity = relativeVelocity * ObstacleSpeedGain;
         }
 
-        after(ObstacleLingerSeconds, () =>
+        Schedule(ObstacleLingerSeconds, () =>
         {
             recycle();
-            after(ObstacleAwaySeconds, reset);
+            Schedule(ObstacleAwaySeconds, reset);
         });
     }
 }

@@ -15,7 +15,7 @@ public partial class Item
         if (isElimination)
             return;
 
-        after(XGlobal.eventRacing ? FirstEventBannerSeconds : FirstBannerSeconds, () =>
+        Schedule(XGlobal.eventRacing ? FirstEventBannerSeconds : FirstBannerSeconds, () =>
         {
             if (playerCar is { curLap: 0 })
                 announceAfter(0);
@@ -31,7 +31,7 @@ public partial class Item
             return;
 
         var laps = car.curLap;
-        after(laps < 2 ? NextBannerSeconds : LastBannerSeconds, () => announceAfter(laps));
+        Schedule(laps < 2 ? NextBannerSeconds : LastBannerSeconds, () => announceAfter(laps));
     }
 
     void announceAfter(int laps)

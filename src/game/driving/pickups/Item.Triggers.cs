@@ -30,7 +30,7 @@ public partial class Item : ITriggerHandler
         else if (iType == ItemType.GuidePost && beHit && car == playerCar)
         {
             MsgFacade.sendMsg(MsgType.HideGuidePost, guidePostType);
-            after(GuidePostRearmSeconds, reset);
+            Schedule(GuidePostRearmSeconds, reset);
         }
     }
 
@@ -42,11 +42,11 @@ public partial class Item : ITriggerHandler
             case ItemType.NitroBlue or ItemType.NitroYellow:
                 car.addNitro(nitroVolume, iType, tweenUpdate: true);
                 recycle();
-                after(RearmSeconds, reset);
+                Schedule(RearmSeconds, reset);
                 return true;
             case ItemType.SpeedUP:
                 beginSpeedUp(car);
-                after(RearmSeconds, reset);
+                Schedule(RearmSeconds, reset);
                 return true;
             case ItemType.EndFlag:
                 crossFinishLine(car);
@@ -88,7 +88,7 @@ public partial class Item : ITriggerHandler
     void endSpeedUp(XCarController car)
     {
         costTimers.GetValueOrDefault(car)?.Kill();
-        costTimers[car] = after(SpeedUpItemDelayTime,
+        costTimers[car] = Schedule(SpeedUpItemDelayTime,
             () => (car.nitro1Consume, car.nitro2Consume) = (XCarController.Nitro1Cost, XCarController.Nitro2Cost));
     }
 }

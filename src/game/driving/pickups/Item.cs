@@ -92,7 +92,7 @@ public partial class Item : Component, MsgMediator
     protected override void OnDestroy() => MsgFacade.removeMediator(this);
 
     /// <summary>Runs on while the item is hidden, and dies with it.</summary>
-    Tween after(float seconds, Action action) => Tween.Timer(this, seconds, action);
+    Tween Schedule(float seconds, Action action) => Tween.Timer(this, seconds, action);
 
     void playTouchSound(XCarController car)
     {

@@ -51,7 +51,7 @@ public class RaceOverDlg : BasePopupUI
     public override void hide(Action? hideCompleteEvent = null)
     {
         Node.Get<Animator>()?.Play(ExitClip);
-        StartRoutine(DelayInvoke.start(finishHiding, ExitSeconds));
+        After(ExitSeconds, finishHiding);
 
         void finishHiding()
         {
@@ -110,7 +110,7 @@ public class RaceOverDlg : BasePopupUI
         var place = LocalDB.getLevelBestRank(XGlobal.curBigLv, XGlobal.curSubLv);
         var seconds = LocalDB.getLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv);
         bestRankTxt.Value = $"{Localization.Get(LanguageTerm.BestRank)}  {(place < 0 ? "-" : place.ToString())}";
-        bestTimeTxt.Value = $"{Localization.Get(LanguageTerm.BestTime)}  {clock(seconds)}";
+        bestTimeTxt.Value = $"{Localization.Get(LanguageTerm.BestTime)}  {Tools.raceTimeText(seconds)}";
     }
 
     void fillRow(Node row, XCarController car)
@@ -133,7 +133,7 @@ public class RaceOverDlg : BasePopupUI
         var filled = 0;
         foreach (var (row, car) in rankList.Zip(rankedCars))
         {
-            row.Child<Text>("Lab-Time").Value = clock(car.totalRunTime);
+            row.Child<Text>("Lab-Time").Value = Tools.raceTimeText(car.totalRunTime);
             filled++;
         }
         for (var last = rankList.Count - 1; last >= filled; last--)
@@ -142,6 +142,4 @@ public class RaceOverDlg : BasePopupUI
             rankList.RemoveAt(last);
         }
     }
-
-    static string clock(float seconds) => Tools.convertToMinuteTime((int)(1000 * seconds));
 }

@@ -83,7 +83,7 @@ public partial class RatingDlg
             return;
 
         reconnectCor?.Stop();
-        reconnectCor = StartRoutine(DelayInvoke.start(() => onTestingDoubleAdReconnect(false), ReconnectSeconds));
+        reconnectCor = After(ReconnectSeconds, () => onTestingDoubleAdReconnect(false));
     }
 
     public void playCoinsParticle() => fly(fly_type.Coin, totalCoin);
@@ -94,14 +94,14 @@ public partial class RatingDlg
     {
         var mask = goSpinLotteryBtn.Child("Mask");
         mask.Active = true;
-        after(WheelMaskSeconds, () => mask.Active = false);
+        After(WheelMaskSeconds, () => mask.Active = false);
     }
 
     void takeCoins()
     {
         pay(totalCoinNum);
         showReplayAndUpgrade();
-        after(ExitsDelay, showNextAndWheel);
+        After(ExitsDelay, showNextAndWheel);
     }
 
     void payDouble()
@@ -115,7 +115,7 @@ public partial class RatingDlg
         LocalDB.updateDoubleCoinTimes(1);
         totalCoin.Value = (2 * totalCoinNum).ToString();
         doubleTip.Active = true;
-        after(ExitsDelay, () =>
+        After(ExitsDelay, () =>
         {
             showExitsAfterDouble();
             showReplayAndUpgrade();
@@ -158,7 +158,7 @@ public partial class RatingDlg
             doubleTip.Active = true;
             XGlobal.TrackEvent_Velk("VideoBtn", "RaceOver_Rating_Double", "Success");
         });
-        after(ExitsDelay, showExitsAfterDouble);
+        After(ExitsDelay, showExitsAfterDouble);
     }
 
     void showExitsAfterDouble()
@@ -173,7 +173,7 @@ public partial class RatingDlg
         nextBtn?.Active = true;
         goSpinLotteryBtn.Active = checkgoSpinLotteryBtnState();
         if (goSpinLotteryBtn.Active)
-            after(WheelFaceDelay, () => goSpinLotteryBtn.Child("UI").Active = true);
+            After(WheelFaceDelay, () => goSpinLotteryBtn.Child("UI").Active = true);
     }
 
     void showReplayAndUpgrade()

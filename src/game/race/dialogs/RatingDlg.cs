@@ -112,7 +112,7 @@ public partial class RatingDlg : BasePopupUI
     {
         var panel = variant == TestingConfig.testingA ? testingDoublePanelA : testingDoublePanelB;
         setState((int)variant);
-        after(PanelDelay, () =>
+        After(PanelDelay, () =>
         {
             panel.Active = true;
             panel.Get<Animator>()?.SetInt("variant", (int)variant);
@@ -197,13 +197,4 @@ public partial class RatingDlg : BasePopupUI
     };
 
     void setState(int state) => Node.Get<Animator>()?.SetInt("state", state);
-
-    /// <summary>In game time. It still comes when the dialog has been hidden, but not once the race is gone.</summary>
-    void after(float seconds, Action action) => DelayInvoke.delayDo(
-        () =>
-        {
-            if (!IsDestroyed)
-                action();
-        },
-        seconds);
 }

@@ -46,7 +46,7 @@ public partial class GameUI
             return;
         Tween.KillAll(mask);
         bgMaskCrt?.Stop();
-        bgMaskCrt = after(delay, () =>
+        bgMaskCrt = After(delay, () =>
         {
             (mask.Color, mask.Node.Active) = (color.WithAlpha(0), true);
             new Tween(mask, fadeIn).FadeTo(mask, 1).Then(reachFull).Play();
@@ -55,7 +55,7 @@ public partial class GameUI
         // Each callback comes last, so that it may start another flash.
         void reachFull()
         {
-            bgMaskCrt = after(hold, () => new Tween(mask, fadeOut).FadeTo(mask, 0).Then(end).Play());
+            bgMaskCrt = After(hold, () => new Tween(mask, fadeOut).FadeTo(mask, 0).Then(end).Play());
             atFull?.Invoke();
         }
 

@@ -90,9 +90,9 @@ public partial class GameUI : MsgMediator
         }
     }
 
-    void showWithMoney(BaseUI? dialog, Action? shown, Action? hidden)
+    void showWithMoney(BaseUI dialog, Action? shown, Action? hidden)
     {
-        dialog?.show(shown, hidden);
+        dialog.show(shown, hidden);
         moneyPanel.Active = true;
         updateNums();
     }
@@ -100,8 +100,8 @@ public partial class GameUI : MsgMediator
     void hideSpinLotteryBtn()
     {
         var button = XGlobal.eventRacing ? eventRatingDlg.goSpinLotteryBtn : ratingDlg.goSpinLotteryBtn;
-        button?.Get<Animator>()?.SetBool("out", true);
-        after(SpinButtonExitSeconds, () => button?.Active = false);
+        button.Get<Animator>()?.SetBool("out", true);
+        After(SpinButtonExitSeconds, () => button.Active = false);
     }
 
     void leaveScene()

@@ -29,7 +29,7 @@ public partial class GameUI
     public void updateRaceTime()
     {
         speed.Value = speedShadow.Value = whole(player.currentSpeedKPH);
-        totalTime.Value = clockText(player.totalRunTime);
+        totalTime.Value = Tools.raceTimeText(player.totalRunTime);
         if (curLvBestTime <= 0)
             bestTime.Value = totalTime.Value;
         else if (!totalTimeColorChanged && curLvBestTime < player.totalRunTime)
@@ -79,12 +79,10 @@ public partial class GameUI
         var place = rankIdx switch { 2 => "2nd  ", 3 => "3rd  ", _ => $"{rankIdx}th  " };
         eliminationTipObj.Child<Text>("Tip/Lab").Value = place + "Eliminated";
         eliminationTipObj.Active = true;
-        after(EliminationBannerSeconds, () => eliminationTipObj.Active = false);
+        After(EliminationBannerSeconds, () => eliminationTipObj.Active = false);
     }
 
     static string whole(float number) => ((int)number).ToString();
-
-    static string clockText(float seconds) => Tools.convertToMinuteTime((int)(seconds * 1000));
 
     static float storedBestTime() => MathF.Max(0, XGlobal.eventRacing
         ? HeldAmount.toPlain(LocalDB.getEventBestMillisecond(XGlobal.EventTable + match.newRankTag)) * 0.001f
@@ -100,7 +98,7 @@ public partial class GameUI
         (totalTime.Value, totalTime.Color) = ("00:00:00", Color.White);
         // In an elimination a long time is a good one.
         totalTimeColorChanged = isElimination;
-        bestTime.Value = clockText(curLvBestTime = storedBestTime());
+        bestTime.Value = Tools.raceTimeText(curLvBestTime = storedBestTime());
         rankIdx.Value = $"{race.getRacerCount()}/{race.getRacerCount()}";
         initStarTimes();
     }
@@ -111,9 +109,9 @@ public partial class GameUI
         panel.Active = !XGlobal.eventRacing && match.type == XGameConfigs.MatchType.TimeTrail;
         if (!panel.Active || match.timeStar is not [var oneStar, var twoStars, var threeStars, ..])
             return;
-        panel.Child<Text>("Lab-1st").Value = clockText(threeStars);
-        panel.Child<Text>("Lab-2nd").Value = clockText(twoStars);
-        panel.Child<Text>("Lab-3rd").Value = clockText(oneStar);
+        panel.Child<Text>("Lab-1st").Value = Tools.raceTimeText(threeStars);
+        panel.Child<Text>("Lab-2nd").Value = Tools.raceTimeText(twoStars);
+        panel.Child<Text>("Lab-3rd").Value = Tools.raceTimeText(oneStar);
     }
 
     void initElimination() => eliminationObj.Active = eliminationTipObj.Active = false;

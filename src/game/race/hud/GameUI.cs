@@ -135,7 +135,4 @@ public partial class GameUI : Component
         element.Active = false;
         element.Active = true;
     }
-
-    /// <summary>In game time; it ends with the display.</summary>
-    Routine after(float seconds, Action action) => StartRoutine(DelayInvoke.start(action, seconds));
 }

@@ -77,8 +77,7 @@ public partial class PlayerRecord
 
     void download(string address, Action? succeeded, Action? failed)
     {
-        var wait = initRecordTimeOutCor =
-            StartRoutine(DelayInvoke.start(() => initRecordDataFailed(failed), DownloadTimeOutSeconds));
+        var wait = initRecordTimeOutCor = After(DownloadTimeOutSeconds, () => initRecordDataFailed(failed));
         QorCloud.Instance.DownloadUserFile(receive, address);
 
         void receive(byte[]? file)

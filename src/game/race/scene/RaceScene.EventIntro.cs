@@ -47,13 +47,13 @@ public partial class RaceScene
 
         putOpponentOnMark();
         opponent?.rigid.IsKinematic = false;
-        after(ReadyDelay, () => steady(opponent, eventOpponentAIAngle.Y));
+        After(ReadyDelay, () => steady(opponent, eventOpponentAIAngle.Y));
         player.rigid.IsKinematic = false;
         (player.Node.Position, player.Node.EulerAngles) = (eventMyselfPos, eventMyselfAngle);
 
-        after(ReadyDelay, rollOntoMark);
+        After(ReadyDelay, rollOntoMark);
         if (!eventOpponentIsAI)
-            after(GhostFadeDelay, fadeGhost);
+            After(GhostFadeDelay, fadeGhost);
         roadSystem.showRoadBlock();
     }
 
@@ -239,7 +239,7 @@ public partial class RaceScene
         var marker = Node.Spawn("tmp");
         marker.Position = car.Position;
         AudioPlayer.Instance.playSound(GameSound.LoadingComplete);
-        after(IdleSoundDelay, () => playEngine(IdlePitch));
+        After(IdleSoundDelay, () => playEngine(IdlePitch));
         new Tween(marker, RollInSeconds).MoveTo(eventMyselfPos)
             .EachFrame(() => car.Position = marker.Position with { Y = car.Position.Y })
             .Then(marker.Destroy).Then(endIntro)

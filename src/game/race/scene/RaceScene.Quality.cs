@@ -21,7 +21,7 @@ public partial class RaceScene : MsgMediator
     public void autoCheckGameQuality(float checkFpsTime)
     {
         fpsChecked = false;
-        after(checkFpsTime, judgeFrameRate);
+        After(checkFpsTime, judgeFrameRate);
     }
 
     /// <summary>There is no collision mode to choose: every car is swept.</summary>

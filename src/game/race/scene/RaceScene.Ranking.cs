@@ -72,7 +72,7 @@ public partial class RaceScene
         eliminate(racing[^1]);
         if (racing.Count > 2)
             return;
-        after(LastEliminationDelay, () =>
+        After(LastEliminationDelay, () =>
         {
             // The winner stays in the count, so that the display never reads "1/0".
             racing[0].elimination();

@@ -142,7 +142,7 @@ public partial class RaceScene
         obstacleAiCarPoints = roadSystem.obstacleAiCarPoints;
         generatePlayerCar();
         generateAiRacers();
-        after(RolesDelay, setAIType);
+        After(RolesDelay, setAIType);
         generateObstacleAi();
         generateSpecial();
         rankedCars = [player, .. aiCtrlList];

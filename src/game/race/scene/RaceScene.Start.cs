@@ -24,7 +24,7 @@ public partial class RaceScene
                 camera.LookAt(focus.Position, camera.Up);
         }
         FlagMask.instance?.show(FlagSeconds, null);
-        after(StartShowDelay, beginStartShow);
+        After(StartShowDelay, beginStartShow);
     }
 
     public void showStartCam(int camIndex)
@@ -41,7 +41,7 @@ public partial class RaceScene
 
     public void startCountDown(float raceStartSoundDelay)
     {
-        after(raceStartSoundDelay, playStartSound);
+        After(raceStartSoundDelay, playStartSound);
         hud.startCountDown(releaseCars);
     }
 
@@ -81,7 +81,7 @@ public partial class RaceScene
         if (XGlobal.eventRacing)
             cut(presentOpponent, offerSkip);
         else if (GuideItem.forceGuiding)
-            after(WelcomeDelay, welcome);
+            After(WelcomeDelay, welcome);
         else
             startCountDown(CareerStartSoundDelay);
     }
@@ -98,6 +98,6 @@ public partial class RaceScene
             aiCtrlList[i]?.readyGo();
             aiCarList[i]?.Enabled = true;
         }
-        after(AlignProgressDelay, synchAllCarsDetectList);
+        After(AlignProgressDelay, synchAllCarsDetectList);
     }
 }

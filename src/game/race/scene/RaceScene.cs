@@ -116,7 +116,7 @@ public partial class RaceScene : Component
         beginProgress();
         showItem();
         setMapCamState(false);
-        after(SteeringReportDelay, reportSteeringMode);
+        After(SteeringReportDelay, reportSteeringMode);
         XGlobal.instance.setUMPage(XGlobal.UM_PAGE.PlayGame);
         // The display reads the field as it wakes.
         XGlobal.instance.gameUIPrefab?.Clone();
@@ -143,9 +143,6 @@ public partial class RaceScene : Component
     protected override void OnFrame() => sampleFrameRate();
 
     protected override void OnDestroy() => MsgFacade.removeMediator(this);
-
-    /// <summary>In game time; it ends with the scene.</summary>
-    void after(float seconds, Action action) => StartRoutine(DelayInvoke.start(action, seconds));
 
     void switchTutorial()
     {

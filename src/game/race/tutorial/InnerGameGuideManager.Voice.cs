@@ -84,7 +84,7 @@ public partial class InnerGameGuideManager
         goodPerfectTip.Node.Active = true;
         goodPerfectTip.Play(animName);
         goodPerfectTip.Speed = 1;
-        StartRoutine(DelayInvoke.start(hidePraise, PraiseSeconds));
+        After(PraiseSeconds, hidePraise);
     }
 
     void say(GameSound line, params ReadOnlySpan<GameSound> cutsOff)

@@ -163,7 +163,7 @@ public partial class InnerGameGuideManager : Component
         player.resetControl();
         hud.pauseGame(autoHideTime > 0 ? SlowMotion : FullPause, false);
         if (autoHideTime > 0)
-            autoHide = StartRoutine(DelayInvoke.start(hideIfShowing, autoHideTime * AutoHideScale));
+            autoHide = After(autoHideTime * AutoHideScale, hideIfShowing);
     }
 
     void hideIfShowing()

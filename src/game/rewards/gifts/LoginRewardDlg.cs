@@ -86,8 +86,8 @@ public class LoginRewardDlg : BasePopupUI
         if (!LocalDB.hasLoginReward || Node.Find("Scroll")?.Get<ScrollView>()?.Content is not { } days)
             return;
 
-        StartRoutine(DelayInvoke.start(() => days.AnchoredPosition =
-            days.AnchoredPosition with { X = -days.Width / rewardSet.Length * Math.Min(day, LastDayScrolledTo) }, ScrollDelay));
+        After(ScrollDelay, () => days.AnchoredPosition =
+            days.AnchoredPosition with { X = -days.Width / rewardSet.Length * Math.Min(day, LastDayScrolledTo) });
     }
 
     void claim()
@@ -187,7 +187,7 @@ public class LoginRewardDlg : BasePopupUI
     void finishClaim()
     {
         MsgFacade.sendMsg(MsgType.UpdateNums);
-        StartRoutine(DelayInvoke.start(() => hide(), CloseDelay));
+        After(CloseDelay, () => hide());
     }
 
     static void fly(fly_type kind, Node source) =>

@@ -83,7 +83,7 @@ public class SpinLotteryDlg : BaseUI
         afterVideo(() => show(() =>
         {
             startSpinLottery();
-            GameUI.instance?.ratingDlg?.goSpinLotteryBtn?.Active = false;
+            GameUI.instance?.ratingDlg.goSpinLotteryBtn.Active = false;
             GameUI.instance?.eventRatingDlg.goSpinLotteryBtn.Active = false;
         }));
     }

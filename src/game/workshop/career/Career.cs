@@ -56,7 +56,7 @@ public static class Career
         $"{LocalDB.getBigLevelStar(bigLv)}/{LocalDB.StarsPerMatch * chapters[bigLv].matches.Length}";
 
     public static string bestTime(int bigLv, int subLv) =>
-        Tools.convertToMinuteTime((int)(LocalDB.getLevelBestTime(bigLv, subLv) * 1000));
+        Tools.raceTimeText(LocalDB.getLevelBestTime(bigLv, subLv));
 
     public static Color carLimitColor(int bigLv, int subLv) =>
         XGlobal.instance.checkPlayerCanPlayThisMatch(bigLv, subLv) ? Color.White : red;
