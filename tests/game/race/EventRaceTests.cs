@@ -50,7 +50,7 @@ public class EventRaceTests
         game.PressKey(Key.Enter);
         Assert.Equal(0, Time.Scale);
         game.RunFor(1);
-        game.PressKey(Key.Enter);
+        game.PressKey(Key.PadSouth);
         MsgFacade.sendMsg(MsgType.CollideSnowManGuide);
         MsgFacade.sendMsg(MsgType.CollideSnowMan);
         Assert.Equal((1f, "x1"), (Time.Scale, game.TextOf("SnowBallTip/Image/Num")));
@@ -90,6 +90,10 @@ public class EventRaceTests
             Assert.InRange(Vector3.Distance(last, finish), 0, 4.4f);
             Assert.Equal(time, Car.totalRunTime, 0.1f);
             Assert.Equal("2/2", game.TextOf("Lab-Rank"));
+
+            game.RunFrames(10);
+            Assert.True(ghost.IsDestroyed);
+            Assert.True(Hud.frontCarTip.AnchoredPosition.Y < -Hud.canvasSizeDelta.Y, "Its name goes with it.");
         }, server);
     }
 

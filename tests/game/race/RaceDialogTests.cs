@@ -126,6 +126,42 @@ public class RaceDialogTests
     });
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Hammering_Enter_through_either_layout_of_the_results_pays_and_counts_once(int layout) =>
+        InRace(MatchType.TimeTrail, game =>
+        {
+            (XGlobal.native_ad_ab_config, XGlobal.rating_double_ab_config) = (layout, new(true, layout));
+            var (bus, settled) = (new BusLog(), LocalDB.finishGameCount);
+            GameUI.current.gameOver();
+            game.WaitUntil(() =>
+            {
+                game.PressKey(Key.Enter);
+                return !UILoading.gotoGame;
+            });
+
+            Assert.Equal((1, settled + 1, 420f), (bus.Count(MsgType.ShowRatingDlg), LocalDB.finishGameCount, LocalDB.plainGold));
+        });
+
+    [Fact]
+    public void The_prize_wheel_is_offered_from_the_second_race_of_a_sitting_and_goes_once_it_is_closed() =>
+        InRace(MatchType.TimeTrail, game =>
+        {
+            GameUI.current.gameOver();
+            game.ClickThroughResults();
+            game.StartRace(chapter: 0, index: 4);
+            GameUI.current.gameOver();
+            game.LeaveRaceOver();
+            game.TakeCoins();
+
+            game.Click("GoSpinLottery");
+            game.Click(GameUI.current.spinLotteryDlg.closeBtn);
+            game.WaitUntilHidden("GoSpinLottery", seconds: 2);
+            game.Click("RatingDlg/BtnNext");
+            game.WaitForGarage();
+        });
+
+    [Theory]
     [InlineData(60, false)]
     [InlineData(61, true)]
     public void A_car_worn_to_70_is_offered_a_repair(float wear, bool isOffered) => InRace(MatchType.Classic, game =>
@@ -175,7 +211,7 @@ public class RaceDialogTests
         game.WaitForStart();
         Assert.NotSame(first, RaceScene.current);
 
-        game.Click("BtnPause");
+        game.PressKey(Key.PadStart);
         game.Click("BtnExit");
         game.WaitForGarage();
         Assert.Equal((settled, 1f), (LocalDB.finishGameCount, Time.Scale));

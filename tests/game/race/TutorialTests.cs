@@ -122,6 +122,19 @@ public class TutorialTests
         Assert.False(forceGuiding);
     });
 
+    [Fact]
+    public void A_step_still_comes_at_eight_frames_a_second() => Play.Game(game =>
+    {
+        game.StartTutorial();
+        new Learner(game, Hands.KeysInTouchMode).PlayUntil(GuideType.TurnRight);
+        game.PressKey(Key.Right);
+
+        for (var frame = 0; frame < 80 && !GameUI.gamePaused; frame++)
+            Engine.RunFrame(1 / 8f);
+
+        Assert.Equal((GuideType.TurnLeft, true), (curGuideType, GameUI.gamePaused));
+    });
+
     /// <summary>Notes what the player is shown on the way.</summary>
     sealed class Watch : Component
     {

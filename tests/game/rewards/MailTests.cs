@@ -134,7 +134,7 @@ public class MailTests
             null, "", "status", "[]", """{"status":"1","data":{}}""", """{"status":0,"data":{"a":{}}}""", """{"status":1,"data":[]}""",
             Reply("\"a\":3"), Reply("\"a\":{}"), Reply(Mail("")), Reply(Mail("a", start: "soon")), Reply(Mail("a", "true")),
             Reply(Mail("a", Coins.Replace("500", "1.5"))), Reply(Mail("a", Coins.Replace("500", "99999999999"))),
-                Reply(Mail("a", "[{}]")),
+            Reply(Mail("a", "[{}]")),
             Reply(Mail("Gold")), Reply(Mail("OnlineTime2")), Reply(Mail("CarUnlkZid").Replace("Team", "Event_x")),
         ];
         foreach (var reply in unusable)

@@ -89,18 +89,18 @@ public static partial class RaceHud
     static SceneObject[] Buttons() =>
     [
         IconButton("BtnPause", Icons.Pause).At(Align.TopRight, Margin, Margin)
-            .Holding(new KeyShortcut(Key.P), KeyCap("P").At(Align.Bottom, -8, -36)),
+            .Holding(KeyShortcut.Pause(), KeyCap("P").At(Align.Bottom, -8, -36)),
         IconButton("BtnCamera", Icons.Camera).At(Align.Right, Margin, 28),
         IconButton("BtnControl", Icons.Gamepad).At(Align.Right, Margin, -28),
     ];
 
     static Node SkipButton() =>
         Secondary("SkipEventStartingShow", "Skip", icon: Icons.Next).At(Align.BottomRight, Space.Edge, Space.Edge)
-            .Holding(new KeyShortcut(Key.Enter)).Hidden().Node;
+            .Holding(KeyShortcut.Confirm()).Hidden().Node;
 
     /// <summary>A click anywhere closes it.</summary>
     static Node SnowManGuide() => TouchArea("SnowManGuide").Holding(
-        new KeyShortcut(Key.Enter),
+        KeyShortcut.Confirm(),
         Block("Veil", Ink.Night.WithAlpha(0.76f)).Fill(),
         Column("Note",
             Sunburst("Prize", 160, Ink.Ice.WithAlpha(0.5f)).Holding(Icon("Icon", Icons.Snowball, 96).At(Align.Center)),

@@ -116,8 +116,13 @@ public partial class GameUI : Component
     // The steps place the tip too seldom, and before the camera has moved: it would trail its car.
     protected override void OnLateFrame()
     {
-        if (frontCarTip.ActiveInScene && race.tippedCar is { } car)
+        if (!frontCarTip.ActiveInScene)
+            return;
+        // A ghost vanishes at the end of its record, while the player is still behind it.
+        if (race.tippedCar is { } car)
             updateEventPlayerCarTip(car.Position);
+        else
+            frontCarTip.AnchoredPosition = offScreen;
     }
 
     protected override void OnDestroy() => MsgFacade.removeMediator(this);

@@ -16,6 +16,9 @@ public partial class InnerGameGuideManager : Component
     /// <summary>A frame this long is a hitch, and counts toward no timer.</summary>
     const float LongestFrame = 0.1f;
 
+    /// <summary>More long frames in a row than this are a slow machine, on which the steps must still come.</summary>
+    const int LongestHitch = 2;
+
     const string ControlOption = "Control-Option";
 
     /// <summary>In real seconds.</summary>
@@ -47,6 +50,7 @@ public partial class InnerGameGuideManager : Component
     bool guideShowing, delayPausing;
     GuideType lastDelayPauseGuideType = GuideType.Null;
     float curDelayTime;
+    int longFramesInARow;
     Routine? autoHide;
 
     float playerCarTopSpeed => guideCarTopSpeed * XCarController.KphToMps;
@@ -61,7 +65,7 @@ public partial class InnerGameGuideManager : Component
 
     static bool isTouch => LocalDB.controlMode == LocalDB.ControlMode.Touch;
 
-    static bool isHitch => Time.RealDelta >= LongestFrame;
+    bool isHitch => longFramesInARow is > 0 and <= LongestHitch;
 
     /// <param name="autoHideTime">0 or less pauses the game until the step is answered.</param>
     public void showGuide(GuideType guideType, float autoHideTime)
@@ -144,6 +148,7 @@ public partial class InnerGameGuideManager : Component
 
     protected override void OnFrame()
     {
+        longFramesInARow = Time.RealDelta >= LongestFrame ? longFramesInARow + 1 : 0;
         duckUnderVoice();
         // The car's own steps stand still while a step is paused.
         player.UpdateEngineSound();
