@@ -32,8 +32,16 @@ public sealed partial class GameDriver
     /// <param name="dawdleSeconds">How long the player stands on the brake after the start.</param>
     public void RaceBattle(float dawdleSeconds = 0)
     {
-        Click("UIEventBattle/Btn-Race");
+        LaunchBattle();
         FinishEventRace(dawdleSeconds);
+    }
+
+    /// <summary>Declines the test drive that some launches offer.</summary>
+    public void LaunchBattle()
+    {
+        Click("UIEventBattle/Btn-Race");
+        if (GarageScene.instance is { curPopupState: GarageScene.PopupState.TestDrive })
+            Click("TestDriveDlg/Bg/CloseBtn");
     }
 
     public void FinishEventRace(float dawdleSeconds = 0)

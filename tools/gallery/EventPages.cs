@@ -76,7 +76,7 @@ static class EventPages
         game.LeaveEventResult();
         game.WaitForOpponent();
 
-        game.Click("UIEventBattle/Btn-Race");
+        game.LaunchBattle();
         game.RunFor(0.4f);
         game.Screenshot("loading");
         game.WaitUntil(() => UILoading.instance is { taped: true });
@@ -98,7 +98,7 @@ static class EventPages
         foreach (var number in Enumerable.Range(0, 12))
             server.AddRival(number, score: 5 * number, server.RankTag(3), record: []);
         game.EnterBattle(3);
-        game.Click("UIEventBattle/Btn-Race");
+        game.LaunchBattle();
         game.WaitForStart();
         var (pilot, car) = (new Autopilot(game), RaceScene.current.player.Node);
         var snowmen = Scenes.FindAll<Item>().Where(item => item.iType == Item.ItemType.SnowMan).ToList();

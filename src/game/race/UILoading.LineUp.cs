@@ -20,7 +20,7 @@ public partial class UILoading
     /// <summary>Lets the event's racers arrive one by one, under made-up names.</summary>
     public void eventRandomLoadOk()
     {
-        foreach (var (row, racer) in eventPlayerList.Zip(XGlobal.eventsMatchList[XGlobal.curEventIdx].racers).Reverse())
+        foreach (var (row, racer) in eventPlayerList.Zip(XGlobal.instance.curCfgMatch.racers).Reverse())
             After(Rng.Range(EarliestArrival, LatestArrival), () => arrive(row, racer));
 
         static void arrive(Node row, XGameConfigs.Racer racer)

@@ -11,7 +11,7 @@ public sealed class Showroom
     public static readonly CameraSet LobbyView = new(new(0, 1.95f, -10), new(7, 0, 0));
 
     /// <summary>Wide enough for two cars side by side.</summary>
-    public static readonly CameraSet DuelView = new(new(0, 1.9f, -12), new(6, 0, 0));
+    public static readonly CameraSet DuelView = new(new(0, 1.9f, -12), new(4.8f, 0, 0));
 
     const int PosterCar = 12;
     const float RestAngle = 138, IdleSpin = 0.2f;

@@ -5,7 +5,7 @@ static class BattleScreen
 {
     const int CardsPerTab = 3;
     const float CardWidth = 232, CardHeight = 104;
-    const float PanelTop = 88, CarLine = -36;
+    const float PanelTop = 88, CarLine = -48;
 
     public static UIEventBattle Build()
     {
@@ -16,9 +16,9 @@ static class BattleScreen
             opponentInfo = EventParts.DriverPanel("OpponentInfo", Ink.Amber, withScore: true),
             myCarSet = EventParts.MyCar,
             opponentCarSet = EventParts.OpponentCar,
-            leftArrow = IconButton("Btn-ArrowL", Icons.Left).At(Align.Center, -540, CarLine).Node,
-            rightArrow = IconButton("Btn-ArrowR", Icons.Right).At(Align.Center, -28, CarLine).Node,
-            carLockPanel = CarLock().At(Align.Center, -272, CarLine),
+            leftArrow = IconButton("Btn-ArrowL", Icons.Left).At(Align.Center, -468, CarLine).Node,
+            rightArrow = IconButton("Btn-ArrowR", Icons.Right).At(Align.Center, -8, CarLine).Node,
+            carLockPanel = CarLock().At(Align.Center, -240, CarLine - 84),
 
             challengeToggleBtn = Tab("Btn-Challenge", "Challenge", icon: Icons.Versus).Wide(184),
             revengeToggleBtn = Tab("Btn-Revenge", "Revenge", icon: Icons.Target).Wide(184),
@@ -34,7 +34,7 @@ static class BattleScreen
             revengeTip = Dot("RevengeTip").Node,
 
             refreshBtn = Secondary("Btn-Refresh", "Others", icon: Icons.Replay).Small(),
-            rankBtn = Secondary("Btn-Leaderboard", "Leaderboard", icon: Icons.Podium).Wide(280),
+            rankBtn = Secondary("Btn-Leaderboard", "Leaderboard", icon: Icons.Podium),
             racingBtn = Primary("Btn-Race", "Race", icon: Icons.Flag).Large().Wide(296).Holding(KeyShortcut.Confirm()),
             videoGiftBtn = Extra("Btn-VideoBtn", Icons.Present, "Gift").Node,
             snowBallStoreBtn = Extra("Btn-SnowStore", Icons.Snowball, "Store").Node,
@@ -57,7 +57,7 @@ static class BattleScreen
             Box("Opponents", CardsPerTab * (CardWidth + Space.Medium), CardHeight,
                 battle.challengePanel, battle.revengePanel, battle.userDataWaitMask, battle.noDataTip)
                 .At(Align.BottomLeft, Space.Edge, Space.Large).Enters(Entrance.FromBottom),
-            Box("Leaderboard", 280, 56, battle.rankBtn.Fill(), Locked("LeaderboardLock")).At(Align.BottomRight, Space.Edge - 8, 112),
+            Box("Leaderboard", 284, 56, battle.rankBtn.Fill(), Locked("LeaderboardLock")).At(Align.BottomRight, Space.Edge, 112),
             battle.racingBtn.At(Align.BottomRight, Space.Edge, Space.Large)).OnClick(battle.commonClick).Hidden();
         return battle;
     }
@@ -114,15 +114,15 @@ static class BattleScreen
         Box("New", 24, 24, Number("FreeCoinCount", size: 15).Tinted(Ink.Night).Fill()).On(Plates.Dot).At(Align.TopRight, -6, -8)).Node;
 
     /// <summary>The price lies over whichever of the two buy buttons is shown.</summary>
-    static RectNode CarLock() => Box("CarLock", 280, 128,
-        Icon("Lock", Icons.Lock, 36).At(Align.Top, 0, 14),
+    static RectNode CarLock() => Box("CarLock", 320, 60,
+        Icon("Lock", Icons.Lock).At(Align.Left, 28),
         Buy("GoldBuy", Icons.Gold), Buy("DiamondBuy", Icons.Diamond),
-        Number("Price", size: 26).At(Align.Bottom, 16, 24),
-        Secondary("DailyCar", "Daily gift", icon: Icons.Gift).Sized(216, 48).At(Align.Bottom, 0, Space.Medium),
-        Icon("Icon-DriverLevel", null, 48).At(Align.BottomLeft, Space.Medium, Space.Medium),
-        Box("Driverlevel", 192, 56, Body("Text").FontSize(17).Aligned(Align.Left).Fill()).At(Align.BottomRight, Space.Medium, 12))
-        .On(Plates.Panel).Hidden();
+        Number("Price", size: 26).At(Align.Center, 48),
+        Secondary("DailyCar", "Daily gift", icon: Icons.Gift).Sized(224, 44).At(Align.Right, Space.Medium),
+        Icon("Icon-DriverLevel", null, 40).At(Align.Left, 72),
+        Box("Driverlevel", 176, 52, Body("Text").FontSize(17).Aligned(Align.Left).Fill()).At(Align.Right, 20))
+        .On(Plates.Strip).Hidden();
 
-    static Button Buy(string name, Sprite currency) => Pressable(name, new Button(), Looks.Price).Sized(216, 48)
-        .Showing(Icon("Icon", currency, 30).At(Align.Left, Space.Huge)).At(Align.Bottom, 0, Space.Medium);
+    static Button Buy(string name, Sprite currency) => Pressable(name, new Button(), Looks.Price).Sized(224, 44)
+        .Showing(Icon("Icon", currency, 30).At(Align.Left, 48)).At(Align.Right, Space.Medium);
 }

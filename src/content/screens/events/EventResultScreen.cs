@@ -63,7 +63,7 @@ public static class EventResultScreen
         Column("RaceRankList", Space.Small, DriverLine(1, dialog.player1), DriverLine(2, dialog.player2),
             Row("SnowBall", Space.Small, Icon("Icon", Icons.Snowball, 40), Number("Num", size: 32).Tinted(Ink.Ice))
                 .At(Align.BottomRight, Space.Huge, -104).Hidden())
-            .Padded(Space.Large).On(Plates.Dialog).At(Align.Center, ListX, 136).Enters(Entrance.FromRight),
+            .Wide(ListWidth + 2 * Space.Large).Padded(Space.Large).On(Plates.Dialog).At(Align.Center, ListX, 136).Enters(Entrance.FromRight),
         Prize("Reward", Heading("Label", "Earned"), Icon("Coins", Icons.Gold, 48), dialog.rewardNumTxt),
         Prize("CasinoReward", Heading("Win", "The pot is yours").Tinted(Ink.Amber), Heading("Lost", "Stake lost").Tinted(Ink.Red),
             Icon("Coins", Icons.Gold, 48), Icon("Diamond", Icons.Diamond, 48), Number("Num", size: 52)),
@@ -80,8 +80,7 @@ public static class EventResultScreen
         Group("IsMe").On(Plates.OwnRow));
 
     static RectNode DriverLine(int place, EventRatingDlg.RaceRow row) => ListRow($"Player{place}", 88,
-        row.isMe, Icon("Medal", Icons.Medals[place - 1], 52), row.avatarImg, Column("Driver", 0, row.nameTxt, row.carTxt), Spacer(), row.timeTxt)
-        .Wide(ListWidth);
+        row.isMe, Icon("Medal", Icons.Medals[place - 1], 52), row.avatarImg, Column("Driver", 0, row.nameTxt, row.carTxt), Spacer(), row.timeTxt);
 
     static Node RanksPage(EventRatingDlg dialog) => dialog.myPosPanel.With(
         Figure("Your rank", dialog.globalRankIdxTxt, Row("Gain", 12, dialog.scoreIncreaseTxt, Heading("Label", "Points")))

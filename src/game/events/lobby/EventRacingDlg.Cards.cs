@@ -102,7 +102,7 @@ public partial class EventRacingDlg
         card.Child("Lock").Active = !isOpen;
         card.Child<Text>("Header/ScrollName/Name").Value = titleOf(match);
         card.Child<Text>("Header/ScrollClass/Class").Value = carLimitOf(match);
-        drawPictures(card, match);
+        drawPictures(card, match, eventIdx);
 
         var isComing = XGlobal.instance.checkEventComming(match.startTime, match.finishTime);
         var seconds = XUtils.Tools.convertDateTimeToSecond(isComing ? match.startTime : match.finishTime) - LocalDB.serverTime;
@@ -113,8 +113,8 @@ public partial class EventRacingDlg
             card.Child<UIEventRewardItem>($"EventRewards/LeaderboardRewards/RewardsItem{tier}").updateData(eventIdx);
     }
 
-    /// <summary>The city, unless the server has a banner; the route; and the car that the player would most likely bring.</summary>
-    static void drawPictures(Node card, Match match)
+    /// <summary>The city, unless the server has a banner; the route; and one of the best cars admitted, another on each card.</summary>
+    static void drawPictures(Node card, Match match, int eventIdx)
     {
         var banner = card.Child<RawImage>("Image");
         if (match.newMatchImgUrl == "" || banner.Texture == null)
@@ -124,9 +124,7 @@ public partial class EventRacingDlg
 
         card.Child<Image>("Route").Sprite = XGlobal.instance.getRoadSprite(match.scene, match.roadNameSuffix);
         var cars = UIEventBattle.admittedCars(match);
-        var likeliest = cars.Find(car => XGlobal.instance.getCarIdx(car) == LocalDB.curCarIdx)
-            ?? cars.FindLast(XGlobal.isCarOwned) ?? cars.FirstOrDefault();
-        card.Child<Image>("Car").Sprite = likeliest?.title;
+        card.Child<Image>("Car").Sprite = cars.TakeLast(1 + eventIdx).FirstOrDefault()?.title;
     }
 
     Node? cardAt(int panelIdx) => panelIdx == CasinoPanelIdx ? racingCasino : eventCards.ElementAtOrDefault(panelIdx);

@@ -9,6 +9,7 @@ public partial class EventRatingDlg
     public readonly record struct RaceData(string avatarUrl, int defAvatar, string playerName, string carName, string time);
 
     /// <summary>The widgets of one line.</summary>
+    [Owned]
     public sealed record RaceRow(Image avatarImg, Text nameTxt, Text carTxt, Text timeTxt, Node isMe);
 
     const float LevelReportDelay = 5, ClockResolution = 0.02f;

@@ -61,7 +61,7 @@ public partial class PlayerRecord
     static bool racesAsAI(ParsePlayer opponent)
     {
         var global = XGlobal.instance;
-        var isGenerated = !XGlobal.eventCasino && opponent == global.dummyAIParsePlayer.ElementAtOrDefault(XGlobal.curEventIdx);
+        var isGenerated = !XGlobal.eventCasino && opponent == global.curDummyPlayer;
         return isGenerated || opponent.trackFileUrl == "" && (XGlobal.eventCasino || opponent.uid == global.myselfPlayer?.uid);
     }
 

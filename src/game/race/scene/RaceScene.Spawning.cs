@@ -23,7 +23,7 @@ public partial class RaceScene
 
     public static bool isSnowEvent =>
         XGlobal.eventRacing
-            && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
+            && XGlobal.instance.curCfgMatch.eType == XGameConfigs.EventType.SnowMan;
 
     /// <summary>The opponent's record has been loaded, and takes the place of the AI racer.</summary>
     static bool racesGhost =>

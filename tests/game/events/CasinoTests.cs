@@ -1,0 +1,117 @@
+using static Kerbside.Tests.EventPlay;
+
+namespace Kerbside.Tests;
+
+public class CasinoTests
+{
+    /// <summary>Too little for the opponent to raise against, so that it always calls.</summary>
+    const int Purse = 900;
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(30, -100)]
+    public void A_win_pays_the_pot_and_a_loss_costs_the_stake(float dawdleSeconds, int gain)
+    {
+        using var server = new TestServer();
+        using var save = Player(server, gold: Purse);
+        InLobby(save, game =>
+        {
+            // The snow event was the last one entered, and must not leak into the duel.
+            game.EnterBattle(3);
+            game.GoBack();
+            game.Click("Casino/BtnRace");
+            game.FinishEventRace(dawdleSeconds);
+            Assert.DoesNotContain(Scenes.FindAll<Item>(), item => item.iType == Item.ItemType.SnowMan);
+            Assert.Same(XGlobal.instance.dummyAICasinoRacer, XGlobal.instance.curCfgMatch.racers.Single());
+
+            game.WaitUntilShown(gain > 0 ? "CasinoReward/Win" : "CasinoReward/Lost");
+            Assert.Equal(gain > 0 ? "200" : "100", game.TextOf("CasinoReward/Num"));
+
+            string? score = null;
+            var board = CloudRow.eventTag(XGlobal.instance.curCfgMatch.newRankTag);
+            QorCloud.Instance.RequestUserScore(reply => score = CloudReply.read(reply).text, LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, board);
+            game.LeaveEventResult();
+            game.WaitUntilShown("RacingList");
+            Assert.Equal($"{(int)XGlobal.instance.getMyCarPerformance(ignoreCarIdxPerformance: true)}", score);
+            Assert.Equal(Purse + gain, LocalDB.plainGold);
+            Assert.Equal(gain < 0, LocalDB.isFirestPlayCasino());
+        });
+    }
+
+    [Fact]
+    public void Raises_double_and_leaving_forfeits_the_stake_and_cancels_the_duel()
+    {
+        using var server = new TestServer();
+        using var save = Player(server, gold: 50_000);
+        InLobby(save, game =>
+        {
+            game.Click("Casino/BtnRace");
+            game.WaitUntil(() => game.CanClick("BetBtn"));
+            Assert.Equal(["300", "200", "100"], [game.TextOf("Detail/Coins"), game.TextOf("BetBtn/Num"), game.TextOf("RaceBtn/Num")]);
+            game.Click("BetBtn");
+            Assert.Equal(["500", "49700"], [game.TextOf("Detail/Coins"), game.TextOf("PlayerMoney/Coins")]);
+            Assert.False(game.CanClick("RaceBtn"));
+
+            game.GoBack();
+            game.Click("ExitBtn");
+            Assert.Equal("300", game.TextOf("ExitConfirm/CasinoNum"));
+            game.Click("ExitConfirmExitBtn");
+            game.RunFor(35);
+            Assert.True(game.IsShown("RacingList") && game.CanClick("Settings"));
+            Assert.Equal(49_700, LocalDB.plainGold);
+        });
+    }
+
+    [Fact]
+    public void A_found_players_record_that_fails_to_load_refunds_the_stake()
+    {
+        using var server = new TestServer();
+        using var save = Player(server, gold: Purse).With(("EvtCasino", 0), ("EvtCasinoW", 1));
+        InLobby(save, game =>
+        {
+            foreach (var match in XGlobal.instance.casinoMatchList)
+                server.AddRival(0, score: (int)XGlobal.instance.getMyCarPerformance(true) + 20, match.newRankTag);
+            var garage = game.Garage;
+            game.Click("Casino/BtnRace");
+            game.WaitUntil(() => LocalDB.plainGold < Purse);
+            Assert.Equal("Mika", game.TextOf("OpponentInfo/Name"));
+
+            game.WaitUntil(() => garage.IsDestroyed && game.IsShown("RacingList"));
+            Assert.Equal(Purse, LocalDB.plainGold);
+        });
+    }
+
+    [Fact]
+    public void An_opponent_who_backs_out_leaves_the_pot_and_an_empty_table_costs_nothing()
+    {
+        using var server = new TestServer();
+        using var save = Player(server, gold: Purse);
+        InLobby(save, game =>
+        {
+            game.Click("Casino/BtnRace");
+            game.WaitUntil(() => game.Casino.isCountdown);
+            game.Casino.StopRoutines();
+            game.Casino.opponentEscape();
+            Assert.Equal(("200", Purse + 100f), (game.TextOf("OpponentGo/CasinoNum"), LocalDB.plainGold));
+
+            LocalDB.updateFirstPlayCasino(false);
+            XGlobal.event_casino_ai_enable_config = false;
+            game.Click("OpponentGoRematchBtn");
+            game.WaitUntilShown("EventServerCrashedTip");
+            Assert.True(game.IsShown("RacingList"));
+            Assert.Equal(Purse + 100, LocalDB.plainGold);
+        });
+    }
+
+    [Fact]
+    public void Without_the_base_stake_the_casino_leads_to_the_shop()
+    {
+        using var server = new TestServer();
+        using var save = Player(server, gold: 99);
+        InLobby(save, game =>
+        {
+            game.Click("Casino/BtnRace");
+            Assert.Equal(GarageScene.PopupState.Shop, game.Garage.curPopupState);
+        });
+    }
+}
