@@ -86,8 +86,14 @@ static class EventPages
             game.Screenshot($"intro-{shot}");
         }
         game.WaitForStart();
-        game.HoldKey(Key.Down, 0.25f);
-        new Autopilot(game).DriveFor(2);
+        var (pilot, car, ghost) = (new Autopilot(game), RaceScene.current.player.Node, PlayerRecord.Instance.opponentCarTrans);
+
+        // The autopilot would drive the very same run again, inside the ghost, so it swerves and drops back.
+        pilot.DriveFor(6);
+        game.HoldKey(Key.Right, 0.3f);
+        game.HoldKey(Key.Left, 0.3f);
+        game.HoldKey(Key.Down);
+        game.WaitUntil(() => car.PointToLocal(ghost?.Position ?? default).Z > 3);
         game.Screenshot("ghost");
     }
 

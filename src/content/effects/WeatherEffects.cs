@@ -35,9 +35,9 @@ public static class WeatherEffects
                     (false, false, 0.05f, 90, (0.5f, 0.9f));
                 (burst.Direction, burst.ConeAngle, burst.Speed, burst.Gravity) = (new(0, 0.3f, -1), 45, (5, 14), 0.6f);
             }),
-            Flakes(size: (0.07f, 0.16f)).Tuned(fall =>
+            Flakes(size: (0.09f, 0.22f)).Tuned(fall =>
             {
-                (fall.Rate, fall.Prewarm, fall.Box, fall.Lifetime) = (220, true, new(14, 8, 14), 1.1f);
+                (fall.Rate, fall.MaxParticles, fall.Prewarm, fall.Box, fall.Lifetime) = (600, 680, true, new(16, 9, 16), 1.1f);
                 (fall.Direction, fall.ConeAngle, fall.Speed) = (new(0, -0.3f, -1), 10, (8, 13));
             }));
         snow.LocalPosition = new(0, 0, 8);

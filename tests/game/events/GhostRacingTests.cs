@@ -110,7 +110,6 @@ public class GhostRacingTests
             game.EnterBattle();
             game.RaceBattle();
             game.BackToBattle();
-            game.GoBack();
 
             server.Clock.Advance(TimeSpan.FromDays(7));
             game.WaitUntil(() => XGlobal.eventsMatchList[0].newRankTag != lastWeek && game.CanClick("Event01"));
@@ -165,6 +164,35 @@ public class GhostRacingTests
     }
 
     [Fact]
+    public void Tricks_earn_coins_even_in_a_loss_and_a_video_doubles_them()
+    {
+        using var server = new TestServer();
+        using var save = Player(server);
+        InLobby(save, game =>
+        {
+            game.EnterBattle();
+            game.LaunchBattle();
+            game.WaitForStart();
+            game.HoldKey(Key.Down, 30);
+            game.DriveToFinish();
+
+            var race = GameUI.current;
+            race.perfectNitroCount = race.safeDriveCount = race.brushPastCount = race.flatSpinCount = 0;
+            (race.perfectDrift, race.cityBreakCount, race.barrelRollCount, race.totalFlyTime, race.knockDownCount) = (3, 1, 1, 2.25f, 2);
+            game.WaitUntilShown("VariantB");
+            Assert.Equal(["2nd", "+141"], [game.TextOf("Figure/Place"), game.TextOf("VariantB/BtnNext/Num")]);
+
+            game.Host.IsRewardedVideoReady = false;
+            game.Click("VariantB/BtnDouble");
+            Assert.True(game.IsShown("VariantB/BtnDouble/Mask") && LocalDB.plainGold == 0);
+            game.Host.IsRewardedVideoReady = true;
+            game.Click("VariantB/BtnDouble");
+            game.WaitUntilShown("Panel/BtnNext");
+            Assert.Equal(282, LocalDB.plainGold);
+        });
+    }
+
+    [Fact]
     public void A_corrupt_record_fails_at_once_and_leads_back_to_the_battle_view()
     {
         using var server = new TestServer();
@@ -203,9 +231,7 @@ public class GhostRacingTests
             game.BackToBattle();
             game.Click("Btn-SnowStore");
             game.Click("Page1/RedeemBtn");
-            game.RunFor(0.5f);
-            if (game.IsShown("ClaimRewardTip"))
-                game.Click("ClaimRewardTip/Bg/BtnGroup/BtnClaim");
+            game.Click("ClaimRewardTip/Bg/BtnGroup/BtnClaim");
             Assert.Equal((9f + collected - 10, 2f), (LocalDB.plainSnowBall, LocalDB.plainDiamond));
         });
     }

@@ -60,13 +60,13 @@ public static class EventResultScreen
 
     static Node DuelPage(EventRatingDlg dialog, DayRewardTrack days) => dialog.rankPanel.With(
         Figure("Your place", dialog.raceRankIdxTxt, dialog.bestTimeTxt).At(Align.Center, FigureX, 88),
+        Prize("Reward", Heading("Label", "Earned"), Icon("Coins", Icons.Gold, 48), dialog.rewardNumTxt),
+        Prize("CasinoReward", Heading("Win", "The pot is yours").Tinted(Ink.Amber), Heading("Lost", "Stake lost").Tinted(Ink.Red),
+            Icon("Coins", Icons.Gold, 48), Icon("Diamond", Icons.Diamond, 48), Number("Num", size: 52)),
         Column("RaceRankList", Space.Small, DriverLine(1, dialog.player1), DriverLine(2, dialog.player2),
             Row("SnowBall", Space.Small, Icon("Icon", Icons.Snowball, 40), Number("Num", size: 32).Tinted(Ink.Ice))
                 .At(Align.BottomRight, Space.Huge, -104).Hidden())
             .Wide(ListWidth + 2 * Space.Large).Padded(Space.Large).On(Plates.Dialog).At(Align.Center, ListX, 136).Enters(Entrance.FromRight),
-        Prize("Reward", Heading("Label", "Earned"), Icon("Coins", Icons.Gold, 48), dialog.rewardNumTxt),
-        Prize("CasinoReward", Heading("Win", "The pot is yours").Tinted(Ink.Amber), Heading("Lost", "Stake lost").Tinted(Ink.Red),
-            Icon("Coins", Icons.Gold, 48), Icon("Diamond", Icons.Diamond, 48), Number("Num", size: 52)),
         days.Root.Wide(1088).At(Align.Center, 0, -184).Enters(Entrance.FromBottom));
 
     static RectNode Prize(string name, params ReadOnlySpan<SceneObject?> parts) =>

@@ -62,12 +62,18 @@ public partial class UIEventBattle : DuelView, MsgMediator
             MsgFacade.sendMsg(MsgType.ShowEventRacingDlg);
     }
 
-    /// <summary>Every reading of the schedule makes new generated opponents, so a selected one must be replaced.</summary>
+    /// <summary>A new reading of the schedule may have ended the event, and has replaced the generated opponents.</summary>
     public void handleMsg(MsgType msgId, object? body, Action? action1, Action? action2)
     {
-        if (msgId == MsgType.GetExtraDataSuccess && curOpponentIsAI && challengeToggleBtn.IsOn
-            && opponentUserPlayer is { trackFileUrl: "" } selected && selected.uid != myself?.uid
-            && XGlobal.instance.curDummyPlayer is { } generated && generated != selected)
+        if (msgId != MsgType.GetExtraDataSuccess || !isShow)
+            return;
+
+        if (!listsAreCurrent)
+        {
+            MsgFacade.sendMsg(MsgType.ShowEventRacingDlg);
+        }
+        else if (curOpponentIsAI && challengeToggleBtn.IsOn && opponentUserPlayer is { trackFileUrl: "" }
+            && XGlobal.instance.curDummyPlayer is { } generated)
         {
             challengePlayerList.Clear();
             bindCards(challengePlayerItem, [generated]);

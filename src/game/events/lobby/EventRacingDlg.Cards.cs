@@ -14,6 +14,9 @@ public partial class EventRacingDlg
     /// <summary>What the cards were drawn from: a new time or a new reading of the schedule redraws them.</summary>
     (long serverTime, Match? firstEvent) drawnFrom;
 
+    /// <summary>The server time at which the events were last checked for having ended.</summary>
+    long checkedTime;
+
     Node[] eventCards => [racingPanel1, racingPanel2, racingPanel3];
 
     /// <summary>The event's city in the player's language, or whatever else the server calls it.</summary>
@@ -69,25 +72,24 @@ public partial class EventRacingDlg
 
     protected override void OnFrame()
     {
+        renewEndedEvents();
         if (!racingListPanel.Active)
             return;
 
         checkMyselfWaitState();
+        updateEventMailState();
         if (drawnFrom == (LocalDB.serverTime, XGlobal.eventsMatchList.FirstOrDefault()))
             return;
-
-        // The document lists the coming weeks too, so reading it again brings on the next run.
-        if (drawnFrom.serverTime != LocalDB.serverTime)
-            renewEndedEvents();
         updateEventData();
         updateEventExtra();
-        updateEventMailState();
     }
 
-    protected override void OnEnable() => renewEndedEvents();
-
-    static void renewEndedEvents()
+    /// <summary>The document lists the coming weeks too, so reading it again brings on the next run, and the last one's mail.</summary>
+    void renewEndedEvents()
     {
+        if (checkedTime == LocalDB.serverTime)
+            return;
+        checkedTime = LocalDB.serverTime;
         if (XGlobal.eventsMatchList.Any(match => XGlobal.secondsToFinish(match) <= 0))
             XGlobal.instance.initExtraData();
     }

@@ -44,7 +44,7 @@ public partial class EventRatingDlg
 
     public void savePlayerParseData()
     {
-        opponentIsAI = XGlobal.instance.generatedOpponent != null;
+        opponentIsAI = RaceScene.current.eventOpponentIsAI;
         var isOtherPlayer = !opponentIsAI && opponent.uid != myself.uid;
         var disScore = isOtherPlayer ? opponent.curEventScore - myself.curEventScore : XGlobal.XReadOnly.ChallengeDisScore[0];
         var canUpload = isWin || myself.trackFileUrl == "" || opponentIsAI;

@@ -22,7 +22,7 @@ public partial class XGlobal
     public Racer? dummyAICasinoRacer;
 
     /// <summary>The AI racer behind <see cref="opponentPlayer"/>; null when that is somebody's recorded race.</summary>
-    public Racer? generatedOpponent => eventCasino
+    Racer? generatedOpponent => eventCasino
         ? eventCasinoRacerIsAI ? dummyAICasinoRacer : null
         : opponentPlayer != null && opponentPlayer == curDummyPlayer ? dummyAIRacers[curEventIdx] : null;
 
