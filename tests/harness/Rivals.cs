@@ -6,7 +6,8 @@ namespace Kerbside.Harness;
 /// <summary>Other players, written straight onto a server.</summary>
 public static class Rivals
 {
-    static readonly string[] Names = ["Mika", "Ayrton77", "NightOwl", "Sakura", "DriftKing", "Lena", "Paulo", "Turbo", "Ines", "Kofi", "Vik"];
+    static readonly string[] Names =
+        ["Mika", "Ayrton77", "NightOwl", "Sakura", "DriftKing", "Lena", "Paulo", "Turbo", "Ines", "Kofi", "Vik"];
     static readonly string[] Countries = ["JP", "BR", "GB", "US", "DE", "FR", "IT"];
 
     /// <summary>The rank tag of this week's run of a lobby card, counted from 1.</summary>
@@ -14,8 +15,8 @@ public static class Rivals
         new EventRun(EventSchedule.Series[card - 1], EventSchedule.WeekOf(server.Clock.Now)).RankTag;
 
     /// <summary>A player with a score and a race record, which by default is one that cannot be read; an empty one is none.</summary>
-    public static void AddRival(
-        this TestServer server, int number, int score, string? rankTag = null, string? name = null, string avatarUrl = "", byte[]? record = null)
+    public static void AddRival(this TestServer server, int number, int score, string? rankTag = null, string? name = null,
+        string avatarUrl = "", byte[]? record = null)
     {
         var (rival, key) = (server.Player($"rival{number}").Result, CloudRow.eventTag(rankTag ?? server.RankTag()));
         var file = record is [] ? ""

@@ -124,7 +124,7 @@ static class EventPages
     {
         using var server = Online(game, rivals: 0);
         var entries = Enumerable.Range(0, 12).Select(rank =>
-            $$"""{"r":{{(rank == 0 ? 42 : rank)}},"s":{{61_000 + 731 * rank}},"i":"{\"nick\":\"Driver{{rank}}\",\"car\":\"Zid\",\"cid\":\"JP\"}"}""");
+            $$"""{"r":{{(rank == 0 ? 42 : rank)}},"s":{{61_000 + 731 * rank}},"i":"{\"nick\":\"Driver{{rank}}\",\"car\":\"Zid\"}"}""");
         game.Garage.rankDlg.setRankInfo($"[{string.Join(',', entries)}]");
         game.Garage.rankDlg.show();
         game.RunFor(0.5f);

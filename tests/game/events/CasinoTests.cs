@@ -29,7 +29,8 @@ public class CasinoTests
 
             string? score = null;
             var board = CloudRow.eventTag(XGlobal.instance.curCfgMatch.newRankTag);
-            QorCloud.Instance.RequestUserScore(reply => score = CloudReply.read(reply).text, LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, board);
+            QorCloud.Instance.RequestUserScore(
+                reply => score = CloudReply.read(reply).text, LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, board);
             game.LeaveEventResult();
             game.WaitUntilShown("RacingList");
             Assert.Equal($"{(int)XGlobal.instance.getMyCarPerformance(ignoreCarIdxPerformance: true)}", score);

@@ -208,7 +208,8 @@ public class EventScreenTests
         InLobby(save, game =>
         {
             XGlobal.instance.eventRewardList.AddRange(
-                new() { rankTag = "a", eventName = "Rio", rewardGold = 100 }, new() { rankTag = "b", eventName = "Tokyo", rewardGold = 20 });
+                new() { rankTag = "a", eventName = "Rio", rewardGold = 100 },
+                new() { rankTag = "b", eventName = "Tokyo", rewardGold = 20 });
             MsgFacade.sendMsg(MsgType.ShowEventBattleRewardDlg, "b");
             foreach (var city in (string[])["Tokyo", "Rio"])
             {
@@ -229,7 +230,8 @@ public class EventScreenTests
         {
             game.EnterGarage();
             var dialog = game.Garage.rankDlg;
-            var entries = Enumerable.Range(0, 150).Select(rank => $$"""{"r":{{rank}},"s":61230,"i":"{\"nick\":\"N{{rank}}\",\"car\":\"Zid\"}"}""");
+            var entries = Enumerable.Range(0, 150)
+                .Select(rank => $$"""{"r":{{rank}},"s":61230,"i":"{\"nick\":\"N{{rank}}\",\"car\":\"Zid\"}"}""");
             dialog.setRankInfo($"[{string.Join(',', entries)}]");
             dialog.show();
             game.RunFor(0.5f);

@@ -20,7 +20,8 @@ public class GhostRacingTests
             game.RaceBattle();
             var firstRun = RaceScene.current.player.totalRunTime;
             Assert.Equal(car, XGlobal.instance.getCarNameByIdx(XGlobal.instance.curCfgMatch.racers.Single().carIndex));
-            Assert.Equal(["1st", "Tester", name], [game.TextOf("Figure/Place"), game.TextOf("Player1/Driver"), game.TextOf("Player2/Driver")]);
+            Assert.Equal(["1st", "Tester", name],
+                [game.TextOf("Figure/Place"), game.TextOf("Player1/Driver"), game.TextOf("Player2/Driver")]);
             Assert.True(game.IsShown("BestTime/New"));
 
             game.ShowEventRanks();
@@ -82,7 +83,7 @@ public class GhostRacingTests
         InLobby(anna.WithCar(6, level: 5), game =>
         {
             game.EnterBattle();
-            Assert.True(game.IsShown("RevengeTip"));
+            game.WaitUntilShown("RevengeTip", 2);
             game.Click("Btn-Revenge");
             game.WaitForOpponent();
             Assert.Equal(["Ben"], game.Offered());

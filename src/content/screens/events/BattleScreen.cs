@@ -39,7 +39,8 @@ static class BattleScreen
             videoGiftBtn = Extra("Btn-VideoBtn", Icons.Present, "Gift").Node,
             snowBallStoreBtn = Extra("Btn-SnowStore", Icons.Snowball, "Store").Node,
             freeCoinBtn = FreeDiamonds(),
-            battleCupPanel = Box("BattleCup", 40, 40, [.. Enumerable.Range(0, 3).Select(index => EventParts.Cup($"Cup{index + 1}", index, 40).Fill())]),
+            battleCupPanel = Box("BattleCup", 40, 40,
+                [.. Enumerable.Range(0, 3).Select(index => EventParts.Cup($"Cup{index + 1}", index, 40).Fill())]),
         };
         Bind(battle);
 
@@ -98,7 +99,8 @@ static class BattleScreen
             waitMask = Spinner("WaitMask", 32).At(Align.Center).Hidden().Node,
         };
         card.toggleBtn.Holding(card, card.carImg, card.avatarImg, card.nameTxt, card.scoreTxt,
-            Label("Unit", "Points").FontSize(14).At(Align.BottomLeft, 14, 6), card.waitMask).Hidden().ValueChanged = card.onToggleValueChange;
+            Label("Unit", "Points").FontSize(14).At(Align.BottomLeft, 14, 6), card.waitMask).Hidden();
+        card.toggleBtn.ValueChanged = card.onToggleValueChange;
         return card;
     })];
 

@@ -58,7 +58,10 @@ static class CasinoScreen
     static RectNode Arrow(string name, Sprite icon, Color color) => Box(name, 48, 48,
         Icon("Off", icon).Tinted(Ink.Slate).Fill(), Icon("Open", icon).Tinted(color).Fill(),
         new Animator(new Clip("Rest", 0, (node, _) => node.LocalScale = Vector3.One),
-                new Clip("Beat", 0.6f, (node, progress) => node.LocalScale = new Vector3(1 + 0.25f * MathF.Sin(progress * MathF.PI))) { Loops = true })
+                new Clip("Beat", 0.6f, (node, progress) => node.LocalScale = new Vector3(1 + 0.25f * MathF.Sin(progress * MathF.PI)))
+                {
+                    Loops = true,
+                })
             .When(UIEventCasino.StateParameter, true, "Beat").When(UIEventCasino.StateParameter, false, "Rest"));
 
     static RectNode Notes(string name, params ReadOnlySpan<SceneObject?> notes) =>

@@ -31,8 +31,8 @@ static class EventLobby
             uiCasino = CasinoScreen.Build(),
             uiBattleRank = LeaderboardScreen.Build(),
             uiBattleReward = EventOverScreen.Build(),
-            asyncMyDataWaitMask = Group("WaitMask", EventParts.Waiting("Note", "Signing in").Padded(Space.Huge, Space.Medium).On(Plates.Dialog))
-                .Blocking(),
+            asyncMyDataWaitMask = Group("WaitMask",
+                EventParts.Waiting("Note", "Signing in").Padded(Space.Huge, Space.Medium).On(Plates.Dialog)).Blocking(),
             mailBtn = MailButton(),
             eventDayRewardTipTxt = days.Tip,
             activeRewardFlagList = days.Flags,
@@ -46,10 +46,12 @@ static class EventLobby
             card.Clicked = _ => lobby.openRacingPanel(index);
 
         lobby.racingListPanel.With(
-            Group("Cards", content, lobby.asyncMyDataWaitMask).Fill(Space.Edge - 4, Space.TopBar, Space.Edge - 4, 112).Enters(Entrance.FromRight),
+            Group("Cards", content, lobby.asyncMyDataWaitMask).Fill(Space.Edge - 4, Space.TopBar, Space.Edge - 4, 112)
+                .Enters(Entrance.FromRight),
             Row("Footer", days.Root.Grow(), lobby.mailBtn).Along(Align.Bottom, DayRewardTrack.Height, Space.Large, Space.Edge)
                 .Enters(Entrance.FromBottom, 0.04f)).OnClick(lobby.commonClick);
-        Group("EventRacingDlg", lobby, lobby.racingListPanel, lobby.uiBattle, lobby.uiCasino, lobby.uiBattleRank, lobby.uiBattleReward).Hidden();
+        Group("EventRacingDlg", lobby,
+            lobby.racingListPanel, lobby.uiBattle, lobby.uiCasino, lobby.uiBattleRank, lobby.uiBattleReward).Hidden();
         return lobby;
     }
 
@@ -57,7 +59,8 @@ static class EventLobby
         Box("Image", CardHeight * 16 / 9, CardHeight, new RawImage()).At(Align.Center),
         Drawer("Rank rewards", Column("LeaderboardRewards", 6, [.. EventParts.Brackets(DrawerWidth - Space.Large, 46, 19)]),
             Caption("Note", "Paid by mail when the event ends").FontSize(15)),
-        Row("Cup", Space.Small, EventParts.Cup("Icon", index, 44), Badge("SnowMan", "Snow", Ink.Ice).Hidden()).At(Align.Top, 0, Space.Medium),
+        Row("Cup", Space.Small, EventParts.Cup("Icon", index, 44), Badge("SnowMan", "Snow", Ink.Ice).Hidden())
+            .At(Align.Top, 0, Space.Medium),
         Header("", ""),
         Picture("Route", null, 160, 120).At(Align.Top, 0, 148),
         Picture("Car", null, 224, 112).At(Align.Bottom, 0, 100),

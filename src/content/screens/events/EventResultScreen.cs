@@ -42,11 +42,13 @@ public static class EventResultScreen
         dialog.variantA.Child("BtnDouble").OnClick(dialog.onVarianADoubleClick);
         dialog.variantB.Child("BtnDouble").OnClick(dialog.onVarianBDoubleClick);
 
-        var leaving = new Clip(EventRatingDlg.ExitClip, EventRatingDlg.ExitSeconds, (node, progress) => node.Require<CanvasGroup>().Alpha = 1 - progress);
+        var leaving = new Clip(EventRatingDlg.ExitClip, EventRatingDlg.ExitSeconds,
+            (node, progress) => node.Require<CanvasGroup>().Alpha = 1 - progress);
         Group("EventRatingDlg", dialog, new CanvasGroup(), new Animator(new Clip("Idle"), leaving), dialog.maskBg,
             Group("Panel", DuelPage(dialog, days), RanksPage(dialog),
                 dialog.variantA.OnClick(dialog.onNormalClaimClick), dialog.variantB.OnClick(dialog.onNormalClaimClick),
-                dialog.goSpinLotteryBtn, Secondary("UpgradeBtn", "Upgrade", icon: Icons.Upgrade).Wide(216).OnButtonLine(164), dialog.nextBtn))
+                dialog.goSpinLotteryBtn,
+                Secondary("UpgradeBtn", "Upgrade", icon: Icons.Upgrade).Wide(216).OnButtonLine(164), dialog.nextBtn))
             .OnClick(dialog.onClick).Hidden();
         return dialog;
     }
@@ -66,7 +68,8 @@ public static class EventResultScreen
         Column("RaceRankList", Space.Small, DriverLine(1, dialog.player1), DriverLine(2, dialog.player2),
             Row("SnowBall", Space.Small, Icon("Icon", Icons.Snowball, 40), Number("Num", size: 32).Tinted(Ink.Ice))
                 .At(Align.BottomRight, Space.Huge, -104).Hidden())
-            .Wide(ListWidth + 2 * Space.Large).Padded(Space.Large).On(Plates.Dialog).At(Align.Center, ListX, 136).Enters(Entrance.FromRight),
+            .Wide(ListWidth + 2 * Space.Large).Padded(Space.Large).On(Plates.Dialog)
+            .At(Align.Center, ListX, 136).Enters(Entrance.FromRight),
         days.Root.Wide(1088).At(Align.Center, 0, -184).Enters(Entrance.FromBottom));
 
     static RectNode Prize(string name, params ReadOnlySpan<SceneObject?> parts) =>
@@ -80,7 +83,8 @@ public static class EventResultScreen
         Group("IsMe").On(Plates.OwnRow));
 
     static RectNode DriverLine(int place, EventRatingDlg.RaceRow row) => ListRow($"Player{place}", 88,
-        row.isMe, Icon("Medal", Icons.Medals[place - 1], 52), row.avatarImg, Column("Driver", 0, row.nameTxt, row.carTxt), Spacer(), row.timeTxt);
+        row.isMe, Icon("Medal", Icons.Medals[place - 1], 52), row.avatarImg,
+        Column("Driver", 0, row.nameTxt, row.carTxt), Spacer(), row.timeTxt);
 
     static Node RanksPage(EventRatingDlg dialog) => dialog.myPosPanel.With(
         Figure("Your rank", dialog.globalRankIdxTxt, Row("Gain", 12, dialog.scoreIncreaseTxt, Heading("Label", "Points")))

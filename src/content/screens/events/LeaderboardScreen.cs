@@ -5,7 +5,8 @@ static class LeaderboardScreen
 {
     const float SideWidth = 376, ListTop = 152;
 
-    static readonly Shape PodiumRow = Plates.ListRow with { Fill = Color.Hex(0x3B3560, 0.95f), Border = 1, BorderColor = Ink.Amber.WithAlpha(0.5f) };
+    static readonly Shape PodiumRow =
+        Plates.ListRow with { Fill = Color.Hex(0x3B3560, 0.95f), Border = 1, BorderColor = Ink.Amber.WithAlpha(0.5f) };
 
     /// <summary>Bright, because the player's own name is written in black.</summary>
     static readonly Shape OwnRow = Plates.OwnRow with { Fill = Color.Hex(0x4FDCFF), FillEnd = Color.Hex(0x12618F) };
@@ -38,7 +39,8 @@ static class LeaderboardScreen
         Page("UIEventBattleRank", "Leaderboard", board,
             Panel("Rewards", Heading("Title", "Rank rewards"), Column("Brackets", Space.Small, [.. board.rewardInfoList]), Spacer(),
                 Row("Time", 12, Icon("Icon", Icons.Clock, 26).Tinted(Ink.Cyan), Label("Label", "Ends in"), board.eventTimeTxt).Tall(40))
-                .Between(Vector2.Zero, Vector2.UnitY, new Insets(Space.Edge, 96, -Space.Edge - SideWidth, Space.Large)).Enters(Entrance.FromLeft),
+                .Between(Vector2.Zero, Vector2.UnitY, new Insets(Space.Edge, 96, -Space.Edge - SideWidth, Space.Large))
+                .Enters(Entrance.FromLeft),
             Tabs("RankTab", board.globalToggleBtn, board.friendToggleBtn).At(Align.TopLeft, ListLeft, 96),
             board.inviteFriendTip,
             Column("Ranks", Space.Small, board.myExtraUpItem, board.verticalScrollRect.Grow().Stretched(), board.myExtraDownItem,

@@ -34,7 +34,8 @@ public partial class EventRatingDlg
     static string eventTag => CloudRow.eventTag(rankTag);
 
     /// <summary>The casino's board is for matchmaking, and is searched by performance without the car's bonus.</summary>
-    static int boardScore => XGlobal.eventCasino ? (int)XGlobal.instance.getMyCarPerformance(ignoreCarIdxPerformance: true) : myself.curEventScore;
+    static int boardScore =>
+        XGlobal.eventCasino ? (int)XGlobal.instance.getMyCarPerformance(ignoreCarIdxPerformance: true) : myself.curEventScore;
 
     bool isInRace => !IsDestroyed && GameUI.instance != null;
 
