@@ -51,7 +51,7 @@ public abstract class DuelView : BaseUI
             return;
 
         var roster = XUser.instance.GetCarData(XGlobal.instance.getCarIdxByName(opponent.carName));
-        var model = XUtils.Tools.Instantiate(roster.cfg.standard, garage.carRoot, Vector3.Zero);
+        var model = Tools.Instantiate(roster.cfg.standard, garage.carRoot, Vector3.Zero);
         var car = opponentCar = model.Require<CarInGarage>();
         car.resetPosion();
         car.shadow?.Active = true;
@@ -113,7 +113,4 @@ public abstract class DuelView : BaseUI
         opponentInfo.reset();
         destroyOpponentCar();
     }
-
-    /// <summary>A step that is dropped when the view closes.</summary>
-    protected Routine after(float seconds, Action action) => StartRoutine(DelayInvoke.start(action, seconds));
 }

@@ -38,7 +38,7 @@ public partial class UIEventBattle
         if (carChanging)
             return;
         carChanging = true;
-        after(CarSwitchSeconds, () => carChanging = false);
+        After(CarSwitchSeconds, () => carChanging = false);
 
         curCarListIdx = Math.Max(0, Math.Min(idx, curSelectCarList.Count - 1));
         leftArrow.Active = curCarListIdx > 0;

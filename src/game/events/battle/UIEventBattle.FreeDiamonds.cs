@@ -19,7 +19,7 @@ public partial class UIEventBattle
 
     public void checkRewardAdsFreeCoinState()
     {
-        rewardAdsFreeCoinRemainTime = videoRule.cd - (XUtils.Tools.nowStamp - LocalDB.getRewardAdsFreeCoinStartTime());
+        rewardAdsFreeCoinRemainTime = videoRule.cd - (Tools.nowStamp - LocalDB.getRewardAdsFreeCoinStartTime());
         var coolingDown = rewardAdsFreeCoinCountingDown = videosLeft > 0 && rewardAdsFreeCoinRemainTime > CoolDownTolerance;
         var inTutorial = LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0;
 
@@ -54,7 +54,7 @@ public partial class UIEventBattle
             return;
 
         rewardAdsFreeCoinRemainTime -= Time.Delta;
-        rewardAdsFreeCoinTimeTxt.Value = XUtils.Tools.convertToHourTime((int)(rewardAdsFreeCoinRemainTime * 1000));
+        rewardAdsFreeCoinTimeTxt.Value = Tools.convertToHourTime((int)(rewardAdsFreeCoinRemainTime * 1000));
         if (rewardAdsFreeCoinRemainTime < CoolDownTolerance)
             checkRewardAdsFreeCoinState();
     }

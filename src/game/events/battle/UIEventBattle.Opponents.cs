@@ -59,7 +59,7 @@ public partial class UIEventBattle
     public void requestChallengeDataTimeOut(int eventIdx)
     {
         stopChallengeTimeOut();
-        challengeTimeOutCoroutine = after(FetchTimeOutSeconds, () =>
+        challengeTimeOutCoroutine = After(FetchTimeOutSeconds, () =>
         {
             if (challengeDataFetchCompleted || !isShowing(eventIdx))
                 return;
@@ -154,7 +154,7 @@ public partial class UIEventBattle
     public void requestRevengeDataTimeOut(int eventIdx)
     {
         stopRevengeTimeOut();
-        revengeTimeOutCoroutine = after(FetchTimeOutSeconds, () =>
+        revengeTimeOutCoroutine = After(FetchTimeOutSeconds, () =>
         {
             LogManager.LogError("query revenge player time out");
             updateRevengeData(false, eventIdx);

@@ -65,7 +65,7 @@ public partial class UIEventCasino
     public void waitOpponentDecide()
     {
         startCountdown(isPlayer: false, null);
-        after(Rng.Range(MinThinkSeconds, MaxThinkSeconds + 1), decideForOpponent);
+        After(Rng.Range(MinThinkSeconds, MaxThinkSeconds + 1), decideForOpponent);
         betPanelAnimator.SetInt(StateParameter, (int)Turn.Opponent);
         setBetTipsPanelShow(isPlayerBet: false);
     }
@@ -90,7 +90,7 @@ public partial class UIEventCasino
     public void opponentStartGame()
     {
         opponentStakes(Math.Max(0, playerBetMoney - opponentBetMoney));
-        after(OpponentCallDelay, startRacing);
+        After(OpponentCallDelay, startRacing);
     }
 
     public void opponentEscape()
@@ -149,7 +149,7 @@ public partial class UIEventCasino
     {
         playerBetOver = true;
         playerStakes(Math.Max(0, opponentBetMoney - playerBetMoney));
-        after(PlayerCallDelay, startRacing);
+        After(PlayerCallDelay, startRacing);
     }
 
     public void updateJackpot()

@@ -43,7 +43,7 @@ public partial class UIEventCasino
     public void requestChallengeDataTimeOut(int requestEventIdx)
     {
         stopChallengeTimeOut();
-        challengeTimeOutCoroutine = after(SearchTimeOutSeconds, () => endSearch(requestEventIdx));
+        challengeTimeOutCoroutine = After(SearchTimeOutSeconds, () => endSearch(requestEventIdx));
     }
 
     public void updateChallengeData()
@@ -80,7 +80,7 @@ public partial class UIEventCasino
         canBack = false;
         AudioPlayer.Instance.playSound("Gambling_start");
         opponentCarDebut();
-        after(DebutSeconds, betStart);
+        After(DebutSeconds, betStart);
     }
 
     /// <summary>The car rolls in and slows to its place.</summary>

@@ -107,9 +107,9 @@ public partial class EventRacingDlg
         drawPictures(card, match, eventIdx);
 
         var isComing = XGlobal.instance.checkEventComming(match.startTime, match.finishTime);
-        var seconds = XUtils.Tools.convertDateTimeToSecond(isComing ? match.startTime : match.finishTime) - LocalDB.serverTime;
+        var seconds = Tools.convertDateTimeToSecond(isComing ? match.startTime : match.finishTime) - LocalDB.serverTime;
         card.Child<Text>("Bottom/End").Value = isComing ? "START: " : "END: ";
-        card.Child<Text>("Bottom/EndTime").Value = XUtils.Tools.convertSecondToDHMTime(Math.Max(0, seconds));
+        card.Child<Text>("Bottom/EndTime").Value = Tools.convertSecondToDHMTime(Math.Max(0, seconds));
 
         for (var tier = 1; tier <= RewardTiers; tier++)
             card.Child<UIEventRewardItem>($"EventRewards/LeaderboardRewards/RewardsItem{tier}").updateData(eventIdx);

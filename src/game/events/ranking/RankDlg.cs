@@ -96,7 +96,7 @@ public class RankDlg : BasePopupUI
     static void readEntry(string?[,] grid, int row, JsonNode? entry)
     {
         grid[row, RANK] = $"{entry.number("r")}";
-        grid[row, SCORE] = XUtils.Tools.convertToMinuteTime(entry.number("s"));
+        grid[row, SCORE] = Tools.convertToMinuteTime(entry.number("s"));
 
         var infoText = entry.text("i");
         var info = infoText == "" ? [] : Json.ParseObject(infoText) ?? throw new FormatException("\"i\" is not an object.");

@@ -34,7 +34,7 @@ public partial class UIEventBattleRank
     public void requestRankTimeOut(int eventIdx, float delay)
     {
         stopRankTimeOutCor();
-        rankTimeOutCoroutine = StartRoutine(DelayInvoke.start(() => queryRankDataCallBack(eventIdx), delay));
+        rankTimeOutCoroutine = After(delay, () => queryRankDataCallBack(eventIdx));
     }
 
     public void stopRankTimeOutCor() => rankTimeOutCoroutine?.Stop();
@@ -46,7 +46,7 @@ public partial class UIEventBattleRank
         if (!isQueryOpen(eventIdx))
             return;
 
-        StartRoutine(DelayInvoke.start(unlockTabs, TabUnlockDelay));
+        After(TabUnlockDelay, unlockTabs);
         rankDataLoaded = true;
         dataLoadFailedObj.Active = rankDataList.Count == 0;
         dataLoadingObj.Active = false;

@@ -112,7 +112,7 @@ public partial class UIEventBattleRank : BasePopupUI
         serverTimeAsynced = true;
         if (XGlobal.curEvent is not { } match)
             return;
-        eventTimeTxt.Value = XUtils.Tools.convertSecondToDHMTime(XGlobal.secondsToFinish(match));
+        eventTimeTxt.Value = Tools.convertSecondToDHMTime(XGlobal.secondsToFinish(match));
         eventTimeTxt.Node.Active = true;
     }
 

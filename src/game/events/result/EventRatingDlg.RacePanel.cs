@@ -41,8 +41,9 @@ public partial class EventRatingDlg
         settleGhostTime();
 
         var mine = new RaceData(XGlobal.instance.myselfPlayer?.avatarUrl ?? "", LocalDB.defAvatarIdx, XGlobal.getPlayerName(),
-            myCar.cfg.name, timeText(playerCar.totalRunTime));
-        var theirs = new RaceData(opponent.avatarUrl, opponent.defAvatar, opponent.name, opponent.carName, timeText(opponentRunTime));
+            myCar.cfg.name, Tools.raceTimeText(playerCar.totalRunTime));
+        var theirs = new RaceData(
+            opponent.avatarUrl, opponent.defAvatar, opponent.name, opponent.carName, Tools.raceTimeText(opponentRunTime));
         (raceDatas[0], raceDatas[1]) = isWin ? (mine, theirs) : (theirs, mine);
         drawRow(player1, raceDatas[0], isMe: isWin);
         drawRow(player2, raceDatas[1], isMe: !isWin);
@@ -78,10 +79,8 @@ public partial class EventRatingDlg
     protected override void OnFrame()
     {
         if (rankPanel.Active && isWin && opponentRunTime - opponentLastRunTime > ClockResolution)
-            player2.timeTxt.Value = timeText(opponentLastRunTime = opponentRunTime);
+            player2.timeTxt.Value = Tools.raceTimeText(opponentLastRunTime = opponentRunTime);
     }
-
-    static string timeText(float seconds) => XUtils.Tools.convertToMinuteTime((int)(seconds * 1000));
 
     static void drawRow(RaceRow row, RaceData data, bool isMe)
     {
@@ -140,7 +139,7 @@ public partial class EventRatingDlg
 
     void drawBestTime(int milliseconds, bool isNew)
     {
-        bestTimeTxt.Value = "BEST  " + XUtils.Tools.convertToMinuteTime(milliseconds);
+        bestTimeTxt.Value = "BEST  " + Tools.convertToMinuteTime(milliseconds);
         bestTimeTxt.Node.Child("New").Active = isNew;
     }
 }

@@ -83,7 +83,7 @@ public partial class EventRatingDlg
     {
         totalCoinsNum = getEventReward(isWin);
         rewardNumTxt.Value = $"{totalCoinsNum}";
-        after(OfferDelay, () =>
+        After(OfferDelay, () =>
         {
             var variant = XGlobal.event_rating_double_ab_config != 0 ? variantB : variantA;
             variant.Child<Text>("BtnNext/Num").Value = $"+{totalCoinsNum}";
@@ -125,8 +125,8 @@ public partial class EventRatingDlg
         panel.Child<Text>("Num").Value = $"{(isWin ? stake.allBetMoney : stake.playerBetMoney)}";
         panel.Child("Coins").Active = stake.casinoType == XGlobal.GoodsId.Gold;
         panel.Child("Diamond").Active = stake.casinoType == XGlobal.GoodsId.Diamond;
-        after(OfferDelay, () => panel.Active = true);
-        after(CasinoNextDelay, () => nextBtn.Node.Active = true);
+        After(OfferDelay, () => panel.Active = true);
+        After(CasinoNextDelay, () => nextBtn.Node.Active = true);
 
         recordCasinoOutcome();
         if (isWin)

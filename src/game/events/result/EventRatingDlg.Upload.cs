@@ -62,7 +62,7 @@ public partial class EventRatingDlg
         fillMyEventRow();
         submitScore(noteScoreAccepted(rankTag));
         myself.saveAllEventInfo(uploadPlayerDataCompleted, rankTag);
-        after(StepTimeOutSeconds, giveUpUpload);
+        After(StepTimeOutSeconds, giveUpUpload);
     }
 
     public void uploadPlayerDataCompleted()

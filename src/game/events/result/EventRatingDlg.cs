@@ -43,7 +43,7 @@ public partial class EventRatingDlg : BasePopupUI
         countRace();
         LocalDB.save();
         Host.Adverts.CloseBanner();
-        after(RevealDelay, reveal);
+        After(RevealDelay, reveal);
     }
 
     public void onClick(Node obj)
@@ -88,8 +88,6 @@ public partial class EventRatingDlg : BasePopupUI
         LocalDB.updateDrivingTime((long)playerCar.totalRunTime);
     }
 
-    void after(float seconds, Action action) => StartRoutine(DelayInvoke.start(action, seconds));
-
     void reveal()
     {
         rankPanel.Active = true;
@@ -115,7 +113,7 @@ public partial class EventRatingDlg : BasePopupUI
         if (XGlobal.eventCasino)
             leave();
         else
-            after(ExitSeconds, leave);
+            After(ExitSeconds, leave);
     }
 
     void showRankList()
@@ -124,7 +122,7 @@ public partial class EventRatingDlg : BasePopupUI
         rankPanel.Active = goSpinLotteryBtn.Active = false;
         myPosPanel.Active = true;
         MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, new CoinsAnimationData(fly_type.Coin, rewardNumTxt.Rect.WorldCenter, FlyingCoins));
-        after(RankListNextDelay, () =>
+        After(RankListNextDelay, () =>
         {
             nextBtn.Node.Active = true;
             offerUpgradeAfterLoss();

@@ -31,7 +31,7 @@ static class EventJson
         /// <summary>Parsed once here, so that no later comparison can throw.</summary>
         public string timeText(string key)
         {
-            XUtils.Tools.convertDateTimeToSecond(node.text(key));
+            Tools.convertDateTimeToSecond(node.text(key));
             return node.text(key);
         }
 

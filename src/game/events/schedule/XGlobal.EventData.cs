@@ -26,13 +26,13 @@ public partial class XGlobal
         match.newRankTag != "" && instance.checkEventRunning(match.startTime, match.finishTime);
 
     /// <summary>By the last known server time; negative once the event is over.</summary>
-    public static long secondsToFinish(Match match) => XUtils.Tools.convertDateTimeToSecond(match.finishTime) - LocalDB.serverTime;
+    public static long secondsToFinish(Match match) => Tools.convertDateTimeToSecond(match.finishTime) - LocalDB.serverTime;
 
     public static int getThisTypeEvent(EventType type) =>
         eventsMatchList.FindIndex(match => secondsToFinish(match) > 0 && match.eType == type);
 
     public bool checkEventRunning(string startTime, string finishTime) =>
-        XUtils.Tools.convertDateTimeToSecond(startTime) < LocalDB.serverTime && isAhead(finishTime);
+        Tools.convertDateTimeToSecond(startTime) < LocalDB.serverTime && isAhead(finishTime);
 
     public bool checkEventComming(string startTime, string finishTime) => isAhead(startTime) && isAhead(finishTime);
 
@@ -77,7 +77,7 @@ public partial class XGlobal
     public CarRange getCarRange(string rangeStr) =>
         rangeStr is "S" or "A" or "B" or "C" or "D" ? Enum.Parse<CarRange>(rangeStr) : CarRange.None;
 
-    static bool isAhead(string time) => LocalDB.serverTime < XUtils.Tools.convertDateTimeToSecond(time);
+    static bool isAhead(string time) => LocalDB.serverTime < Tools.convertDateTimeToSecond(time);
 
     void readSlot(JsonArray runs)
     {
