@@ -5,6 +5,9 @@ namespace Kerbside.Content;
 /// <summary>The English text of every language term. The game replaces "{tmp}" with a name or a number.</summary>
 public static class EnglishTexts
 {
+    /// <summary>The one reward row that the game does not name: it keeps its template's term.</summary>
+    public const string PerfectDriftTerm = "PerfectDrift";
+
     static readonly (LanguageTerm Term, string Text)[] Terms =
     [
         (LoadingTips, "Tip"),
@@ -112,6 +115,7 @@ public static class EnglishTexts
         Localization.Add(nameof(LanguageId.English),
         [
             .. Terms.Select(entry => KeyValuePair.Create(entry.Term.ToString(), entry.Text)),
+            KeyValuePair.Create(PerfectDriftTerm, "Perfect Drift"),
             .. Numbered(LoadingTips, Tips),
             .. Numbered(MatchTypeDesc, MatchRules),
             .. Numbered(Chapter, Enumerable.Range(1, CareerTable.ChapterCount).Select(number => $"Chapter {number}")),

@@ -9,7 +9,7 @@ public static class RatingScreen
     const float ButtonLine = -272;
 
     /// <summary>A term that reads as its own key. The dialog swaps it for that of each other trick.</summary>
-    static readonly Words PerfectDrift = new(null, "Perfect Drift");
+    static readonly Words PerfectDrift = new(null, EnglishTexts.PerfectDriftTerm);
 
     public static RatingDlg Build()
     {
