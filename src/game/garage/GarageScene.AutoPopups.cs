@@ -59,6 +59,9 @@ public partial class GarageScene
     public void checkGoOtherPageState() => goOtherPage |=
         XGlobal.garage_20s_ad_config && !otherPageADPushed && curGarageState == GarageState.CarList && otherPageADTimer >= 1;
 
+    /// <summary>The place to raise <see cref="otherPageADTimer"/> each frame, should that interstitial be wanted.</summary>
+    public void updateOtherPageAD() { }
+
     public void checkOtherPageAD()
     {
         if (otherPageADPushed || LocalDB.firstOpen || otherPageADTimer < 1 || !checkCurPopupStateIsSuitable_OtherPageAD())

@@ -46,6 +46,7 @@ public partial class GarageScene : Component, MsgMediator
     {
         stepCounters();
         countDownFreeCoin();
+        updateOtherPageAD();
     }
 
     protected override void OnDestroy() => MsgFacade.removeMediator(this);

@@ -60,37 +60,37 @@ public class VelkCloudNew
         send(RequestCommand.GetActivity, listener, ("lid", (int)lanId), version);
 
     public void TrackLevel_Start(string level_id, string level_name, Action<string?>? listener) =>
-        track(RequestCommand.TrackLevel_Start, listener, ("level_id", level_id), ("level_name", level_name));
+        send(RequestCommand.TrackLevel_Start, listener, ("level_id", level_id), ("level_name", level_name));
 
     public void TrackLevel_Success(string level_id, Action<string?>? listener) =>
-        track(RequestCommand.TrackLevel_Success, listener, ("level_id", level_id));
+        send(RequestCommand.TrackLevel_Success, listener, ("level_id", level_id));
 
     public void TrackLevel_Failed(string level_id, Action<string?>? listener) =>
-        track(RequestCommand.TrackLevel_Failed, listener, ("level_id", level_id));
+        send(RequestCommand.TrackLevel_Failed, listener, ("level_id", level_id));
 
     public void TrackEvent(string event1, string event2, string event3, Action<string?>? listener) =>
-        track(RequestCommand.TrackEvent, listener, ("event1", event1), ("event2", event2), ("event3", event3));
+        send(RequestCommand.TrackEvent, listener, ("event1", event1), ("event2", event2), ("event3", event3));
 
     public void RegisterUser(string userName, Action<string?>? listener) =>
-        sendAsPlayer(RequestCommand.Register, logged("RegisterUser: ", listener), ("info", nickInfo(userName)));
+        send(RequestCommand.Register, logged("RegisterUser: ", listener), ("info", nickInfo(userName)));
 
     public void UpdateUserInfo(string? infoStr, Action<string?>? listener)
     {
         if (infoStr?.Contains("nick") == true)
-            sendAsPlayer(RequestCommand.Register, logged("UpdateUserInfo: ", listener), ("info", infoStr));
+            send(RequestCommand.Register, logged("UpdateUserInfo: ", listener), ("info", infoStr));
         else
             listener?.Invoke(null);
     }
 
     public void SubmitScore(string rankTag, int score, string? infoJsonStr, Action<string?>? listener,
         string? month = null, string? week = null, string? day = null) =>
-        sendAsPlayer(RequestCommand.PushScore, logged("SubmitScore: ", listener),
+        send(RequestCommand.PushScore, logged("SubmitScore: ", listener),
             ("tag", rankTag), ("score", score), ("info", Form.optional(infoJsonStr)), period(month, week, day));
 
     /// <summary>The list that the listener gets always begins with the player's own entry, unranked if need be.</summary>
     public void RequestLeaderBoardsData(string rankTag, int startIdx, int endIdx, Action<string?>? listener,
         string? month = null, string? week = null, string? day = null) =>
-        sendAsPlayer(RequestCommand.PullList, reply =>
+        send(RequestCommand.PullList, reply =>
         {
             var list = withOwnEntryFirst(reply);
             LogManager.LogInfo("RequestLeaderBoardsData: " + list);
@@ -123,13 +123,15 @@ public class VelkCloudNew
     };
 
     void send(RequestCommand command, Action<string?>? listener, params (string, object?)[] fields) =>
-        VelkHttpHelper.Instance.MakeRequest(GetUrl(command), listener, Form.of(fields));
+        VelkHttpHelper.Instance.MakeRequest(GetUrl(command), listener, Form.of(GetUrlDic(command, fields)));
 
-    void sendAsPlayer(RequestCommand command, Action<string?>? listener, params (string, object?)[] fields) =>
-        send(command, listener, [("uid", GetUid()), ("appid", appid), .. fields]);
-
-    void track(RequestCommand command, Action<string?>? listener, params (string, object?)[] fields) =>
-        send(command, listener, [("appid", appid), ("uid", GetUid()), .. fields, version]);
+    /// <summary>A request's own fields, with those that its whole family carries.</summary>
+    (string, object?)[] GetUrlDic(RequestCommand command, (string, object?)[] fields) => command switch
+    {
+        <= RequestCommand.PullList => [("uid", GetUid()), ("appid", appid), .. fields],
+        >= RequestCommand.TrackEvent => [("appid", appid), ("uid", GetUid()), .. fields, version],
+        _ => fields,
+    };
 
     string? withOwnEntryFirst(string? reply)
     {

@@ -43,6 +43,9 @@ public class SnapScrollView : ScrollView
         IsOnDragEndNow = true;
     }
 
+    /// <summary>The items are the content's children, so their number need not be given.</summary>
+    public void InitSrollView(int MaxCount) { }
+
     public void MoveFirstPanel(int curIdx)
     {
         StopMovement();

@@ -18,7 +18,7 @@ public class TW_RandomPointer : FrameTypewriter
 {
     public RandomCharsType Charstype = RandomCharsType.UpperCase;
 
-    protected override string filler(int hiddenCount) => randomPointerFiller(Charstype, hiddenCount);
+    protected override string makeText() => MakeRandomTypewriterText_qor(Charstype);
 }
 
 /// <summary>Everything still hidden flickers with random characters.</summary>
@@ -26,5 +26,5 @@ public class TW_RandomText : FrameTypewriter
 {
     public RandomCharsType Charstype = RandomCharsType.LowerCase;
 
-    protected override string filler(int hiddenCount) => randomFiller(Charstype, hiddenCount);
+    protected override string makeText() => MakeRandomText_qor(Charstype);
 }

@@ -39,21 +39,21 @@ public class TW_MultiStrings_Regular : MultiStringTypewriter
 {
     public int pointer;
 
-    protected override string filler(int hiddenCount) => pointerFiller(pointer, hiddenCount);
+    protected override string makeText() => MakeTypewriterText_qor(pointer);
 }
 
 public class TW_MultiStrings_RandomPointer : MultiStringTypewriter
 {
     public RandomCharsType Charstype = RandomCharsType.UpperCase;
 
-    protected override string filler(int hiddenCount) => randomPointerFiller(Charstype, hiddenCount);
+    protected override string makeText() => MakeRandomTypewriterText_qor(Charstype);
 }
 
 public class TW_MultiStrings_RandomText : MultiStringTypewriter
 {
     public RandomCharsType Charstype = RandomCharsType.LowerCase;
 
-    protected override string filler(int hiddenCount) => randomFiller(Charstype, hiddenCount);
+    protected override string makeText() => MakeRandomText_qor(Charstype);
 }
 
 /// <summary>Any of the three looks, with a short wait in game time after every step.</summary>
@@ -69,11 +69,11 @@ public class TW_MultiStrings_All : MultiStringTypewriter
 
     Routine? pendingStep;
 
-    protected override string filler(int hiddenCount) => style switch
+    protected override string makeText() => style switch
     {
-        RegularStyle => pointerFiller(pointer, hiddenCount),
-        RandomPointerStyle => randomPointerFiller(Charstype, hiddenCount),
-        _ => randomFiller(Charstype, hiddenCount),
+        RegularStyle => MakeTypewriterText_qor(pointer),
+        RandomPointerStyle => MakeRandomTypewriterText_qor(Charstype),
+        _ => MakeRandomText_qor(Charstype),
     };
 
     protected override void OnFrame()

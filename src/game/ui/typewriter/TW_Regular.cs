@@ -18,7 +18,7 @@ public class TW_Regular : Typewriter
 
     public void addOnCompleteEvent(Action? action) => onCompleteAction = action;
 
-    protected override string filler(int hiddenCount) => pointerFiller(pointer, hiddenCount);
+    protected override string makeText() => MakeTypewriterText_qor(pointer);
 
     protected override void CharIndexPlus()
     {

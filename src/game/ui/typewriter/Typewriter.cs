@@ -33,13 +33,17 @@ public abstract class Typewriter : Component
 
     protected bool start;
 
+    string revealed => ORIGINAL_TEXT[..charIndex];
+
+    int hiddenCount => ORIGINAL_TEXT.Length - charIndex;
+
     public void StartTypewriter() => (start, time, charIndex) = (true, 0, 0);
 
     /// <summary>The next step completes the text.</summary>
     public void SkipTypewriter() => charIndex = Math.Max(0, ORIGINAL_TEXT.Length - 1);
 
-    /// <summary>What stands in for the characters that are still hidden.</summary>
-    protected abstract string filler(int hiddenCount);
+    /// <summary>The revealed characters, and what stands in for the hidden ones.</summary>
+    protected abstract string makeText();
 
     /// <summary>Counts a frame towards the next character.</summary>
     protected abstract void CharIndexPlus();
@@ -52,12 +56,13 @@ public abstract class Typewriter : Component
         return set[Rng.Range(0, set.Length)];
     }
 
-    protected static string pointerFiller(int pointer, int length) => GetPointerSymbol(pointer).PadRight(length);
+    protected string MakeTypewriterText_qor(int pointer) => revealed + GetPointerSymbol(pointer).PadRight(hiddenCount);
 
-    protected static string randomPointerFiller(RandomCharsType type, int length) => RandomChar(type).ToString().PadRight(length);
+    protected string MakeRandomTypewriterText_qor(RandomCharsType type) =>
+        revealed + RandomChar(type).ToString().PadRight(hiddenCount);
 
-    protected static string randomFiller(RandomCharsType type, int length) =>
-        string.Concat(Enumerable.Range(0, length).Select(_ => RandomChar(type)));
+    protected string MakeRandomText_qor(RandomCharsType type) =>
+        revealed + string.Concat(Enumerable.Range(0, hiddenCount).Select(_ => RandomChar(type)));
 
     protected override void OnFirstFrame()
     {
@@ -70,22 +75,25 @@ public abstract class Typewriter : Component
 
     protected override void OnFrame()
     {
-        var hidden = ORIGINAL_TEXT.Length - charIndex;
-        if (!start || hidden < 0)
-            return;
+        if (start && hiddenCount >= 0)
+            NewLineCheck(ORIGINAL_TEXT);
+    }
 
-        txtObj?.Value = hidden == 0 ? ORIGINAL_TEXT : InsertNewLine(ORIGINAL_TEXT[..charIndex] + filler(hidden));
+    /// <summary>The positions of the line breaks.</summary>
+    static IEnumerable<int> MakeList(string text) => Enumerable.Range(0, text.Length).Where(position => text[position] == '\n');
+
+    /// <summary>One step of the reveal, with or without line breaks.</summary>
+    void NewLineCheck(string text)
+    {
+        txtObj?.Value = hiddenCount == 0 ? text : InsertNewLine(makeText(), MakeList(text));
         CharIndexPlus();
     }
 
     /// <summary>Puts the line breaks that are still hidden into the filler.</summary>
-    string InsertNewLine(string shown)
+    string InsertNewLine(string shown, IEnumerable<int> n_l_list)
     {
-        for (var position = charIndex; position < ORIGINAL_TEXT.Length; position++)
-        {
-            if (ORIGINAL_TEXT[position] == '\n')
-                shown = shown.Insert(position, "\n");
-        }
+        foreach (var position in n_l_list.Where(position => position >= charIndex))
+            shown = shown.Insert(position, "\n");
         return shown;
     }
 }

@@ -12,6 +12,8 @@ public class UIFadeImage : Component
 
     float curValue;
 
+    Graphic graph => Node.Require<Graphic>();
+
     public void Play()
     {
         if (!Enabled)
@@ -31,7 +33,7 @@ public class UIFadeImage : Component
     {
         var arrived = Tools.FloatEqual(curValue, end, Arrived);
         curValue = arrived ? end : Scalar.Lerp(curValue, end, speed * Time.Delta);
-        Node.Require<Graphic>().Alpha = curValue;
+        graph.Alpha = curValue;
         if (arrived)
             Enabled = false;
     }

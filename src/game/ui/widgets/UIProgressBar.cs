@@ -39,6 +39,11 @@ public class UIProgressBar : Component
         }
     }
 
+    RectNode valueTransform => imgFill.Rect;
+
+    /// <summary>Units of width a second.</summary>
+    float changeSpeed => maxSize / maxDuration;
+
     public void setValueNoTween(float value)
     {
         store(value);
@@ -55,8 +60,8 @@ public class UIProgressBar : Component
 
     protected override void OnWake()
     {
-        maxSize = imgFill.Rect.Width;
-        imgFill.Rect.Width = progSize;
+        maxSize = valueTransform.Width;
+        valueTransform.Width = progSize;
     }
 
     protected override void OnStep() => stepChange();
@@ -71,14 +76,14 @@ public class UIProgressBar : Component
 
     void stepChange()
     {
-        isChanging &= !Tools.FloatEqual(imgFill.Rect.Width, progSize, Arrived);
+        isChanging &= !Tools.FloatEqual(valueTransform.Width, progSize, Arrived);
         if (isChanging)
-            drawFill(Scalar.MoveTowards(imgFill.Rect.Width, progSize, maxSize / maxDuration * Time.StepLength));
+            drawFill(Scalar.MoveTowards(valueTransform.Width, progSize, changeSpeed * Time.StepLength));
     }
 
     void drawFill(float width)
     {
-        imgFill.Rect.Width = width;
+        valueTransform.Width = width;
         if (changeColor)
             updateColor(width / maxSize);
     }

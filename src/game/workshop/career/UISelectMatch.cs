@@ -54,6 +54,9 @@ public class UISelectMatch : BaseUI
     /// <summary>By way of the match detail, which picks the car and the rivals' temper.</summary>
     public void onRaceNow() => MsgFacade.sendMsg(MsgType.ShowSelectMatch);
 
+    /// <summary>Scrolling selects nothing.</summary>
+    public void OnScroll(Vector2 contentPosition) { }
+
     public void OnSelectChanged(bool select)
     {
         var item = matchListToggleGroup.Toggles.FirstOrDefault(toggle => toggle.IsOn)?.Node.Get<UIMatchListItem>();

@@ -30,14 +30,21 @@ public partial class ModShopDlg
     public void ResetConfirmText(Slot upState, bool costs) =>
         category(upState).panel.Child<Text>("Btn-Confirm/Text").setTerm($"{(costs ? LanguageTerm.Buy : LanguageTerm.Apply)}");
 
-    void drawPanel(Category shown)
+    void InitColorShopUi()
     {
-        if (shown.slot == Slot.COLOR)
-            SetStickerData(garage.curCarIdx);
-        else if (shown.slot == Slot.WHEEL)
-            InitWheelData();
+        SetStickerData(garage.curCarIdx);
+        initModShopUI(Slot.COLOR);
+    }
 
-        var count = itemCount(shown.slot);
+    void InitWheelShopUi()
+    {
+        InitWheelData();
+        initModShopUI(Slot.WHEEL);
+    }
+
+    void initModShopUI(Slot slot)
+    {
+        var (shown, count) = (category(slot), itemCount(slot));
         foreach (var (place, button) in shown.items.Index())
         {
             button.Active = place < count;

@@ -184,7 +184,12 @@ public partial class ModShopDlg : BaseUI
         var opened = category(slot);
         XGlobal.instance.setUMPage(opened.page);
         showOnly(opened.panel);
-        drawPanel(opened);
+        if (slot == Slot.COLOR)
+            InitColorShopUi();
+        else if (slot == Slot.WHEEL)
+            InitWheelShopUi();
+        else
+            initModShopUI(slot);
         garage.setPopupState(GarageScene.PopupState.ModShop, null);
         moveCamera(opened.camera);
     }
