@@ -35,10 +35,9 @@ public sealed partial class GameDriver
     /// <summary>A match of the career, against rivals that are as strong as the player's car.</summary>
     public void StartRace(int chapter, int index)
     {
-        var chapters = XGameConfigs.instance.matchLevels;
-        var match = chapters[chapter].matches[index];
+        var match = Career.matchAt(chapter, index);
         (XGlobal.curBigLv, XGlobal.curSubLv) = (chapter, index);
-        XGlobal.curlv = chapters.Take(chapter).Sum(earlier => earlier.matches.Length) + index;
+        XGlobal.curlv = Career.indexOf(chapter, index);
         match.racers = Field(match.type);
         StartRace(match);
     }

@@ -14,17 +14,14 @@ public partial class GarageScene
 
     /// <summary>One stat's widgets, and the name under which its upgrades are reported.</summary>
     readonly record struct StatView(
-        CarStat Stat, string Unit, Image Fill, Image Gain, Image Loss, UIProgressBar Bar, UIProgressBar NextBar, string Item);
+        CarStat Stat, Image Fill, Image Gain, Image Loss, UIProgressBar Bar, UIProgressBar NextBar, string Item);
 
     StatView[] statViews =>
     [
-        new(CarStat.TopSpeed, "km/h", uiTopSpdFill, uiUpTopSpdFill, uiDownTopSpdFill, upgradeTopSpd, upgradeNextTopSpd,
-            "Upgrade_TopSpd"),
-        new(CarStat.Acc, "s", uiAccFill, uiUpAccFill, uiDownAccFill, upgradeAcc, upgradeNextAcc, "Upgrade_Acc"),
-        new(CarStat.NosSpeed, "km/h", uiNosSpdFill, uiUpNosSpdFill, uiDownNosSpdFill, upgradeNosSpd, upgradeNextNosSpd,
-            "Upgrade_NosSpd"),
-        new(CarStat.Handle, "Ss", uiHandleFill, uiUpHandleFill, uiDownHandleFill, upgradeHandle, upgradeNextHandle,
-            "Upgrade_Handle"),
+        new(CarStat.TopSpeed, uiTopSpdFill, uiUpTopSpdFill, uiDownTopSpdFill, upgradeTopSpd, upgradeNextTopSpd, "Upgrade_TopSpd"),
+        new(CarStat.Acc, uiAccFill, uiUpAccFill, uiDownAccFill, upgradeAcc, upgradeNextAcc, "Upgrade_Acc"),
+        new(CarStat.NosSpeed, uiNosSpdFill, uiUpNosSpdFill, uiDownNosSpdFill, upgradeNosSpd, upgradeNextNosSpd, "Upgrade_NosSpd"),
+        new(CarStat.Handle, uiHandleFill, uiUpHandleFill, uiDownHandleFill, upgradeHandle, upgradeNextHandle, "Upgrade_Handle"),
     ];
 
     Node lockPanel => uiOperateMenu.Child("CarLocked");
@@ -35,8 +32,7 @@ public partial class GarageScene
     {
         data ??= XUser.instance.GetCarData(curCarIdx);
         data.updateCarProperty();
-        var bought = XGlobal.instance.calcCarPerformance(
-            data.index, data.normalAccLevel, data.normalNosSpeedLevel, data.normalTopSpeedLevel, data.normalHandleLevel);
+        var bought = StatScale.normalPerformance(data);
         var performance = isOwned(data.index) ? StatScale.realPerformance(data) : bought;
         var (gains, loses) = (performance - bought > 1, performance - bought < -1);
 
@@ -60,7 +56,7 @@ public partial class GarageScene
         var (normal, real) = (StatScale.normalValue(data, view.Stat), StatScale.realValue(data, view.Stat));
         view.Bar.Value = StatScale.barLength(view.Stat, normal);
         view.Fill.FillAmount = share(loses ? real : normal);
-        view.Fill.Node.Parent?.Child<Text>("Text-Num").Value = normal.ToText() + view.Unit;
+        view.Fill.Node.Parent?.Child<Text>("Text-Num").Value = normal.ToText() + StatScale.unit(view.Stat);
         showDifference(view.Gain, gains, share(real));
         showDifference(view.Loss, loses, share(normal));
 

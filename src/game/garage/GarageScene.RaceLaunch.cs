@@ -171,8 +171,7 @@ public partial class GarageScene
     void beginCareerRace()
     {
         uiMatchDetail.playFuelAnimation();
-        XGlobal.curlv = XGameConfigs.instance.matchLevels.Take(XGlobal.curBigLv)
-            .Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
+        XGlobal.curlv = Career.indexOf(XGlobal.curBigLv, XGlobal.curSubLv);
         Host.Analytics.LevelStarted($"level-{XGlobal.curlv + 1}");
         XGlobal.TrackLevel_Start_Velk($"{XGlobal.curlv + 1}", $"{XGlobal.curBigLv}_{XGlobal.curSubLv + 1}");
     }

@@ -94,13 +94,7 @@ public partial class GarageScene
     bool isUpgradedByVideo(CarStat stat) => !dynamicGuideRuns && !forcedGuideRuns && Host.Adverts.IsRewardedVideoReady
         && LocalDB.hasRewardADToUpgrade && LocalDB.GetADUpgradeType(curCarIdx) == (int)stat + 1;
 
-    float valueAt(CarStat stat, int level) => stat switch
-    {
-        CarStat.TopSpeed => shownCar.topSpeed + XGameConfigs.instance.topSpeedPerLevel * level,
-        CarStat.Acc => shownCar.acc + XGameConfigs.instance.accPerLevel * level,
-        CarStat.NosSpeed => shownCar.nosSpeed + XGameConfigs.instance.nosSpeedPerLevel * level,
-        _ => shownCar.handle + XGameConfigs.instance.handlePerLevel * level,
-    };
+    float valueAt(CarStat stat, int level) => StatScale.valueAt(shownCar, stat, level);
 
     void fillUpgradeRow(StatView view)
     {

@@ -74,8 +74,7 @@ public partial class RatingDlg : BasePopupUI
         var earned = curLevelStarNum = stars.Length - place + 1;
         recordFinish(place, earned);
 
-        var earlierChapters = XGameConfigs.instance.matchLevels.Take(XGlobal.curBigLv);
-        var matchIndex = earlierChapters.Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
+        var matchIndex = Career.indexOf(XGlobal.curBigLv, XGlobal.curSubLv);
         var held = LocalDB.getSubLevelStar(XGlobal.curBigLv, XGlobal.curSubLv);
         careerCoinNum = getCareerReward(matchIndex, held, earned);
         buildRows(earned);

@@ -15,6 +15,9 @@ public static class Career
 
     public static Match matchAt(int bigLv, int subLv) => chapters[bigLv].matches[subLv];
 
+    /// <summary>A match's place in the whole career, from 0.</summary>
+    public static int indexOf(int bigLv, int subLv) => chapters.Take(bigLv).Sum(chapter => chapter.matches.Length) + subLv;
+
     /// <summary>A bought chapter has all its matches open, a closed one none.</summary>
     public static bool isMatchOpen(int bigLv, int subLv) => LocalDB.isBigLevelForceUnlocked(bigLv)
         || (LocalDB.isBigLevelUnlocked(bigLv) && LocalDB.totalStar >= matchAt(bigLv, subLv).unlockStarNum);

@@ -5,10 +5,6 @@ namespace Kerbside.Game;
 /// <summary>The second step of a career race: what the match is and pays, the choice of car, and the race button.</summary>
 public partial class UIMatchDetail : BaseUI
 {
-    // Coins: the lowest of the three prizes doubles with each place gained, and all grow along the career.
-    const int ThirdPlaceCoins = 60, ThirdPlaceCoinsPerMatch = 10;
-    const int DuelCoins = 420, DuelCoinsPerMatch = 70;
-
     public required Text fieldName, modeInfo, bestTime, limitCarInfo, matchType, lapCount;
     public Image? minMap, matchSceneTypeImg, matchTypeImg;
     public Node? rainMark;
@@ -83,11 +79,11 @@ public partial class UIMatchDetail : BaseUI
         experience.Value = $"+{XGlobal.getLevelExp(XGlobal.curBigLv)}";
     }
 
+    /// <summary>What the result will pay for a place's own star; a duel is won with all three at once.</summary>
     static int coinsFor(int place)
     {
-        var earlierMatches = Career.chapters.Take(XGlobal.curBigLv).Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
-        return match.type == MatchType.OneVsOne
-            ? DuelCoins + DuelCoinsPerMatch * earlierMatches
-            : (ThirdPlaceCoins + ThirdPlaceCoinsPerMatch * earlierMatches) << (LocalDB.StarsPerMatch - 1 - place);
+        var stars = LocalDB.StarsPerMatch - place;
+        return RatingDlg.getCareerReward(
+            Career.indexOf(XGlobal.curBigLv, XGlobal.curSubLv), match.type == MatchType.OneVsOne ? 0 : stars - 1, stars);
     }
 }
