@@ -30,7 +30,7 @@ public static class BlobShadow
         var texture = Texture.FromFunction(64, 128, (u, v) =>
         {
             var beyondCore = Vector2.Max(new Vector2(MathF.Abs(u - 0.5f) - 0.17f, (MathF.Abs(v - 0.5f) - 0.32f) * 1.83f), default);
-            return Color.Black.WithAlpha(0.92f * (1 - Scalar.SmoothStep(0.04f, 0.32f, beyondCore.Length())));
+            return Color.Black.WithAlpha(0.8f * (1 - Scalar.SmoothStep(0.04f, 0.32f, beyondCore.Length())));
         });
         texture.Wrap = TextureWrap.Clamp;
         return texture;

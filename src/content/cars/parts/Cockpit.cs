@@ -21,7 +21,8 @@ static class Cockpit
     /// <summary>The painted body runs on under the cabin, so the floor lies just above it.</summary>
     static Vertex[] FloorRow(Bodywork car, float along) => [.. new[] { 0, 0.35f, 0.7f, 1 }.Select(across =>
     {
-        var place = Vector3.Lerp(car.Cabin.At(HullFace.Front, across, 0.14f), car.Cabin.At(HullFace.Rear, across, 0.14f), along);
+        // A fastback meets the deck at so flat an angle that a floor reaching its foot would show outside.
+        var place = Vector3.Lerp(car.Cabin.At(HullFace.Front, across, 0.14f), car.Cabin.At(HullFace.Rear, across, 0.22f), along);
         return new Vertex(car.OnTop(place.X, place.Z) + Vector3.UnitY * 0.012f, Vector3.UnitY, default, Color.White);
     })];
 }

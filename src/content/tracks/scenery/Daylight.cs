@@ -39,7 +39,17 @@ public sealed record Daylight
     }
 
     public Color AmbientSky => Rgb.ToColor(SkyLight);
-    public Color AmbientEquator => Rgb.ToColor((SkyLight + GroundLight) * 0.45f);
+    
+    /// <summary>What lights a car's tail. Half its cast is taken out and night has a floor, so that paint keeps its colour.</summary>
+    public Color AmbientEquator
+    {
+        get
+        {
+            var light = (SkyLight + GroundLight) * 0.45f;
+            return Rgb.ToColor(Vector3.Lerp(light, new Vector3(MathF.Max(light.Y, 0.7f)), 0.5f));
+        }
+    }
+
     public Color AmbientGround => Rgb.ToColor(GroundLight * 0.5f);
 
     public Daylight InRain() => this with

@@ -45,15 +45,22 @@ static class Skies
         });
     }
 
-    // The sky over a ragged line of roofs; at night some of the blocks are lit.
+    // Paint looks glossy only where what it mirrors has contrast: dark roofs, a bright rim over them, and streaks in a deep sky.
     static Color Surroundings(Daylight light, Vector3 direction)
     {
-        var block = MathF.Floor(MathF.Atan2(direction.X, direction.Z) * 5);
-        var chance = Scalar.Repeat(MathF.Sin(block * 12.9898f) * 437.585f, 1);
-        if (direction.Y < 0) return light.AmbientGround.Shaded(0.5f);
-        if (direction.Y > 0.08f + chance * 0.3f)
-            return Color.Lerp(Color.Hex(light.Horizon), Color.Hex(light.Zenith), direction.Y * 1.1f);
-        if (light.IsNight) return Color.Hex(chance > 0.8f ? 0xFF3FB0u : chance < 0.2f ? 0x2FD8FFu : 0x1C1C38);
-        return light.AmbientEquator.Shaded(0.35f + chance * 0.6f);
+        var around = MathF.Atan2(direction.X, direction.Z);
+        var chance = Scalar.Repeat(MathF.Sin(MathF.Floor(around * 5) * 12.9898f) * 437.585f, 1);
+        if (direction.Y < 0)
+            return light.AmbientGround.Shaded(0.2f);
+        if (direction.Y < 0.04f + chance * 0.14f)
+            return light.IsNight && chance is (> 0.7f or < 0.3f) ? Neon(chance) : light.AmbientEquator.Shaded(0.15f + chance * 0.3f);
+
+        var glow = light.IsNight ? Color.Lerp(Neon(0.5f + MathF.Sin(around * 3)), Color.White, 0.45f) : Color.White;
+        var rim = Color.Lerp(Color.Hex(light.Horizon), glow, 0.6f);
+        var sky = Color.Lerp(rim, Color.Hex(light.Zenith).Shaded(0.7f), Scalar.SmoothStep(0.16f, 0.42f, direction.Y));
+        var streak = MathF.Sin(direction.Y * 13 + 1.2f * MathF.Sin(around * 2)) + 0.35f * MathF.Sin(around * 5 + 1);
+        return Color.Lerp(sky, glow, Scalar.SmoothStep(0.55f, 0.8f, streak) * Scalar.SmoothStep(0.3f, 0.42f, direction.Y));
     }
+
+    static Color Neon(float choice) => Color.Hex(choice > 0.5f ? 0xFF3FB0u : 0x2FD8FFu);
 }
