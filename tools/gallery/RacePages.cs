@@ -125,7 +125,7 @@ static class RacePages
     {
         game.Boot();
         LocalDB.updateInnerGameForceGuide(false);
-        (LocalDB.curCarIdx, XGlobal.curlv) = (5, 1);
+        (LocalDB.curCarIdx, XGlobal.curlv) = (3, 1);
     }
 
     static void Shoot(GameDriver game, string name, float after)

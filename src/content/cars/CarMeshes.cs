@@ -22,7 +22,7 @@ public sealed class CarPiece
     static void DarkenTowardSills(MeshBuilder paint)
     {
         foreach (ref var vertex in paint.Vertices)
-            vertex.Color = vertex.Color.Shaded(Scalar.Lerp(0.5f, 1, Scalar.SmoothStep(0.05f, 0.72f, vertex.Position.Y)));
+            vertex.Color = vertex.Color.Shaded(Scalar.Lerp(0.54f, 1, Scalar.SmoothStep(0.05f, 0.72f, vertex.Position.Y)));
     }
 }
 

@@ -18,7 +18,7 @@ public static class CarStudio
     {
         Reflection = Reflection,
         SunDirection = -sunFrom.Normalized,
-        AmbientEquator = new(0.6f, 0.61f, 0.66f),
+        AmbientEquator = new(0.72f, 0.73f, 0.78f),
         AmbientGround = new(0.34f, 0.34f, 0.38f),
     };
 

@@ -59,11 +59,11 @@ public static class Celebrations
 
     static Node Shell(Color colour, float radius, float delay)
     {
-        var stars = Sparks(90, 0, colour.Shaded(1.3f)).Tuned(burst =>
+        var stars = Sparks(130, 0, Color.Lerp(colour, Color.White, 0.35f).Shaded(1.3f)).Tuned(burst =>
         {
             (burst.Speed, burst.Drag, burst.Gravity, burst.EndColor) =
                 ((radius * 2.2f, radius * 3), 2.6f, radius * 0.04f, colour);
-            (burst.Size, burst.Lifetime, burst.Stretch) = ((radius * 0.07f, radius * 0.11f), (0.9f, 1.3f), 0.2f);
+            (burst.Size, burst.Lifetime, burst.Stretch) = ((radius * 0.035f, radius * 0.06f), (0.9f, 1.3f), 0.22f);
             burst.Material = Star;
         });
         var flash = Flash(radius * 1.6f, colour, 0.3f);

@@ -36,7 +36,7 @@ public static class Looks
 
     /// <summary>For buttons over the scene, which should not compete with it.</summary>
     public static readonly Look Quiet = Look.From(
-        Plates.Strip with { Fill = Color.Hex(0x1D2E55, 0.9f), FillEnd = Ink.Navy.WithAlpha(0.9f), BorderColor = Ink.Steel },
+        Plates.Strip with { Fill = Color.Hex(0x1D2E55, 0.97f), FillEnd = Ink.Navy.WithAlpha(0.97f), BorderColor = Ink.Steel },
         Ink.White, Ink.Cyan);
 
     /// <summary>No plate until the pointer comes.</summary>

@@ -12,8 +12,8 @@ public static class Plates
     public static readonly Shape Panel = new()
     {
         Cut = 16,
-        Fill = Color.Hex(0x121E3C, 0.92f),
-        FillEnd = Color.Hex(0x090F21, 0.92f),
+        Fill = Color.Hex(0x121E3C, 0.95f),
+        FillEnd = Color.Hex(0x090F21, 0.95f),
         Border = 1,
         BorderColor = Ink.Steel.WithAlpha(0.7f),
     };
@@ -29,7 +29,7 @@ public static class Plates
     };
 
     public static readonly Shape Card =
-        Panel with { Cut = 12, Fill = Color.Hex(0x223560, 0.95f), FillEnd = Color.Hex(0x131F3E, 0.95f) };
+        Panel with { Cut = 12, Fill = Color.Hex(0x223560, 0.97f), FillEnd = Color.Hex(0x131F3E, 0.97f) };
 
     public static readonly Shape SelectedCard = Card with
     {

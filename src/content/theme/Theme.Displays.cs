@@ -53,6 +53,10 @@ public static partial class Theme
         return Part(name, new UIProgressBar { imgFill = fill }).Sized(width, BarHeight).On(Plates.Track).Holding(fill);
     }
 
+    /// <summary>How every screen pictures and names a stat.</summary>
+    public static (Sprite Icon, string Name) Describe(CarStat stat) => StatScale.pick(stat,
+        (Icons.Speed, "Top speed"), (Icons.Acceleration, "Acceleration"), (Icons.Nitro, "Nitro"), (Icons.Handling, "Handling"));
+
     /// <summary>An icon, a name and a number ("Text-Num") over a bar.</summary>
     public static RectNode StatLine(string name, Sprite icon, Words label, SceneObject bar, Words value = default) =>
         Box(name, Placing.RectOf(bar).Width + 44, 44,

@@ -23,7 +23,7 @@ void main()
     float facing = max(dot(normal, toEye), 0.0), toSun = dot(ray, ToSun);
 
     // Metal flakes: bright face on and around the sun, deep at the edges.
-    vec3 flakes = vLight * (0.15 + 0.85 * facing * facing) + mirrored * 0.6 + SunColor * highlight(toSun, 4.0);
+    vec3 flakes = vLight * (0.2 + 0.95 * facing * facing) + mirrored * 0.6 + SunColor * highlight(toSun, 4.0);
     vec3 light = mix(vLight, flakes, _Metallic);
 
     // Full sun would clip a saturated paint and flatten the shape.

@@ -123,8 +123,8 @@ public sealed class Garage
         rankDlg = events.TimeRank,
 
         backBtnAnima = top.BackButton.Require<Animator>(),
-        goldNum = top.Find<Text>("Money/Num"),
-        diamondNum = top.Find<Text>("Diamonds/Num"),
+        goldNum = top.Find<Text>("Money/Zoom/Num"),
+        diamondNum = top.Find<Text>("Diamonds/Zoom/Num"),
         avatarImg = top.Find<Image>("Driver/Avatar"),
         expFillImg = top.Find<Image>("Driver/Bar/Fill"),
         drivingLicenseImg = top.Find<Image>("Driver/LevelImage"),

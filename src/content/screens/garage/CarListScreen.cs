@@ -95,19 +95,27 @@ sealed class CarListScreen
         var licence = Secondary("Btn-DrivingLicense", "", icon: Icons.ClassBadges[1]).Sized(340, 72).At(Align.BottomRight);
         licence.Node.Child("Icon").Name = "LevelIcon";
         return Box("CarLocked", 288, 112, new CanvasGroup(), new Animator(appear) { OnRealTime = true },
-            Buy(Primary("Btn-BuyGold", "0", icon: Icons.Gold)),
-            Buy(Primary("Btn-BuyDiamond", "0", icon: Icons.Diamond)),
+            Buy(Priced("Btn-BuyGold", Icons.Gold)),
+            Buy(Priced("Btn-BuyDiamond", Icons.Diamond)),
             Buy(Primary("Btn-DailyCar", "Daily gift", icon: Icons.Present)),
             licence, experience).Hidden();
 
         static Button Buy(Button button) => button.Large().Wide(288).At(Align.BottomRight);
     }
 
+    /// <summary>The button's own "Text" is the price, so its word goes before the currency.</summary>
+    static Button Priced(string name, Sprite currency)
+    {
+        var caption = Heading("Caption", LanguageTerm.Buy).FontSize(25);
+        var button = Primary(name, "0", icon: currency).Showing(caption);
+        caption.Node.SiblingIndex = 0;
+        return button;
+    }
+
     static RectNode Offers()
     {
         var countdown = Number("Countdown", "", 16).Tinted(Ink.Amber).Aligned(Align.Bottom).Fill(0, 0, 0, 5).Blocking().Hidden();
-        var video = Offer("FreeCoinBtn", Icons.Diamond, "Video")
-            .Holding(Icon("Play", Icons.Video, 18).At(Align.TopRight, 10, 26));
+        var video = Offer("FreeCoinBtn", Icons.Diamond, "Video");
         var follow = new Follower(() => video.Node.Child("Text").Active = video.Interactable = !countdown.Node.Active);
         return Column("Offers", Space.Small,
             Offer("onlineReward", Icons.Chest, "Chest").Holding(Dot("New").Hidden()),

@@ -3,17 +3,13 @@ namespace Kerbside.Content;
 /// <summary>The shown car's name, class, performance and four stats, down the left edge.</summary>
 sealed class CarStatsPanel
 {
-    public static readonly (CarStat Stat, Sprite Icon, string Name)[] Stats =
-    [
-        (CarStat.TopSpeed, Icons.Speed, "Top speed"), (CarStat.Acc, Icons.Acceleration, "0-100 km/h"),
-        (CarStat.NosSpeed, Icons.Nitro, "Nitro boost"), (CarStat.Handle, Icons.Handling, "Handling"),
-    ];
+    public static readonly CarStat[] Stats = [CarStat.TopSpeed, CarStat.Acc, CarStat.NosSpeed, CarStat.Handle];
 
     const float LineWidth = 264, BarLeft = 38;
 
     public CarStatsPanel()
     {
-        var lines = Column("Stats", 10, [.. Stats.Select(stat => Line(stat.Stat, stat.Icon, stat.Name))]);
+        var lines = Column("Stats", 10, [.. Stats.Select(Line)]);
         Root = Box("CarArgument", 300, 368,
                 Halo("Shade", 620, Ink.Night).At(Align.Top, -40, -240),
                 Title.At(Align.TopLeft),
@@ -47,9 +43,9 @@ sealed class CarStatsPanel
             Icon("IconDown", Icons.Fall, 22).Tinted(Ink.Red).At(Align.TopLeft, 160, 88).Hidden());
     }
 
-    static RectNode Line(CarStat stat, Sprite icon, string name) => Box(stat.ToString(), LineWidth, 44,
-        Icon("Icon", icon, 28).Tinted(Ink.Soft).At(Align.Left),
-        Label("Label", name).FontSize(15).At(Align.TopLeft, BarLeft, 6),
+    static RectNode Line(CarStat stat) => Box(stat.ToString(), LineWidth, 44,
+        Icon("Icon", Describe(stat).Icon, 28).Tinted(Ink.Soft).At(Align.Left),
+        Label("Label", Describe(stat).Name).FontSize(15).At(Align.TopLeft, BarLeft, 6),
         OnBar(Plate("Track", Plates.Track)),
         Difference("Gain", Ink.Green, Icons.Plus),
         Difference("Loss", Ink.Red, Icons.Minus),
@@ -57,7 +53,7 @@ sealed class CarStatsPanel
         Number("Text-Num", "", 21).At(Align.TopRight, 0, 2));
 
     static RectNode Difference(string name, Color colour, Sprite sign) => Group(name, OnBar(BarFill("Fill", colour)),
-        Number("Text-Short", "", 16).Tinted(colour).At(Align.TopRight, 88, 6)
+        Number("Text-Short", "", 16).Tinted(colour).At(Align.TopRight, 84, 6)
             .Holding(Icon("Sign", sign, 9).Tinted(colour).At(Align.Left, -10))).Hidden();
 
     static Image OnBar(Image layer) => layer.Fill(BarLeft, 31, 0, 5);

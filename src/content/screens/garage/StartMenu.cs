@@ -13,11 +13,12 @@ static class StartMenu
 
         // With nobody signed in, starting is playing as a guest.
         var guest = Secondary("BtnGuest", "Play as guest", icon: Icons.Person).Wide(ButtonWidth).OnClick(menu.onTouristLogin);
-        var signIn = Secondary("BtnSignIn", "Sign in", icon: Icons.Friends).Small().Wide(168).OnClick(menu.onFBLogin);
+        var signIn = Secondary("BtnSignIn", LanguageTerm.Login, icon: Icons.Friends).Small().Wide(168).OnClick(menu.onFBLogin);
         var follow = new Follower(() => guest.Node.Active = Host.Social.IsLoggedIn);
 
         Overlay("MainMenu", menu, follow,
             Plate("Shade", Plates.Fade(Ink.Night.WithAlpha(0.88f), sideways: true)).Along(Align.Left, 720),
+            Halo("LogoShade", 760, Ink.Night).At(Align.TopLeft, 0, -216),
             logo.At(Align.TopLeft, Margin - 8, 88).Enters(Entrance.FromLeft, 0.05f),
             Label("Motto", "Four cities. One racing line.").FontSize(22).Tinted(Ink.Soft).At(Align.TopLeft, Margin, 216)
                 .Enters(Entrance.Fade, 0.2f),

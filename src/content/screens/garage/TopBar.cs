@@ -14,10 +14,10 @@ sealed class TopBar
             Shortcut("ChatRoom", Icons.Chat, "Chat"),
             Shortcut("Btn-CDKEY", Icons.Ticket, "Code")).At(Align.TopLeft, Space.Large, 8),
         Row("BG-Bottom", 0,
-            Shortcut("BtnMission", Icons.Missions, "Tasks")
+            Shortcut("BtnMission", Icons.Missions, "Missions").Wide(80)
                 .Holding(Halo("Hint", 72, Ink.Amber.WithAlpha(0.35f)).At(Align.Center).Pulsing(0.2f).Hidden()),
             Shortcut("BtnShop", Icons.Shop, "Shop"),
-            Icon("MissionLock", Icons.Lock, 24).At(Align.Left, 16).Hidden()).At(Align.TopRight, 668, 8),
+            Icon("MissionLock", Icons.Lock, 24).At(Align.Left, 28).Hidden()).At(Align.TopRight, 668, 8),
         Driver().At(Align.TopRight, 412, 10),
         Balance("Money", "Icon-Money", Icons.Gold, "Btn-MoneyAdd", 176).At(Align.TopRight, 236, 14),
         Balance("Diamonds", "Icon-Diamond", Icons.Diamond, "Btn-DiamondAdd", 148).At(Align.TopRight, 88, 14),
@@ -77,14 +77,16 @@ sealed class TopBar
             Plate("Select", Plates.Slanted).Tinted(Ink.Cyan).Along(Align.Bottom, 3, -3, 6).Hidden());
     }
 
-    /// <summary>The number is laid out larger than it shows, because the game rests it at a reduced scale.</summary>
+    /// <summary>The game rests the number at a reduced scale, which "Zoom" undoes so that its figures stay sharp.</summary>
     static RectNode Balance(string name, string iconName, Sprite icon, string addName, float width)
     {
         const float Scale = GarageScene.CounterRestScale;
-        var number = Number("Num", "0", 24 / Scale).Aligned(Align.Right).Sized((width - 96) / Scale, ItemHeight / Scale)
-            .At(Align.Right, 50);
-        number.Node.LocalScale = new Vector3(Scale);
-        return Box(name, width, ItemHeight, Icon(iconName, icon, 30).At(Align.Left, 14), number,
+        var number = Number("Num", "0", 24).Aligned(Align.Right).Sized(width - 96, ItemHeight).At(Align.Right);
+        var currency = Icon(iconName, icon, 30).At(Align.Right, (width - 96) * Scale);
+        var zoom = Box("Zoom", 0, 0, currency, number).At(Align.Right, 52);
+        number.Node.LocalScale = currency.Node.LocalScale = new Vector3(Scale);
+        zoom.LocalScale = new Vector3(1 / Scale);
+        return Box(name, width, ItemHeight, zoom,
             Pressable(addName, new Button(), Looks.Secondary).Sized(40, 32).At(Align.Right, 7)
                 .Showing(Icon("Icon", Icons.Plus, 16).At(Align.Center)))
             .On(Plates.Strip);

@@ -7,7 +7,7 @@ sealed class UpgradePanel
 
     public RectNode Root { get; } = Group("OperateUpgrade",
         PageTitle("Upgrade"),
-        Column("UpgradeList", Space.Small, [.. CarStatsPanel.Stats.Select(stat => StatCard(stat.Stat, stat.Icon, stat.Name))])
+        Column("UpgradeList", Space.Small, [.. CarStatsPanel.Stats.Select(StatCard)])
             .At(Align.TopRight, Space.Edge, 96).Enters(Entrance.FromRight),
         Box("ImgBottom", Width, 28, Experience(22).At(Align.Right, 4)).At(Align.BottomRight, Space.Edge, 112),
         FullUpgradeButton().At(Align.BottomRight, Space.Edge, Space.Edge),
@@ -27,9 +27,9 @@ sealed class UpgradePanel
 
     Node CardOf(CarStat stat) => Root.Child($"UpgradeList/Btn-{stat}");
 
-    static Button StatCard(CarStat stat, Sprite icon, string name) => CardButton($"Btn-{stat}", Width, RowHeight,
-        Icon("Icon", icon, 28).At(Align.TopLeft, Left, 12),
-        Heading("Name", name).FontSize(22).At(Align.TopLeft, 56, 13),
+    static Button StatCard(CarStat stat) => CardButton($"Btn-{stat}", Width, RowHeight,
+        Icon("Icon", Describe(stat).Icon, 28).At(Align.TopLeft, Left, 12),
+        Heading("Name", Describe(stat).Name).FontSize(22).At(Align.TopLeft, 56, 13),
         Label("Level", "Level").FontSize(14).At(Align.TopRight, 46, 18),
         Number("Lab-Level", "", 24).Tinted(Ink.Cyan).Sized(32, 28).At(Align.TopRight, 12, 11),
         Group("Max", Number("Lab-Before", "", 22).Tinted(Ink.Soft).At(Align.TopLeft, Left, 46),

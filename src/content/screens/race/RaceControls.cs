@@ -9,8 +9,10 @@ public static class RaceControls
     // How much of full lock a held button adds in a second.
     const float SteeringRamp = 5;
 
+    const float ReminderSeconds = 9;
+
     // Three places on each side, counted inward from the map and from the dial.
-    const float FirstPlace = 232, Pitch = 72, Diameter = 48, Foot = 48;
+    const float FirstPlace = 240, Pitch = 72, Diameter = 48, Foot = 48;
 
     static readonly Look Pad = Look.From(
         Plates.Round with { Fill = Ink.Night.WithAlpha(0.5f), Border = 1.5f, BorderColor = Ink.White.WithAlpha(0.35f) },
@@ -39,8 +41,18 @@ public static class RaceControls
             Left(left, []).At(Align.BottomLeft, Place(0), Foot),
             Right(right, []).At(Align.BottomLeft, Place(1), Foot),
             Control("BtnBrakeR", Icons.Brake, KeyCap(Icons.Fall), Pedal(), DrivingKeys.Brake)
-                .At(Align.BottomRight, Place(1) + 8, Foot),
-            Nitro("BtnNitroL", KeyCap("Space"), Pedal(), DrivingKeys.Nitro).At(Align.BottomRight, Place(0) + 8, Foot));
+                .At(Align.BottomRight, Place(1), Foot),
+            Nitro("BtnNitroL", KeyCap("Space"), Pedal(), DrivingKeys.Nitro).At(Align.BottomRight, Place(0), Foot));
+    }
+
+    /// <summary>Shows a key at the start of a race and then gives the road back; in the tutorial it stays.</summary>
+    public static RectNode Reminder(RectNode cap)
+    {
+        var veil = new CanvasGroup();
+        return cap.Holding(veil, new Follower(() => veil.Alpha =
+            !GuideItem.forceGuiding && RaceScene.instance?.playerCarEngine is { } car
+                ? Scalar.Clamp01(ReminderSeconds - car.totalRunTime)
+                : 1));
     }
 
     static float Place(int index) => FirstPlace + index * Pitch;
@@ -71,7 +83,7 @@ public static class RaceControls
         var lamp = Plate("Lamp", Plates.Round).Tinted(Ink.Cyan).Fill();
         return new RectNode(name).Add(new Button()).Sized(Diameter)
             .Holding([new Image(), new WidgetLook(Pad), input, .. keys.Select(key => new XInputDevice { keycode = key })])
-            .Holding(lamp, new PressLamp(input, lamp), cap.Tall(24).At(Align.Bottom, 0, -30))
+            .Holding(lamp, new PressLamp(input, lamp), Reminder(cap).Tall(24).At(Align.Bottom, 0, -30))
             .Showing(Icon("Icon", icon, 24).At(Align.Center));
     }
 

@@ -8,6 +8,8 @@ public static partial class RaceHud
         const float DialSize = 196;
         const float ClockRight = Margin + 76, ClockWidth = 232;
 
+        static readonly Color Rim = Color.Hex(0x6579A6);
+
         public Gauges(RenderTexture map)
         {
             Parts = [DynamicUI(map), TimeTrial(), .. DialGrounds(), Dial(), FlatNitroBar];
@@ -29,39 +31,36 @@ public static partial class RaceHud
         /// <summary>The dial lights up in the colour of the burning stage.</summary>
         static SceneObject[] DialGrounds()
         {
-            var plain = Plates.Round with
+            var plain = Plates.Round with { Fill = Ink.Navy.WithAlpha(0.84f), FillEnd = Shade, Border = 1.5f, BorderColor = Rim };
+            Shape Burning(Color flame) => plain with
             {
-                Fill = Ink.Navy.WithAlpha(0.72f),
-                FillEnd = Shade,
-                Border = 1.5f,
-                BorderColor =
-                Ink.White.WithAlpha(0.25f)
+                FillEnd = flame.Shaded(0.4f).WithAlpha(0.88f),
+                Border = 2.5f,
+                BorderColor = flame,
+                Glow = 20,
+                GlowColor = flame.WithAlpha(0.7f),
             };
-            Shape Burning(Color flame) =>
-                plain with
-                {
-                    FillEnd = flame.Shaded(0.55f)
-                    .WithAlpha(0.85f),
-                    Border = 2.5f,
-                    BorderColor = flame,
-                    Glow = 20,
-                    GlowColor = flame.WithAlpha(0.7f)
-                };
-            return [InDial(Plate("BG", plain)), InDial(Plate("Nos1_BG", Burning(Ink.Cyan)))
-                .Hidden(), InDial(Plate("Nos2_BG", Burning(Ink.Amber))).Hidden()];
+            return
+            [
+                InDial(Plate("BG", plain)),
+                InDial(Plate("Nos1_BG", Burning(Ink.Cyan))).Hidden(),
+                InDial(Plate("Nos2_BG", Burning(Ink.Amber))).Hidden(),
+            ];
         }
 
+        /// <summary>The star times continue the clock's slanted stack.</summary>
         static RectNode TimeTrial()
         {
+            const float Pitch = 32, Width = ClockWidth - 4;
             string[] labels = ["Lab-1st", "Lab-2nd", "Lab-3rd"];
-            var panel = Box("TimeTrial", 200, 96).At(Align.TopRight, ClockRight + 24, Margin + 92);
+            var panel = Box("TimeTrial", Width, 3 * Pitch).At(Align.TopRight, ClockRight + 18, Margin + 84);
             foreach (var (row, name) in labels.Index())
             {
-                var (lean, top) = (row * 32 * Plates.Slant, row * 32);
+                var (lean, top) = (row * Pitch * Plates.Slant, row * Pitch);
                 panel.Attach(
-                    Plate("Band", Band).Sized(200, 28).At(Align.TopRight, lean, top),
-                    Stars("Stars", out var lit, size: 20).At(Align.TopRight, lean + 120, top + 4),
-                    Number(name, size: 20).Sized(96, 28).Aligned(Align.Left).At(Align.TopRight, lean + 4, top));
+                    Plate("Band", Band).Sized(Width, 28).At(Align.TopRight, lean, top),
+                    Stars("Stars", out var lit, size: 20).At(Align.TopRight, lean + 146, top + 4),
+                    Number(name, size: 20).Sized(96, 28).Aligned(Align.Left).At(Align.TopRight, lean + 13, top));
                 foreach (var star in lit.TakeLast(row))
                     star.Active = false;
             }
@@ -69,15 +68,9 @@ public static partial class RaceHud
         }
 
         static RectNode Map(RenderTexture map) => Box("MiniMap", MapSize, MapSize,
-            Group("Window", new RectNode("Picture", new RawImage { Texture = map, Color = Color.White.WithAlpha(0.8f) }).Fill())
+            Group("Window", new RectNode("Picture", new RawImage { Texture = map, Color = Color.White.WithAlpha(0.86f) }).Fill())
                 .Masked(Plates.Round),
-            Plate("Rim", Plates.Round with
-            {
-                Fill = Ink.Cyan.WithAlpha(0.07f),
-                Border = 2.5f,
-                BorderColor =
-                Ink.Soft.WithAlpha(0.8f)
-            }).Fill(-1),
+            Plate("Rim", Plates.Round with { Fill = Color.Hex(0x2A5DB0, 0.14f), Border = 2.5f, BorderColor = Rim }).Fill(-1),
             Icon("Player", HudArt.MapArrow, 24).At(Align.Center)).At(Align.BottomLeft, Margin, Margin);
 
         /// <summary>All that the tutorial does without.</summary>
@@ -85,7 +78,7 @@ public static partial class RaceHud
             Group("TopBarBg",
                 Plate("Rank", Band).Sized(184, 80).At(Align.TopLeft, Margin, Margin)
                     .Holding(Plate("Slash", Plates.Slanted).Tinted(Ink.Amber).Sized(24, 80).At(Align.Left, -4)),
-                Plate("Lap", Band).Sized(140, 48).At(Align.TopLeft, Margin + 180, Margin),
+                Plate("Lap", Band).Sized(140, 48).At(Align.TopLeft, Margin + 182, Margin),
                 Plate("Time", Band).Sized(ClockWidth, 48).At(Align.TopRight, ClockRight, Margin),
                 Plate("BestTime", Band).Sized(ClockWidth - 4, 28).At(Align.TopRight, ClockRight + 11, Margin + 52)),
             Group("TopBarTxt",

@@ -18,7 +18,7 @@ public static partial class RaceHud
     static Node GameCamera()
     {
         Vector3[] bursts =
-            [new(-5, 2, 10), new(5, 2.2f, 10), new(-2.4f, 3.4f, 10), new(2.6f, 3.2f, 10), new(-6, -1, 10), new(6, -0.8f, 10)];
+            [new(-5, 2, 10), new(5, 2.2f, 10), new(-2.4f, 3.4f, 10), new(2.6f, 3.2f, 10), new(-6, 0.9f, 10), new(6, 1, 10)];
         var light = new Atmosphere { AmbientSky = new(0.75f, 0.8f, 0.9f), SunDirection = new(0.3f, -0.7f, 0.6f) };
         return new Node("GameCamera",
             new Camera

@@ -26,8 +26,8 @@ public static partial class RaceHud
                 .Enters(Entrance.Pop).Hidden();
 
         public Text NewPlace { get; } = Number("RankTip", size: 76).Outlined().Sized(96, 80).At(Align.Top, 0, Margin)
-            .Holding(Label("Caption", "Pos").FontSize(22).Tinted(Ink.Amber).Outlined()
-                .At(Align.Left, -20, 14), new CanvasGroup(), Flashing(1.4f)).Hidden();
+            .Holding(Label("Caption", "Pos").FontSize(22).Tinted(Ink.Amber).Outlined().At(Align.Left, -20, 14),
+                new CanvasGroup(), Flashing(1.4f)).Hidden();
 
         public RectNode WrongWay { get; } = Row("ReverseDirTip", Icon("Icon", Icons.UTurn, 48), Title("Text", "Wrong way"))
             .Padded(40, Space.Small).On(Looks.Danger.Normal).At(Align.Top, 0, 208).Pulsing().Hidden();
@@ -45,6 +45,7 @@ public static partial class RaceHud
         static RectNode FloatingTip()
         {
             var tip = Box("FrontCarTip", 240, 64,
+                Halo("Shade", 128, Ink.Night.WithAlpha(0.8f)).At(Align.Bottom, 0, -24),
                 Icon("Arrow", Icons.Down, 20).Tinted(Ink.Amber).At(Align.Bottom),
                 Number("Distance", size: 24).Tinted(Ink.Amber).Outlined().At(Align.Bottom, -6, 14)
                     .Holding(Number("Unit", "m", 16).Tinted(Ink.Amber).Outlined().At(Align.BottomRight, -16, 2)),
@@ -59,7 +60,7 @@ public static partial class RaceHud
             Icon("Icon", Icons.Crash, 28).Tinted(Ink.Red), Label("Text", "Last out in")
                 .Tinted(Ink.Soft), Number("Time", "15", 34).Sized(40, 48))
             .Padded(Space.Large, 0).On(Band with { Border = 1.5f, BorderColor = Ink.Red })
-                .At(Align.TopLeft, Margin + 180, Margin).Enters(Entrance.Pop);
+                .At(Align.TopLeft, Margin + 182, Margin).Enters(Entrance.Pop);
 
         static RectNode EliminationTip() => Group("EliminationTip",
             Row("Tip", Icon("Icon", Icons.Crash, 40), Title("Lab")).Padded(40, Space.Small).On(Looks.Danger.Normal)

@@ -6,7 +6,7 @@ public static partial class RaceHud
     const float Margin = Space.Large;
     const float MapSize = 168, MapPixels = 224;
 
-    static readonly Color Shade = Ink.Night.WithAlpha(0.74f);
+    static readonly Color Shade = Ink.Night.WithAlpha(0.84f);
     static readonly Shape Band = Plates.Slanted with { Fill = Shade };
 
     /// <summary>The controls lie in the panel that is hidden for crashes and results; the tutorial lies over it.</summary>
@@ -89,7 +89,7 @@ public static partial class RaceHud
     static SceneObject[] Buttons() =>
     [
         IconButton("BtnPause", Icons.Pause).At(Align.TopRight, Margin, Margin)
-            .Holding(KeyShortcut.Pause(), KeyCap("P").At(Align.Bottom, -8, -36)),
+            .Holding(KeyShortcut.Pause(), RaceControls.Reminder(KeyCap("P")).At(Align.Bottom, -8, -36)),
         IconButton("BtnCamera", Icons.Camera).At(Align.Right, Margin, 28),
         IconButton("BtnControl", Icons.Gamepad).At(Align.Right, Margin, -28),
     ];

@@ -22,8 +22,8 @@ public static class SettingsScreen
             qualityHighToggle = Option("QualityHigh", LanguageTerm.High),
             camera1Toggle = Option("Camera1", "Near"),
             camera2Toggle = Option("Camera2", "Far"),
-            handleButtonToggle = Option("HandleButton", "Touch"),
-            handleGravityToggle = Option("HandleGravity", "Tilt"),
+            handleButtonToggle = Option("HandleButton", "Buttons"),
+            handleGravityToggle = Option("HandleGravity", "Wheel"),
             videoDiamondsTxt = diamonds.Node.Child<Text>("Text"),
         };
         (music.ValueChanged, sound.ValueChanged) = (dialog.musicValueChange, dialog.soundValueChange);
@@ -32,7 +32,7 @@ public static class SettingsScreen
         return Dialog("SettingDlg", "Settings", new DialogFrame { Width = Width, Close = "Btn-Close" }, dialog,
             Column("Settings", Space.Small,
                 Line(Icons.Music, "Music", music),
-                Line(Icons.Sound, "Sound effects", sound),
+                Line(Icons.Sound, "Sound", sound),
                 Line(Icons.Handling, "Steering",
                     Choice(dialog.handleValueChange, dialog.handleButtonToggle, dialog.handleGravityToggle)),
                 Line(Icons.Camera, "Camera", Choice(dialog.cameraModeValueChange, dialog.camera1Toggle, dialog.camera2Toggle)),
@@ -41,7 +41,7 @@ public static class SettingsScreen
                 Line(Icons.Acceleration, "Motion blur", Choice(dialog.blurValueChange, dialog.blurOffToggle, dialog.blurOnToggle)),
                 Line(Icons.Globe, "Language", dialog.languageTrans)),
             Divider(),
-            Line(Icons.Gift, "Free for a video", Row("Videos", Space.Small,
+            Line(Icons.Gift, "Free gifts", Row("Videos", Space.Small,
                 Video("Btn_Video_Gold", Icons.Gold, $"+{SettingsPanel.VideoGold}"), diamonds)))
             .Wired(dialog, dialog.onClick);
     }

@@ -33,7 +33,7 @@ public static class ShopScreens
                 Offer(DialogCard, Money.Gold(FREE_GOLD_NUM), Every(FREE_COIN_INTERVAL), gold),
                 Offer(DialogCard, Money.Diamonds(FREE_DIAMOND_NUM), Every(FREE_DIAMOND_INTERVAL), diamonds)),
         };
-        return Dialog("FreeCoinDlg", "Free money", TwoCards("CloseBtn"), dialog, dialog.diamondContent)
+        return Dialog("FreeCoinDlg", "Free rewards", TwoCards("CloseBtn"), dialog, dialog.diamondContent)
             .Wired(dialog, dialog.commonClick);
 
         static string Every(int seconds) => $"Once every {seconds / 60} minutes";

@@ -58,12 +58,12 @@ public static class ChapterScreen
         .At(Align.Right, -Gap).Blocking().Hidden();
 
     static Toggle ChapterTab(int chapter) => CardToggle($"Chapter{chapter}", TabWidth, TabHeight,
-            Picture("Car", null, 176, 88).At(Align.BottomRight, Space.Small, 4),
+            Picture("Car", null, 176, 88).At(Align.BottomRight, 0, Space.Small),
             Label("Number", new Words(null, $"{LanguageTerm.Chapter}{chapter + 1}")).FontSize(16).At(Align.TopLeft, Space.Large, 14),
             Heading("Name").FontSize(28).Aligned(Align.Left).Sized(168, 36).Outlined().At(Align.TopLeft, Space.Large, 34),
             Amount("Stars", Icons.Star, size: 20).At(Align.BottomLeft, Space.Large, 14),
             Plate("Lockbg", Plates.Card with { Fill = Ink.Night.WithAlpha(0.62f), FillEnd = null, Border = 0 }).Fill(2)
-                .Holding(Icon("Lock", Icons.Lock, 44).At(Align.Center, 88).Holding(Unlocking())).Hidden(),
+                .Holding(Icon("Lock", Icons.Lock, 44).At(Align.Center, 96).Holding(Unlocking())).Hidden(),
             Badge("New", "New").At(Align.TopRight, 12, 10).Hidden())
         .WhenOn(Block("Edge", Ink.Cyan).Along(Align.Left, 6, 0, Space.Medium));
 

@@ -61,15 +61,15 @@ public static class MatchCards
         {
             City.DrawsWithoutSprite = false;
             Lock = Group("Locked",
-                Icon("Lock", Icons.Lock, 36).Tinted(Ink.Soft).At(Align.Center, -44, 8),
-                Icon("Star", Icons.Star, 26).At(Align.Center, 0, 6),
-                Theme.Number(starsNeededName, size: 28).Tinted(Ink.Gold).Aligned(Align.Left).Sized(56, 36).At(Align.Center, 46, 6))
+                Icon("Lock", Icons.Lock, 36).Tinted(Ink.Soft).At(Align.Center, -84, 12),
+                Icon("Star", Icons.Star, 26).At(Align.Center, -44, 10),
+                Theme.Number(starsNeededName, size: 28).Tinted(Ink.Gold).Aligned(Align.Left).Sized(56, 36).At(Align.Center, 2, 10))
                 .On(new Shape { Fill = Ink.Night.WithAlpha(0.74f) });
             Root = Group("Face",
                 City,
                 Plate("Foot", Plates.FadeIn(Ink.Night.WithAlpha(0.9f))).Along(Align.Bottom, 48, 40),
                 Block("Band", Ink.Night.WithAlpha(0.9f)).Along(Align.Bottom, 40),
-                Plate("Side", Plates.FadeIn(Ink.Night.WithAlpha(0.7f), sideways: true)).Along(Align.Right, 150),
+                Plate("Side", Plates.FadeIn(Ink.Night.WithAlpha(0.9f), sideways: true)).Along(Align.Right, 170),
                 Route, ModeIcon, Place, Mode, Limit,
                 Theme.Stars("Stars", out Stars, 22).At(Align.TopRight, 10, 6),
                 Lock,

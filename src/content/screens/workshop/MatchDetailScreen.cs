@@ -59,7 +59,7 @@ public static class MatchDetailScreen
         Group("MainTainMask",
             Icon("Maintain", Icons.Wrench, 44).Tinted(Ink.Red).At(Align.Center, 0, Space.Medium).Holding(Shaker()),
             Label("Text", "Worn out").Tinted(Ink.White).At(Align.Center, 0, -Space.Large))
-            .On(Plates.Card with { Fill = Ink.Night.WithAlpha(0.8f), FillEnd = null, Border = 0 }).Fill(2)]).Node;
+            .On(Plates.Card with { Fill = Ink.Night.WithAlpha(0.88f), FillEnd = null, Border = 0 }).Fill(2)]).Node;
 
     static RectNode NoCarCard() => Card("Nocar", CardWidth, CardHeight, [
         .. CarFace(),
@@ -79,7 +79,7 @@ public static class MatchDetailScreen
             screen.matchSceneTypeImg,
             Plate("Foot", Plates.FadeIn(Ink.Night.WithAlpha(0.85f))).Along(Align.Bottom, 150),
             screen.fieldName.At(Align.BottomLeft, Space.Huge, Space.Medium),
-            Box("Map", 248, 188, screen.minMap).On(Plates.Well with { Fill = Ink.Night.WithAlpha(0.66f) })
+            Box("Map", 248, 188, screen.minMap).On(Plates.Well with { Fill = Ink.Night.WithAlpha(0.88f) })
                 .At(Align.BottomRight, Space.Medium, Space.Medium),
             screen.rainMark)
         .Fill(1).Masked(Plates.Card));

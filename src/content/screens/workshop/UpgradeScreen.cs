@@ -33,12 +33,12 @@ public static class UpgradeScreen
             limitFreeCarPanel = Box("LimitFreeCar", SideWidth, RowHeight,
                 Heading("Title", "On loan").At(Align.TopLeft, Space.Large, Space.Large),
                 Caption("Text", "Buy it to keep it").At(Align.BottomLeft, Space.Large, Space.Huge),
-                buy.At(Align.Right, Space.Medium)).On(Plates.Dialog with { Cut = 12, Glow = 0 }).Blocking()
+                buy.At(Align.Right, Space.Medium)).On(Plates.Card with { Fill = Ink.Slate, FillEnd = Ink.Navy }).Blocking()
                     .At(Align.TopLeft, 0, 3 * (RowHeight + 12)),
         };
         buy.OnClick(dialog.onBuyCar);
 
-        RacePage("UpgradeCarDlg", "Upgrades", dialog,
+        RacePage("UpgradeCarDlg", "Upgrade", dialog,
             Sheet("Sheet",
                 Box("CarCard", SideWidth, 3 * RowHeight + 24,
                     Halo("Halo", 360, Ink.Cyan.WithAlpha(0.25f)).At(Align.Center, 0, Space.Medium), dialog.carImg, dialog.carNameText,
@@ -102,7 +102,7 @@ public static class UpgradeScreen
             .Holding(new Animator(new Clip("Glow", 1.6f, (node, progress) =>
                 node.Require<Image>().Alpha = 0.7f + 0.3f * MathF.Sin(progress * MathF.Tau))
             { Loops = true })),
-        Heading("Title", "Full upgrade").FontSize(28).At(Align.TopLeft, Space.Large, Space.Large),
+        Heading("Title", "Upgrade all").FontSize(28).At(Align.TopLeft, Space.Large, Space.Large),
         Experience().At(Align.BottomLeft, 50, 26),
         Row("BtnIcon", Space.Small, Icon("Icon", Icons.Diamond), Number("Price")).Sized(PriceWidth, 56).On(Looks.Price.Normal)
             .At(Align.Right, Space.Large)).Node;

@@ -25,9 +25,6 @@ static class WorkshopParts
         return Row(name, Space.Small, gold, diamond, amount = Number(amountName, size: size));
     }
 
-    public static (Sprite Icon, string Name) Describe(CarStat stat) => StatScale.pick(stat,
-        (Icons.Speed, "Top speed"), (Icons.Acceleration, "Acceleration"), (Icons.Nitro, "Nitro"), (Icons.Handling, "Handling"));
-
     /// <summary>For a bar that lies over another one.</summary>
     public static UIProgressBar WithoutTrack(this UIProgressBar bar) => bar.Tinted(Color.Clear);
 

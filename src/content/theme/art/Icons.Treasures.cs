@@ -83,8 +83,9 @@ public static partial class Icons
             "M15.9 8.4C13.5 5.8 8.6 7.4 9.6 10.2C10.2 12 14.6 11.7 14.7 14.2C14.7 17.4 9.8 17.6 7.9 15.4"),
     ];
 
+    /// <summary>The dark rim sets it off from an amber button.</summary>
     static void DrawCoin(Sketch s) => s
-        .Fill(Circle(12, 12.6f, 10.8f), Shade).Fill(Circle(12, 11.6f, 10.6f), Bright, Deep)
+        .Fill(Circle(12, 12, 11.8f), 0x6B3200).Fill(Circle(12, 12.4f, 10.4f), Shade).Fill(Circle(12, 11.6f, 10.2f), Bright, Deep)
         .Fill(Circle(12, 11.6f, 7.9f), 0xE98A08, 0xFFC53D)
         .Fill("M13.8 6.2L7.8 13.6H11.4L10.4 18.6L16.4 11.2H12.8z", Shade)
         .Fill("M13.8 5.4L7.8 12.8H11.4L10.4 17.8L16.4 10.4H12.8z", 0xFFF6C4);

@@ -5,7 +5,8 @@ public static class Logo
 {
     public const int Width = 468, Height = 96;
 
-    const float LetterGap = 6, KerbStone = 32;
+    const float LetterGap = 6;
+    const int KerbStones = 13;
 
     static readonly Dictionary<char, (float Width, string Path)> Letters = new()
     {
@@ -22,11 +23,9 @@ public static class Logo
     {
         sketch.Lean(0.3f, baseline: Height - 4);
         float end = Write(sketch, "SIDE", Write(sketch, "KERB", 4, 0xFFFFFF, 0xB4C6E8), 0xFFDD5C, 0xFF8A0E) - LetterGap;
-        for (int stone = 0; 4 + stone * KerbStone < end; stone++)
-        {
-            float left = 4 + stone * KerbStone;
-            sketch.Fill(Sketch.Rectangle(left, 75, MathF.Min(KerbStone, end - left), 11), stone % 2 == 0 ? 0xFF3B4Eu : 0xFFFFFF);
-        }
+        float length = (end - 4) / KerbStones;
+        for (int stone = 0; stone < KerbStones; stone++)
+            sketch.Fill(Sketch.Rectangle(4 + stone * length, 75, length, 11), stone % 2 == 0 ? 0xFF3B4Eu : 0xFFFFFF);
     });
 
     static float Write(Sketch sketch, string word, float x, uint top, uint bottom)

@@ -11,8 +11,7 @@ static class Props
 
     static readonly Material Chevrons = new(Shaders.Unlit)
     {
-        MainTexture = Texture.FromFunction(64, 64, (u, v) => MathF.Abs(u - 0.5f) > 0.45f ? Color.Hex(0xFFFFFF)
-            : Color.Lerp(Color.Hex(0x8CFAFF), Color.Hex(0x06348C), Scalar.Repeat(v - MathF.Abs(u - 0.5f), 1) * 1.8f)),
+        MainTexture = Texture.FromFunction(256, 128, ChevronAt),
         ["_Scroll"] = new Vector2(0, 2),
     };
 
@@ -44,6 +43,16 @@ static class Props
     });
 
     static readonly Mesh[] Arrows = [Arrow(0xFFF6B0), Arrow(0xFFC21F), Arrow(0xFF8A14), Arrow(0xE85A10)];
+
+    /// <summary>A bright arrow that trails off into deep blue, between white borders. Its edges are eased: a ramp fills the view.</summary>
+    static Color ChevronAt(float u, float v)
+    {
+        var aside = MathF.Abs(u - 0.5f);
+        var behind = Scalar.Repeat(v - aside, 1);
+        var arrow = Scalar.SmoothStep(0, 0.025f, behind) * Scalar.SmoothStep(0.6f, 0.12f, behind);
+        var deck = Color.Lerp(Color.Hex(0x06348C), Color.Hex(0x5CF0FF), arrow);
+        return Color.Lerp(deck, Color.White, Scalar.SmoothStep(0.445f, 0.455f, aside));
+    }
 
     /// <summary>Foot left, lip left, lip right and foot right, for a car that drives along +Z.</summary>
     public static Vector3[] RampCorners =>

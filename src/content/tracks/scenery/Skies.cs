@@ -58,8 +58,9 @@ static class Skies
         var glow = light.IsNight ? Color.Lerp(Neon(0.5f + MathF.Sin(around * 3)), Color.White, 0.45f) : Color.White;
         var rim = Color.Lerp(Color.Hex(light.Horizon), glow, 0.6f);
         var sky = Color.Lerp(rim, Color.Hex(light.Zenith).Shaded(0.7f), Scalar.SmoothStep(0.16f, 0.42f, direction.Y));
-        var streak = MathF.Sin(direction.Y * 13 + 1.2f * MathF.Sin(around * 2)) + 0.35f * MathF.Sin(around * 5 + 1);
-        return Color.Lerp(sky, glow, Scalar.SmoothStep(0.55f, 0.8f, streak) * Scalar.SmoothStep(0.3f, 0.42f, direction.Y));
+        var streak = MathF.Sin(direction.Y * 14 + 0.8f * MathF.Sin(around * 2)) + 0.15f * MathF.Sin(around * 5 + 1);
+        var band = Scalar.SmoothStep(0.3f, 0.42f, direction.Y) * Scalar.SmoothStep(0.85f, 0.7f, direction.Y);
+        return Color.Lerp(sky, glow, Scalar.SmoothStep(0.4f, 0.75f, streak) * band);
     }
 
     static Color Neon(float choice) => Color.Hex(choice > 0.5f ? 0xFF3FB0u : 0x2FD8FFu);

@@ -17,8 +17,8 @@ public static class PauseScreen
             qualityHighToggle = Tab("QualityHigh", LanguageTerm.High),
             camera1Toggle = Tab("Camera1", "Near"),
             camera2Toggle = Tab("Camera2", "Far"),
-            handleButtonToggle = Tab("HandleButton", "Touch"),
-            handleGravityToggle = Tab("HandleGravity", "Tilt"),
+            handleButtonToggle = Tab("HandleButton", "Buttons"),
+            handleGravityToggle = Tab("HandleGravity", "Wheel"),
         };
         dialog.musicSlider.ValueChanged = dialog.musicValueChange;
         dialog.soundSlider.ValueChanged = dialog.soundValueChange;
@@ -31,7 +31,7 @@ public static class PauseScreen
                     Setting(Icons.Music, "Music", dialog.musicSlider),
                     Setting(Icons.Sound, "Sound", dialog.soundSlider),
                     Setting(Icons.Bolt, "Vibration", Switch("Shock", dialog.shockValueChange)),
-                    Setting(Icons.Gift, "Free",
+                    Setting(Icons.Gift, "Free gifts",
                         Row(Space.Small, Offer("Btn_Video_Gold", Icons.Gold, $"+{PauseDlg.VideoGold}"), diamonds))),
                 Column(
                     Setting(Icons.Handling, "Steering",

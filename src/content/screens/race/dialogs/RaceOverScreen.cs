@@ -3,7 +3,7 @@ namespace Kerbside.Content;
 /// <summary>The finishing order, on one side of the screen so that the car can be seen driving on.</summary>
 public static class RaceOverScreen
 {
-    const float Width = 540, RowHeight = 52, ExitDistance = 160;
+    const float Width = 480, RowHeight = 52, ExitDistance = 160;
     const int Podium = 3;
 
     /// <param name="side">Left or right: the two layouts between which the remote configuration chooses.</param>
@@ -20,7 +20,7 @@ public static class RaceOverScreen
         var board = Dialog("Board", "Race over", new DialogFrame { Width = Width, Dims = false },
             Column("Rows", 6, [.. dialog.rankList]),
             Row("Records", Space.Small,
-                Icon("Cup", Icons.Trophy, 24).Tinted(Ink.Gold), dialog.bestRankTxt, Box("Gap", Space.Huge, 0),
+                Icon("Cup", Icons.Trophy, 24).Tinted(Ink.Gold), dialog.bestRankTxt, Box("Gap", Space.Medium, 0),
                 Icon("Watch", Icons.Stopwatch, 24).Tinted(Ink.Cyan), dialog.bestTimeTxt),
             Row("Buttons", IconButton("BtnShare", Icons.Share), Spacer(),
                 Primary("BtnNext", "Next").Holding(KeyShortcut.Confirm(), KeyCap("Enter"))).Wide(Width - 2 * Space.Huge));
@@ -40,10 +40,10 @@ public static class RaceOverScreen
     static Node ResultRow(int place) => Box($"Rank{place}", Width - 2 * Space.Huge, RowHeight,
         Plate("Own", Plates.ListRow with { Fill = Color.Hex(0x0F4A44), Border = 1.5f, BorderColor = Ink.Green }).Fill().Hidden(),
         Number("Lab-Rank", place.ToString(), 28).Tinted(place <= Podium ? Ink.Gold : Ink.Muted)
-            .Sized(32, RowHeight).At(Align.Left, 14),
-        Cell("Lab-Player", 164, Align.Left).At(Align.Left, 56),
-        Cell("Lab-Car", 124, Align.Left).Tinted(Ink.Muted).At(Align.Left, 228),
-        Cell("Lab-Time", 96, Align.Right).At(Align.Right, Space.Large)).On(Plates.ListRow);
+            .Sized(32, RowHeight).At(Align.Left, Space.Small),
+        Cell("Lab-Player", 144, Align.Left).At(Align.Left, 48),
+        Cell("Lab-Car", 100, Align.Left).FontSize(18).Tinted(Ink.Muted).At(Align.Left, 200),
+        Cell("Lab-Time", 96, Align.Right).At(Align.Right, Space.Medium)).On(Plates.ListRow);
 
     static Text Cell(string name, float width, Align align) => PlayerName(name).Sized(width, RowHeight).Aligned(align);
 }

@@ -41,7 +41,7 @@ public static class RatingScreen
             Box("Result", 400, 440,
                 Sunburst("Burst", 420, Ink.Cyan.WithAlpha(0.3f)).At(Align.Center, 0, 56),
                 Heading("Title", "Your place").FontSize(32).At(Align.Top, 0, Space.Small),
-                dialog.rankIdx.Outlined().At(Align.Center, 0, 56),
+                WithOrdinal(dialog.rankIdx).At(Align.Center, 0, 56),
                 starRow.At(Align.Bottom, 0, 56)).At(Align.Center, -336, 24).Enters(Entrance.FromLeft),
             Earnings(dialog).At(Align.Center, 200, 24).Enters(Entrance.FromRight).Leads(dialog),
             Group("Lab-Bonus3", Badge("Lab-BonusExp Value", "Three stars: experience earned", Ink.Violet)
@@ -57,6 +57,14 @@ public static class RatingScreen
     /// <summary>The exits start hidden, since leaving early would forfeit the coins.</summary>
     static Button OnButtonLine(this Button button, float x) => button.At(Align.Center, x, ButtonLine).Enters(Entrance.Pop).Hidden();
 
+    /// <summary>The dialog writes only the figure.</summary>
+    static RectNode WithOrdinal(Text place)
+    {
+        var ending = Number("Ending", size: 64).Outlined();
+        return Row("Place", 4, place.Outlined(), Column(ending).Padded(new Insets(0, 0, 0, 56)),
+            new Follower(() => ending.Value = place.Value switch { "1" => "st", "2" => "nd", "3" => "rd", _ => "th" }));
+    }
+
     static RectNode Earnings(RatingDlg dialog) => Panel("Earnings",
         Heading("Title", "Race earnings").FontSize(30),
         dialog.itemPanel,
@@ -65,8 +73,8 @@ public static class RatingScreen
             Heading("Label", "Total"), dialog.doubleTip, Spacer(),
             dialog.totalExp.Holding(Icon("Icon", Icons.Experience).At(Align.Left, -40)),
             Box("Gap", Space.Medium, 0), Icon("Coin", Icons.Gold, 40), dialog.totalCoin).Sized(ListWidth - Space.Huge, 56),
-        dialog.trickBonus?.At(Align.BottomRight, 40, 10))
-        .On(Plates.Dialog);
+        dialog.trickBonus?.At(Align.BottomRight, 40, 18))
+        .Padded(new Insets(Space.Large, Space.Large, Space.Large, 36)).On(Plates.Dialog);
 
     /// <summary>The dialog places the rows itself, so the list has no layout.</summary>
     static Node RewardList()
@@ -111,9 +119,9 @@ public static class RatingScreen
             LockCover("Mask", Plates.Slanted).Hidden()).Hidden().Node;
     }
 
-    static RectNode Confirmation(Image check) => Dialog("ADConfirmPanel", "Double your coins",
+    static RectNode Confirmation(Image check) => Dialog("ADConfirmPanel", "Double your gold",
         new DialogFrame { Close = "ConfirmClose" },
-        Body("Content", "Watch a short video to get twice the coins."),
+        Body("Content", "Watch a short video to get twice the gold."),
         Row("Remember",
             Pressable("ADConfirmToggle", new Button(), Looks.Switch).Sized(44, 36).Holding(check),
             Label("Text", "Do not ask again").Tinted(Ink.Soft)),

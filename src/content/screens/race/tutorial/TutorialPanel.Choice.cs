@@ -5,8 +5,10 @@ public static partial class TutorialPanel
 {
     static RectNode ControlChoice()
     {
-        var touch = ModeCard("Touch", Icons.Keyboard, "The keys or the mouse press the buttons on screen.").At(Align.Center, -168, -8);
-        var tilt = ModeCard("Tilt", Icons.Gamepad, "The keys or a gamepad's stick turn the wheel.").At(Align.Center, 168, -8);
+        var touch = ModeCard("Touch", "Buttons", Icons.Keyboard, "The keys or the mouse press the buttons on screen.")
+            .At(Align.Center, -168, -8);
+        var tilt = ModeCard("Tilt", "Wheel", Icons.Gamepad, "The keys or a gamepad's stick turn the wheel.")
+            .At(Align.Center, 168, -8);
         return Group("Control-Option", new SideChooser(touch, tilt),
             Title("Title", "How do you want to steer?").Outlined().At(Align.Center, 0, 192),
             touch, tilt,
@@ -17,10 +19,11 @@ public static partial class TutorialPanel
             .Enters(Entrance.Fade).Hidden();
     }
 
-    static Button ModeCard(string name, Sprite icon, string description) => CardButton(name, 304, 280, KeyShortcut.Confirm(),
+    static Button ModeCard(string name, string title, Sprite icon, string description) => CardButton(name, 304, 280,
+        KeyShortcut.Confirm(),
         Plate("Selected", Plates.SelectedCard).Fill(),
         Icon("Icon", icon, 96).At(Align.Top, 0, Space.Large),
-        Title("Name", name).At(Align.Top, 0, 128),
+        Title("Name", title).At(Align.Top, 0, 128),
         Body("Text", description).Wide(256).At(Align.Top, 0, 192));
 
     /// <summary>Gives the confirm key to one of two cards, by the steering keys or the pointer.</summary>
