@@ -36,6 +36,9 @@ public sealed class Camera : Component
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>A picture narrower than this gains height instead of losing its sides, as a canvas does.</summary>
+    public float FramedAspect { get; set; }
+
     public bool Orthographic { get; set; }
 
     /// <summary>Half the height of an orthographic view, in metres.</summary>
@@ -70,7 +73,7 @@ public sealed class Camera : Component
 
     public View ViewWith(float aspect) => new(Node.Position, Node.Rotation, Orthographic
         ? View.Orthographic(OrthographicSize, aspect, Near, Far)
-        : View.Perspective(FieldOfView, aspect, Near, Far));
+        : View.Perspective(FieldOfViewAt(aspect), aspect, Near, Far));
 
     /// <summary>x and y are 0..1 inside the picture, from its lower left corner.</summary>
     public Vector3 WorldToViewport(Vector3 point)
@@ -111,4 +114,8 @@ public sealed class Camera : Component
     protected override void OnEnable() => running.Add(this);
 
     protected override void OnDisable() => running.Remove(this);
+
+    float FieldOfViewAt(float aspect) => aspect >= FramedAspect
+        ? FieldOfView
+        : 2 * float.RadiansToDegrees(MathF.Atan(FramedAspect / aspect * MathF.Tan(float.DegreesToRadians(FieldOfView / 2))));
 }

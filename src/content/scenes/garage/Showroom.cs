@@ -16,14 +16,17 @@ public sealed class Showroom
     const int PosterCar = 12;
     const float RestAngle = 138, IdleSpin = 0.2f;
 
-    /// <summary>The field of view for which the views are framed, and the shape of window.</summary>
-    const float Lens = 30, FramedAspect = 16f / 9;
-
     public Showroom(DragRegion dragRegion)
     {
-        Camera = new Camera { FieldOfView = Lens, Clear = CameraClear.Color, Background = Ink.Night, Far = 60 };
-        _ = new Node("MainCamera", Camera, new AudioListener(), new Follower(FitLens),
-            new Bloom { Intensity = 0.55f }, new Vignette { Amount = 0.4f })
+        Camera = new Camera
+        {
+            FieldOfView = 30,
+            FramedAspect = 16f / 9,
+            Clear = CameraClear.Color,
+            Background = Ink.Night,
+            Far = 60,
+        };
+        _ = new Node("MainCamera", Camera, new AudioListener(), new Bloom { Intensity = 0.55f }, new Vignette { Amount = 0.4f })
         {
             Tag = Camera.MainTag,
             LocalPosition = CarListView.localPos,
@@ -51,13 +54,6 @@ public sealed class Showroom
     public Node Poster { get; }
 
     static Node Marks() => new("Marks", new MeshRenderer(StudioRoom.TableMarks, new Material(Shaders.Additive)));
-
-    /// <summary>A narrower window gains height, as the interface does, so that the car keeps its place between the panels.</summary>
-    void FitLens()
-    {
-        var taller = MathF.Max(1, FramedAspect * Screen.Height / Screen.Width);
-        Camera.FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(taller * MathF.Tan(float.DegreesToRadians(Lens / 2))));
-    }
 
     Node BuildPoster()
     {
