@@ -5,12 +5,15 @@ namespace Kerbside.Content;
 /// <summary>Rain and snow. Both ride with the camera and slant toward it, which reads as the car's speed.</summary>
 public static class WeatherEffects
 {
+    public const string RainName = "RainInner";
+    public const float RainRate = 900;
+
     public static void Register() => Resources.Register("xueqiu", Snow);
 
     /// <summary>A child of the scene camera, hidden until a match has rain.</summary>
-    public static Node Rain() => new Node("RainInner", new ParticleSystem
+    public static Node Rain() => new Node(RainName, new ParticleSystem
     {
-        Rate = 900,
+        Rate = RainRate,
         MaxParticles = 420,
         Prewarm = true,
         Box = new(14, 7, 12),

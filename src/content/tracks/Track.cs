@@ -13,7 +13,8 @@ public sealed class Track
         Course = new Course(route, match.antiClockwise);
         Dry = City.Of(route.Scene).Daylight;
         Wet = Dry.InRain();
-        Atmosphere = Skies.Of(match.rainEffect ? Wet : Dry);
+        var light = match.rainEffect ? Wet : Dry;
+        Atmosphere = Skies.Of(light);
 
         var pickups = new Pickups(Course);
         (NosItem, SpeedUpItem) = (pickups.Nitro(), pickups.SpeedUps().Hidden());
@@ -23,7 +24,7 @@ public sealed class Track
         var scenery = Graphics.Device is null ? null : new Scenery(route, match.rainEffect);
         RoadSystem.roadRenderList = scenery is null ? [] : [scenery.Road];
         Root = new Node("Track",
-            Atmosphere,
+            Atmosphere, new Shelter(route, Atmosphere, light),
             RoadSystem.Node,
             Colliders.Road(route), Colliders.Wall(route, side: -1), Colliders.Wall(route, side: 1),
             pickups.FinishLine(), Pickups.ResetSlab(), pickups.Ramps(), pickups.Obstacles(), pickups.Bends(),

@@ -39,7 +39,7 @@ public sealed record Daylight
     }
 
     public Color AmbientSky => Rgb.ToColor(SkyLight);
-    
+
     /// <summary>What lights a car's tail. Half its cast is taken out and night has a floor, so that paint keeps its colour.</summary>
     public Color AmbientEquator
     {
