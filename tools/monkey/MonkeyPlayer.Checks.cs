@@ -11,6 +11,7 @@ sealed partial class MonkeyPlayer
     const int MostStepsToGarage = 300;
 
     float lastChoiceAt;
+    string lastPurse = "";
 
     /// <summary>The car list, with its way on to the races open.</summary>
     bool IsInGarage =>
@@ -46,6 +47,8 @@ sealed partial class MonkeyPlayer
     {
         if (!(LocalDB.plainGold >= 0 && LocalDB.plainDiamond >= 0 && LocalDB.plainSnowBall >= 0))
             throw Failure($"A currency is overdrawn: {MonkeyDiary.Purse}, {LocalDB.plainSnowBall} snowballs.");
+        if (lastPurse != MonkeyDiary.Purse)
+            diary.Note($"    has {lastPurse = MonkeyDiary.Purse}");
         if (game.Texts().FirstOrDefault(UnfilledText.IsMatch) is { } text)
             throw Failure($"The screen says \"{text}\".");
 
