@@ -29,8 +29,8 @@ public static class Gallery
     {
         var rest = arguments.ToList();
         bool multisample = rest.Remove("--multisample"), timed = rest.Remove("--time");
-        string? pageNumber = TakeOption(rest, PageOption);
-        if (LaunchOptions.ParseSize(TakeOption(rest, "--size") ?? "1280x720") is not { } size || rest.Count is not (1 or 2))
+        string? pageNumber = rest.TakeOption(PageOption);
+        if (LaunchOptions.ParseSize(rest.TakeOption("--size") ?? "1280x720") is not { } size || rest.Count is not (1 or 2))
         {
             Console.Error.WriteLine($"Usage: gallery {Usage}");
             return 2;
@@ -67,16 +67,6 @@ public static class Gallery
         }
         double processor = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / Frames;
         return $"{milliseconds.Order().ElementAt(Frames / 2):0.0} ms, {processor:0} ms on all cores, {allocated} bytes";
-    }
-
-    static string? TakeOption(List<string> arguments, string option)
-    {
-        int at = arguments.IndexOf(option);
-        if (at < 0 || at == arguments.Count - 1)
-            return null;
-        string value = arguments[at + 1];
-        arguments.RemoveRange(at, 2);
-        return value;
     }
 
     static int RunEach(List<GalleryPage> pages, string[] arguments, int atOnce)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kerbside.Tools;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Kerbside.Tools;
 /// </summary>
 public sealed class Monkey : IDisposable
 {
-    public const string Usage = "--seed N --minutes M [--trace]   plays at random for M minutes of game time; --trace prints every action";
+    public const string Usage = "--seed N --minutes M [--trace] [--pictures DIR]   plays at random for M minutes of game time";
 
     const float KillChance = 0.25f, RivalChance = 0.25f;
 
@@ -25,15 +23,16 @@ public sealed class Monkey : IDisposable
 
     readonly Random dice;
     readonly MonkeyDiary diary;
+    readonly string? pictureFolder;
     readonly TestServer? server;
     readonly SaveFolder player;
 
     /// <summary>Takes a turn now and then, so that the server has records and scores of someone else.</summary>
     readonly SaveFolder rival;
 
-    Monkey(int seed, MonkeyDiary diary)
+    Monkey(int seed, MonkeyDiary diary, string? pictureFolder)
     {
-        (dice, this.diary) = (new Random(seed), diary);
+        (dice, this.diary, this.pictureFolder) = (new Random(seed), diary, pictureFolder);
         var start = Starts[seed % Starts.Length];
         (player, rival) = (start.Make(seed), MidCareer(seed + 1));
         player.Server = rival.Server = server = seed % 3 == 0 ? null : new TestServer();
@@ -42,17 +41,19 @@ public sealed class Monkey : IDisposable
 
     public static int Run(string[] arguments)
     {
-        if (arguments is not ["--seed", var seedText, "--minutes", var minutesText, .. var rest] || rest is not ([] or ["--trace"])
-            || !ushort.TryParse(seedText, out var seed) || !ushort.TryParse(minutesText, CultureInfo.InvariantCulture, out var minutes))
+        var rest = arguments.ToList();
+        var (isTraced, pictureFolder) = (rest.Remove("--trace"), rest.TakeOption("--pictures"));
+        if (!ushort.TryParse(rest.TakeOption("--seed"), out var seed) || !ushort.TryParse(rest.TakeOption("--minutes"), out var minutes)
+            || rest.Count > 0)
         {
             Console.Error.WriteLine($"Usage: monkey {Usage}");
             return 2;
         }
 
-        var diary = new MonkeyDiary(rest is [] ? null : Console.Out);
+        var diary = new MonkeyDiary(isTraced ? Console.Out : null);
         try
         {
-            Play(seed, minutes, diary);
+            Play(seed, minutes, diary, pictureFolder);
             Console.WriteLine(diary.Summary());
             return 0;
         }
@@ -64,9 +65,9 @@ public sealed class Monkey : IDisposable
     }
 
     /// <exception cref="MonkeyFailure">The game threw, lost its save, overdrew a currency or left no way back to the garage.</exception>
-    public static void Play(int seed, int minutes, MonkeyDiary diary)
+    public static void Play(int seed, int minutes, MonkeyDiary diary, string? pictureFolder = null)
     {
-        using var monkey = new Monkey(seed, diary);
+        using var monkey = new Monkey(seed, diary, pictureFolder);
         try
         {
             while (diary.Seconds < minutes * 60)
@@ -74,7 +75,8 @@ public sealed class Monkey : IDisposable
         }
         catch (Exception error)
         {
-            throw new MonkeyFailure($"{diary.LastActions()}\n\n{error.InnerException ?? error}\n\nFailed: monkey --seed {seed} --minutes {minutes}");
+            var cause = error.InnerException ?? error;
+            throw new MonkeyFailure($"{diary.LastActions()}\n\n{cause}\n\nFailed: monkey --seed {seed} --minutes {minutes}");
         }
     }
 
@@ -101,7 +103,8 @@ public sealed class Monkey : IDisposable
         {
             game.Host.DeviceId = name;
             game.Host.Account = isRivalsTurn ? new SocialAccount("1001", "Rival") : null;
-            new MonkeyPlayer(game, dice, diary).Play(seconds);
+            using var camera = pictureFolder is null ? null : new MonkeyCamera(pictureFolder);
+            new MonkeyPlayer(game, dice, diary, camera).Play(seconds);
             lastFlush = isKilled && File.Exists(saveFile) ? File.ReadAllBytes(saveFile) : null;
             diary.EndLaunch(isKilled: lastFlush is not null);
         });

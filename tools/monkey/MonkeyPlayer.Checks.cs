@@ -24,7 +24,7 @@ sealed partial class MonkeyPlayer
     [GeneratedRegex("Close|Back|Exit|Later|Cancel|Next|Ok|Claim|Start|Skip")]
     private static partial Regex WayOut { get; }
 
-    [GeneratedRegex(@"\{\d\}(?! %s)|NaN|Infinity")]
+    [GeneratedRegex(@"\{([0-3]|tmp\d?)\}|NaN|Infinity")]
     private static partial Regex UnfilledText { get; }
 
     InvalidOperationException Failure(string what) => new($"""

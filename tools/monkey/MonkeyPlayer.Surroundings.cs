@@ -1,6 +1,6 @@
 namespace Kerbside.Tools;
 
-// What happens around the player: to the clock, the window, the host and the server.
+// What happens around the player: to the purse, the clock, the window, the host and the server.
 sealed partial class MonkeyPlayer
 {
     /// <summary>As when the computer sleeps with the game open.</summary>
@@ -27,6 +27,17 @@ sealed partial class MonkeyPlayer
         isServerDown = !isServerDown;
         diary.Note(isServerDown ? "stop the server" : "start the server");
         (isServerDown ? server.Stop : (Action)server.Resume)();
+    }
+
+    /// <summary>A short cut to where a long losing streak leads: the videos keep the monkey too rich to get there itself.</summary>
+    void FallOnHardTimes()
+    {
+        if (LocalDB.curUIForceGuideIdx >= 0)
+            return;
+        diary.Note("lose all money and wear the car out");
+        LocalDB.updateGold(-LocalDB.plainGold);
+        LocalDB.updateDiamond(-LocalDB.plainDiamond);
+        LocalDB.updateCarReducedMaintainNum(XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx), XGlobal.XReadOnly.MAX_MAINTAIN_NUM);
     }
 
     void SwitchVideos()

@@ -1,7 +1,7 @@
 namespace Kerbside.Tools;
 
 /// <summary>One launch of the monkey: what it does at random, in the menus and at the wheel.</summary>
-sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diary)
+sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diary, MonkeyCamera? camera)
 {
     public static readonly TimeSpan[] Absences =
         [TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(20), TimeSpan.FromHours(3), TimeSpan.FromDays(1), TimeSpan.FromDays(7)];
@@ -21,7 +21,7 @@ sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diar
     static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1920, 1080), (2560, 1080), (1024, 768), (640, 360)];
 
     static readonly string[] Phrases =
-        ["Ada", "KERBSIDE", "12345678", " ", "7号车手", "🏁🏁", "\"},{'; --", "<color=red>x", "{0} %s a,b|c", new('W', 300)];
+        ["Ada", "KERBSIDE", "12345678", " ", "7号车手", "🏁🏁", "\"},{'; --", "<color=red>x", "{9} %s a,b|c", new('W', 300)];
 
     readonly float secondsAtLaunch = diary.Seconds;
 
@@ -37,7 +37,11 @@ sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diar
     static bool IsRacing => IsDriving && !GameUI.gamePaused && !GuideItem.forceGuiding;
 
     (float Weight, Action Do)[] Choices =>
-        IsRacing ? [(4, FinishRace), (2, DriveALittle), (2, WorkControls), (1.5f, GoBack), (1.5f, ClickWidget), (0.1f, LetTimePass)]
+        IsRacing ?
+        [
+            (4, FinishRace), (2, DriveALittle), (2, WorkControls), (1.5f, GoBack), (1.5f, ClickWidget), (1, Dawdle),
+            (1, FallOnHardTimes), (0.1f, LetTimePass),
+        ]
         : IsDriving && GuideItem.forceGuiding ? [(6, WorkControls), (2, PressKey), (3, ClickWidget), (0.2f, GoBack), (1, ClickAnywhere)]
         : TextField.Focused is not null ? [(6, Type), (2, PressKey), (3, ClickWidget)]
         :
@@ -45,7 +49,7 @@ sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diar
             (60, ClickWidget), (4, DoubleClick), (6, GoBack), (2, PressKey), (2, ClickAnywhere), (2, Drag), (2, TurnWheel),
             (0.6f, FindGarage), (0.3f, Idle), (0.2f, LetTimePass), (0.1f, ResizeWindow),
             (0.05f, PushGift), (0.05f, StartChat), (game.Host.IsRewardedVideoReady ? 0.03f : 0.5f, SwitchVideos),
-            (isServerDown ? 1 : 0.06f, SwitchServer),
+            (isServerDown ? 0.7f : XGlobal.instance.userSigned ? 0.08f : 0.5f, SwitchServer),
         ];
 
     Vector2 AnyPixel => new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size;
@@ -92,6 +96,10 @@ sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diar
         WatchVideo();
         KeepTime();
         Check();
+        if (camera is null)
+            Ui.Draw();
+        else
+            camera.Look(diary.Seconds);
     }
 
     /// <summary>As on the desktop: the game runs on behind the notice, and the player can do nothing.</summary>
@@ -199,6 +207,13 @@ sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diar
         var end = Time.RealNow + dice.Next(2, 15);
         diary.Note("drive a little");
         new Autopilot(game).DriveUntil(() => !IsRacing || Time.RealNow >= end);
+    }
+
+    /// <summary>The autopilot would otherwise win every race.</summary>
+    void Dawdle()
+    {
+        diary.Note("stand on the brake");
+        game.HoldKey(Key.Down, dice.Next(5, 25));
     }
 
     void FinishRace()
