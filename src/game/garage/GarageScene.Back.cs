@@ -56,10 +56,7 @@ public partial class GarageScene
             case PopupState.VersionReward when LocalDB.hasVersionGift:
             case PopupState.ReturnGift when LocalDB.hasReturnGift:
                 break;
-            case PopupState.TestDrive:
-                LocalDB.updateCurCarIdx(LocalDB.lastCarIdx);
-                updateCurCar(LocalDB.curCarIdx, force: true);
-                goto default;
+            case PopupState.TestDrive when XGlobal.eventRacing: setPopupState(PopupState.EventBattle); break;
             default:
                 setPopupState(PopupState.None);
                 break;

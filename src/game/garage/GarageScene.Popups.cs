@@ -58,6 +58,7 @@ public partial class GarageScene
         (_, _, PopupState.EventBattleRank) => MsgType.ShowEventBattleRankDlg,
         (_, _, PopupState.EventBattle) => MsgType.ShowEventBattleDlg,
         (_, _, PopupState.EventRacing) => MsgType.ShowEventRacingDlg,
+        (_, _, PopupState.TestDrive) when XGlobal.eventRacing => MsgType.ShowEventBattleDlg,
         _ => shopMissionDriverSettingDailyFrom,
     };
 
@@ -154,6 +155,7 @@ public partial class GarageScene
         {
             case PopupState.BuyCarTip: buyCarTip.Active = false; break;
             case PopupState.ModShop: modShopDlg.InitShop(); break;
+            case PopupState.TestDrive: withdrawTestDrive(); break;
             case PopupState.EventBattle: eventRacingDlg.hideUIEventBattle(); break;
             case PopupState.EventBattleRank: eventRacingDlg.hideUIEventBattleRank(); break;
             case PopupState.EventCasino: eventRacingDlg.hideUICasino(); break;

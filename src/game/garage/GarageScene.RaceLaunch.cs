@@ -62,6 +62,9 @@ public partial class GarageScene
 
     public void startEventRacing()
     {
+        if (startRace)
+            return;
+
         XGlobal.eventRacing = true;
         OnRaceNow();
     }
@@ -166,6 +169,14 @@ public partial class GarageScene
         LocalDB.updateCurCarIdx(carIdx);
         updateCurCar(carIdx, force: true);
         setPopupState(PopupState.TestDrive, carIdx);
+    }
+
+    /// <summary>The offer is left without a race. A mark left set would make the garage reopen the events for ever.</summary>
+    void withdrawTestDrive()
+    {
+        XGlobal.eventRacing = false;
+        LocalDB.updateCurCarIdx(LocalDB.lastCarIdx);
+        updateCurCar(LocalDB.curCarIdx, force: true);
     }
 
     void beginCareerRace()
