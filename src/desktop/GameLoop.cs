@@ -92,7 +92,7 @@ public sealed class GameLoop
         window.Present();
     }
 
-    /// <summary>The first frame after a pause covers all of it, so that what counts real time, such as stamina, misses none.</summary>
+    /// <summary>The first frame after a pause covers all of it, so that real-time counters miss none.</summary>
     void RunEngine()
     {
         devices.Report();

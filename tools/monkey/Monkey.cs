@@ -17,7 +17,8 @@ public sealed class Monkey : IDisposable
     [
         ("a fresh save", seed => new SaveFolder(seed)),
         ("a rich save in mid-career", MidCareer),
-        ("a poor save with a worn car", seed => Saves.AfterTutorials(300, 5, seed).WithCar(0, wear: 90).WithStars(3).With(("Rated", 0))),
+        ("a poor save with a worn car",
+            seed => Saves.AfterTutorials(300, 5, seed).WithCar(0, wear: 90).WithStars(3).With(("Rated", 0))),
         ("a very rich save near the end", seed => Saves.AfterTutorials(900_000, 9_000, seed).WithCar(8, level: 2).WithStars(52)),
     ];
 
@@ -43,8 +44,8 @@ public sealed class Monkey : IDisposable
     {
         var rest = arguments.ToList();
         var (isTraced, pictureFolder) = (rest.Remove("--trace"), rest.TakeOption("--pictures"));
-        if (!ushort.TryParse(rest.TakeOption("--seed"), out var seed) || !ushort.TryParse(rest.TakeOption("--minutes"), out var minutes)
-            || rest.Count > 0)
+        if (!ushort.TryParse(rest.TakeOption("--seed"), out var seed)
+            || !ushort.TryParse(rest.TakeOption("--minutes"), out var minutes) || rest.Count > 0)
         {
             Console.Error.WriteLine($"Usage: monkey {Usage}");
             return 2;
@@ -64,7 +65,7 @@ public sealed class Monkey : IDisposable
         }
     }
 
-    /// <exception cref="MonkeyFailure">The game threw, lost its save, overdrew a currency or left no way back to the garage.</exception>
+    /// <exception cref="MonkeyFailure">The game threw, lost its save, overdrew a currency or came to a dead end.</exception>
     public static void Play(int seed, int minutes, MonkeyDiary diary, string? pictureFolder = null)
     {
         using var monkey = new Monkey(seed, diary, pictureFolder);
@@ -87,7 +88,8 @@ public sealed class Monkey : IDisposable
         rival.Dispose();
     }
 
-    static SaveFolder MidCareer(int seed) => Saves.AfterTutorials(60_000, 800, seed).WithCar(3, level: 1).WithCar(0, level: 3).WithStars(20);
+    static SaveFolder MidCareer(int seed) =>
+        Saves.AfterTutorials(60_000, 800, seed).WithCar(3, level: 1).WithCar(0, level: 3).WithStars(20);
 
     void PlayOneLaunch(float secondsLeft)
     {

@@ -2,7 +2,7 @@ using Kerbside.Desktop;
 
 namespace Kerbside.Tools;
 
-/// <summary>Puts one launch through the real renderer, which has faults of its own to find, and keeps a picture now and then.</summary>
+/// <summary>Puts one launch through the real renderer, and keeps a picture now and then.</summary>
 sealed class MonkeyCamera : IDisposable
 {
     const int LooksPerPicture = 12;
@@ -12,7 +12,8 @@ sealed class MonkeyCamera : IDisposable
     readonly string folder;
     int looks;
 
-    public MonkeyCamera(string folder) => (this.folder, renderer) = (Directory.CreateDirectory(folder).FullName, new(isLive: false));
+    public MonkeyCamera(string folder) =>
+        (this.folder, renderer) = (Directory.CreateDirectory(folder).FullName, new(isLive: false));
 
     /// <param name="seconds">The diary's time, which names the picture.</param>
     public void Look(float seconds)

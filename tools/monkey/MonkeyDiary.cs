@@ -1,6 +1,6 @@
 namespace Kerbside.Tools;
 
-/// <summary>What the monkey has done and seen. It holds base-library types only, which lets it last from launch to launch.</summary>
+/// <summary>What the monkey has done and seen. It holds base-library types only, so it lasts from launch to launch.</summary>
 /// <param name="trace">Gets every action as it is taken.</param>
 public sealed class MonkeyDiary(TextWriter? trace = null)
 {
@@ -37,8 +37,9 @@ public sealed class MonkeyDiary(TextWriter? trace = null)
 
     public static string Purse => $"{LocalDB.plainGold} gold, {LocalDB.plainDiamond} diamonds, {LocalDB.totalStar} stars";
 
-    public IEnumerable<string> DeadButtons =>
-        idleClicks.Where(entry => entry.Value >= IdleClicksOfADeadButton && !workingButtons.Contains(entry.Key)).Select(entry => entry.Key);
+    public IEnumerable<string> DeadButtons => idleClicks
+        .Where(entry => entry.Value >= IdleClicksOfADeadButton && !workingButtons.Contains(entry.Key))
+        .Select(entry => entry.Key);
 
     public void Note(string action)
     {

@@ -17,9 +17,15 @@ sealed partial class MonkeyPlayer
     bool IsInGarage =>
         GarageScene.instance is
         {
-            curState: GarageScene.State.Garage, curGarageState: GarageScene.GarageState.CarList, curPopupState: GarageScene.PopupState.None,
+            curState: GarageScene.State.Garage, curGarageState: GarageScene.GarageState.CarList,
+            curPopupState: GarageScene.PopupState.None,
         }
         && game.CanClick("Btn-Race") && game.CanClick("BtnMission");
+
+    static string GarageStates =>
+        GarageScene.instance is { } garage ? $"{garage.curState} {garage.curGarageState} {garage.curPopupState}" : "";
+
+    bool HasChoice => IsRacing || game.Clickables().Count > 0;
 
     [GeneratedRegex("Close|Back|Exit|Later|Cancel|Next|Ok|Claim|Start|Skip")]
     private static partial Regex WayOut { get; }
@@ -29,7 +35,7 @@ sealed partial class MonkeyPlayer
 
     InvalidOperationException Failure(string what) => new($"""
         {what}
-        Scene {Scenes.CurrentName}: {GarageScene.instance?.curState} {GarageScene.instance?.curGarageState} {GarageScene.instance?.curPopupState}
+        Scene {Scenes.CurrentName} {GarageStates}
         Input {(Ui.InputEnabled ? "on" : "off")}, time scale {Time.Scale}, in the middle: {Ui.HitTest(Screen.Size / 2)?.Path}
         Open: {string.Join(' ', Screens().Where(screen => game.IsShown(screen.Node)).Select(screen => screen.Name))}
         Within reach: {string.Join(' ', game.Clickables().Select(widget => widget.Path))}
@@ -52,9 +58,9 @@ sealed partial class MonkeyPlayer
         if (game.Texts().FirstOrDefault(UnfilledText.IsMatch) is { } text)
             throw Failure($"The screen says \"{text}\".");
 
-        if (IsRacing || game.Clickables().Count > 0)
+        if (HasChoice)
             lastChoiceAt = Time.RealNow;
-        else if (Time.RealNow - lastChoiceAt > LongestWaitSeconds && !game.RunUntil(() => game.Clickables().Count > 0, LongestWaitSeconds))
+        else if (Time.RealNow - lastChoiceAt > LongestWaitSeconds && !game.RunUntil(() => HasChoice, LongestWaitSeconds))
             throw Failure("There is nothing left to click.");
 
         foreach (var (name, node) in Screens())

@@ -37,7 +37,8 @@ sealed partial class MonkeyPlayer
         diary.Note("lose all money and wear the car out");
         LocalDB.updateGold(-LocalDB.plainGold);
         LocalDB.updateDiamond(-LocalDB.plainDiamond);
-        LocalDB.updateCarReducedMaintainNum(XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx), XGlobal.XReadOnly.MAX_MAINTAIN_NUM);
+        var car = XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx);
+        LocalDB.updateCarReducedMaintainNum(car, XGlobal.XReadOnly.MAX_MAINTAIN_NUM);
     }
 
     void SwitchVideos()

@@ -36,20 +36,23 @@ sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diar
 
     static bool IsRacing => IsDriving && !GameUI.gamePaused && !GuideItem.forceGuiding;
 
+    static bool IsAtResults => GameUI.instance is { } hud && (hud.ratingDlg.isShow || hud.upgradeCarDlg.isShow);
+
     (float Weight, Action Do)[] Choices =>
         IsRacing ?
         [
             (4, FinishRace), (2, DriveALittle), (2, WorkControls), (1.5f, GoBack), (1.5f, ClickWidget), (1, Dawdle),
-            (1, FallOnHardTimes), (0.1f, LetTimePass),
+            (0.1f, LetTimePass),
         ]
-        : IsDriving && GuideItem.forceGuiding ? [(6, WorkControls), (2, PressKey), (3, ClickWidget), (0.2f, GoBack), (1, ClickAnywhere)]
+        : IsDriving && GuideItem.forceGuiding ?
+            [(6, WorkControls), (2, PressKey), (3, ClickWidget), (0.2f, GoBack), (1, ClickAnywhere)]
         : TextField.Focused is not null ? [(6, Type), (2, PressKey), (3, ClickWidget)]
         :
         [
             (60, ClickWidget), (4, DoubleClick), (6, GoBack), (2, PressKey), (2, ClickAnywhere), (2, Drag), (2, TurnWheel),
             (0.6f, FindGarage), (0.3f, Idle), (0.2f, LetTimePass), (0.1f, ResizeWindow),
             (0.05f, PushGift), (0.05f, StartChat), (game.Host.IsRewardedVideoReady ? 0.03f : 0.5f, SwitchVideos),
-            (isServerDown ? 0.7f : XGlobal.instance.userSigned ? 0.08f : 0.5f, SwitchServer),
+            (isServerDown ? 1 : 0.06f, SwitchServer), (IsAtResults ? 10 : 0, FallOnHardTimes),
         ];
 
     Vector2 AnyPixel => new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size;
@@ -79,7 +82,7 @@ sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diar
         return items.FirstOrDefault(item => (left -= weightOf(item)) < 0, items[^1]);
     }
 
-    /// <summary>It likes best what has been clicked least and what has only just appeared, which takes it into the far corners.</summary>
+    /// <summary>Liking what was clicked least, and what has just appeared, takes the monkey into the far corners.</summary>
     Node? PickWidget()
     {
         var (before, widgets) = (widgetsLastSeen, game.Clickables());
@@ -135,6 +138,9 @@ sealed partial class MonkeyPlayer(GameDriver game, Random dice, MonkeyDiary diar
 
     void Click(Node widget)
     {
+        // The worst moment for the server to fail is between the last heartbeat and the login.
+        if (widget.Name == "Btn-Event" && !isServerDown && dice.Next(8) == 0)
+            SwitchServer();
         diary.Note($"click {widget.Path}");
         diary.CountClick(widget);
         game.ClickAt(GameDriver.SpotOn(widget) ?? AnyPixel);

@@ -22,8 +22,8 @@ public sealed unsafe class Window : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryMessage);
         // Without "always run" the library's poll blocks while the window is minimised, deaf to closing and to signals.
-        Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint));
         Raylib.InitWindow(width, height, "Kerbside");
         if (!Raylib.IsWindowReady())
             Refuse(NoOpenGl);
