@@ -34,7 +34,7 @@ public partial class GarageScene
         }
         else if (type is PriceType.Gold or PriceType.Diamond)
         {
-            buyOrVisitShop(type, Till.discounted(shownCar.plainUnlockPrice), () =>
+            buyOrVisitShop(type, Till.carPrice(shownCar), () =>
             {
                 handOverCar(curCarIdx);
                 flyFrom(lockPanel, fly_type.exp, ExperiencePieces);
@@ -79,10 +79,9 @@ public partial class GarageScene
             XGlobal.getFreeMod(curCarIdx, selected, upState);
     }
 
-    static int tipPrice(XGameConfigs.Car car) => Scalar.RoundToInt(Till.discounted(car.plainUnlockPrice) * TipPriceShare);
+    static int tipPrice(XGameConfigs.Car car) => Scalar.RoundToInt(Till.carPrice(car) * TipPriceShare);
 
-    void buyOrVisitShop(PriceType type, int price, Action bought) => doBuy(type, price, bought, () => MsgFacade.sendMsg(
-        MsgType.ShowShopDlg, type == PriceType.Diamond ? ShopDlg.ShopTabState.NoDiamond : ShopDlg.ShopTabState.NoGold));
+    void buyOrVisitShop(PriceType type, int price, Action bought) => doBuy(type, price, bought, () => Till.openShop(type));
 
     void handOverCar(int carIdx)
     {

@@ -1,5 +1,4 @@
 using PriceType = Kerbside.Game.XGameConfigs.PriceType;
-using Slot = Kerbside.Game.LocalDB.UpStateCar;
 
 namespace Kerbside.Game;
 
@@ -8,9 +7,6 @@ public partial class GarageScene
 {
     /// <summary>The wear from which the repair button carries a badge.</summary>
     const float RepairBadgeWear = 50;
-
-    /// <summary>The paint button carries a badge while one of the last so many paints or wheels is not owned.</summary>
-    const int NewestItemCount = 3;
 
     /// <summary>One stat's widgets, and the name under which its upgrades are reported.</summary>
     readonly record struct StatView(
@@ -32,13 +28,7 @@ public partial class GarageScene
     {
         data ??= XUser.instance.GetCarData(curCarIdx);
         data.updateCarProperty();
-        var bought = StatScale.normalPerformance(data);
-        var performance = isOwned(data.index) ? StatScale.realPerformance(data) : bought;
-        var (gains, loses) = (performance - bought > 1, performance - bought < -1);
-
-        uiCarTitle.Child("IconUp").Active = gains;
-        uiCarTitle.Child("IconDown").Active = loses;
-        uiCarTitle.Child<Text>("BG-CarValue/Text-Value").Value = $"{performance:f1}";
+        var (gains, loses) = StatScale.showPerformance(uiCarTitle, data);
         foreach (var view in statViews)
             showStat(view, data, gains, loses);
     }
@@ -67,8 +57,7 @@ public partial class GarageScene
             fill.FillAmount = amount;
             fill.Node.Parent?.Active = shown;
 
-            // Subtracting floats leaves noise in the last digits: 0.2999997 for three steps of 0.1.
-            fill.Node.Parent?.Child<Text>("Text-Short").Value = MathF.Round(MathF.Abs(normal - real), 3).ToText();
+            fill.Node.Parent?.Child<Text>("Text-Short").Value = StatScale.differenceText(normal, real);
         }
     }
 
@@ -87,7 +76,7 @@ public partial class GarageScene
         if (driverInfo.getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId) is { } licence)
             panel.Child<Image>("Btn-DrivingLicense/LevelIcon").Sprite = licence.drivingLicenseIcon;
         if (type is PriceType.Gold or PriceType.Diamond)
-            panel.Child<Text>($"Btn-Buy{type}/Text").Value = $"{Till.discounted(car.plainUnlockPrice)}";
+            panel.Child<Text>($"Btn-Buy{type}/Text").Value = $"{Till.carPrice(car)}";
     }
 
     void updateMenuBadges(int carIdx)
@@ -97,12 +86,6 @@ public partial class GarageScene
         menu.Child("Btn-Upgrade/New").Active = !LocalDB.upgradeGuideState && !XGlobal.instance.isCarUpgradeFull(carIdx);
 
         modShopDlg.InitWheelData();
-        var newPaint = !Till.perks.paintForFree
-            && lacksNewest(Enumerable.Range(0, XGlobal.instance.carColors.Length), Slot.COLOR);
-        menu.Child("Btn-ChangeColor/New").Active = !LocalDB.modGuideState
-            && (newPaint || lacksNewest(modShopDlg.WheelSpritIdx, Slot.WHEEL));
-
-        bool lacksNewest(IEnumerable<int> items, Slot slot) =>
-            items.TakeLast(NewestItemCount).Any(item => !LocalDB.isCarStateUnlocked(cars[carIdx].name, item, slot));
+        menu.Child("Btn-ChangeColor/New").Active = !LocalDB.modGuideState && modShopDlg.checkColorAndWheelNew();
     }
 }

@@ -6,8 +6,6 @@ namespace Kerbside.Game;
 // From the race button to the loading screen: which match, which car, and whether the two may meet.
 public partial class GarageScene
 {
-    /// <summary>A car may fall this far short of a match's required performance.</summary>
-    const float PerformanceAllowance = 10;
 
     const float RaceButtonRest = 0.8f, CarUseReportDelay = 5;
 
@@ -56,7 +54,7 @@ public partial class GarageScene
         if (match == null && XGlobal.SP < 1)
             return;
 
-        XGlobal.instance.curCfgMatch = match ??= XGameConfigs.instance.matchLevels[XGlobal.curBigLv].matches[XGlobal.curSubLv];
+        XGlobal.instance.curCfgMatch = match ??= Career.matchAt(XGlobal.curBigLv, XGlobal.curSubLv);
         launch(match, chooseCar(match));
     }
 
@@ -127,7 +125,7 @@ public partial class GarageScene
         var ready = isOwned(carIdx) && isRepaired(carIdx);
         XGlobal.curCarPerformance = StatScale.realPerformance(XUser.instance.GetCarData(LocalDB.curCarIdx));
         var fastEnough = XGlobal.eventRacing
-            || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + PerformanceAllowance;
+            || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + Career.CloseMargin;
 
         if ((ready && fastEnough) || match.type == MatchType.TestDrive || XGlobal.instance.isCarLimitFree(carIdx))
         {

@@ -109,7 +109,7 @@ public partial class GarageScene : Component, MsgMediator
 
     /// <summary>Asking about a timed repair that has run out also ends it.</summary>
     static bool isRepaired(int carIdx) =>
-        isUnderRepair(carIdx) ? XGlobal.instance.isCarMaintainComplete(carIdx) : !isWornOut(carIdx);
+        XGlobal.instance.isReadyToRace(cars[carIdx]);
 
     static bool forcedGuideRuns => LocalDB.curUIForceGuideIdx >= 0;
     static bool dynamicGuideRuns => XGlobal.curDynamicGuideType != UIGuideType.None;

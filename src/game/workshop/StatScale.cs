@@ -6,6 +6,9 @@ public static class StatScale
     /// <summary>Stands in for an acceleration time that upgrades have brought to nothing.</summary>
     const float ShortestAccTime = 0.1f;
 
+    /// <summary>A smaller change of performance is not marked.</summary>
+    const float NoticeableChange = 1;
+
     public static readonly CarStat[] stats = Enum.GetValues<CarStat>();
 
     static XGameConfigs table => XGameConfigs.instance;
@@ -39,6 +42,21 @@ public static class StatScale
 
     public static float realPerformance(XUser.CarData car) => XGlobal.instance.calcCarPerformance(
         car.index, car.realAccLevel, car.realNosSpeedLevel, car.realTopSpeedLevel, car.realHandleLevel);
+
+    /// <summary>Writes a car's performance into its title, and tells whether that is above or below what was bought.</summary>
+    public static (bool gains, bool loses) showPerformance(Node? title, XUser.CarData car)
+    {
+        var normal = normalPerformance(car);
+        var shown = XGlobal.isCarOwned(car.cfg) ? realPerformance(car) : normal;
+        var (gains, loses) = (shown - normal > NoticeableChange, shown - normal < -NoticeableChange);
+        title?.Child("IconUp").Active = gains;
+        title?.Child("IconDown").Active = loses;
+        title?.Child<Text>("BG-CarValue/Text-Value").Value = $"{shown:f1}";
+        return (gains, loses);
+    }
+
+    /// <summary>Rounded, or three steps of 0.1 would read 0.2999997.</summary>
+    public static string differenceText(float a, float b) => MathF.Round(MathF.Abs(a - b), 3).ToText();
 
     public static T pick<T>(CarStat stat, T topSpeed, T acc, T nosSpeed, T handle) => stat switch
     {

@@ -11,6 +11,9 @@ public static class Career
 
     public static readonly Color grey = Color.Hex(0x7C89A6);
 
+    /// <summary>A car this far short of a match's required performance still has a chance, and may start.</summary>
+    public const float CloseMargin = 10;
+
     public static MatchLevel[] chapters => XGameConfigs.instance.matchLevels;
 
     public static Match matchAt(int bigLv, int subLv) => chapters[bigLv].matches[subLv];

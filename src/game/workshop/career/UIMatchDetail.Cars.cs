@@ -7,9 +7,6 @@ public partial class UIMatchDetail
 {
     public const float CardPitch = 154;
 
-    /// <summary>A car this far short of the requirement still has a chance.</summary>
-    const float CloseMargin = 10;
-
     const int CardsInView = 3;
     const float SlideTime = 1;
 
@@ -63,7 +60,7 @@ public partial class UIMatchDetail
         var testDrive = match.type == MatchType.TestDrive;
         var (color, rivals, plate) =
             testDrive || own >= needed ? (Career.green, XGlobal.AiType.Fool, raceBtn_green)
-            : needed <= own + CloseMargin ? (Career.yellow, XGlobal.AiType.Normal, raceBtn_yellow)
+            : needed <= own + Career.CloseMargin ? (Career.yellow, XGlobal.AiType.Normal, raceBtn_yellow)
             : (Career.red, XGlobal.AiType.Crazy, raceBtn_red);
         XGlobal.curMatchAiType = LocalDB.upgradeGuideState ? XGlobal.AiType.Fool : rivals;
 
@@ -108,7 +105,8 @@ public partial class UIMatchDetail
     static void fillCard(Node card, XGameConfigs.Car car)
     {
         var (needed, own) = (XGlobal.curMatchNeedPerformance, showCar(card, XGlobal.instance.getCarIdx(car)));
-        card.Child<Text>("CarScore").Color = own >= needed ? Career.green : needed < own + CloseMargin ? Career.yellow : Career.red;
+        card.Child<Text>("CarScore").Color =
+            own >= needed ? Career.green : needed < own + Career.CloseMargin ? Career.yellow : Career.red;
         card.Child("Select").Active = false;
         card.Child("Suggest").Active = own >= needed;
         card.Child("MainTainMask").Active = !XGlobal.instance.isReadyToRace(car);

@@ -92,11 +92,7 @@ public partial class ModShopDlg : BaseUI
         takeGarageParts();
     }
 
-    public bool checkColorAndWheelNew()
-    {
-        init();
-        return hasNewPaint || hasNewWheel;
-    }
+    public bool checkColorAndWheelNew() => hasNewPaint || hasNewWheel;
 
     public void onModTabPaintin() => openTab(Slot.COLOR);
 

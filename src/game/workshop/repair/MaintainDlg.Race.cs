@@ -8,9 +8,6 @@ public partial class MaintainDlg
 
     const float ModelDelay = 0.3f;
 
-    /// <summary>A smaller change of performance is not marked.</summary>
-    const float NoticeableChange = 1;
-
     static readonly Vector3 modelAngles = new(6, -150, 4), smokePlace = new(0, 0.9f, 1.75f);
 
     public Node? uiCarTitle;
@@ -36,13 +33,8 @@ public partial class MaintainDlg
         var car = XUser.instance.GetCarData(LocalDB.curCarIdx);
         car.updateCarProperty();
 
-        var normal = StatScale.normalPerformance(car);
-        var shown = XGlobal.isCarOwned(car.cfg) ? StatScale.realPerformance(car) : normal;
-        var (gain, loss) = (shown - normal > NoticeableChange, shown - normal < -NoticeableChange);
-        uiCarTitle?.Child("IconUp").Active = gain;
-        uiCarTitle?.Child("IconDown").Active = loss;
+        var (gain, loss) = StatScale.showPerformance(uiCarTitle, car);
         uiCarTitle?.Child<Text>("BG-CarName/Name").Value = car.carName;
-        uiCarTitle?.Child<Text>("BG-CarValue/Text-Value").Value = $"{shown:f1}";
         foreach (var stat in StatScale.stats)
             drawStat(stat, StatScale.normalValue(car, stat), StatScale.realValue(car, stat), gain, loss);
     }
@@ -101,9 +93,8 @@ public partial class MaintainDlg
 
         void drawChange(UIProgressBar? bar, bool shown, float value)
         {
-            // Rounded, or the difference of two floats would read 0.2000008.
             bar?.Node.Active = shown;
-            bar?.Node.Child<Text>("Text-Short").Value = MathF.Round(MathF.Abs(real - normal), 2).ToText();
+            bar?.Node.Child<Text>("Text-Short").Value = StatScale.differenceText(normal, real);
             fill(bar, value);
         }
 
