@@ -173,8 +173,13 @@ public partial class GarageScene
     void withdrawTestDrive()
     {
         XGlobal.eventRacing = false;
-        LocalDB.updateCurCarIdx(LocalDB.lastCarIdx);
-        updateCurCar(LocalDB.curCarIdx, force: true);
+        returnLentCar();
+    }
+
+    void returnLentCar()
+    {
+        if (!isOwned(LocalDB.curCarIdx) && LocalDB.lastCarIdx >= 0)
+            updateCurCar(LocalDB.lastCarIdx, force: true);
     }
 
     void beginCareerRace()

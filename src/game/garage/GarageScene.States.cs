@@ -170,6 +170,10 @@ public partial class GarageScene
         if (from is GarageState.Upgrade or GarageState.Maintain or GarageState.CarSale)
             uiCarArgument.Get<Animator>()?.SetInt("State", 0);
         updateCurCar(curCarIdx < 0 ? LocalDB.curCarIdx : curCarIdx, force: true);
+
+        // A popup, such as the shop, only interrupts the offer.
+        if (from == GarageState.CarSale && lastCarSaleFrom == CarSaleDlg.CarSaleFrom.TestDriveNew && curPopupState == PopupState.None)
+            returnLentCar();
         XGlobal.instance.checkMissionProgress();
         setCamera(normalCam);
         AudioPlayer.Instance.playMusic(XGlobal.GarageMusic.xuanche);

@@ -91,7 +91,7 @@ public partial class GarageScene
             return;
         else if (LocalDB.drivingLicenseGuideForOld)
             XGlobal.nextDynamicGuideType = UIGuideType.DriverLicenseForOldP1;
-        else
+        else if (isOwned(LocalDB.curCarIdx)) // A car lent for a test drive has no workshop menu to point at.
             chooseWorkshopGuide(LocalDB.curCarIdx);
     }
 

@@ -15,6 +15,9 @@ public partial class GarageScene
     int missingLevels => Enum.GetValues<CarStat>().Sum(stat => Math.Max(0, topLevel - levelOf(stat)));
     static bool upgradeGuideRuns => XGlobal.curDynamicGuideType == XGlobal.UIGuideType.Upgrade;
 
+    /// <summary>The first row that can still rise: only such a row advances the upgrade tutorial.</summary>
+    public Node? firstOpenUpgradeRow => StatScale.stats.Where(stat => levelOf(stat) < topLevel).Select(upgradeRow).FirstOrDefault();
+
     public void updateUpgradeLabs()
     {
         foreach (var view in statViews)

@@ -42,6 +42,20 @@ public class AbandonedLaunchTests
         return XGlobal.instance.getTestDriveCar(XGlobal.eventsMatchList[0]) >= 0;
     }
 
+    [Fact]
+    public void A_worn_out_car_is_sent_from_the_battle_to_its_repair() => InBattle(game =>
+    {
+        LocalDB.updateCarReducedMaintainNum(CarCatalogue.All[0].Name, Wear.Full);
+        game.Garage.startEventRacing();
+        game.Click("BtnMaintain");
+        game.Click("BtnRepair");
+        game.RunFor(1);
+        game.GoBack();
+
+        game.WaitForOpponent();
+        Assert.Equal((0, false), (Wear.ofCurrentCar.amount, XGlobal.eventRacing));
+    });
+
     /// <summary>Afterwards, the back key must lead through the lobby to the car list, and stay there.</summary>
     static void InBattle(Action<GameDriver> scenario)
     {

@@ -91,6 +91,45 @@ public class NewPlayerTests
         });
     }
 
+    [Theory]
+    [InlineData(1), InlineData(2)]
+    public void Escape_does_not_put_the_first_steps_out_of_order(int clicks)
+    {
+        using var save = new SaveFolder().With(("ForceGd", 0));
+        Play.Game(save, game =>
+        {
+            game.Click("BtnStart");
+            FollowCoach(game, clicks);
+            game.RunFor(3);
+            game.GoBack();
+
+            Assert.Equal(FirstSteps[clicks..], FollowCoach(game, most: 10));
+            Assert.Equal((State.Loading, -1), (game.Garage.curState, LocalDB.curUIForceGuideIdx));
+        });
+    }
+
+    [Theory]
+    [InlineData(0, "Btn-TopSpeed"), InlineData(10, "Btn-Acc")]
+    public void The_upgrade_tutorial_starts_over_when_quit_and_points_at_a_stat_that_can_rise(int topSpeedLevel, string row)
+    {
+        using var save = Saves.AfterTutorials().With(("UpgradeGuide", 1), ("TopSpdLvBrisko", topSpeedLevel));
+        Play.Game(save, game => EnterHardMatch(game, clicks: 1));
+        Play.Game(save, game =>
+        {
+            Assert.Equal(["BtnUpgrade", row, "BackBtn"], EnterHardMatch(game, clicks: 5));
+            Assert.True(game.CanClick("RaceBtn"));
+        });
+
+        static List<string> EnterHardMatch(GameDriver game, int clicks)
+        {
+            game.EnterGarage();
+            NavigationTests.OpenMatch(game, 0);
+            XGlobal.curMatchNeedPerformance = XGlobal.curCarMaxPerformance;
+            game.Click("RaceBtn");
+            return FollowCoach(game, clicks);
+        }
+    }
+
     static void QuitAfter(SaveFolder save, int clicks) => Play.Game(save, game =>
     {
         game.Click("BtnStart");

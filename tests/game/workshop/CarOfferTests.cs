@@ -31,6 +31,28 @@ public class CarOfferTests
     }
 
     [Fact]
+    public void The_half_price_offer_outlasts_a_visit_to_the_shop_and_declining_it_brings_back_the_own_car()
+    {
+        using var save = Saves.AfterTutorials();
+        Play.Game(save, game =>
+        {
+            game.EnterGarage();
+            (LocalDB.lastCarIdx, LocalDB.curCarIdx) = (0, 2);
+            MsgFacade.sendMsg(MsgType.ShowCarSaleDlg, CarSaleDlg.CarSaleFrom.TestDriveNew);
+            game.Click("RandomTestCar");
+            game.WaitUntilShown("ShopDlg");
+            game.RunFor(0.5f);
+            game.GoBack();
+            Assert.Equal((true, 2), (game.IsShown("RandomTestCar"), game.Garage.carSaleDlg.curCarIdx));
+
+            game.Click("Btn-NotBuy");
+
+            game.WaitUntil(() => game.CanClick("Btn-Race"), seconds: 2);
+            Assert.Equal(0, LocalDB.curCarIdx);
+        });
+    }
+
+    [Fact]
     public void Closing_the_test_drive_offer_races_the_players_own_car()
     {
         using var save = Saves.AfterTutorials();

@@ -74,6 +74,27 @@ public class RepairTests
     }
 
     [Fact]
+    public void A_race_won_in_a_worn_car_ends_in_the_repair_and_then_offers_upgrades()
+    {
+        using var save = Saves.AfterTutorials().WithCar(0, level: 10, wear: 70);
+        Play.Game(save, game =>
+        {
+            game.StartRace(0, 0);
+            game.DriveToFinish();
+            game.LeaveRaceOver();
+            game.TakeCoins();
+            game.Click("RatingDlg/BtnNext");
+            game.WaitUntilShown("BtnRepair");
+            Assert.False(game.IsShown("MaintainDlg/Btnupgrade"));
+
+            game.Click("BtnRepair");
+            game.Click("MaintainDlg/Btnupgrade");
+
+            game.WaitUntilShown("UpgradeCarDlg");
+        });
+    }
+
+    [Fact]
     public void After_a_race_the_car_smokes_until_it_is_repaired_and_may_then_race_again()
     {
         using var save = Saves.AfterTutorials().WithCar(0, level: 3, wear: 85);

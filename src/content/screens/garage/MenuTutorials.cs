@@ -44,7 +44,7 @@ static class MenuTutorials
 
             Coached(UIGuideType.Upgrade,
                 new Hint("These rivals are too quick for a stock car. Time for an upgrade.", "BtnGroup/BtnUpgrade"),
-                new Hint("Raise the top speed. This one is on me.", "UpgradeList/Btn-TopSpeed"),
+                new Hint("Take it up a level. This one is on me.") { Finders = [() => garage.firstOpenUpgradeRow] },
                 new Hint("Much better. Now back to that race!") { Finders = [() => garage.backBtnAnima.Node], Delay = 1 }),
 
             Coached(UIGuideType.MaintainOut,
