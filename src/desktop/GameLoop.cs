@@ -11,16 +11,22 @@ public sealed class GameLoop
     readonly FrameRenderer renderer = new();
     readonly InputDevices devices = new();
     readonly FramePacer pacer = new();
+    readonly bool isScripted;
     volatile bool signalled;
     bool paused;
     float secondsToRun;
 
-    GameLoop(Window window) => this.window = window;
+    GameLoop(Window window, bool isScripted) => (this.window, this.isScripted) = (window, isScripted);
 
     /// <param name="boot">Fills the launched engine. What it gives is disposed of after the engine has shut down.</param>
+    /// <param name="script">
+    /// Plays in the player's place, and gets the step that runs and shows one frame. The devices are then ignored, the frames
+    /// are not capped, and no quality is given up for them.
+    /// </param>
     /// <returns>The process's exit code.</returns>
-    public static int Run(LaunchOptions options, Func<IDisposable?> boot)
+    public static int Run(LaunchOptions options, Func<IDisposable?> boot, Action<Action>? script = null)
     {
+        Housekeeping.TuneNativeHeap();
         Log.Written += entry => Print(entry, options.PrintsLog);
         try
         {
@@ -35,11 +41,11 @@ public sealed class GameLoop
         // Behind the loading screen a write costs no frame, and a crash then loses one race at most.
         Scenes.Loaded += Prefs.Flush;
 
-        using var window = new Window(options.Size.Width, options.Size.Height);
+        using var window = new Window(options.Size.Width, options.Size.Height, waitsForDisplay: script is null);
         if (options.FullScreen)
             window.ToggleFullScreen();
         using var sound = new SoundOutput();
-        new GameLoop(window).Play(boot);
+        new GameLoop(window, isScripted: script != null).Play(boot, script);
         return 0;
     }
 
@@ -51,7 +57,7 @@ public sealed class GameLoop
             Console.WriteLine(entry.Type == LogType.Log ? entry.Text : $"{entry.Type}: {entry.Text}");
     }
 
-    void Play(Func<IDisposable?> boot)
+    void Play(Func<IDisposable?> boot, Action<Action>? script)
     {
         var signals = Array.ConvertAll(EndingSignals, signal => PosixSignalRegistration.Create(signal, OnSignal));
         IDisposable? services = null;
@@ -59,7 +65,8 @@ public sealed class GameLoop
         {
             window.Poll();
             services = boot();
-            while (!signalled && !Engine.QuitRequested && !window.CloseRequested)
+            script?.Invoke(RunFrame);
+            while (!isScripted && !signalled && !Engine.QuitRequested && !window.CloseRequested)
                 RunFrame();
         }
         finally
@@ -74,14 +81,15 @@ public sealed class GameLoop
 
     void RunFrame()
     {
-        secondsToRun += pacer.WaitForNextFrame(idle: paused);
+        secondsToRun += isScripted ? pacer.BeginFrame() : pacer.WaitForNextFrame(idle: paused);
         devices.BeforePoll();
         window.Poll();
         devices.Read();
         if (devices.WantsFullScreenToggled)
             window.ToggleFullScreen();
 
-        FollowFocus();
+        if (!isScripted)
+            FollowFocus();
         if (!paused)
             RunEngine();
         if (window.IsMinimised)
@@ -95,7 +103,8 @@ public sealed class GameLoop
     /// <summary>The first frame after a pause covers all of it, so that real-time counters miss none.</summary>
     void RunEngine()
     {
-        devices.Report();
+        if (!isScripted)
+            devices.Report();
         Engine.RunFrame(secondsToRun);
         secondsToRun = 0;
     }

@@ -8,6 +8,7 @@ public sealed partial class GameDriver
     public const float FrameSeconds = 1 / 60f;
 
     readonly List<Exception> faults = [];
+    readonly Action? hostedFrame;
 
     internal GameDriver(SaveFolder save)
     {
@@ -17,6 +18,13 @@ public sealed partial class GameDriver
         Rng.Seed(save.NextSeed());
         Engine.Launch(save.Path);
         AimAt(save.Server);
+    }
+
+    /// <summary>Plays an engine that someone else launches, and whose frames <paramref name="runFrame"/> runs.</summary>
+    public GameDriver(SaveFolder save, Action runFrame)
+    {
+        (Save, hostedFrame) = (save, runFrame);
+        Faults.Caught += faults.Add;
     }
 
     public SaveFolder Save { get; }
@@ -33,10 +41,10 @@ public sealed partial class GameDriver
     {
         for (var i = 0; i < count; i++)
         {
-            // Frames run far faster than real time, so a reply would otherwise lose the race against its time-out.
-            Http.WaitForReplies(Timeout.InfiniteTimeSpan);
-            Save.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Engine.RunFrame(FrameSeconds);
+            if (hostedFrame is null)
+                RunOwnFrame();
+            else
+                hostedFrame();
             ThrowIfFaulted();
         }
     }
@@ -85,6 +93,14 @@ public sealed partial class GameDriver
             // What the engine caught explains a failed assertion better than the assertion does.
             ThrowIfFaulted();
         }
+    }
+
+    void RunOwnFrame()
+    {
+        // Frames run far faster than real time, so a reply would otherwise lose the race against its time-out.
+        Http.WaitForReplies(Timeout.InfiniteTimeSpan);
+        Save.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        Engine.RunFrame(FrameSeconds);
     }
 
     void ThrowIfFaulted()

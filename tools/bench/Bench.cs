@@ -1,25 +1,44 @@
+using System.Diagnostics;
+
 namespace Kerbside.Tools;
 
-/// <summary>The verb "bench": runs the named benchmarks, or all, and fails when one misses its target.</summary>
+/// <summary>The verb "bench": runs the named benchmarks, or all, and fails when a figure misses its target.</summary>
 static class Bench
 {
-    static readonly Dictionary<string, Func<bool>> Benchmarks = new()
+    const string ChildOption = "--started-at";
+
+    /// <summary>Each gets the timestamp at which its process was started.</summary>
+    static readonly Dictionary<string, Action<Report, long>> Benchmarks = new()
     {
-        ["server"] = ServerBench.Run,
-        ["race"] = RaceBench.Run,
+        ["window"] = WindowBench.Run,
+        ["simulation"] = (report, _) => SimulationBench.Run(report),
+        ["server"] = (report, _) => ServerBench.Run(report),
     };
 
     public static string Usage => $"[{string.Join(" | ", Benchmarks.Keys)}]...   measures against the performance targets";
 
     public static int Run(string[] names)
     {
+        if (names is [var name, ChildOption, var timestamp])
+        {
+            var report = new Report();
+            Benchmarks[name](report, long.Parse(timestamp));
+            return report.HasMisses ? 1 : 0;
+        }
         if (names.FirstOrDefault(name => !Benchmarks.ContainsKey(name)) is { } unknown)
         {
             Console.Error.WriteLine($"There is no benchmark \"{unknown}\". Choose from: {string.Join(", ", Benchmarks.Keys)}");
             return 2;
         }
 
-        var missed = (names.Length > 0 ? names : [.. Benchmarks.Keys]).Count(name => !Benchmarks[name]());
-        return missed == 0 ? 0 : 1;
+        var failed = (names.Length > 0 ? names : [.. Benchmarks.Keys]).Count(name => !RunInOwnProcess(name));
+        return failed == 0 ? 0 : 1;
+    }
+
+    static bool RunInOwnProcess(string name)
+    {
+        using var process = Process.Start(Environment.ProcessPath!, ["bench", name, ChildOption, $"{Stopwatch.GetTimestamp()}"]);
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 }

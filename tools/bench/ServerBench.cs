@@ -8,12 +8,10 @@ namespace Kerbside.Tools;
 static class ServerBench
 {
     const int Players = 100_000, Clients = 32, Opponents = 20;
-    const int TargetRequestsPerSecond = 1000, TargetMilliseconds = 100;
     const string Board = "E2323_Bench";
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3), Duration = TimeSpan.FromSeconds(10);
 
-    /// <summary>Prints the figures, and gives whether they meet the targets.</summary>
-    public static bool Run()
+    public static void Run(Report report)
     {
         using var server = new TestServer();
         Fill(server);
@@ -21,14 +19,8 @@ static class ServerBench
         Measure(server, WarmUp);
         var watch = Stopwatch.StartNew();
         var times = Measure(server, Duration);
-        var rate = times.Length / watch.Elapsed.TotalSeconds;
-        var slow = times[times.Length * 99 / 100];
-
-        Console.WriteLine($"server, {Players} scores and {Clients} clients:");
-        Console.WriteLine($"  {rate:0} requests a second (target {TargetRequestsPerSecond} or more)");
-        Console.WriteLine(
-            $"  median {times[times.Length / 2]:0.0} ms, 99th percentile {slow:0.0} ms (target under {TargetMilliseconds})");
-        return rate >= TargetRequestsPerSecond && slow < TargetMilliseconds;
+        report.AtLeast("server_rps", times.Length / watch.Elapsed.TotalSeconds, 1000);
+        report.AtMost("server_p99_ms", times[times.Length * 99 / 100], 100);
     }
 
     static string Device(int player) => $"device{player}";

@@ -10,6 +10,7 @@ public static class GameBoot
         RegisterContent();
         Input.SteeringRepeats = () => !GuideItem.forceGuiding;
         Scenes.Load(GarageSceneName);
+        Sounds.PrepareEffects();
     }
 
     /// <summary>Makes every text, resource and scene known, without building any.</summary>
@@ -36,6 +37,7 @@ public static class GameBoot
         }
 
         yield return Sounds.Player();
+        yield return new Node("Photographer", CityPictures.Photographer());
         foreach (var root in Content.Garage.Build())
             yield return root;
     }

@@ -84,6 +84,20 @@ public static class Sounds
     /// <summary>The object that a scene carries to make any sound.</summary>
     public static Node Player() => new("AudioPlayer", new AudioPlayer { sounds = [.. Effects.Select(Copy)], musics = [.. Music.Select(Copy)] });
 
+    /// <summary>Makes the short sounds one by one in the background, so that none is late the first time.</summary>
+    public static void PrepareEffects()
+    {
+        if (!Mixer.HasOutput)
+            return;
+        AudioClip?[] clips =
+            [LoadComplete, EngineLoop, SkidLoop, Impact, Jet1, Jet2, JetStop, TouchGround, .. Effects.Select(set => set.clip)];
+        _ = Task.Run(async () =>
+        {
+            foreach (var clip in clips.OfType<AudioClip>())
+                await clip.Prepare();
+        });
+    }
+
     // A player may empty its entries, so it gets its own.
     static AudioPlayer.AudioSet Copy(AudioPlayer.AudioSet set) => new() { clip = set.clip, volume = set.volume, loop = set.loop };
 

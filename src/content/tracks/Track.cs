@@ -10,6 +10,7 @@ public sealed class Track
     {
         var route = Routes.Find(match.scene, match.roadNameSuffix)
             ?? throw new ArgumentException($"\"{match.scene}\" has no route \"{match.roadNameSuffix}\".", nameof(match));
+        var scenery = Graphics.Device is null ? null : Task.Run(() => new Scenery(route, match.rainEffect));
         Course = new Course(route, match.antiClockwise);
         Dry = City.Of(route.Scene).Daylight;
         Wet = Dry.InRain();
@@ -21,8 +22,6 @@ public sealed class Track
         RoadSystem = RoadNetwork.Build(Course, match.playerStartIdx);
         Intro = new EventIntro(Course);
 
-        var scenery = Graphics.Device is null ? null : new Scenery(route, match.rainEffect);
-        RoadSystem.roadRenderList = scenery is null ? [] : [scenery.Road];
         Root = new Node("Track",
             Atmosphere, new Shelter(route, Atmosphere, light),
             RoadSystem.Node,
@@ -32,7 +31,7 @@ public sealed class Track
             pickups.SnowManGuide(), RoadNetwork.SnowManPoints(Course),
             Intro.Root,
             RoadMaps.MapLine(route),
-            scenery?.Root);
+            scenery is null ? null : new Node("City", new SceneryArrival(scenery, RoadSystem)));
     }
 
     public Node Root { get; }

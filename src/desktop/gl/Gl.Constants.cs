@@ -12,6 +12,7 @@ static partial class Gl
     public const uint Nearest = 0x2600, Linear = 0x2601, Bilinear = 0x2701, Trilinear = 0x2703;
     public const uint Repeat = 0x2901, ClampToEdge = 0x812F;
     public const uint Rgba = 0x1908, Rgba8 = 0x8058, Rgba32F = 0x8814, R32F = 0x822E, DepthComponent = 0x1902, Depth24 = 0x81A6;
+    public const uint Red = 0x1903, R8 = 0x8229, GreenSource = 0x8E43, BlueSource = 0x8E44;
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, Renderbuffer = 0x8D41;
     public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
     public const uint ColorBit = 0x4000, DepthBit = 0x0100;

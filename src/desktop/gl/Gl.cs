@@ -34,11 +34,13 @@ static unsafe partial class Gl
     public static delegate* unmanaged<int, uint*, void> DeleteVertexArrays;
     public static delegate* unmanaged<uint, void> DepthFunc;
     public static delegate* unmanaged<byte, void> DepthMask;
+    public static delegate* unmanaged<uint, uint, void> DetachShader;
     public static delegate* unmanaged<uint, void> Disable;
     public static delegate* unmanaged<uint, int, int, void> DrawArrays;
     public static delegate* unmanaged<uint, int, uint, nint, void> DrawElements;
     public static delegate* unmanaged<uint, void> Enable;
     public static delegate* unmanaged<uint, void> EnableVertexAttribArray;
+    public static delegate* unmanaged<void> Flush;
     public static delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer;
     public static delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D;
     public static delegate* unmanaged<uint, void> FrontFace;

@@ -10,6 +10,8 @@ sealed unsafe class GlDevice
     /// <summary>How many sizes of depth and multisample buffers are kept; resizing the window runs through many.</summary>
     const int KeptSizes = 12;
 
+    const int TrianglesPerHandOver = 12000;
+
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "swiftshader", "basic render", "software"];
 
     readonly uint framebuffer;
@@ -18,6 +20,7 @@ sealed unsafe class GlDevice
     readonly Dictionary<(int, int), RenderTexture> depthBuffers = [];
     readonly Dictionary<((int, int) Size, int Samples), (uint Color, uint Depth)> multisampleBuffers = [];
     bool drawsFlipped;
+    int queuedTriangles;
     (DrawQueue, bool, bool)? surfaceState;
 
     public GlDevice()
@@ -118,6 +121,23 @@ sealed unsafe class GlDevice
         SetState(DrawQueue.Overlay);
         Gl.Disable(Gl.Blend);
         surfaceState = null;
+    }
+
+    public void CountQueued(int triangles)
+    {
+        if ((queuedTriangles += triangles) >= TrianglesPerHandOver)
+            HandOver();
+    }
+
+    /// <summary>
+    /// In software this thread transforms the triangles, and the others fill them only once it lets go. Letting go early has
+    /// both work at the same time.
+    /// </summary>
+    public void HandOver()
+    {
+        queuedTriangles = 0;
+        if (IsSoftware)
+            Gl.Flush();
     }
 
     public void DrawScreenTriangle() => screenTriangle.DrawRange(0, 3);

@@ -47,6 +47,14 @@ sealed unsafe class GpuMesh : GpuResource
         Gl.DrawElements(Gl.Triangles, indices.Length, Gl.UnsignedInt, 0);
     }
 
+    /// <summary>Frees the copies of all meshes; those that are drawn again get new ones.</summary>
+    public static void ReleaseAll()
+    {
+        foreach (var (_, copy) in all)
+            copy.Free();
+        all.Clear();
+    }
+
     /// <summary>Replaces the vertices for <see cref="DrawRange"/>, which takes them three to a triangle.</summary>
     public void Stream<T>(ReadOnlySpan<T> vertices) where T : unmanaged =>
         Fill(Gl.ArrayBuffer, vertexBuffer, vertices, Gl.StreamDraw);

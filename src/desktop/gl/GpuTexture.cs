@@ -13,11 +13,15 @@ sealed unsafe class GpuTexture : GpuResource
     readonly uint kind;
     (TextureWrap, TextureFilter, bool)? sampling;
     bool mipmapsStale = true;
+    int lastUse;
 
     GpuTexture(Texture texture)
     {
         kind = texture is CubeMap ? Gl.TextureCube : Gl.Texture2D;
         Gl.BindTexture(kind, Name);
+
+        // First, so that the driver makes room for the smaller levels at once instead of moving the picture later.
+        SetSampling(texture);
         if (texture is RenderTexture target)
             Allocate(target);
         else
@@ -27,6 +31,11 @@ sealed unsafe class GpuTexture : GpuResource
     public uint Name { get; } = Gl.Generate(Gl.GenTextures);
 
     public static GpuTexture Of(Texture texture) => all.GetValue(texture, static texture => new GpuTexture(texture));
+
+    public static bool Holds(Texture texture) => all.TryGetValue(texture, out _);
+
+    /// <summary>The textures that have a copy which this frame has not used so far.</summary>
+    public static List<Texture> Idle() => [.. all.Where(entry => entry.Value.lastUse != Time.FrameCount).Select(entry => entry.Key)];
 
     public static void Release(Texture texture)
     {
@@ -40,6 +49,7 @@ sealed unsafe class GpuTexture : GpuResource
         var copy = Of(texture);
         Gl.BindTexture(copy.kind, copy.Name);
         copy.Refresh(texture);
+        copy.lastUse = Time.FrameCount;
     }
 
     public void MarkDrawnInto() => mipmapsStale = true;
@@ -66,12 +76,18 @@ sealed unsafe class GpuTexture : GpuResource
     void Upload(Texture texture)
     {
         int faces = texture is CubeMap ? CubeMap.FaceCount : 1, width = texture.Width, height = texture.Height / faces;
-        uint firstFace = texture is CubeMap ? Gl.FirstCubeFace : kind;
+        uint firstFace = texture is CubeMap ? Gl.FirstCubeFace : kind, storage = texture.IsGrey ? Gl.R8 : Gl.Rgba8;
         fixed (byte* pixels = texture.Pixels)
             for (uint face = 0; face < faces; face++)
                 Gl.TexImage2D(
-                    firstFace + face, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels + face * width * height * 4);
+                    firstFace + face, 0, storage, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels + face * width * height * 4);
+        if (texture.IsGrey)
+        {
+            Gl.TexParameteri(kind, Gl.GreenSource, Gl.Red);
+            Gl.TexParameteri(kind, Gl.BlueSource, Gl.Red);
+        }
         texture.TakeChangedRows();
+        texture.ForgetPixels();
     }
 
     void Refresh(Texture texture)

@@ -19,8 +19,11 @@ sealed unsafe class ShaderProgram
 
     public ShaderProgram(string shader, string vertexCode, string fragmentCode)
     {
-        string messages = Attach(Gl.VertexShader, vertexCode) + Attach(Gl.FragmentShader, fragmentCode);
+        uint vertex = Gl.CreateShader(Gl.VertexShader), fragment = Gl.CreateShader(Gl.FragmentShader);
+        string messages = Attach(vertex, vertexCode) + Attach(fragment, fragmentCode);
         Gl.LinkProgram(name);
+        Gl.DetachShader(name, vertex);
+        Gl.DetachShader(name, fragment);
 
         int linked, length;
         Gl.GetProgramiv(name, Gl.LinkStatus, &linked);
@@ -60,10 +63,9 @@ sealed unsafe class ShaderProgram
         current = this;
     }
 
-    /// <summary>Compiles one stage and gives the compiler's messages.</summary>
-    string Attach(uint stage, string code)
+    /// <summary>Compiles one stage and gives the compiler's messages. The stage is freed when it is detached.</summary>
+    string Attach(uint shader, string code)
     {
-        uint shader = Gl.CreateShader(stage);
         byte[] source = Encoding.UTF8.GetBytes(code);
         int length = source.Length;
         fixed (byte* start = source)

@@ -21,5 +21,6 @@ sealed class Blitter(GlDevice device)
         device.SetReplacing();
         ShaderSource.Named(material.Shader).ProgramFor(properties, pass).Use(properties, device.Frame);
         device.DrawScreenTriangle();
+        material.MainTexture = null;
     }
 }

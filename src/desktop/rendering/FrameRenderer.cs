@@ -17,18 +17,22 @@ public sealed class FrameRenderer : IGraphicsDevice
     readonly InterfacePass interfacePass;
     readonly Blitter blitter;
     readonly PostProcess postProcess;
+    readonly Rehearsal rehearsal;
     RenderTexture? lastFrame;
+    bool wasSceneHidden;
 
     /// <summary>Becomes the engine's graphics device. A window must be open.</summary>
     /// <param name="isLive">Off for stills, which give up nothing for the frame rate.</param>
     public FrameRenderer(bool isLive = true)
     {
         this.isLive = isLive;
-        pictures = new LazyPictures(isLive ? PictureTimePerFrame : TimeSpan.MaxValue);
+        pictures = new LazyPictures(isLive ? PictureTimePerFrame : null);
         scenePass = new ScenePass(device, pictures);
         interfacePass = new InterfacePass(device, pictures);
         blitter = new Blitter(device);
         postProcess = new PostProcess(blitter);
+        rehearsal = new Rehearsal(scenePass, postProcess);
+        Scenes.Loaded += Rehearse;
         Multisamples = !GlDevice.IsSoftware;
         Graphics.Device = this;
     }
@@ -88,13 +92,30 @@ public sealed class FrameRenderer : IGraphicsDevice
         device.ReadPixels(source, pixels);
     }
 
+    public bool Holds(Texture texture) => GpuTexture.Holds(texture);
+
     public void Release(Texture texture) => GpuTexture.Release(texture);
+
+    public void Prepare(RenderTexture picture)
+    {
+        if (isLive)
+            pictures.Prepare(picture);
+    }
+
+    public void Rehearse()
+    {
+        if (isLive)
+            rehearsal.Request();
+    }
 
     void DrawFrame(in Surface screen)
     {
+        Housekeeping.RunIfRequested();
         GpuResource.FreeAbandoned();
         FrameStatistics.Reset();
         pictures.BeginFrame();
+        rehearsal.Continue();
+        rehearsal.Begin();
         ListCameras();
 
         if (!cameras.Exists(static camera =>
@@ -106,7 +127,23 @@ public sealed class FrameRenderer : IGraphicsDevice
         foreach (var camera in cameras)
             DrawCamera(camera, camera.Target is { } target ? target : screen, isScreen: camera.Target is null);
         Renderer.ReportVisibility();
+        device.HandOver();
         interfacePass.Draw(Ui.Draw(), screen);
+
+        if (Ui.HidesScene && !wasSceneHidden)
+            ReleaseOldScene();
+        wasSceneHidden = Ui.HidesScene;
+    }
+
+    /// <summary>The loading screen has just come up: all that it does not show makes room for the next scene.</summary>
+    void ReleaseOldScene()
+    {
+        GpuMesh.ReleaseAll();
+        foreach (var texture in GpuTexture.Idle())
+        {
+            if (texture is RenderTexture picture ? pictures.TryUndo(picture) : texture is not CubeMap)
+                GpuTexture.Release(texture);
+        }
     }
 
     /// <summary>An insertion sort, which keeps cameras of equal order as they were enabled.</summary>
@@ -115,6 +152,8 @@ public sealed class FrameRenderer : IGraphicsDevice
         static (bool, int) Rank(Camera camera) => (camera.Target is null, camera.Order);
 
         cameras.Clear();
+        if (Ui.HidesScene)
+            return;
         for (int i = 0; i < Camera.Running.Count; i++)
         {
             int place = i;

@@ -6,11 +6,11 @@ namespace Kerbside.Desktop;
 readonly struct CameraEffects(Node node)
 {
     public Bloom? Bloom { get; } = Enabled<Bloom>(node);
-    public PhotoFilter? Filter { get; } = Enabled<PhotoFilter>(node);
-    public float Streaks { get; } = Enabled<RadialBlur>(node)?.Amount ?? 0;
+    public PhotoFilter? Filter { get; init; } = Enabled<PhotoFilter>(node);
+    public float Streaks { get; init; } = Enabled<RadialBlur>(node)?.Amount ?? 0;
     public float Blur { get; } = Enabled<Blur>(node)?.Amount ?? 0;
     public float Vignette { get; } = Enabled<Vignette>(node)?.Amount ?? 0;
-    public float Grey { get; } = Enabled<Greyscale>(node)?.Amount ?? 0;
+    public float Grey { get; init; } = Enabled<Greyscale>(node)?.Amount ?? 0;
     public bool HasCustom { get; } = node.Get<ImageEffect>() != null;
 
     public bool ReadsScene => Bloom != null || Streaks > 0 || Blur > 0;
@@ -64,6 +64,27 @@ sealed class PostProcess(Blitter blitter)
         finish["_Filter"] = effects.Filter is { } filter ? filter.Color.WithAlpha(Scalar.Clamp01(filter.Density)) : default;
         blitter.Blit(scene, target, finish);
         layer?.Return();
+    }
+
+    /// <summary>For each mix of effects that a race can come to, a step that runs it on a stage of a few pixels.</summary>
+    public IEnumerable<Action<RenderTexture>> Rehearsals()
+    {
+        if (Camera.Main is not { } camera || camera.Node.Get<RadialBlur>() is null)
+            yield break;
+
+        var usual = new CameraEffects(camera.Node);
+        foreach (var effects in new[] { usual, usual with { Streaks = 1 }, usual with { Grey = 1 } })
+        {
+            yield return stage => Rehearse(effects, stage);
+            yield return stage => Rehearse(effects with { Filter = camera.Node.Get<PhotoFilter>() }, stage);
+        }
+    }
+
+    void Rehearse(in CameraEffects effects, RenderTexture stage)
+    {
+        // The driver compiles the last pass for the window's own format, so it goes there; the frame will cover it.
+        var corner = Surface.Window with { Area = new Rect(0, 0, stage.Width, stage.Height) };
+        Finish(stage, stage, effects, smoothEdges: GlDevice.IsSoftware, corner);
     }
 
     RenderTexture DrawLensLayer(RenderTexture? small, in CameraEffects effects)

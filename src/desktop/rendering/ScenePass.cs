@@ -6,9 +6,12 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
     /// <summary>The "_Glossiness" above which a road counts as wet.</summary>
     const float WetGloss = 0.4f;
 
+    static readonly Mesh Speck = new("Speck", mesh => mesh.Panel(default, Vector3.Zero, Vector3.Zero));
+
     // Drawing a view may first need others (a mirror, an icon), so each takes a list of its own.
     readonly Stack<DrawList> spareLists = [];
     readonly Material supplied = new("");
+    readonly RenderTexture standIn = new(3, 3);
 
     /// <summary>Set when a wet road was drawn, which would like the picture kept for the next frame.</summary>
     public bool WantsLastFrame { get; set; }
@@ -32,6 +35,25 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
 
         mirror?.Return();
         camera.Report(CameraStage.PostRender);
+    }
+
+    /// <summary>Draws next to nothing with a renderer's material, in the states in which it will really be drawn.</summary>
+    public void Rehearse(Renderer renderer, RenderTexture stage)
+    {
+        if (renderer.IsDestroyed)
+            return;
+
+        device.Begin(stage, withDepth: true);
+        Supply(renderer, Atmosphere.Current, lastFrame: standIn);
+        var queue = ShaderSource.Named(renderer.SharedMaterial.Shader).Queue;
+        DrawMesh(Speck, renderer.SharedMaterial, queue, Matrix4x4.Identity, isMirrored: false);
+    }
+
+    public void RehearseSky(RenderTexture stage)
+    {
+        var sky = Atmosphere.Current.Sky;
+        device.Begin(stage, withDepth: true);
+        DrawSky(ref sky);
     }
 
     DrawList Collect(in View view, int mask, Node? subject)
@@ -126,18 +148,20 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
     {
         if (item.Renderer.MeshFor(view) is not { TriangleCount: > 0 } mesh)
             return;
+        DrawMesh(mesh, item.Renderer.SharedMaterial, item.Queue, item.Renderer.ToWorld, view.IsMirrored);
+    }
 
-        var material = item.Renderer.SharedMaterial;
+    void DrawMesh(Mesh mesh, Material material, DrawQueue queue, in Matrix4x4 toWorld, bool isMirrored)
+    {
         var shader = ShaderSource.Named(material.Shader);
-        var toWorld = item.Renderer.ToWorld;
-        device.SetState(
-            item.Queue, shader.TwoSided || material.TwoSided, mirrored: toWorld.GetDeterminant() < 0 != view.IsMirrored);
+        device.SetState(queue, shader.TwoSided || material.TwoSided, mirrored: toWorld.GetDeterminant() < 0 != isMirrored);
 
         var properties = new PropertyLookup(material, supplied);
         var program = shader.ProgramFor(properties);
         program.Use(properties, device.Frame);
         program.SetModel(toWorld);
         GpuMesh.Draw(mesh);
+        device.CountQueued(mesh.TriangleCount);
         FrameStatistics.CountDraw(mesh.TriangleCount);
     }
 }

@@ -8,13 +8,18 @@ uniform float _Grey = 0.0;
 uniform vec4 _Filter = vec4(0.0);
 
 #ifdef HAS_Smooth
-float corner(float x, float y) { return brightness(texture(_MainTex, vUv + _Smooth * vec2(x, y)).rgb); }
+// An unfiltered look at one channel costs the software renderer a fraction of a filtered one.
+float corner(ivec2 centre, int x, int y)
+{
+    return texelFetch(_MainTex, clamp(centre + ivec2(x, y), ivec2(0), textureSize(_MainTex, 0) - 1), 0).g;
+}
 
 // Finds the way that an edge runs from the pixel's four corners, and blurs along it only.
 vec4 scene()
 {
-    float falling = corner(-0.5, -0.5) - corner(0.5, 0.5), rising = corner(-0.5, 0.5) - corner(0.5, -0.5);
-    vec2 along = vec2(rising - falling, rising + falling), size = abs(along);
+    ivec2 at = ivec2(vUv / _Smooth);
+    float falling = corner(at, -1, -1) - corner(at, 1, 1), rising = corner(at, -1, 1) - corner(at, 1, -1);
+    vec2 along = vec2(rising - falling, rising + falling) * 0.5, size = abs(along);
     float contrast = max(size.x, size.y);
     along *= _Smooth * min(1.0 / (min(size.x, size.y) * 2.2 + 0.01), 1.4 / (contrast + 0.001)) * smoothstep(0.025, 0.09, contrast);
     return (texture(_MainTex, vUv + along) + texture(_MainTex, vUv - along)) * 0.5;

@@ -30,11 +30,18 @@ sealed class FramePacer
         if (due - clock.Elapsed.TotalSeconds is var early and > 0.001)
             Thread.Sleep(TimeSpan.FromSeconds(early));
 
+        float seconds = BeginFrame();
+        if (!idle)
+            Judge(seconds);
+        return seconds;
+    }
+
+    /// <summary>Gives the seconds since the last frame began, without waiting.</summary>
+    public float BeginFrame()
+    {
         double now = clock.Elapsed.TotalSeconds;
         float seconds = (float)(now - lastStart);
         lastStart = now;
-        if (!idle)
-            Judge(seconds);
         return seconds;
     }
 

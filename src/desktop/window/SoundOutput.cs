@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Kerbside.Desktop;
 
 /// <summary>Plays the mixer on the sound device. Without a device the game runs silent.</summary>
-sealed unsafe class SoundOutput : IDisposable
+public sealed unsafe class SoundOutput : IDisposable
 {
     const uint FloatBits = 32;
 
@@ -24,6 +24,8 @@ sealed unsafe class SoundOutput : IDisposable
         Raylib.SetAudioStreamCallback(stream.Value, &Fill);
         Raylib.PlayAudioStream(stream.Value);
     }
+
+    public static bool HasDevice => Raylib.IsAudioDeviceReady();
 
     /// <summary>Silences the device and keeps every sound where it is.</summary>
     public static bool IsHeld

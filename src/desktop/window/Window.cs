@@ -17,13 +17,13 @@ public sealed unsafe class Window : IDisposable
     bool hadFocus = true;
 
     /// <summary>Without a display or OpenGL 3.3 this ends the process with one line and exit code 1.</summary>
-    public Window(int width, int height, bool hidden = false)
+    public Window(int width, int height, bool hidden = false, bool waitsForDisplay = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryMessage);
         // Without "always run" the library's poll blocks while the window is minimised, deaf to closing and to signals.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
-            | (hidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint));
+            | (hidden ? ConfigFlags.HiddenWindow : 0) | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, "Kerbside");
         if (!Raylib.IsWindowReady())
             Refuse(NoOpenGl);

@@ -46,10 +46,12 @@ public partial class XGlobal : MsgMediator
         }
     }
 
-    /// <summary>The loading screen calls this twice a load; the second call frees what the old scene left behind.</summary>
+    /// <summary>
+    /// The loading screen calls this twice a load; the second call frees what the old scene left behind, without stopping the race.
+    /// </summary>
     public static void gc()
     {
         if (++gcDelayCount % 2 == 0)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 }

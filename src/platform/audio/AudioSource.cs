@@ -87,6 +87,8 @@ public sealed class AudioSource : Component
 
     protected override void OnDisable() => Stop();
 
+    protected override void OnDestroy() => Clip?.ForgetIfLong();
+
     protected internal override void OnLateFrame()
     {
         if (voice is not null)

@@ -43,7 +43,6 @@ public static class Mixer
 
         var voice = new Voice(clip);
         setUp(voice);
-        clip.Prepare();
         lock (Gate)
             Voices.Add(voice);
         return voice;

@@ -6,6 +6,7 @@ sealed class Voice(AudioClip clip)
     /// <summary>Gains slide to their targets over about 6 ms, so that a stop or a volume step does not click.</summary>
     const float GainStep = 1f / 256;
 
+    readonly Task<Half[]> making = clip.Prepare();
     double cursor;
     Vector2? gain;
 
@@ -18,9 +19,11 @@ sealed class Voice(AudioClip clip)
     /// <summary>Adds this voice to a stereo block; false once it has nothing more to give.</summary>
     public bool MixInto(Span<float> block, float masterGain)
     {
-        if (clip.ReadySamples is not { } samples)
+        if (!making.IsCompleted)
             return !Stopped;
 
+        // A clip whose making failed is silent.
+        var samples = making.IsCompletedSuccessfully ? making.Result : [];
         var frames = samples.Length / clip.Channels;
         var held = Stopped || Paused;
         var target = held ? Vector2.Zero : TargetGain * masterGain;

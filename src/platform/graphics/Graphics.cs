@@ -15,7 +15,15 @@ public interface IGraphicsDevice
 
     void ReadPixels(RenderTexture source, byte[] pixels);
 
+    bool Holds(Texture texture);
+
     void Release(Texture texture);
+
+    /// <summary>Sees to a picture that waits for its first use, as if it were shown in this frame.</summary>
+    void Prepare(RenderTexture picture);
+
+    /// <summary>Readies all that is in the scene for drawing, over the next frames. Every scene load does this by itself.</summary>
+    void Rehearse();
 }
 
 public static class Graphics

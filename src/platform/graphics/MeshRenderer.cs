@@ -40,4 +40,7 @@ public class MeshRenderer : Renderer
 
     public override Mesh? MeshFor(in View view) =>
         FarMesh != null && Vector3.Distance(view.Position, Node.Position) > FarFrom ? FarMesh : Mesh;
+
+    // The game's singletons keep a destroyed scene within reach until the next of its kind wakes.
+    protected override void OnDestroy() => (Mesh, FarMesh, measured) = (null, null, default);
 }

@@ -23,6 +23,9 @@ public sealed class Canvas : UiComponent
 
     public bool ReceivesInput { get; set; } = true;
 
+    /// <summary>It hides the whole window, so neither the scene nor the canvases under it are drawn.</summary>
+    public bool IsOpaque { get; set; }
+
     /// <summary>Back to front.</summary>
     public static IReadOnlyList<Canvas> Running
     {

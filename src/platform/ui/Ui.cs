@@ -6,6 +6,8 @@ public static class Ui
     /// <summary>While off, no widget hears of the pointer. One plain flag: the last writer wins.</summary>
     public static bool InputEnabled { get; set; } = true;
 
+    public static bool HidesScene => TopmostOpaque() >= 0;
+
     /// <summary>The topmost node that catches the pointer at a point of the window.</summary>
     public static Node? HitTest(Vector2 pixel) => PointerRouter.HitTest(Canvas.ScreenToWorld(pixel));
 
@@ -14,6 +16,16 @@ public static class Ui
 
     /// <summary>The list is reused by the next call.</summary>
     public static UiDrawList Draw() => UiPainter.Paint();
+
+    /// <summary>An index into the running canvases, or -1.</summary>
+    internal static int TopmostOpaque()
+    {
+        var canvases = Canvas.Running;
+        int index = canvases.Count - 1;
+        while (index >= 0 && canvases[index] is not { IsOpaque: true, IsShown: true })
+            index--;
+        return index;
+    }
 
     internal static void BeginFrame()
     {

@@ -48,17 +48,24 @@ public sealed record Livery(string Name, Color Base, Action<PaintSheet> Plan, Ac
         side => side.Band(Ink, -1, 2).Repeat(4, i => Flame(side, 0.25 + i * 0.16, -0.7 + i % 2 * 0.5)));
 
     /// <summary>The body texture of a design in this livery, with its shut lines on top.</summary>
-    public Texture On(CarDesign design) => PaintSheet.Texture($"{design.Name} {Name}", Color.White,
-        plan =>
+    public Texture On(CarDesign design)
+    {
+        var skin = PaintSheet.Texture($"{design.Name} {Name}", Color.White, FromAbove, FromTheSide);
+        skin.IsGrey = this == Plain;
+        return skin;
+
+        void FromAbove(PaintSheet plan)
         {
             Plan(plan);
             PlanSeams(plan, design);
-        },
-        side =>
+        }
+
+        void FromTheSide(PaintSheet side)
         {
             Side(side);
             SideSeams(side, design);
-        });
+        }
+    }
 
     static void Shards(PaintSheet sheet) => sheet.Repeat(26, i =>
     {

@@ -38,8 +38,10 @@ public static class LoadingScreen
             Row(Badge("Badge", "Tip"), loading.tipsTxt).At(Align.Left, 48, 16),
             Spinner("Spinner", 36).At(Align.Right, 48, 16),
             Group("Progress", loading.progressBar).On(Plates.Track).Along(Align.Bottom, 10, 32, 48));
-        return CanvasRoot("UILoading", UiOrder.Loading, loading,
+        var overlay = CanvasRoot("UILoading", UiOrder.Loading, loading,
             Ground(), loading.normalPanel, loading.eventPanel, foot, loading.loadOkTip, TouchArea("TapArea", loading.onClick));
+        overlay.Require<Canvas>().IsOpaque = true;
+        return overlay;
     }
 
     static RectNode Ground() => new RectNode("Ground", new Image { Sprite = Backdrops.Page }).Fill();

@@ -7,39 +7,36 @@ public sealed class Studio
     const float RoomDecay = 0.86f;
     const float RoomSeconds = 3;
     const int Octave = 12;
+    const int BlockFrames = 4096;
 
     /// <param name="Pan">-1 is left, 1 is right.</param>
     /// <param name="Room">The share sent to the reverb.</param>
     readonly record struct Fader(float Gain, float Pan = 0, float Room = 0);
+
+    /// <param name="Gains">To the left, to the right and to the reverb.</param>
+    readonly record struct Hit(float[] Samples, int Frame, Vector3 Gains);
 
     static readonly Fader KickFader = new(0.6f), SnareFader = new(0.36f, Room: 0.25f), HatFader = new(0.15f, 0.3f);
     static readonly Fader CymbalFader = new(0.2f, -0.25f, 0.2f), BassFader = new(0.3f), ChordFader = new(0.095f, Room: 0.55f);
     static readonly Fader ArpeggioFader = new(0.075f, Room: 0.5f), LeadFader = new(0.21f, Room: 0.45f);
 
     readonly Song song;
-    readonly float[] stereo;
-    readonly float[] room;
+    readonly int frames;
+    readonly List<Hit> hits = [];
     readonly Dictionary<(Instrument, int Note, int Steps), Signal> takes = [];
     readonly Signal kick = Instruments.Kick(), snare = Instruments.Snare(), cymbal = Instruments.Cymbal();
     readonly Signal closedHat = Instruments.ClosedHat(), openHat = Instruments.OpenHat();
 
-    Studio(Song song)
-    {
-        this.song = song;
-        room = new float[Signal.Count(song.Seconds)];
-        stereo = new float[room.Length * 2];
-    }
+    Studio(Song song) => (this.song, frames) = (song, Signal.Count(song.Seconds));
 
     /// <summary>Interleaved left and right samples.</summary>
-    public static float[] Record(Song song)
+    public static Half[] Record(Song song)
     {
         var studio = new Studio(song);
         var step = 0;
         foreach (var section in song.Sections)
             step = studio.PlaySection(section, step);
-
-        studio.AddRoom();
-        return studio.Master();
+        return studio.MixDown();
     }
 
     /// <summary>Each note of a pattern, with the rests and holds worked out.</summary>
@@ -135,34 +132,43 @@ public sealed class Studio
     void Lay(Signal sound, int step, Fader fader, float accent = 1)
     {
         var gain = fader.Gain * accent;
-        var (left, right, send) = (gain * MathF.Sqrt(1 - fader.Pan), gain * MathF.Sqrt(1 + fader.Pan), gain * fader.Room);
-        var frame = Signal.Count((step + step % 2 * song.Swing) * song.StepSeconds) % room.Length;
-        foreach (var sample in sound.Samples)
-        {
-            stereo[2 * frame] += sample * left;
-            stereo[2 * frame + 1] += sample * right;
-            room[frame] += sample * send;
-            frame = frame + 1 == room.Length ? 0 : frame + 1;
-        }
+        var gains = gain * new Vector3(MathF.Sqrt(1 - fader.Pan), MathF.Sqrt(1 + fader.Pan), fader.Room);
+        var frame = Signal.Count((step + step % 2 * song.Swing) * song.StepSeconds) % frames;
+
+        // The same hit one round earlier is what rings into the beginning.
+        hits.AddRange(new Hit(sound.Samples, frame, gains), new Hit(sound.Samples, frame - frames, gains));
     }
 
-    void AddRoom()
+    /// <summary>Block by block, which needs little memory. It begins a little before the start, to fill the room.</summary>
+    Half[] MixDown()
     {
-        for (var channel = 0; channel < 2; channel++)
+        var (stereo, block) = (new Half[2 * frames], new Vector3[BlockFrames]);
+        var (leftRoom, rightRoom) = (new Reverb(RoomDecay, detune: 0), new Reverb(RoomDecay, detune: 37));
+        for (var first = -Signal.Count(RoomSeconds); first < frames; first += BlockFrames)
         {
-            var reverb = new Reverb(RoomDecay, detune: channel * 37);
-            foreach (var sample in room.AsSpan(room.Length - Signal.Count(RoomSeconds)))
-                reverb.Next(sample);
-            for (var frame = 0; frame < room.Length; frame++)
-                stereo[2 * frame + channel] += reverb.Next(room[frame]);
+            Sum(first, block);
+            for (var frame = first; frame < Math.Min(first + BlockFrames, frames); frame++)
+            {
+                var dry = block[frame - first];
+                var (left, right) = (dry.X + leftRoom.Next(dry.Z), dry.Y + rightRoom.Next(dry.Z));
+                if (frame >= 0)
+                    (stereo[2 * frame], stereo[2 * frame + 1]) = (Master(left), Master(right));
+            }
+        }
+        return stereo;
+    }
+
+    void Sum(int first, Vector3[] block)
+    {
+        Array.Clear(block);
+        foreach (var (samples, start, gains) in hits)
+        {
+            var end = Math.Min(start + samples.Length, first + block.Length);
+            for (var frame = Math.Max(start, first); frame < end; frame++)
+                block[frame - first] += gains * samples[frame - start];
         }
     }
 
     // A gentle saturation that can never pass the peak.
-    float[] Master()
-    {
-        foreach (ref var sample in stereo.AsSpan())
-            sample = Peak * sample / MathF.Sqrt(1 + sample * sample);
-        return stereo;
-    }
+    static Half Master(float sample) => (Half)(Peak * sample / MathF.Sqrt(1 + sample * sample));
 }

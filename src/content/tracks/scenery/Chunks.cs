@@ -7,9 +7,10 @@ static class Chunks
     {
         var group = new Node(name);
         var copies = new int[source.VertexCount];
+        List<Vertex> vertices = [];
         foreach (var corners in Sort(source, cellSize))
         {
-            var mesh = Extract(source.Vertices, corners, copies);
+            var mesh = Extract(source.Vertices, corners, copies, vertices);
             group.Attach(new Node("Chunk", new MeshRenderer(mesh, material) { DrawDistance = drawDistance }));
         }
 
@@ -33,9 +34,10 @@ static class Chunks
     }
 
     // "copies" holds, for each source vertex, its new index plus one; it is all zeroes between calls.
-    static Mesh Extract(ReadOnlySpan<Vertex> source, List<int> corners, int[] copies)
+    static Mesh Extract(ReadOnlySpan<Vertex> source, List<int> corners, int[] copies, List<Vertex> vertices)
     {
-        var (vertices, indices) = (new List<Vertex>(corners.Count), new int[corners.Count]);
+        vertices.Clear();
+        var indices = new int[corners.Count];
         for (var i = 0; i < indices.Length; i++)
         {
             if (copies[corners[i]] == 0)

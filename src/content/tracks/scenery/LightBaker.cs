@@ -13,15 +13,15 @@ sealed class LightBaker
     readonly Site site;
     readonly Daylight daylight;
     readonly Vector3 toSun;
-    readonly ShadowMap shadows;
+    readonly ShadowMap? shadows;
     readonly Dictionary<(int, int), List<Lamp>> lamps = [];
 
     public LightBaker(Site site, Daylight daylight)
     {
         (this.site, this.daylight, toSun) = (site, daylight, daylight.ToSun);
-        shadows = new ShadowMap(site.Survey.Min, site.Survey.Max, toSun);
         if (!daylight.IsNight)
         {
+            shadows = new ShadowMap(site.Survey.Min, site.Survey.Max, toSun);
             shadows.Cast(site.Solid);
             shadows.Cast(site.Fine);
             shadows.Cast(site.Leaves, site.City.Atlas.Texture);
@@ -79,7 +79,8 @@ sealed class LightBaker
         sky *= 1 + 0.12f * facing + 0.07f * (normal.X * toSun.Z - normal.Z * toSun.X);
         if (facing <= 0) return sky;
 
-        return sky + daylight.Sun * MathF.Sqrt(facing) * shadows.Sunlight(point + normal * (normal.Y > 0.9f ? 0.1f : 1.4f));
+        var sunlight = shadows?.Sunlight(point + normal * (normal.Y > 0.9f ? 0.1f : 1.4f)) ?? 1;
+        return sky + daylight.Sun * MathF.Sqrt(facing) * sunlight;
     }
 
     Vector3 Lamplight(Vector3 point, Vector3 normal)

@@ -8,9 +8,8 @@ public sealed class Scenery
     public Scenery(Route route, bool rain)
     {
         var city = City.Of(route.Scene);
-        var painting = Task.Run(() => city.Atlas.Texture.Pixels);
+        var painting = Task.Run(() => city.Atlas.Texture.Pixels.Length);
         var site = Construct(route, city);
-        painting.Wait();
 
         var light = rain ? city.Daylight.InRain() : city.Daylight;
         var baker = new LightBaker(site, light);
@@ -18,7 +17,7 @@ public sealed class Scenery
         roadLight.Wrap = TextureWrap.Clamp;
         Parallel.Invoke(
             () => baker.Bake(site.Solid), () => baker.Bake(site.Fine), () => baker.Bake(site.Leaves),
-            () => baker.Bake(site.Indoors, indoors: true), () => _ = roadLight.Pixels);
+            () => baker.Bake(site.Indoors, indoors: true), roadLight.Settle);
 
         var atlas = city.Atlas.Texture;
         var opaque = new Material(Shaders.Unlit) { MainTexture = atlas };
@@ -39,6 +38,7 @@ public sealed class Scenery
             (wheel.Position, wheel.Rotation) = (hub, Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading));
             Root.Attach(wheel);
         }
+        painting.Wait();
     }
 
     public Node Root { get; }

@@ -23,13 +23,13 @@ sealed class Site
     public StreetTiles Tiles => City.Tiles;
 
     /// <summary>Seen from any distance.</summary>
-    public MeshBuilder Solid { get; } = new();
+    public MeshBuilder Solid { get; } = new(expectedVertices: 130_000);
 
     /// <summary>Small things, drawn only nearby.</summary>
-    public MeshBuilder Fine { get; } = new();
+    public MeshBuilder Fine { get; } = new(expectedVertices: 90_000);
 
     /// <summary>Two-sided cut-outs, drawn only nearby.</summary>
-    public MeshBuilder Leaves { get; } = new();
+    public MeshBuilder Leaves { get; } = new(expectedVertices: 25_000);
 
     /// <summary>Added to the picture.</summary>
     public MeshBuilder Glow { get; } = new();

@@ -118,7 +118,7 @@ public partial class XRoadSystem : Component
         Enabled = false;
     }
 
-    void applyRoadGloss()
+    public void applyRoadGloss()
     {
         if (RaceScene.instance is not { } race)
             return;

@@ -10,7 +10,8 @@ public sealed class Mesh
     int vertexCount;
     int indexCount;
     Bounds? bounds;
-    Action<MeshBuilder>? pendingBuild;
+    readonly Bounds? estimate;
+    volatile Action<MeshBuilder>? pendingBuild;
 
     public Mesh(string name = "") => Name = name;
 
@@ -19,10 +20,13 @@ public sealed class Mesh
     {
         Name = name;
         pendingBuild = build;
-        this.bounds = bounds;
+        estimate = bounds;
     }
 
     public string Name { get; set; }
+
+    /// <summary>It has yet to be built, which any thread may do by asking for its geometry.</summary>
+    public bool IsPending => pendingBuild != null;
 
     /// <summary>Grows with every change, which tells the renderer to upload again.</summary>
     public int Version { get; private set; }
@@ -51,7 +55,7 @@ public sealed class Mesh
 
     public int TriangleCount => Indices.Length / 3;
 
-    public Bounds Bounds => bounds ??= Measure(Vertices);
+    public Bounds Bounds => IsPending && estimate is { } rough ? rough : bounds ??= Measure(Vertices);
 
     /// <summary>Replaces the geometry. The arrays are kept, so rebuilding every frame allocates nothing.</summary>
     public void Set(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
@@ -82,9 +86,18 @@ public sealed class Mesh
         if (pendingBuild is not { } build)
             return;
 
-        var builder = new MeshBuilder();
-        build(builder);
-        builder.WriteTo(this);
+        lock (build)
+        {
+            if (pendingBuild is null)
+                return;
+
+            var builder = new MeshBuilder();
+            build(builder);
+            Store<Vertex>(builder.Vertices, ref vertices, out vertexCount);
+            Store(builder.Indices, ref indices, out indexCount);
+            Version++;
+            pendingBuild = null;
+        }
     }
 
     static void Store<T>(ReadOnlySpan<T> items, ref T[] storage, out int count)

@@ -6,10 +6,11 @@ namespace Kerbside.Platform;
 /// Collects geometry for a <see cref="Mesh"/>. Whatever is added takes the current colour, light, gloss, texture region
 /// and transform; <c>using (builder.At(...))</c> changes the transform and puts all of these back at the end.
 /// </summary>
-public sealed partial class MeshBuilder
+/// <param name="expectedVertices">Spares a very large mesh the copies of growing.</param>
+public sealed partial class MeshBuilder(int expectedVertices = 0)
 {
-    readonly List<Vertex> vertices = [];
-    readonly List<int> indices = [];
+    readonly List<Vertex> vertices = new(expectedVertices);
+    readonly List<int> indices = new(expectedVertices * 3 / 2);
     Matrix4x4 transform = Matrix4x4.Identity;
     Matrix4x4 normalTransform = Matrix4x4.Identity;
     bool mirrored;

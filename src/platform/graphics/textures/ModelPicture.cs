@@ -7,7 +7,7 @@ namespace Kerbside.Platform;
 public sealed class ModelPicture(int width, int height, Func<Node> buildModel)
 {
     /// <summary>Drawn this much larger than asked for, and so with smooth edges when it is shown.</summary>
-    const int Oversampling = 2;
+    public const int Oversampling = 2;
 
     public required Vector3 Eye { get; init; }
     public Vector3 LookAt { get; init; }
@@ -22,7 +22,7 @@ public sealed class ModelPicture(int width, int height, Func<Node> buildModel)
 
     public Sprite ToSprite(string name) => new(ToTexture(name)) { PixelsPerUnit = Oversampling };
 
-    void Draw(RenderTexture target)
+    public void Draw(RenderTexture target)
     {
         var camera = new Camera
         {

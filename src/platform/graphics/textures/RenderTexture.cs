@@ -18,8 +18,13 @@ public sealed class RenderTexture : Texture
 
     public PixelFormat Format { get; }
 
-    /// <summary>Draws the contents. The renderer calls it once, before the texture is first shown.</summary>
+    /// <summary>Draws the contents. The renderer calls it before the texture is shown, and again if it has let them go.</summary>
     public Action<RenderTexture>? DrawOnFirstUse { get; set; }
+
+    /// <summary>
+    /// Begins slow work that <see cref="DrawOnFirstUse"/> would otherwise have to do. The picture stays empty until that has ended.
+    /// </summary>
+    public Func<Task>? Groundwork { get; set; }
 
     /// <summary>Takes a scratch texture with any contents from the pool; hand it back with <see cref="Return"/>.</summary>
     public static RenderTexture Borrow(int width, int height, PixelFormat format = PixelFormat.Rgba8)

@@ -15,8 +15,12 @@ public class Texture
 {
     const int BytesPerPixel = 4;
 
-    Action<Texture>? pendingFill;
+    readonly Lock gate = new();
+
+    /// <summary>Makes the pixels. It is kept for as long as it would make the same ones again.</summary>
+    Action<Texture>? fill;
     byte[]? pixels;
+    volatile bool isMade;
     (int First, int End) changedRows;
 
     /// <summary>A transparent picture, or one that <paramref name="paint"/> draws on first use.</summary>
@@ -25,7 +29,7 @@ public class Texture
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         if (paint != null)
-            pendingFill = texture => texture.Paint(paint);
+            fill = texture => texture.Paint(paint);
     }
 
     public static Texture White { get; } = FromFunction(1, 1, (_, _) => Color.White);
@@ -46,24 +50,20 @@ public class Texture
     /// <summary>Turn off for pictures that change often or are never shown smaller than they are.</summary>
     public bool Mipmaps { get; set; } = true;
 
-    /// <summary>The pixels. After writing to them, call <see cref="MarkChanged()"/>.</summary>
-    public byte[] Pixels
-    {
-        get
-        {
-            pixels ??= new byte[Width * Height * BytesPerPixel];
-            var fill = pendingFill;
-            pendingFill = null;
-            fill?.Invoke(this);
-            return pixels;
-        }
-    }
+    /// <summary>It is opaque and has no colour, so the device may keep it in a quarter of the memory.</summary>
+    public bool IsGrey { get; set; }
+
+    /// <summary>The pixels, which any thread may ask for. After writing to them, call <see cref="MarkChanged()"/>.</summary>
+    public byte[] Pixels => isMade && pixels is { } made ? made : Make();
+
+    /// <summary>The pixels are not there, and making them is work.</summary>
+    public bool IsPending => !isMade && fill != null;
 
     SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>A picture computed on first use from the uv of each pixel's centre.</summary>
     public static Texture FromFunction(int width, int height, Func<float, float, Color> colorAt) =>
-        new(width, height) { pendingFill = texture => texture.Fill(colorAt) };
+        new(width, height) { fill = texture => texture.Fill(colorAt) };
 
     /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are none of these.</summary>
     public static Texture? Decode(byte[] file)
@@ -103,9 +103,33 @@ public class Texture
 
     public void MarkChanged() => MarkChanged(0, Height);
 
-    public void MarkChanged(int firstRow, int rowCount) => changedRows = changedRows.End == 0
-        ? (firstRow, firstRow + rowCount)
-        : (Math.Min(changedRows.First, firstRow), Math.Max(changedRows.End, firstRow + rowCount));
+    public void MarkChanged(int firstRow, int rowCount)
+    {
+        if (gate.IsHeldByCurrentThread)
+            return;
+
+        fill = null;
+        changedRows = changedRows.End == 0
+            ? (firstRow, firstRow + rowCount)
+            : (Math.Min(changedRows.First, firstRow), Math.Max(changedRows.End, firstRow + rowCount));
+    }
+
+    /// <summary>Makes the pixels now and for good, which lets go of all that they were made from.</summary>
+    public void Settle()
+    {
+        _ = Pixels;
+        fill = null;
+    }
+
+    /// <summary>For the renderer, once it has a copy of its own: lets go of the pixels if they can be made again.</summary>
+    public void ForgetPixels()
+    {
+        lock (gate)
+        {
+            if (fill != null)
+                (isMade, pixels) = (false, null);
+        }
+    }
 
     /// <summary>For the renderer: the rows that changed since it last asked.</summary>
     public (int First, int End) TakeChangedRows()
@@ -125,7 +149,22 @@ public class Texture
 
     static uint Pack(Color color) => color.Shaded(Scalar.Clamp01(color.A)).Pack();
 
-    private protected void FillLater(Func<float, float, Color> colorAt) => pendingFill = texture => texture.Fill(colorAt);
+    private protected void FillLater(Func<float, float, Color> colorAt) => fill = texture => texture.Fill(colorAt);
+
+    // A fill asks for the pixels itself, and gets them unfinished; other threads wait at the gate.
+    byte[] Make()
+    {
+        lock (gate)
+        {
+            if (pixels != null)
+                return pixels;
+
+            (isMade, pixels) = (false, new byte[Width * Height * BytesPerPixel]);
+            fill?.Invoke(this);
+            isMade = true;
+            return pixels;
+        }
+    }
 
     void Fill(Func<float, float, Color> colorAt)
     {

@@ -12,20 +12,26 @@ static class UiAtlas
 
     public const int LargestPatch = 768;
 
-    const int Side = 2048;
+    const int Width = 2048;
+
+    /// <summary>Half the height is plenty for a window of the reference size.</summary>
+    const int SmallHeight = 1024, FullHeight = 2048;
+
     const int Gap = 1;
     const int WhiteSpot = 4;
     const int ShelfStep = 8;
 
-    public static readonly Vector2 White = new(WhiteSpot / 2f / Side);
-
     static readonly Dictionary<Key, Patch> patches = [];
     static readonly List<(int X, int Y, int Height)> shelves = [];
-    static int nextShelf;
+    static int nextShelf = WhiteSpot + Gap;
 
-    static UiAtlas() => Clear();
+    static UiAtlas() => Texture = Blank(SmallHeight);
 
-    public static Texture Texture { get; } = new(Side, Side) { Name = "Interface", Mipmaps = false, Wrap = TextureWrap.Clamp };
+    public static Texture Texture { get; private set; }
+
+    public static Vector2 White => new Vector2(WhiteSpot / 2f) / Size;
+
+    static Vector2 Size => new(Width, Texture.Height);
 
     /// <summary>Something found no room; the caller clears the atlas and draws again.</summary>
     public static bool Overflowed { get; private set; }
@@ -49,8 +55,8 @@ static class UiAtlas
         });
 
         var size = new Vector2(bounds.Width, bounds.Height);
-        var lowerLeft = new Vector2(x, y + size.Y) / Side;
-        var upperRight = new Vector2(x + size.X, y) / Side;
+        var lowerLeft = new Vector2(x, y + size.Y) / Size;
+        var upperRight = new Vector2(x + size.X, y) / Size;
         return patches[key] = new Patch(new Vector2(bounds.Left, bounds.Top), size, lowerLeft, upperRight);
     }
 
@@ -60,21 +66,24 @@ static class UiAtlas
         shelves.Clear();
         Overflowed = false;
         nextShelf = WhiteSpot + Gap;
-        Texture.Paint(canvas =>
-        {
-            canvas.Clear();
-            canvas.ClipRect(SKRect.Create(WhiteSpot, WhiteSpot));
-            canvas.Clear(SKColors.White);
-        });
+        Graphics.Device?.Release(Texture);
+        Texture = Blank(Canvas.PixelsPerUnit > 1 ? FullHeight : SmallHeight);
+    }
+
+    static Texture Blank(int height)
+    {
+        var texture = new Texture(Width, height) { Name = "Interface", Mipmaps = false, Wrap = TextureWrap.Clamp };
+        texture.Paint(SKRectI.Create(WhiteSpot, WhiteSpot), canvas => canvas.Clear(SKColors.White));
+        return texture;
     }
 
     static (int X, int Y)? Reserve(int width, int height)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        int index = shelves.FindIndex(shelf => shelf.Height == height && shelf.X + width <= Side);
+        int index = shelves.FindIndex(shelf => shelf.Height == height && shelf.X + width <= Width);
         if (index < 0)
         {
-            if (nextShelf + height > Side || width > Side)
+            if (nextShelf + height > Texture.Height || width > Width)
                 return null;
             index = shelves.Count;
             shelves.Add((0, nextShelf, height));

@@ -28,7 +28,7 @@ static class UiPainter
     {
         list.Clear();
         var canvases = Canvas.Running;
-        for (int i = 0; i < canvases.Count; i++)
+        for (int i = Math.Max(Ui.TopmostOpaque(), 0); i < canvases.Count; i++)
         {
             if (canvases[i] is { IsShown: true } canvas)
                 PaintTree(canvas.Node, CanvasGroup.AlphaOf(canvas.Node.Parent));

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Kerbside.Desktop;
+
+/// <summary>
+/// Readies a scene before it is seen: workers make its meshes and textures, and then each of its materials is drawn once out of
+/// sight. That uploads the textures and has the driver compile the shaders, which it would otherwise do in the middle of a race.
+/// </summary>
+sealed class Rehearsal(ScenePass scenePass, PostProcess postProcess)
+{
+    const int StageSize = 4;
+
+    static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(10);
+
+    readonly Queue<Action<RenderTexture>> steps = [];
+    Task? preloading;
+    bool isRequested;
+
+    /// <summary>Begins with the next frame, by when a new scene has spawned what it needs.</summary>
+    public void Request() => isRequested = true;
+
+    /// <summary>Starts the workers, if that is due.</summary>
+    public void Begin()
+    {
+        if (!isRequested)
+            return;
+
+        isRequested = false;
+        preloading = Preloading.Begin(Scenes.Roots);
+        steps.Clear();
+        if (Ui.HidesScene)
+            Housekeeping.RequestIfWorthwhile();
+        var renderers = Scenes.Roots.SelectMany(root => root.Tree()).SelectMany(node => node.Components).OfType<Renderer>();
+        foreach (var renderer in renderers.DistinctBy(renderer => renderer.SharedMaterial))
+            steps.Enqueue(stage => scenePass.Rehearse(renderer, stage));
+        steps.Enqueue(scenePass.RehearseSky);
+        foreach (var step in postProcess.Rehearsals())
+            steps.Enqueue(step);
+    }
+
+    /// <summary>Does a frame's share of the drawing.</summary>
+    public void Continue()
+    {
+        if (preloading is not { IsCompleted: true })
+            return;
+
+        var stage = RenderTexture.Borrow(StageSize, StageSize);
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < TimePerFrame && steps.Count > 0;)
+            steps.Dequeue()(stage);
+        stage.Return();
+        if (steps.Count > 0)
+            return;
+
+        preloading = null;
+        if (Ui.HidesScene)
+            Housekeeping.Request();
+    }
+}
