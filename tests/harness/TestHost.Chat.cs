@@ -13,9 +13,6 @@ public sealed partial class TestHost : IChatService
     /// <summary>Everything said so far. A history request gets all lines of its room, whatever their times.</summary>
     public List<ChatLine> ChatHistory { get; } = [];
 
-    /// <summary>False stands for a chat service that has stopped answering.</summary>
-    public bool ChatAnswers { get; set; } = true;
-
     public void Initialize(string appId)
     {
         chatStarted = true;
@@ -47,7 +44,7 @@ public sealed partial class TestHost : IChatService
     void Answer(string request, Action answer)
     {
         Calls.Add(request);
-        if (chatStarted && ChatAnswers)
+        if (chatStarted)
             Later(answer);
     }
 }

@@ -12,7 +12,6 @@ public sealed class WireClient(string url, ServerSettings settings, string devic
 
     static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
 
-    public string Device => device;
     public string Uid { get; private set; } = "";
 
     public async Task<WireClient> LogIn(params (string Name, object Value)[] fields)

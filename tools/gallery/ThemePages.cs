@@ -104,7 +104,7 @@ static class ThemePages
 
     static RectNode Inputs() => Column(
         Row(Tabs("Tabs", Tab("Daily", "Daily", isOn: true), Tab("Career", "Career"), Tab("Revenge", "Revenge").Disabled()),
-            Switch("Music", isOn: true), Switch("Blur"), CheckBox("Agree", isOn: true), SliderBar("Volume", value: 0.6f)),
+            Switch("Music", isOn: true), Switch("Blur"), SliderBar("Volume", value: 0.6f)),
         Row(InputField("Name"), InputField("Code", "Gift code").Wide(220), KeyCap("Space"), KeyCap("A"), KeyCap(Icons.Left),
             Badge("New", "New"), Badge("Sale", "-50%", Ink.Cyan), Counter("Gold", Icons.Gold, "128,400"), Spinner("Busy", 36)));
 

@@ -5,9 +5,6 @@ public sealed record DialogFrame
 {
     public float Width { get; init; } = 600;
 
-    /// <summary>0 follows the content.</summary>
-    public float Height { get; init; }
-
     /// <summary>The name of the plate, which is the parent of the dialog's parts.</summary>
     public string Panel { get; init; } = "Bg";
 
@@ -84,8 +81,6 @@ public static partial class Theme
     {
         float top = title.IsEmpty ? Space.Huge : DialogHeader + Space.Large;
         var panel = Column(frame.Panel, Space.Large).Wide(frame.Width).Padded(new Insets(Space.Huge, top, Space.Huge, Space.Huge));
-        if (frame.Height > 0)
-            panel.Tall(frame.Height);
         panel.On(Plates.Dialog).Blocking();
         return title.IsEmpty ? panel : panel.With(
             Group("Header", Plate("Band", Plates.Fade(Color.Hex(0x2A5DB0, 0.5f), sideways: true)).Along(Align.Top, DialogHeader))

@@ -22,10 +22,6 @@ public static partial class Theme
         static Image Knob(Color color) => Plate("Knob", Plates.Slanted).Tinted(color).Sized(36, 26);
     }
 
-    public static Toggle CheckBox(string name, Action<bool>? onChange = null, bool isOn = false) =>
-        Pressable(name, new Toggle(isOn) { ValueChanged = onChange }, Looks.Switch).Sized(44, 36)
-            .WhenOn(Icon("Checkmark", Icons.Check, 24).At(Align.Center));
-
     /// <summary>A card that lights up while it is selected; its parts are placed by hand.</summary>
     public static Toggle CardToggle(string name, float width, float height, params ReadOnlySpan<SceneObject?> parts) =>
         Pressable(name, new Toggle(), Looks.Card).Sized(width, height).Holding(parts);

@@ -33,8 +33,6 @@ public sealed class Animator(params Clip[] clips) : Component
 
     public int GetInt(string parameter) => parameters.GetValueOrDefault(parameter);
 
-    public bool GetBool(string parameter) => GetInt(parameter) != 0;
-
     public void SetInt(string parameter, int value)
     {
         if (GetInt(parameter) == value)
@@ -113,13 +111,9 @@ public sealed class Animator(params Clip[] clips) : Component
     void End(Clip clip)
     {
         if (clip is { Loops: true, Seconds: > 0 })
-        {
             (elapsed, eventsRaisedUpTo) = (elapsed % clip.Seconds, -1);
-            return;
-        }
-        hasEnded = true;
-        if (clip.Next is { } next)
-            Play(next);
+        else
+            hasEnded = true;
     }
 
     void RaiseEvents(Clip clip, float upTo)

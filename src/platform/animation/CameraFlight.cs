@@ -51,8 +51,6 @@ public sealed class CameraFlight : Component
 
     public void Play() => IsPlaying = true;
 
-    public void Stop() => IsPlaying = false;
-
     protected internal override void OnFrame()
     {
         if (!IsPlaying)

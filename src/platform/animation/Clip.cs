@@ -12,8 +12,5 @@ public sealed record Clip(string Name, float Seconds = 0, Action<Node, float>? P
 {
     public bool Loops { get; init; }
 
-    /// <summary>The clip that follows by itself when this one ends.</summary>
-    public string? Next { get; init; }
-
     public ClipEvent[] Events { get; init; } = [];
 }

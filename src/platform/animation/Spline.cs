@@ -34,8 +34,6 @@ public sealed class Spline
 
     public float Length => distances[^1];
 
-    public IReadOnlyList<Vector3> Points => points;
-
     public Vector3 PositionAt(float share) => Evaluate(SampleAt(share)).Position;
 
     public Vector3 DirectionAt(float share) => Evaluate(SampleAt(share)).Tangent.Normalized;

@@ -31,13 +31,6 @@ public sealed partial class Tween
     public Tween LocalRotateTo(Quaternion rotation) =>
         Between(() => Subject.LocalRotation, rotation, value => Subject.LocalRotation = value, Quaternion.Slerp);
 
-    /// <summary>Adds to the local Euler angles, through whole turns if need be.</summary>
-    public Tween LocalRotateBy(Vector3 angles) => Driving(() =>
-    {
-        var from = Subject.LocalEulerAngles;
-        return share => Subject.LocalEulerAngles = from + angles * share;
-    });
-
     /// <summary>Moves through the world along a path, facing <paramref name="lookAt"/> or, if asked, the way ahead.</summary>
     public Tween Along(Spline path, Node? lookAt = null, bool faceAhead = false) => Driving(() => share =>
     {

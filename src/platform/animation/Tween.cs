@@ -15,10 +15,7 @@ public sealed partial class Tween(SceneObject target, float seconds)
     Action? completed;
     Tween? next;
     Ease ease;
-    float delay;
     float elapsed;
-    int passes = 1;
-    bool alternates;
     bool onRealTime;
 
     public bool IsPlaying
@@ -48,31 +45,25 @@ public sealed partial class Tween(SceneObject target, float seconds)
     /// <summary>The default is linear.</summary>
     public Tween Eased(Ease curve) => Set(ref ease, curve);
 
-    public Tween Delayed(float delaySeconds) => Set(ref delay, delaySeconds);
-
     public Tween OnRealTime() => Set(ref onRealTime, true);
-
-    /// <param name="times">How many passes in all; negative for ever.</param>
-    /// <param name="backAndForth">Every second pass runs backwards.</param>
-    public Tween Repeated(int times, bool backAndForth = false) => Set(ref passes, times).Set(ref alternates, backAndForth);
 
     /// <summary>Called each frame, after the properties have been set.</summary>
     public Tween EachFrame(Action action) => Set(ref updated, updated + action);
 
     public Tween Then(Action? action) => Set(ref completed, completed + action);
 
-    /// <summary>Adds a property. <paramref name="begin"/> runs after the delay and gives the setter for the eased progress.</summary>
+    /// <summary>Adds a property. <paramref name="begin"/> runs at the start and gives the setter for the eased progress.</summary>
     public Tween Driving(Func<Action<float>> begin)
     {
         properties.Add(begin);
         return this;
     }
 
-    /// <summary>A tween of no length and no delay completes inside this call.</summary>
+    /// <summary>A tween of no length completes inside this call.</summary>
     public Tween Play()
     {
         IsPlaying = true;
-        if (seconds <= 0 && delay <= 0)
+        if (seconds <= 0)
             Advance(0);
         else
             Playing.Add(this);
@@ -102,15 +93,11 @@ public sealed partial class Tween(SceneObject target, float seconds)
     void Advance(float delta)
     {
         elapsed += delta;
-        if (elapsed < delay)
-            return;
-
         try
         {
-            var progress = seconds > 0 ? (elapsed - delay) / seconds : float.PositiveInfinity;
-            var isOver = seconds <= 0 || passes >= 0 && progress >= passes;
-            Apply(isOver ? Math.Max(passes, 1) : progress, isOver);
-            if (isOver && IsPlaying)
+            var progress = seconds > 0 ? MathF.Min(elapsed / seconds, 1) : 1;
+            Apply(progress);
+            if (progress == 1 && IsPlaying)
                 Complete();
         }
         catch (Exception exception)
@@ -120,10 +107,10 @@ public sealed partial class Tween(SceneObject target, float seconds)
         }
     }
 
-    void Apply(float progress, bool isOver)
+    void Apply(float progress)
     {
         setters ??= [.. properties.Select(Begin)];
-        var share = ease.Apply(alternates ? Scalar.PingPong(progress, 1) : isOver ? 1 : progress % 1);
+        var share = ease.Apply(progress);
         foreach (var set in setters)
             set(share);
         updated?.Invoke();

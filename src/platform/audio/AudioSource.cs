@@ -34,8 +34,6 @@ public sealed class AudioSource : Component
     public float Pitch { get; set; } = 1;
 
     public bool Loop { get; set; }
-    public bool Muted { get; set; }
-    public bool PlaysOnEnable { get; set; }
 
     /// <summary>0 is heard alike everywhere; 1 fades with the distance and comes from its side.</summary>
     public float SpatialBlend { get; set; }
@@ -79,12 +77,6 @@ public sealed class AudioSource : Component
         (voice, state, position) = (null, State.Stopped, 0);
     }
 
-    protected override void OnEnable()
-    {
-        if (PlaysOnEnable)
-            Play();
-    }
-
     protected override void OnDisable() => Stop();
 
     protected override void OnDestroy() => Clip?.ForgetIfLong();
@@ -112,7 +104,7 @@ public sealed class AudioSource : Component
         var placed = SpatialBlend > 0 && AudioListener.Ears is { } ears
             ? Vector2.Lerp(Vector2.One, HeardBy(ears), SpatialBlend)
             : Vector2.One;
-        target.TargetGain = Muted ? Vector2.Zero : placed * Volume;
+        target.TargetGain = placed * Volume;
         (target.Pitch, target.Loop, target.Paused) = (Pitch, Loop, state == State.Paused);
     }
 

@@ -59,8 +59,6 @@ public class Material(string shader)
 
     public void SetFloat(string property, float value) => this[property] = value;
 
-    public void SetVector(string property, Vector4 value) => this[property] = value;
-
     public void SetColor(string property, Color value) => this[property] = value;
 
     public void SetTexture(string property, Texture? value) => this[property] = value;

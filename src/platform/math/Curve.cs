@@ -6,10 +6,6 @@ public sealed class Curve(params (float Time, float Value)[] keys)
     /// <summary>Eases in and out of every key instead of joining them with straight lines.</summary>
     public bool IsSmooth { get; init; }
 
-    public float EndTime => keys[^1].Time;
-
-    public static Curve Constant(float value) => new((0, value));
-
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)

@@ -11,14 +11,4 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public static Rect FromCorners(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
-
-    public readonly bool Overlaps(Rect other) =>
-        other.X < X + Width && X < other.X + other.Width && other.Y < Y + Height && Y < other.Y + other.Height;
-
-    /// <summary>The shared area, with no width or height when there is none.</summary>
-    public readonly Rect Intersection(Rect other)
-    {
-        var min = Vector2.Max(Min, other.Min);
-        return FromCorners(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
-    }
 }

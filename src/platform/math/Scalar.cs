@@ -11,8 +11,6 @@ public static class Scalar
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, crossed limits do not throw.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
-    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
-
     public static float Clamp01(float value) => Clamp(value, 0, 1);
 
     /// <summary>Never overshoots: <paramref name="t"/> is clamped to 0..1.</summary>
@@ -61,8 +59,6 @@ public static class Scalar
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
-
-    public static int CeilingToInt(float value) => (int)MathF.Ceiling(value);
 
     /// <summary>Seven significant digits and a point, so that 6.9 never reads "6.8999996".</summary>
     public static string ToText(this float value) => value == 0 ? "0" : value.ToString("G7", CultureInfo.InvariantCulture);

@@ -25,9 +25,6 @@ public static class Vectors
         /// <summary>Like <see cref="Vector3.Lerp(Vector3, Vector3, float)"/>, but never overshoots.</summary>
         public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) => from + (to - from) * Scalar.Clamp01(t);
 
-        public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
-            Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized * maxStep;
-
         /// <summary>The unsigned angle in degrees; 0 when either vector is zero.</summary>
         public static float Angle(Vector3 from, Vector3 to)
         {
@@ -42,12 +39,5 @@ public static class Vectors
             direction.LengthSquared() is var square and > Tiny * Tiny ? direction * (Vector3.Dot(vector, direction) / square) : default;
 
         public Vector3 ProjectedOnPlane(Vector3 normal) => vector - vector.ProjectedOn(normal);
-
-        public Vector3 LimitedTo(float maxLength) => vector.Length() > maxLength ? vector.Normalized * maxLength : vector;
-    }
-
-    extension(Vector2 vector)
-    {
-        public Vector2 Normalized => vector.Length() is var length and > Tiny ? vector / length : Vector2.Zero;
     }
 }

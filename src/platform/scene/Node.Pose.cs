@@ -109,9 +109,6 @@ public partial class Node
     public Vector3 PointToLocal(Vector3 world) =>
         Unscale(Quaternion.Conjugate(LocalRotation) * ((Parent?.PointToLocal(world) ?? world) - LocalPosition), LocalScale);
 
-    /// <summary>Directions are turned but not scaled.</summary>
-    public Vector3 DirectionToWorld(Vector3 local) => Rotation * local;
-
     public Vector3 DirectionToLocal(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
 
     public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);

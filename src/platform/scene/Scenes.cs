@@ -23,8 +23,6 @@ public static class Scenes
     /// <param name="build">Yields the scene's detached roots in waking order. A background load takes one a frame.</param>
     public static void Register(string name, Func<IEnumerable<Node>> build) => Builders[name] = build;
 
-    public static bool Exists(string name) => Builders.ContainsKey(name);
-
     /// <summary>Replaces the running scene at once.</summary>
     public static void Load(string name) => Replace(name, [.. Build(name)]);
 

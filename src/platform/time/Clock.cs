@@ -7,6 +7,4 @@ public static class Clock
 
     /// <summary>Local time.</summary>
     public static DateTime Now => Source.GetLocalNow().DateTime;
-
-    public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
 }

@@ -11,11 +11,7 @@ public static class UiTweens
         public Tween SizeTo(Vector2 size) =>
             tween.Value(() => tween.Subject.Rect.Size, size, value => tween.Subject.Rect.Size = value);
 
-        public Tween TintTo(Graphic graphic, Color color) => tween.Value(() => graphic.Color, color, value => graphic.Color = value);
-
         public Tween FadeTo(Graphic graphic, float alpha) => tween.Value(() => graphic.Alpha, alpha, value => graphic.Alpha = value);
-
-        public Tween FadeTo(CanvasGroup group, float alpha) => tween.Value(() => group.Alpha, alpha, value => group.Alpha = value);
 
         public Tween FillTo(Image image, float amount) =>
             tween.Value(() => image.FillAmount, amount, value => image.FillAmount = value);

@@ -21,7 +21,6 @@ public static partial class Icons
     public static readonly Sprite Next = Glyph(s => s.Fill("M2 4H7L14 12L7 20H2L9 12zM11 4H16L23 12L16 20H11L18 12z"));
     public static readonly Sprite Left = Glyph(s => s.Stroke("M15.5 4L7.5 12L15.5 20", Bold + 0.3f));
     public static readonly Sprite Right = Glyph(s => s.Stroke("M8.5 4L16.5 12L8.5 20", Bold + 0.3f));
-    public static readonly Sprite Up = Glyph(s => s.Stroke("M4 15.5L12 7.5L20 15.5", Bold + 0.3f));
     public static readonly Sprite Down = Glyph(s => s.Stroke("M4 8.5L12 16.5L20 8.5", Bold + 0.3f));
     public static readonly Sprite Rise = Glyph(s => s.Fill("M12 2L22 13H16V22H8V13H2z"));
     public static readonly Sprite Fall = Glyph(s => s.Fill("M12 22L22 11H16V2H8V11H2z"));
@@ -31,7 +30,6 @@ public static partial class Icons
     public static readonly Sprite Swap = Glyph(s => s
         .Stroke("M3 7.5H17M21 16.5H7", 2.6f).Fill("M16 2.5L22.5 7.5L16 12.5zM8 11.5L1.5 16.5L8 21.5z"));
     public static readonly Sprite UTurn = Glyph(s => s.Stroke("M19 21V9.5A6 6 0 0 0 7 9.5V15", Bold).Fill("M1 14H13L7 22z"));
-    public static readonly Sprite Home = Glyph(s => s.Fill("M12 2L23 12H20V21.5H14.5V15H9.5V21.5H4V12H1z"));
     public static readonly Sprite Exit = Glyph(s => s.Stroke("M11 3.5H4V20.5H11M9.5 12H18", 2.6f).Fill("M16 6L23 12L16 18z"));
     public static readonly Sprite Spinner = Glyph(s => s
         .Stroke(Circle(12, 12, 9.5f), 2.6f, alpha: 0.2f).Stroke("M12 2.5A9.5 9.5 0 0 1 21.5 12", 2.6f));
@@ -161,16 +159,12 @@ public static partial class Icons
         .Stroke("M7.5 2.3V5M16.5 2.3V5M8.7 14.6L11.2 17L15.5 12.4", 2));
     public static readonly Sprite Like = Glyph(s => s
         .Fill("M1.5 10H6V21.5H1.5zM7.5 10L12 2Q15.5 2 14.3 8.5H20.5Q23 8.8 22.5 11.5L20.5 19.8Q20 21.5 18 21.5H7.5z"));
-    public static readonly Sprite Heart = Glyph(s => s.Fill("M12 21.5C-5 10 5 -2 12 6.5C19 -2 29 10 12 21.5z"));
     public static readonly Sprite Globe = Glyph(s => s
         .Stroke(Circle(12, 12, 10) + Oval(12, 12, 4.4f, 10) + "M3 8.5H21M3 15.5H21", 1.7f));
-    public static readonly Sprite Pin = Glyph(s => s
-        .Fill("M12 23Q4 14 4 9.5A8 8 0 0 1 20 9.5Q20 14 12 23z").Erase(Circle(12, 9.5f, 3.2f)));
     public static readonly Sprite Road = Glyph(s => s
         .Fill("M8 2.5H16L22.5 21.5H1.5z").Erase("M11.3 4h1.4v3h-1.4zM11.1 9h1.8v4h-1.8zM10.8 15h2.4v5h-2.4z"));
     public static readonly Sprite Sound = Glyph(s => s
         .Fill("M1.5 8.5H6L12.5 3V21L6 15.5H1.5z").Stroke("M15.8 8.5Q18.5 12 15.8 15.5M19 5Q24.5 12 19 19", 2));
-    public static readonly Sprite Muted = Glyph(s => s.Fill("M1.5 8.5H6L12.5 3V21L6 15.5H1.5z").Stroke("M16 9L22 15M22 9L16 15", 2));
     public static readonly Sprite Music = Glyph(s => s
         .Fill("M7.5 4.5L21.5 1.5V16H19.3V7L9.7 9V19H7.5z").Fill(Oval(6, 19, 3.7f, 3.1f) + Oval(17.8f, 16.3f, 3.7f, 3.1f)));
     public static readonly Sprite Camera = Glyph(s => s
@@ -194,11 +188,6 @@ public static partial class Icons
         .Stroke("M18 5L6 12L18 19", 2).Fill(Circle(18, 5, 3.5f) + Circle(5.5f, 12, 3.5f) + Circle(18, 19, 3.5f)));
     public static readonly Sprite Edit = Glyph(s => s
         .Fill("M2.5 21.5L3.7 16L14.3 5.4L18.6 9.7L8 20.3zM15.4 4.3L18 1.7L22.3 6L19.7 8.6z"));
-    public static readonly Sprite Trash = Glyph(s => s
-        .Fill("M3 4H9V2H15V4H21V6.5H3zM4.8 8H19.2L18 22H6z").Erase("M9.7 11V19M14.3 11V19", Fine));
-    public static readonly Sprite Info = Glyph(s => s.Fill(Circle(12, 12, 10.7f)).Erase("M12 11.3V17.3M12 6.9v.1", 2.8f));
-    public static readonly Sprite Help = Glyph(s => s
-        .Fill(Circle(12, 12, 10.7f)).Erase("M8.6 9.3C8.8 5 15.4 5 15.4 9.2C15.4 11.5 12 11.3 12 13.8M12 17.8v.1", 2.4f));
     public static readonly Sprite Warning = Glyph(s => s.Fill("M12 1.8L23.3 21.5H.7z").Erase("M12 9.3V14.2M12 18v.1", 2.5f));
     public static readonly Sprite Offline = Glyph(s => s
         .Stroke("M2 9Q12 .5 22 9M6 13.7Q12 8.5 18 13.7", 2.4f).Fill(Circle(12, 18.5f, 2.3f)).Erase("M4 2.5L20 21", 5)

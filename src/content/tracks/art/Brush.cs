@@ -10,7 +10,6 @@ sealed class Brush(SKCanvas canvas, float width, float height, Dice dice) : IDis
 
     readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
 
-    public float Width => width;
     public float Height => height;
     public Dice Dice => dice;
 

@@ -32,7 +32,6 @@ public sealed partial class MeshBuilder(int expectedVertices = 0)
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     public int VertexCount => vertices.Count;
     public int TriangleCount => indices.Count / 3;
-    public bool IsEmpty => indices.Count == 0;
 
     public Matrix4x4 Transform
     {
@@ -136,20 +135,6 @@ public sealed partial class MeshBuilder(int expectedVertices = 0)
                 corners[i] = copies[(index, normals[i])] = vertices.Count;
                 vertices.Add(vertices[index] with { Normal = normals[i] });
             }
-        }
-        return this;
-    }
-
-    /// <summary>Turns the faces from a triangle onward inside out.</summary>
-    public MeshBuilder Flip(int fromTriangle = 0)
-    {
-        var turned = new HashSet<int>();
-        for (int i = fromTriangle * 3; i < indices.Count; i++)
-        {
-            if (i % 3 == 1)
-                (indices[i], indices[i + 1]) = (indices[i + 1], indices[i]);
-            if (turned.Add(indices[i]))
-                Vertices[indices[i]].Normal *= -1;
         }
         return this;
     }

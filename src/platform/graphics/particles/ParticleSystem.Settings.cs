@@ -35,14 +35,8 @@ public sealed partial class ParticleSystem
 
     public bool UsesRealTime { get; set; }
 
-    /// <summary>Off holds back new particles while the system goes on playing.</summary>
-    public bool EmissionEnabled { get; set; } = true;
-
     /// <summary>Particles a second.</summary>
     public float Rate { get; set; }
-
-    /// <summary>Particles for each metre that the node moves.</summary>
-    public float RatePerMetre { get; set; }
 
     /// <summary>Particles at once at the start of each round.</summary>
     public int Burst { get; set; }

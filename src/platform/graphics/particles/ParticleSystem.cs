@@ -30,9 +30,6 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Ends the emission here and below; the particles live on.</summary>
     public void Stop() => ForEachBelow(Node, static system => system.IsEmitting = false);
 
-    /// <summary>Removes the particles here and below.</summary>
-    public void Clear() => ForEachBelow(Node, static system => system.RemoveParticles());
-
     /// <summary>Adds particles at once, playing or not.</summary>
     public void Emit(int count) => Emit(count, seconds: 0, travel: default);
 
@@ -102,14 +99,11 @@ public sealed partial class ParticleSystem : Renderer
 
     void EmitDue(float seconds, Vector3 travel, float spreadOver)
     {
-        owed += Rate * seconds + RatePerMetre * travel.Length();
+        owed += Rate * seconds;
         int count = (int)owed;
         owed -= count;
-        if (EmissionEnabled)
-        {
-            Emit(count, spreadOver, travel);
-            Emit(burstDue ? Burst : 0);
-        }
+        Emit(count, spreadOver, travel);
+        Emit(burstDue ? Burst : 0);
 
         burstDue = clock >= Duration;
         if (burstDue)

@@ -26,7 +26,6 @@ public class TextField : Widget, ILayoutFollower
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
-    public Action<string>? ValueChanged { get; set; }
     public Action<string>? EditEnded { get; set; }
 
     /// <summary>Follows <see cref="EditEnded"/> when the edit was ended with Enter.</summary>
@@ -135,6 +134,5 @@ public class TextField : Widget, ILayoutFollower
         if (changed == text)
             return;
         Label.Value = text = changed;
-        ValueChanged?.Invoke(text);
     }
 }

@@ -31,7 +31,7 @@ public class Toggle(bool isOn = false) : Widget, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable && (!isOn || Group is null or { AllowSwitchOff: true }))
+        if (IsUsable && (!isOn || Group is null))
             IsOn = !isOn;
     }
 
@@ -39,12 +39,9 @@ public class Toggle(bool isOn = false) : Widget, IPointerClickHandler
     protected override void OnWake() => _ = Group;
 }
 
-/// <summary>Keeps at most one of the toggles below it on. Code may switch them all off.</summary>
+/// <summary>Keeps at most one of the toggles below it on. Only code may switch them all off.</summary>
 public sealed class ToggleGroup : Component
 {
-    /// <summary>Whether a click on the toggle that is on switches it off.</summary>
-    public bool AllowSwitchOff { get; set; }
-
     public IEnumerable<Toggle> Toggles => Node.GetAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
 
     public void SwitchAllOff() => SwitchOffAllBut(null);
