@@ -6,6 +6,7 @@ using Kerbside.Tools;
     ("sandbox", Sandbox.Usage, Sandbox.Run),
     ("flush-loop", FlushLoop.Usage, FlushLoop.Run),
     ("monkey", Monkey.Usage, Monkey.Run),
+    ("career", CareerRun.Usage, CareerRun.Run),
     ("bench", Bench.Usage, Bench.Run),
 ];
 

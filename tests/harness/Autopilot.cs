@@ -5,10 +5,11 @@ using NosState = Kerbside.Game.XCarController.NosState;
 namespace Kerbside.Harness;
 
 /// <summary>
-/// Drives the player's car as a good player does, by the keys alone and in either control mode. It aims at a point ahead
-/// in the best lane, drifts when the nose lags too far behind that point, and fires nitro to end the drift.
+/// Drives the player's car as a player does, by the keys alone and in either control mode. It aims at a point ahead
+/// in the best lane, drifts when the nose lags too far behind that point, and fires nitro to end the drift. Without
+/// a <see cref="Skill"/> it makes no mistakes.
 /// </summary>
-public sealed class Autopilot(GameDriver game)
+public sealed class Autopilot(GameDriver game, Skill? skill = null, int seed = 0)
 {
     // The aim lies this far ahead, and further by the way covered in so many seconds.
     const float AimMetres = 14, AimSeconds = 0.35f;
@@ -20,6 +21,8 @@ public sealed class Autopilot(GameDriver game)
     const float WallMargin = 4, InsideShare = 0.3f, LaneStep = 1.5f, LaneShiftPerSecond = 9;
     const float Clearance = 4.2f, HazardSeconds = 2.2f, PickupSeconds = 2.5f;
 
+    readonly Attention attention = new(skill ?? Skill.Expert, seed);
+    readonly float foresight = (skill ?? Skill.Expert).Foresight;
     readonly HashSet<Key> held = [];
     readonly Course course = CourseOf(XGlobal.instance.curCfgMatch);
     readonly Item[] items = [.. Scenes.FindAll<Item>()];
@@ -65,9 +68,6 @@ public sealed class Autopilot(GameDriver game)
         Routes.Find(match.scene, match.roadNameSuffix)
             ?? throw new InvalidOperationException("No race is loaded."), match.antiClockwise);
 
-    static float AngleTo(Vector3 point, Vector3 heading) =>
-        Vector3.SignedAngle(heading.Flat, (point - Car.Node.Position).Flat, Vector3.Up);
-
     void Set(Key key, bool down)
     {
         if (down ? held.Add(key) : held.Remove(key))
@@ -87,7 +87,8 @@ public sealed class Autopilot(GameDriver game)
 
         var reach = AimMetres + AimSeconds * car.currentSpeed;
         lane = Scalar.MoveTowards(lane, BestLane(right, reach), LaneShiftPerSecond * Time.Delta);
-        var angle = AngleTo(course.PoseAt(Distance + reach).Point(lane), car.Node.Forward);
+        var toAim = attention.Perceive(course.PoseAt(Distance + reach).Point(lane) - car.Node.Position);
+        var angle = Vector3.SignedAngle(car.Node.Forward.Flat, toAim.Flat, Vector3.Up);
         if (car.state == CarState.Drift)
             HoldDrift(car, angle);
         else
@@ -101,14 +102,15 @@ public sealed class Autopilot(GameDriver game)
             car.maxSteerAngle * car.steerLimitCurve.Evaluate(car.currentSpeed / car.topSpeed) * Scalar.DegreesToRadians;
         var wanted = MathF.Abs(angle) < SteerAbove ? 0 : 2 * MathF.Sin(
             angle * Scalar.DegreesToRadians) / reach * car.wheelBase / MathF.Sin(fullLock);
-        var drifts = MathF.Abs(angle) > DriftAbove && car.currentSpeedKPH > LeastDriftKph && car.state == CarState.Run
-            && !car.floating;
+        var drifts = MathF.Abs(angle) > (skill?.DriftAbove ?? DriftAbove) && car.currentSpeedKPH > LeastDriftKph && car.state == CarState.Run
+            && !car.floating && attention.ThinksOfDrifting;
         Set(Key.Right, wanted > 0 && (drifts || wanted > car.steerValue));
         Set(Key.Left, wanted < 0 && (drifts || wanted < car.steerValue));
 
         // The brake starts a drift only if it goes down while the wheels are already turned that way.
         Set(Key.Down, drifts && car.steerValue * angle > 0 && !car.isBraking);
-        Tap(Key.Space, !drifts && !car.isBraking && car.totalNitro > 1 && car.nitroState != NosState.Step2);
+        var hasStageLeft = car.nitroState == NosState.None || car.nitroState == NosState.Step1 && attention.ThinksOfSecondStage;
+        Tap(Key.Space, !drifts && !car.isBraking && car.totalNitro > 1 && hasStageLeft);
     }
 
     void HoldDrift(XCarController car, float angle)
@@ -165,7 +167,7 @@ public sealed class Autopilot(GameDriver game)
     void Note(Node thing, float within, float cost, float reach)
     {
         const float Alongside = -5;
-        if (!thing.ActiveInScene || Vector3.Distance(thing.Position, Car.Node.Position) > within)
+        if (!thing.ActiveInScene || Vector3.Distance(thing.Position, Car.Node.Position) > within * foresight)
             return;
         var (distance, right) = Locate(thing.Position, Distance);
         if (distance - Distance > Alongside)
