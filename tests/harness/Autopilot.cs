@@ -15,14 +15,14 @@ public sealed class Autopilot(GameDriver game, Skill? skill = null, int seed = 0
     const float AimMetres = 14, AimSeconds = 0.35f;
 
     // Degrees from the nose to the aim.
-    const float DriftAbove = 11, DriftUntil = 1.5f, SteerAbove = 0.6f;
+    const float DriftUntil = 1.5f, SteerAbove = 0.6f;
     const float LeastDriftKph = 90;
 
     const float WallMargin = 4, InsideShare = 0.3f, LaneStep = 1.5f, LaneShiftPerSecond = 9;
     const float Clearance = 4.2f, HazardSeconds = 2.2f, PickupSeconds = 2.5f;
 
+    readonly Skill skill = skill ?? Skill.Expert;
     readonly Attention attention = new(skill ?? Skill.Expert, seed);
-    readonly float foresight = (skill ?? Skill.Expert).Foresight;
     readonly HashSet<Key> held = [];
     readonly Course course = CourseOf(XGlobal.instance.curCfgMatch);
     readonly Item[] items = [.. Scenes.FindAll<Item>()];
@@ -102,7 +102,7 @@ public sealed class Autopilot(GameDriver game, Skill? skill = null, int seed = 0
             car.maxSteerAngle * car.steerLimitCurve.Evaluate(car.currentSpeed / car.topSpeed) * Scalar.DegreesToRadians;
         var wanted = MathF.Abs(angle) < SteerAbove ? 0 : 2 * MathF.Sin(
             angle * Scalar.DegreesToRadians) / reach * car.wheelBase / MathF.Sin(fullLock);
-        var drifts = MathF.Abs(angle) > (skill?.DriftAbove ?? DriftAbove) && car.currentSpeedKPH > LeastDriftKph && car.state == CarState.Run
+        var drifts = MathF.Abs(angle) > skill.DriftAbove && car.currentSpeedKPH > LeastDriftKph && car.state == CarState.Run
             && !car.floating && attention.ThinksOfDrifting;
         Set(Key.Right, wanted > 0 && (drifts || wanted > car.steerValue));
         Set(Key.Left, wanted < 0 && (drifts || wanted < car.steerValue));
@@ -167,7 +167,7 @@ public sealed class Autopilot(GameDriver game, Skill? skill = null, int seed = 0
     void Note(Node thing, float within, float cost, float reach)
     {
         const float Alongside = -5;
-        if (!thing.ActiveInScene || Vector3.Distance(thing.Position, Car.Node.Position) > within * foresight)
+        if (!thing.ActiveInScene || Vector3.Distance(thing.Position, Car.Node.Position) > within * skill.Foresight)
             return;
         var (distance, right) = Locate(thing.Position, Distance);
         if (distance - Distance > Alongside)

@@ -5,6 +5,8 @@ namespace Kerbside.Tools;
 /// <summary>What a career run has done so far. It outlives the launches, so it holds only base-library types.</summary>
 public sealed class Diary(TextWriter output)
 {
+    const int RacesRemembered = 4;
+
     readonly Dictionary<string, int> attempts = [];
     readonly Dictionary<string, (int Gold, int Diamonds)> accounts = [];
 
@@ -20,6 +22,9 @@ public sealed class Diary(TextWriter output)
     public int Days { get; private set; }
     public int Races => results.Count;
 
+    /// <summary>How many of the last few races gave one star or none.</summary>
+    internal int RecentSetbacks => results.TakeLast(RacesRemembered).Count(result => result.Stars <= 1);
+
     static (int Gold, int Diamonds) Purse => ((int)LocalDB.plainGold, (int)LocalDB.plainDiamond);
 
     public void PrintSummary()
@@ -28,7 +33,7 @@ public sealed class Diary(TextWriter output)
         output.WriteLine("chapter  races  first tries with 3/2/1/0 stars");
         foreach (var chapter in results.GroupBy(result => result.Chapter).OrderBy(chapter => chapter.Key))
         {
-            var firstTries = Enumerable.Range(0, Career.StarsPerMatch + 1).Reverse()
+            var firstTries = Enumerable.Range(0, LocalDB.StarsPerMatch + 1).Reverse()
                 .Select(stars => chapter.Count(result => result.IsFirstTry && result.Stars == stars));
             output.WriteLine($"{chapter.Key + 1,7}  {chapter.Count(),5}  {string.Join('/', firstTries)}");
         }

@@ -25,7 +25,7 @@ sealed class Sitting(GameDriver game, CareerRun run, Diary diary)
         {
             menus.ClaimRewards();
             var fixture = ChooseMatch(workshop);
-            workshop.Ready(fixture, defeats: fixture.Stars == 0 ? diary.AttemptsAt(fixture) : 0);
+            workshop.Ready(fixture, diary.RecentSetbacks);
             menus.Launch(fixture);
             Race(fixture);
             menus.ReturnToCarList();
@@ -53,7 +53,7 @@ sealed class Sitting(GameDriver game, CareerRun run, Diary diary)
             workshop.EarnLicenceFor(next);
 
         var earlier = open.Where(fixture => diary.AttemptsAt(fixture) > 0)
-            .OrderBy(fixture => fixture.Stars == Career.StarsPerMatch)
+            .OrderBy(fixture => fixture.Stars == LocalDB.StarsPerMatch)
             .ThenBy(fixture => diary.AttemptsAt(fixture) + fixture.Stars);
         return ahead.Concat(earlier).First(Workshop.CanReady);
     }

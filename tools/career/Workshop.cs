@@ -2,22 +2,22 @@ using static Kerbside.Tools.Purchase;
 
 namespace Kerbside.Tools;
 
-/// <summary>Spends as a thrifty player does: the least that turns the race button green, and more after a defeat.</summary>
+/// <summary>Spends as a thrifty player does: the least that turns the race button green, and more after poor results.</summary>
 sealed class Workshop(GameDriver game, Menus menus, Diary diary)
 {
     /// <summary>The garage lets a car race that is this much short of a match's performance.</summary>
     const float Slack = 10;
 
     /// <summary>About one level of all four stats.</summary>
-    const float PerformancePerDefeat = 12;
+    const float PerformancePerLevel = 12;
 
     const float WearToRepair = 50, SlideSeconds = 0.6f;
 
-    public static bool CanReady(Fixture fixture) => NeedsNothing(fixture) || Choose(fixture, defeats: 0) is not null;
+    public static bool CanReady(Fixture fixture) => NeedsNothing(fixture) || Choose(fixture, setbacks: 0) is not null;
 
-    public void Ready(Fixture fixture, int defeats)
+    public void Ready(Fixture fixture, int setbacks)
     {
-        if (!NeedsNothing(fixture) && Choose(fixture, defeats) is { } purchase)
+        if (!NeedsNothing(fixture) && Choose(fixture, setbacks) is { } purchase)
             Make(purchase);
         if (LocalDB.getCarReducedMaintainNum(Row(LocalDB.curCarIdx).name) >= WearToRepair && game.CanClick("Btn-Maintain"))
             menus.Visit("Btn-Maintain", () => game.Click("BtnRepair"));
@@ -37,10 +37,10 @@ sealed class Workshop(GameDriver game, Menus menus, Diary diary)
     /// <summary>Until the garage has refused a stock car and so begun its lesson, upgrades are locked.</summary>
     static bool NeedsNothing(Fixture fixture) => fixture.LendsCar || LocalDB.upgradeGuideState;
 
-    static Purchase? Choose(Fixture fixture, int defeats)
+    static Purchase? Choose(Fixture fixture, int setbacks)
     {
         float needed = fixture.Match.needPerformance;
-        return Enumerable.Range(0, defeats + 1).Reverse().Select(steps => needed + steps * PerformancePerDefeat).Append(needed - Slack)
+        return Enumerable.Range(0, setbacks + 1).Reverse().Select(steps => needed + steps * PerformancePerLevel).Append(needed - Slack)
             .SelectMany(performance => Offers(fixture, performance)).FirstOrDefault(offer => offer.IsAffordable);
     }
 
@@ -51,7 +51,7 @@ sealed class Workshop(GameDriver game, Menus menus, Diary diary)
 
     static Purchase? NextLevel(int car) => !IsOwned(car) ? Of(car, 0)
         : XGlobal.instance.isCarUpgradeFull(car) ? null
-        : Of(car, MathF.Min(PerformanceOf(car) + PerformancePerDefeat, XGlobal.instance.CalcCarMaxPerformance(car)));
+        : Of(car, MathF.Min(PerformanceOf(car) + PerformancePerLevel, XGlobal.instance.CalcCarMaxPerformance(car)));
 
     static float ExperiencePerGold(Purchase purchase)
     {

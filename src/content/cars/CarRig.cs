@@ -12,6 +12,7 @@ public static class CarRig
     const float HalfTrack = 0.8f, HalfWheelBase = 1.3f;
     const float GroundClearance = 0.18f, CentreOfMassHeight = 0.4f;
     const float SpeedKeptAtWall = 0.85f;
+    const float NitroPerDriftMetre = 1.5f;
 
     /// <summary>Kept low, because two rivals that rub doors are knocked apart again in every step.</summary>
     const float BumpSpeed = 1;
@@ -21,9 +22,6 @@ public static class CarRig
 
     static readonly Vector3 HullSize = new(1.9f, 0.9f, 4.4f);
     static readonly Curve Torque = new((0, 1), (0.6f, 1), (1, 0.2f));
-
-    /// <summary>Falls with speed so that the yaw rate stays nearly level: a grip radius of about 110 m at top speed.</summary>
-    static readonly Curve RacerSteering = new((0, 1), (0.1f, 0.6f), (0.25f, 0.32f), (0.5f, 0.16f), (0.75f, 0.107f), (1, 0.08f));
 
     /// <summary>Traffic never drifts, so it needs the lock to take every bend on grip.</summary>
     static readonly Curve TrafficSteering = new((0, 1), (0.5f, 0.4f), (1, 0.25f));
@@ -65,7 +63,8 @@ public static class CarRig
             carName = parts.Design.Name,
             carRange = parts.Design.Class,
             torqueCurve = Torque,
-            steerLimitCurve = model.IsTraffic ? TrafficSteering : RacerSteering,
+            steerLimitCurve = model.IsTraffic ? TrafficSteering : RacerSteering(parts.Design.Class),
+            driftDistanceToNitro = NitroPerDriftMetre,
             driftAngularSpeedCurve = DriftSwing,
             driftAngularSpeed = DriftSwingSpeed(parts.Design.Class),
 
@@ -119,6 +118,22 @@ public static class CarRig
         activeDis = TrafficWakeDistance,
         sqrActiveDis = TrafficWakeDistance * TrafficWakeDistance,
     };
+
+    /// <summary>
+    /// Falls with speed so that the yaw rate stays nearly level, at about 28 degrees a second in every class. So the grip radius at
+    /// top speed grows from 120 m to 160 m: a class C car can just take the tight bends flat out, and a faster one must drift.
+    /// </summary>
+    static Curve RacerSteering(XGameConfigs.CarRange range)
+    {
+        var grip = range switch
+        {
+            XGameConfigs.CarRange.S => 0.62f,
+            XGameConfigs.CarRange.A => 0.68f,
+            XGameConfigs.CarRange.B => 0.78f,
+            _ => 1,
+        };
+        return new((0, 1), (0.1f, 0.6f), (0.25f, 0.32f * grip), (0.5f, 0.16f * grip), (0.75f, 0.107f * grip), (1, 0.08f * grip));
+    }
 
     /// <summary>
     /// Degrees per second. The nose has to outrun the running direction, which in a drift turns at 60 to 170 itself,

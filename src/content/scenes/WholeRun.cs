@@ -16,7 +16,7 @@ public static class WholeRun
     {
         maxTopSpeed = 360,
         maxAcc = 2.4f,
-        maxNosSpeed = 30,
+        maxNosSpeed = 40,
         maxHandle = 25,
         cars = cars,
         matchLevels = CareerTable.Build(cars),

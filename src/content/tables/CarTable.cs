@@ -5,34 +5,34 @@ namespace Kerbside.Content;
 /// <summary>How the cars drive and what they cost. What they look like comes from the catalogue, in the same order.</summary>
 public static class CarTable
 {
-    const int UpgradeLevels = 10;
-
-    /// <summary>Each level costs this much more than the first, as a share of the first's price.</summary>
-    const float UpgradePriceGrowth = 0.25f;
+    /// <summary>
+    /// What each level costs, in first levels. It rises steeply, or a few purses would buy a car that no rival can follow.
+    /// </summary>
+    static readonly float[] LevelPrices = [1, 1.5f, 2.25f, 3.25f, 4.5f, 6, 7.75f, 9.75f, 12, 15];
 
     /// <summary>Upgrading fully at once is paid in diamonds, a little under the gold price of all the levels.</summary>
     const float FullUpgradeShare = 0.9f;
 
     static readonly CarPrice Gift = new(PriceType.DailyGift, 0);
 
-    // The first car's stats add up to 230, which the career's third match must just refuse, and the tutorial's gold buys it.
+    // The first car's stats add up to 240, which the career's third match must just refuse, and the tutorial's gold buys it.
     static readonly Tuning[] Cars =
     [
         //  km/h  0-100  nitro  handle drift  price           first upgrade
-        new(200, 5.0f, 10.0f, 15.0f, 2.2f, Gold(500), 40),
-        new(206, 4.8f, 10.5f, 16.2f, 2.3f, Gift, 50),
-        new(215, 4.8f, 11.0f, 16.6f, 2.5f, Gold(4000), 60),
-        new(225, 4.4f, 11.5f, 15.8f, 2.3f, Gold(7500), 70),
-        new(235, 4.6f, 13.0f, 15.6f, 2.6f, Gold(10_000), 80),
-        new(241, 4.5f, 12.0f, 16.8f, 2.3f, Gold(13_000), 90),
-        new(246, 4.1f, 13.5f, 17.4f, 2.5f, Diamonds(25), 100),
-        new(258, 4.2f, 13.0f, 17.0f, 2.3f, Gold(18_000), 110),
-        new(263, 4.0f, 14.5f, 18.0f, 2.5f, Gift, 120),
-        new(270, 3.9f, 14.5f, 18.9f, 2.4f, Gold(24_000), 130),
-        new(279, 3.6f, 16.0f, 18.3f, 2.6f, Diamonds(45), 140),
-        new(290, 3.7f, 15.0f, 18.7f, 2.4f, Gold(30_000), 150),
-        new(295, 3.5f, 16.0f, 19.9f, 2.5f, Gold(36_000), 160),
-        new(306, 3.4f, 17.5f, 19.4f, 2.6f, Diamonds(120), 180),
+        new(200, 5.0f, 20, 15.0f, 2.2f, Gold(500), 40),
+        new(206, 4.8f, 21, 16.2f, 2.3f, Gift, 50),
+        new(215, 4.8f, 22, 16.6f, 2.5f, Gold(3500), 60),
+        new(225, 4.4f, 22, 15.8f, 2.3f, Gold(6000), 70),
+        new(235, 4.6f, 25, 15.6f, 2.6f, Gold(8000), 80),
+        new(241, 4.5f, 24, 16.8f, 2.3f, Gold(10_000), 90),
+        new(246, 4.1f, 26, 17.4f, 2.5f, Diamonds(25), 100),
+        new(258, 4.2f, 25, 17.0f, 2.3f, Gold(14_000), 110),
+        new(263, 4.0f, 27, 18.0f, 2.5f, Gift, 120),
+        new(270, 3.9f, 27, 18.9f, 2.4f, Gold(19_000), 130),
+        new(279, 3.6f, 29, 18.3f, 2.6f, Diamonds(45), 140),
+        new(290, 3.7f, 28, 18.7f, 2.4f, Gold(24_000), 150),
+        new(295, 3.5f, 29, 19.9f, 2.5f, Gold(30_000), 160),
+        new(306, 3.4f, 30, 19.4f, 2.6f, Diamonds(120), 180),
     ];
 
     public static List<Car> Build() => [.. Cars.Select(BuildCar)];
@@ -44,7 +44,7 @@ public static class CarTable
         car.driftSteerRate = tuning.DriftSteering;
         car.carRange = Icons.ClassBadges[(int)car.carRangeId];
         car.unlockPrice = tuning.Price;
-        car.upgradePrices = [.. Enumerable.Range(0, UpgradeLevels).Select(level => UpgradePrice(tuning.FirstUpgrade, level))];
+        car.upgradePrices = [.. LevelPrices.Select(factor => UpgradePrice(tuning.FirstUpgrade * factor))];
 
         var allLevels = car.upgradePrices.Sum(level => level.topSpeed + level.acc + level.nosSpeed + level.handle);
         car.fullUpgradePrice = Diamonds((int)MathF.Ceiling(allLevels * FullUpgradeShare / XGlobal.GoldPerDiamond));
@@ -57,11 +57,11 @@ public static class CarTable
     }
 
     /// <summary>Top speed adds the most performance for a level, and handling the least.</summary>
-    static Price UpgradePrice(int firstUpgrade, int level)
+    static Price UpgradePrice(float gold)
     {
         return new() { priceType = PriceType.Gold, topSpeed = At(1.2f), acc = At(1), nosSpeed = At(1), handle = At(0.8f) };
 
-        float At(float weight) => 5 * MathF.Round(firstUpgrade * weight * (1 + UpgradePriceGrowth * level) / 5);
+        float At(float weight) => 5 * MathF.Round(gold * weight / 5);
     }
 
     /// <summary>Stock is free, two items cost gold, the wilder ones diamonds, and the last of a long list a video.</summary>

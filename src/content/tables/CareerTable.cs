@@ -9,16 +9,19 @@ namespace Kerbside.Content;
 /// <summary>The career, and the matches outside it. Rivals are generated at run time from each match's performance.</summary>
 public static class CareerTable
 {
-    /// <summary>A match opens when the earlier ones average this many stars.</summary>
+    /// <summary>A chapter opens when the matches before it average this many stars.</summary>
     const int StarsPerEarlierMatch = 2;
 
+    /// <summary>Within a chapter the gates are lower, so that one lost duel does not shut the next match.</summary>
+    const float StarsPerMatchOfChapter = 1.5f;
+
     /// <summary>Each star of a time trial allows this much more than a clean run, slowest first.</summary>
-    static readonly float[] StarTimeAllowances = [1.2f, 1.1f, 1];
+    static readonly float[] StarTimeAllowances = [1.2f, 1.09f, 1];
 
     // The first chapter must admit the first car everywhere, and its third match must be the first to need an upgrade.
     static readonly Chapter[] Chapters =
     [
-        new("First Gear", Performance: 225, Step: 8, Diamonds: 0, SaleCar: 2,
+        new("First Gear", Performance: 235, Step: 8, Diamonds: 0, SaleCar: 2,
         [
             new(Classic, RioA),
             new(Classic, LondonA, Traffic: 2),
@@ -33,7 +36,7 @@ public static class CareerTable
             new(Elimination, LondonA, Traffic: 3, Reversed: true),
             new(Classic, RioA, Traffic: 3, Laps: 2),
         ]),
-        new("Street Cred", Performance: 320, Step: 12, Diamonds: 30, SaleCar: 3,
+        new("Street Cred", Performance: 332, Step: 12, Diamonds: 30, SaleCar: 3,
         [
             new(Classic, NewYorkB, Traffic: 3, Reversed: true),
             new(OneVsOne, TokyoA, Traffic: 3, Rain: true),
@@ -48,7 +51,7 @@ public static class CareerTable
             new(OneVsOne, LondonA, Traffic: 4, Reversed: true, Class: C),
             new(Classic, NewYorkB, Traffic: 4, Laps: 2),
         ]),
-        new("Heavy Metal", Performance: 460, Step: 14, Diamonds: 60, SaleCar: 6,
+        new("Heavy Metal", Performance: 472, Step: 14, Diamonds: 60, SaleCar: 6,
         [
             new(Classic, TokyoB, Traffic: 4, Rain: true),
             new(Elimination, LondonB, Traffic: 4),
@@ -63,7 +66,7 @@ public static class CareerTable
             new(Classic, NewYorkA, Traffic: 5, Class: B),
             new(Classic, LondonB, Traffic: 5, Reversed: true, Rain: true, Laps: 2),
         ]),
-        new("Redline", Performance: 620, Step: 12, Diamonds: 100, SaleCar: 9,
+        new("Redline", Performance: 632, Step: 12, Diamonds: 100, SaleCar: 9,
         [
             new(Classic, RioB, Traffic: 5, Laps: 2),
             new(OneVsOne, NewYorkB, Traffic: 5, Rain: true, Class: B),
@@ -78,7 +81,7 @@ public static class CareerTable
             new(OneVsOne, RioB, Traffic: 5, Reversed: true, Rain: true, Class: A),
             new(Classic, TokyoA, Traffic: 6, Laps: 2, Class: A),
         ]),
-        new("Kerbside Kings", Performance: 770, Step: 14, Diamonds: 150, SaleCar: 12,
+        new("Kerbside Kings", Performance: 782, Step: 14, Diamonds: 150, SaleCar: 12,
         [
             new(Classic, NewYorkA, Traffic: 6, Rain: true, Laps: 2),
             new(Elimination, LondonA, Traffic: 6, Reversed: true, Rain: true),
@@ -97,19 +100,19 @@ public static class CareerTable
 
     public static int ChapterCount => Chapters.Length;
 
-    public static MatchLevel[] Build(IReadOnlyList<Car> cars)
+    public static MatchLevel[] Build(IReadOnlyList<Car> cars) => [.. Chapters.Select((chapter, number) =>
     {
-        var earlierMatches = 0;
-        return [.. Chapters.Select(chapter => new MatchLevel
+        var gate = StarsPerEarlierMatch * Chapters.Take(number).Sum(earlier => earlier.Races.Length);
+        return new MatchLevel
         {
             name = chapter.Name,
-            unlockStarNum = StarsPerEarlierMatch * earlierMatches,
+            unlockStarNum = gate,
             unlockPrice = new(PriceType.Diamond, chapter.Diamonds),
             saleCarName = cars[chapter.SaleCar].name,
             matches = [.. chapter.Races.Select((race, place) =>
-                CareerMatch(race, chapter.Performance + chapter.Step * place, earlierMatches++))],
-        })];
-    }
+                CareerMatch(race, chapter.Performance + chapter.Step * place, gate + (int)(StarsPerMatchOfChapter * place)))],
+        };
+    })];
 
     /// <summary>The driving school of a player's first launch.</summary>
     public static Match GuideMatch()
@@ -127,11 +130,11 @@ public static class CareerTable
         return match;
     })];
 
-    static Match CareerMatch(Race race, int performance, int earlierMatches)
+    static Match CareerMatch(Race race, int performance, int stars)
     {
         var match = ToMatch(race);
         match.needPerformance = performance;
-        match.unlockStarNum = StarsPerEarlierMatch * earlierMatches;
+        match.unlockStarNum = stars;
         if (race.Type == TimeTrail)
             match.timeStar =
                 [.. StarTimeAllowances.Select(allowance => MathF.Round(allowance * CleanRunSeconds(race, performance)))];
@@ -150,16 +153,16 @@ public static class CareerTable
         needCarIdx = race.Car,
         needCarRange = race.Class,
 
-        // In a full field the player starts last; in a duel, beside the rival.
-        playerStartIdx = race.Type switch { Classic or Elimination => 5, TimeTrail => 0, _ => 4 },
+        // In a full field the player starts last, unless last place is about to drop out; in a duel, beside the rival.
+        playerStartIdx = race.Type switch { Classic => 5, Elimination => 3, TimeTrail => 0, _ => 4 },
         obstacleAiCars = [.. Enumerable.Range(0, race.Traffic).Select(car => new ObstacleAiCarSet { clockwise = car % 2 == 0 })],
     };
 
     /// <summary>What a good driver takes in the slowest car that has this performance: one bought for it and left stock.</summary>
     static float CleanRunSeconds(Race race, int performance)
     {
-        const float FirstCarKph = 200, FirstCarPerformance = 230, KphPerPerformance = 0.164f;
-        const float StandingStartSeconds = 4;
+        const float FirstCarKph = 210, FirstCarPerformance = 240, KphPerPerformance = 0.164f;
+        const float StandingStartSeconds = 2;
 
         var kph = FirstCarKph + KphPerPerformance * (performance - FirstCarPerformance);
         return StandingStartSeconds + race.Laps * race.Route.Length / (kph * XGlobal.XReadOnly.Kph2Mps);

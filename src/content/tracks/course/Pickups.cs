@@ -8,6 +8,9 @@ sealed class Pickups(Course course)
     public const float RampRunUp = 100, RampRunOut = 200;
     const float Lane = 7, TriggerHeight = 40, PastGrid = 45, BeforeLine = 115;
 
+    /// <summary>Long enough after a pad for a second press of nitro to pay.</summary>
+    const float FreeNitroSeconds = 3.5f;
+
     readonly Dice dice = new($"{course.Route} items");
 
     /// <summary>Where the ramps begin: one on each straight that is long enough and open to the sky.</summary>
@@ -117,6 +120,7 @@ sealed class Pickups(Course course)
     {
         var pad = Trigger("SpeedUp", Item.ItemType.SpeedUP, InLane(distance, dice.Roll(-1, 1) * Lane),
             new(Props.PadWidth, 3, Props.PadLength));
+        pad.Require<Item>().SpeedUpItemDelayTime = FreeNitroSeconds;
         var slope = course.PoseAt(distance + 5).Position - course.PoseAt(distance - 5).Position;
         pad.Rotation = Quaternion.Looking(slope);
         return pad.With(Props.Pad());
