@@ -19,6 +19,10 @@ sealed class Workshop(GameDriver game, Menus menus, Diary diary)
     {
         if (!NeedsNothing(fixture) && Choose(fixture, setbacks) is { } purchase)
             Make(purchase);
+
+        // A test drive leaves its car on the turntable, and only an owned car has a race button.
+        if (!IsOwned(game.Garage.curCarIdx))
+            Browse(AllCars.Last(IsOwned));
         if (LocalDB.getCarReducedMaintainNum(Row(LocalDB.curCarIdx).name) >= WearToRepair && game.CanClick("Btn-Maintain"))
             menus.Visit("Btn-Maintain", () => game.Click("BtnRepair"));
     }
