@@ -17,9 +17,17 @@ public sealed record CareerRun(Skill Skill, int Seed = 1, int Matches = int.MaxV
             return 2;
         }
 
-        var diary = run.PlayThrough(Console.Out);
-        diary.PrintSummary();
-        return diary.HasArrived ? 0 : 1;
+        try
+        {
+            var diary = run.PlayThrough(Console.Out);
+            diary.PrintSummary();
+            return diary.HasArrived ? 0 : 1;
+        }
+        catch (Exception stranded) when (stranded is InvalidOperationException or TimeoutException)
+        {
+            Console.Error.WriteLine(stranded);
+            return 1;
+        }
     }
 
     /// <summary>Throws where the game strands the player.</summary>

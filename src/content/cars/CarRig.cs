@@ -120,16 +120,16 @@ public static class CarRig
     };
 
     /// <summary>
-    /// Falls with speed so that the yaw rate stays nearly level, at about 28 degrees a second in every class. So the grip radius at
-    /// top speed grows from 120 m to 160 m: a class C car can just take the tight bends flat out, and a faster one must drift.
+    /// Falls with speed so that the yaw rate stays nearly level, at 25 to 32 degrees a second in every class. So the grip radius at
+    /// top speed grows from 120 m to 145 m: a class C car can just take the tight bends flat out, and a faster one must drift.
     /// </summary>
     static Curve RacerSteering(XGameConfigs.CarRange range)
     {
         var grip = range switch
         {
-            XGameConfigs.CarRange.S => 0.62f,
-            XGameConfigs.CarRange.A => 0.68f,
-            XGameConfigs.CarRange.B => 0.78f,
+            XGameConfigs.CarRange.S => 0.66f,
+            XGameConfigs.CarRange.A => 0.73f,
+            XGameConfigs.CarRange.B => 0.82f,
             _ => 1,
         };
         return new((0, 1), (0.1f, 0.6f), (0.25f, 0.32f * grip), (0.5f, 0.16f * grip), (0.75f, 0.107f * grip), (1, 0.08f * grip));

@@ -14,6 +14,7 @@ public static class WholeRun
 
     static XGameConfigs Configs(List<XGameConfigs.Car> cars) => new()
     {
+        topSpeedPerLevel = CarTable.KphPerLevel,
         maxTopSpeed = 360,
         maxAcc = 2.4f,
         maxNosSpeed = 40,

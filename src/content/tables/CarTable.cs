@@ -5,6 +5,9 @@ namespace Kerbside.Content;
 /// <summary>How the cars drive and what they cost. What they look like comes from the catalogue, in the same order.</summary>
 public static class CarTable
 {
+    /// <summary>Rivals drive nearly stock cars, so a larger step would let an old, upgraded car simply outrun them.</summary>
+    public const float KphPerLevel = 3;
+
     /// <summary>
     /// What each level costs, in first levels. It rises steeply, or a few purses would buy a car that no rival can follow.
     /// </summary>
@@ -23,16 +26,16 @@ public static class CarTable
         new(206, 4.8f, 21, 16.2f, 2.3f, Gift, 50),
         new(215, 4.8f, 22, 16.6f, 2.5f, Gold(3500), 60),
         new(225, 4.4f, 22, 15.8f, 2.3f, Gold(6000), 70),
-        new(235, 4.6f, 25, 15.6f, 2.6f, Gold(8000), 80),
-        new(241, 4.5f, 24, 16.8f, 2.3f, Gold(10_000), 90),
-        new(246, 4.1f, 26, 17.4f, 2.5f, Diamonds(25), 100),
-        new(258, 4.2f, 25, 17.0f, 2.3f, Gold(14_000), 110),
-        new(263, 4.0f, 27, 18.0f, 2.5f, Gift, 120),
-        new(270, 3.9f, 27, 18.9f, 2.4f, Gold(19_000), 130),
-        new(279, 3.6f, 29, 18.3f, 2.6f, Diamonds(45), 140),
-        new(290, 3.7f, 28, 18.7f, 2.4f, Gold(24_000), 150),
-        new(295, 3.5f, 29, 19.9f, 2.5f, Gold(30_000), 160),
-        new(306, 3.4f, 30, 19.4f, 2.6f, Diamonds(120), 180),
+        new(235, 4.6f, 25, 15.6f, 2.6f, Gold(8000), 75),
+        new(241, 4.5f, 24, 16.8f, 2.3f, Gold(10_000), 80),
+        new(246, 4.1f, 26, 17.4f, 2.5f, Diamonds(25), 85),
+        new(258, 4.2f, 25, 17.0f, 2.3f, Gold(14_000), 90),
+        new(263, 4.0f, 27, 18.0f, 2.5f, Gift, 95),
+        new(270, 3.9f, 27, 18.9f, 2.4f, Gold(19_000), 100),
+        new(279, 3.6f, 29, 18.3f, 2.6f, Diamonds(45), 105),
+        new(290, 3.7f, 28, 18.7f, 2.4f, Gold(24_000), 110),
+        new(295, 3.5f, 29, 19.9f, 2.5f, Gold(30_000), 115),
+        new(306, 3.4f, 30, 19.4f, 2.6f, Diamonds(120), 120),
     ];
 
     public static List<Car> Build() => [.. Cars.Select(BuildCar)];
@@ -56,10 +59,10 @@ public static class CarTable
         return car;
     }
 
-    /// <summary>Top speed adds the most performance for a level, and handling the least.</summary>
+    /// <summary>Top speed decides races, so it costs the most; handling adds the least performance.</summary>
     static Price UpgradePrice(float gold)
     {
-        return new() { priceType = PriceType.Gold, topSpeed = At(1.2f), acc = At(1), nosSpeed = At(1), handle = At(0.8f) };
+        return new() { priceType = PriceType.Gold, topSpeed = At(1.8f), acc = At(1), nosSpeed = At(0.8f), handle = At(0.4f) };
 
         float At(float weight) => 5 * MathF.Round(gold * weight / 5);
     }

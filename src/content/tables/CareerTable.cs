@@ -16,7 +16,7 @@ public static class CareerTable
     const float StarsPerMatchOfChapter = 1.5f;
 
     /// <summary>Each star of a time trial allows this much more than a clean run, slowest first.</summary>
-    static readonly float[] StarTimeAllowances = [1.2f, 1.09f, 1];
+    static readonly float[] StarTimeAllowances = [1.25f, 1.11f, 1];
 
     // The first chapter must admit the first car everywhere, and its third match must be the first to need an upgrade.
     static readonly Chapter[] Chapters =
@@ -24,7 +24,7 @@ public static class CareerTable
         new("First Gear", Performance: 235, Step: 8, Diamonds: 0, SaleCar: 2,
         [
             new(Classic, RioA),
-            new(Classic, LondonA, Traffic: 2),
+            new(Classic, LondonA, Traffic: 2, Performance: 240),
             new(OneVsOne, NewYorkA, Traffic: 2),
             new(Classic, TokyoA, Traffic: 2),
             new(TimeTrail, RioA, Reversed: true),
@@ -36,7 +36,7 @@ public static class CareerTable
             new(Elimination, LondonA, Traffic: 3, Reversed: true),
             new(Classic, RioA, Traffic: 3, Laps: 2),
         ]),
-        new("Street Cred", Performance: 332, Step: 12, Diamonds: 30, SaleCar: 3,
+        new("Street Cred", Performance: 332, Step: 11, Diamonds: 30, SaleCar: 3,
         [
             new(Classic, NewYorkB, Traffic: 3, Reversed: true),
             new(OneVsOne, TokyoA, Traffic: 3, Rain: true),
@@ -51,7 +51,7 @@ public static class CareerTable
             new(OneVsOne, LondonA, Traffic: 4, Reversed: true, Class: C),
             new(Classic, NewYorkB, Traffic: 4, Laps: 2),
         ]),
-        new("Heavy Metal", Performance: 472, Step: 14, Diamonds: 60, SaleCar: 6,
+        new("Heavy Metal", Performance: 466, Step: 13, Diamonds: 60, SaleCar: 6,
         [
             new(Classic, TokyoB, Traffic: 4, Rain: true),
             new(Elimination, LondonB, Traffic: 4),
@@ -66,7 +66,7 @@ public static class CareerTable
             new(Classic, NewYorkA, Traffic: 5, Laps: 2, Class: B),
             new(Classic, LondonB, Traffic: 5, Reversed: true, Rain: true, Laps: 2),
         ]),
-        new("Redline", Performance: 632, Step: 12, Diamonds: 100, SaleCar: 9,
+        new("Redline", Performance: 620, Step: 12, Diamonds: 100, SaleCar: 9,
         [
             new(Classic, RioB, Traffic: 5, Laps: 2),
             new(OneVsOne, NewYorkB, Traffic: 5, Rain: true, Class: B),
@@ -81,7 +81,7 @@ public static class CareerTable
             new(OneVsOne, RioB, Traffic: 5, Reversed: true, Rain: true, Laps: 2, Class: A),
             new(Classic, TokyoA, Traffic: 6, Laps: 2, Class: A),
         ]),
-        new("Kerbside Kings", Performance: 780, Step: 12, Diamonds: 150, SaleCar: 12,
+        new("Kerbside Kings", Performance: 765, Step: 12, Diamonds: 150, SaleCar: 12,
         [
             new(Classic, NewYorkA, Traffic: 6, Rain: true, Laps: 2),
             new(Elimination, LondonA, Traffic: 6, Reversed: true, Rain: true),
@@ -110,7 +110,7 @@ public static class CareerTable
             unlockPrice = new(PriceType.Diamond, chapter.Diamonds),
             saleCarName = cars[chapter.SaleCar].name,
             matches = [.. chapter.Races.Select((race, place) =>
-                CareerMatch(race, chapter.Performance + chapter.Step * place, gate + (int)(StarsPerMatchOfChapter * place)))],
+                CareerMatch(race, race.Performance ?? chapter.Performance + chapter.Step * place, gate + (int)(StarsPerMatchOfChapter * place)))],
         };
     })];
 
@@ -158,7 +158,7 @@ public static class CareerTable
         obstacleAiCars = [.. Enumerable.Range(0, race.Traffic).Select(car => new ObstacleAiCarSet { clockwise = car % 2 == 0 })],
     };
 
-    /// <summary>What a good driver takes in the slowest car that has this performance: one bought for it and left stock.</summary>
+    /// <summary>What a driver who drifts takes in a car of this performance with a few upgrades.</summary>
     static float CleanRunSeconds(Race race, int performance)
     {
         const float FirstCarKph = 210, FirstCarPerformance = 240, KphPerPerformance = 0.164f;
@@ -171,6 +171,7 @@ public static class CareerTable
     /// <param name="Performance">What the first match asks of a car; each later one asks a step more.</param>
     sealed record Chapter(string Name, int Performance, int Step, int Diamonds, int SaleCar, Race[] Races);
 
+    /// <param name="Performance">Replaces the chapter's figure, for a match that is raced before upgrades are taught.</param>
     sealed record Race(MatchType Type, Route Route, int Traffic = 0, bool Reversed = false, bool Rain = false, int Laps = 1,
-        CarRange Class = None, int Car = -1);
+        CarRange Class = None, int Car = -1, int? Performance = null);
 }

@@ -9,15 +9,16 @@ static class ExtraData
     const int GiftVideos = 5;
     static readonly Gift VideoGift = new(Gold: 3000, Diamonds: 30);
 
+    /// <summary>Three series end each week, and a small server has few rivals: a win is worth a few career races, not a car.</summary>
     static readonly (string Key, int Gold, int Diamonds)[] RewardTiers =
     [
-        ("Reward1_3", 10_000, 100),
-        ("Reward4_10", 7000, 70),
-        ("Reward11_50", 5000, 50),
-        ("Reward51_100", 3000, 30),
-        ("Reward101_500", 2000, 20),
-        ("Reward501_1000", 1000, 10),
-        ("Reward1001_0", 500, 4),
+        ("Reward1_3", 6000, 20),
+        ("Reward4_10", 4500, 14),
+        ("Reward11_50", 3000, 10),
+        ("Reward51_100", 2000, 7),
+        ("Reward101_500", 1500, 5),
+        ("Reward501_1000", 1000, 3),
+        ("Reward1001_0", 500, 2),
     ];
 
     public static JsonObject Document(DateTimeOffset now, TimeSpan zone, ServerSettings settings) => new()
