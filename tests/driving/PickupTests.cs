@@ -127,7 +127,7 @@ public class PickupTests
         game.RunFor(1);
         Assert.Equal(30, car.totalNitro, 0.5f);
 
-        game.RunFor(0.8f);
+        game.RunFor(pad.SpeedUpItemDelayTime - 1.2f);
         Assert.Equal((10, 20), (car.nitro1Consume, car.nitro2Consume));
     }, rivals: 1);
 

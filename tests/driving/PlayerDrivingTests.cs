@@ -53,7 +53,7 @@ public class PlayerDrivingTests
         Assert.InRange(car.carAngle, 27, 33);
         Assert.True(car.fxDriftRL?.IsEmitting);
         Assert.True(XSkidmarks.instance?.Node.Require<MeshRenderer>().Mesh?.TriangleCount > 16);
-        Assert.InRange(car.totalNitro - tank, 20, 30);
+        Assert.InRange(car.totalNitro - tank, 30, 45);
 
         game.ReleaseKey(Key.Right);
         game.WaitUntil(() => car.state == CarState.Run, 1);

@@ -24,7 +24,7 @@ public static class CarTable
         //  km/h  0-100  nitro  handle drift  price           first upgrade
         new(200, 5.0f, 20, 15.0f, 2.2f, Gold(500), 40),
         new(206, 4.8f, 21, 16.2f, 2.3f, Gift, 50),
-        new(215, 4.8f, 22, 16.6f, 2.5f, Gold(3500), 60),
+        new(215, 4.8f, 22, 16.6f, 2.5f, Gold(4000), 60),
         new(225, 4.4f, 22, 15.8f, 2.3f, Gold(6000), 70),
         new(235, 4.6f, 25, 15.6f, 2.6f, Gold(8000), 75),
         new(241, 4.5f, 24, 16.8f, 2.3f, Gold(10_000), 80),

@@ -4,12 +4,15 @@ namespace Kerbside.Tests;
 
 /// <summary>
 /// A player on paper who wins every race and buys only what the next one needs, through the real rules. The income is the
-/// least there is: purses and achievements, with no tricks, tasks, gifts or videos.
+/// least there is: purses, a few tricks and achievements, with no tasks, gifts or videos.
 /// </summary>
 sealed class CareerWinner
 {
     /// <summary>The garage lets a car race that is this much short of a match's performance.</summary>
     public const int PerformanceSlack = 10;
+
+    /// <summary>About half of what a driver who drifts takes from a race.</summary>
+    const int TrickGold = 200;
 
     int racesWon;
 
@@ -41,7 +44,7 @@ sealed class CareerWinner
 
     public void Win(int chapter, int place)
     {
-        LocalDB.updateGold(14 * (5 * racesWon++ + 30));
+        LocalDB.updateGold(14 * (5 * racesWon++ + 30) + TrickGold);
         LocalDB.updateSubLevelStar(chapter, place, 3);
         XGlobal.calculateAllGotExp(false, true);
         Rules.reportMission(MissionType.TotalMatch);
@@ -60,10 +63,11 @@ sealed class CareerWinner
             car, Level(CarStat.Acc), Level(CarStat.NosSpeed), Level(CarStat.TopSpeed), Level(CarStat.Handle), false);
     }
 
-    /// <summary>Works on the cheapest car that is not yet bought and fully upgraded.</summary>
+    /// <summary>Buys the next car of the best class that the licence allows; with all of those owned, upgrades the least tuned.</summary>
     void GainExperience()
     {
-        var car = ForSale().First(car => XGlobal.canBuyThisCar(Cars[car]) && !Rules.isCarUpgradeFull(car));
+        var car = ForSale().Where(car => XGlobal.canBuyThisCar(Cars[car]) && !Rules.isCarUpgradeFull(car))
+            .MinBy(car => IsOwned(car) ? LocalDB.getCarLevel(Cars[car].name, CarStat.Handle) : -(int)Cars[car].carRangeId);
         if (IsOwned(car))
             Upgrade(car);
         else

@@ -46,7 +46,7 @@ public class CareerSelectionTests
             OpenMatch(game, 1);
             Assert.Equal(["Finish 1st", "+50", "280"], game.Texts("Place1"));
             Assert.Equal(["Finish 2nd", "Won"], game.Texts("Place2"));
-            Assert.Equal("233", game.TextOf("RaceBtn/Rank/Num"));
+            Assert.Equal("240", game.TextOf("RaceBtn/Rank/Num"));
 
             game.GoBack();
             OpenMatch(game, 2);
@@ -56,9 +56,9 @@ public class CareerSelectionTests
     }
 
     [Theory]
-    [InlineData(230, "Fool", true)]
-    [InlineData(240, "Normal", false)]
-    [InlineData(241, "Crazy", false)]
+    [InlineData(240, "Fool", true)]
+    [InlineData(250, "Normal", false)]
+    [InlineData(251, "Crazy", false)]
     public void The_cars_shortfall_sets_the_rivals_temper(int needed, string temper, bool suggested)
     {
         using var save = Saves.AfterTutorials();

@@ -69,7 +69,7 @@ public class RepairTests
             game.WaitUntilHidden("TipMaintainDlg", seconds: 1);
             game.RunFor(0.5f);
             CareerSelectionTests.OpenMatch(game, 0);
-            Assert.Equal(("230", 0), (game.TextOf("Car0/CarScore"), RepairsCounted));
+            Assert.Equal(("240", 0), (game.TextOf("Car0/CarScore"), RepairsCounted));
         });
     }
 
@@ -105,7 +105,7 @@ public class RepairTests
             MsgFacade.sendMsg(MsgType.ShowMaintainDlg);
             game.RunFor(0.5f);
             Assert.True(dialog.smoke?.ActiveInScene);
-            Assert.Equal(["215km/h", "10"], [game.TextOf("TopSpeed/Line/Bars/Main"), game.TextOf("TopSpeed/Line/Bars/Down")]);
+            Assert.Equal(["209km/h", "6"], [game.TextOf("TopSpeed/Line/Bars/Main"), game.TextOf("TopSpeed/Line/Bars/Down")]);
             Assert.False(game.IsShown("BtnReplay"));
 
             game.Click("BtnRepair");

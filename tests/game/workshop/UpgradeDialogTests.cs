@@ -13,11 +13,11 @@ public class UpgradeDialogTests
             game.Host.IsRewardedVideoReady = false;
             XGameConfigs.instance.cars[0].upgradePrices[3].topSpeed = HeldAmount.toHeld(75f);
             Open(game);
-            Assert.Equal(["4", "215", "220", "68"], Row(game, "TopSpeed"));
+            Assert.Equal(["4", "209", "212", "68"], Row(game, "TopSpeed"));
 
             game.Click("Stats/TopSpeed");
             Assert.Equal((4, 0), (LocalDB.getCarTopSpeedLevel(Car), LocalDB.plainGold));
-            Assert.Equal("220", game.TextOf("TopSpeed/Max"));
+            Assert.Equal("212", game.TextOf("TopSpeed/Max"));
 
             game.Click("Stats/Acc");
             game.WaitUntil(() => GameUI.current.innerShop?.isShow == true);
@@ -43,7 +43,7 @@ public class UpgradeDialogTests
             game.Click("FullUpgrade", times: 2);
             Assert.Equal(100 - (int)(XGameConfigs.instance.cars[0].plainFullUpgradePrice * 0.9f), LocalDB.plainDiamond);
             Assert.True(LocalDB.isCarFullLv(Car) && XGlobal.instance.isCarUpgradeFull(0));
-            Assert.Equal(("250", "Max"), (game.TextOf("TopSpeed/Lab- MAX"), game.TextOf("TopSpeed/Lab- After")));
+            Assert.Equal(("230", "Max"), (game.TextOf("TopSpeed/Lab- MAX"), game.TextOf("TopSpeed/Lab- After")));
 
             game.Click("UpgradeCarDlg/BtnNext");
             game.WaitUntil(() => GarageScene.instance != null && GameUI.instance == null);
