@@ -96,6 +96,9 @@ sealed class CareerWinner
     void Pay(PriceType currency, float price)
     {
         ClaimAchievements();
+        while (currency == PriceType.Gold && LocalDB.plainGold < price && Till.tryPay(PriceType.Diamond, ShopOffers.ExchangeDiamonds))
+            LocalDB.updateGold(ShopOffers.ExchangeGold);
+
         var purse = currency == PriceType.Gold ? LocalDB.plainGold : LocalDB.plainDiamond;
         Assert.True(purse >= price, $"Before match {racesWon} the player has {purse} {currency} and needs {price}.");
         Add(currency, -price);

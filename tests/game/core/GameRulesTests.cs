@@ -14,6 +14,7 @@ public class GameRulesTests
     public void A_level_of_all_four_stats_is_worth_12_3_and_targets_are_met_from_below() => BareGame.Run(_ =>
     {
         (Cars[3].topSpeed, Cars[3].acc, Cars[3].nosSpeed, Cars[3].handle) = (150, 5, 10, 15);
+        XGameConfigs.instance.topSpeedPerLevel = 5;
 
         Assert.Equal((300, 180), (Rules.getCarBasePerformance(3), Rules.getCarBasePerformance(3, true)));
         Assert.Equal(300 + 3.1f + 2 * 3 + 3 * 5 + 4 * 1.2f, Rules.calcCarPerformance(3, 1, 2, 3, 4), 0.001f);
@@ -29,7 +30,8 @@ public class GameRulesTests
         XGameConfigs.instance.matchLevels[1].matches = [duel, trial, new(), new(), classic];
         Assert.Equal(251, Rules.getMatchPerformance(1, 4));
 
-        Rules.subLevelFactor = 3;
+        (Rules.subLevelFactor, XGameConfigs.instance.topSpeedPerLevel) = (3, 5);
+        (Cars[0].nosSpeed, Cars[1].nosSpeed) = (10, 10.5f);
         Rules.generateLevelsAI();
 
         // The targets are 262 and 274; car 1 is nearest with 277.5.
