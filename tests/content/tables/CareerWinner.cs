@@ -3,16 +3,16 @@ using static Kerbside.Game.XGameConfigs;
 namespace Kerbside.Tests;
 
 /// <summary>
-/// A player on paper who wins every race and buys only what the next one needs, through the real rules. The income is the
-/// least there is: purses, a few tricks and achievements, with no tasks, gifts or videos.
+/// A player on paper who wins every race and buys only what the next one needs, through the real rules. The income is
+/// purses, achievements and a modest sum on the side, with no gift cars and no videos.
 /// </summary>
 sealed class CareerWinner
 {
     /// <summary>The garage lets a car race that is this much short of a match's performance.</summary>
     public const int PerformanceSlack = 10;
 
-    /// <summary>About half of what a driver who drifts takes from a race.</summary>
-    const int TrickGold = 200;
+    /// <summary>Tricks, tasks, chests, login and licence rewards for each race. A played career gets about 750.</summary>
+    const int SideGold = 600;
 
     int racesWon;
 
@@ -44,7 +44,7 @@ sealed class CareerWinner
 
     public void Win(int chapter, int place)
     {
-        LocalDB.updateGold(14 * (5 * racesWon++ + 30) + TrickGold);
+        LocalDB.updateGold(14 * (5 * racesWon++ + 30) + SideGold);
         LocalDB.updateSubLevelStar(chapter, place, 3);
         XGlobal.calculateAllGotExp(false, true);
         Rules.reportMission(MissionType.TotalMatch);
