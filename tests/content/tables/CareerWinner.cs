@@ -12,7 +12,7 @@ sealed class CareerWinner
     public const int PerformanceSlack = 10;
 
     /// <summary>Tricks, tasks, chests, login and licence rewards for each race. A played career gets about 750.</summary>
-    const int SideGold = 600;
+    const int SideGold = 700;
 
     int racesWon;
 
