@@ -43,8 +43,8 @@ public sealed class Diary(TextWriter output)
             output.WriteLine($"{account,-14}{gold,8}{diamonds,10}");
 
         output.WriteLine(standing);
-        output.WriteLine($"{(HasArrived ? "Arrived" : "Gave up")} after {Races} races ({Races - attempts.Count} repeated, at most "
-            + $"{longestDrought} in a row without a new star), {seconds / 3600:0.0} hours, {Days} days.");
+        output.WriteLine($"{(HasArrived ? "Arrived" : "Gave up")} after {Races} races ({Races - attempts.Count} repeated, "
+            + $"at most {longestDrought} in a row without a new star), {seconds / 3600:0.0} hours, {Days} days.");
     }
 
     internal int AttemptsAt(Fixture fixture) => attempts.GetValueOrDefault($"{fixture}");
@@ -87,8 +87,10 @@ public sealed class Diary(TextWriter output)
         longestDrought = Math.Max(longestDrought, drought);
 
         var (match, car) = (fixture.Match, RaceResult.player);
+        var performance = Purchase.PerformanceOf(LocalDB.curCarIdx);
         var limit = match.type == MatchType.TimeTrail ? $" of {string.Join('/', match.timeStar)}" : "";
-        output.WriteLine($"  {fixture}  {match.type,-11} {car.carName,-10} {XGlobal.curCarPerformance,4:0}/{match.needPerformance,-4} "
+        output.WriteLine($"  {fixture}  {match.type,-11} {car.carName,-10} "
+            + $"{performance,4:0}/{match.needPerformance,-4} "
             + $"place {RaceResult.place}  {new string('*', stars),-3}  +{Purse.Gold - gold,-5} purse {Purse.Gold,6} gold "
             + $"{Purse.Diamonds,3} diamonds  {runSeconds:0.0} s{limit}");
     }

@@ -120,10 +120,12 @@ sealed class Menus(GameDriver game, Diary diary)
         var view = game.Garage.missionDlg.scroll.Viewport;
         foreach (var row in list.GetAllInChildren<MissionItem>().Where(row => row is { completed: true, rewardGetted: false }))
         {
-            for (var turns = 0; turns < MostSteps && MathF.Abs(HeightAboveMiddle(row)) > (view.Height - row.Node.Rect.Height) / 2; turns++)
+            for (var turns = 0; turns < MostSteps && !IsInView(row); turns++)
                 game.Scroll(view.Path, 2 * MathF.Sign(HeightAboveMiddle(row)));
             game.Click(row.getRewardBtn);
         }
+
+        bool IsInView(MissionItem row) => MathF.Abs(HeightAboveMiddle(row)) <= (view.Height - row.Node.Rect.Height) / 2;
 
         float HeightAboveMiddle(MissionItem row) => row.Node.Rect.WorldCenter.Y - view.WorldCenter.Y;
     }

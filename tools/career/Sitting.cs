@@ -44,11 +44,11 @@ sealed class Sitting(GameDriver game, CareerRun run, Diary diary)
         Race(fixtures[0]);
     }
 
-    /// <summary>The next new match if a car can be had for it; else the one that has most left to give for least trouble.</summary>
+    /// <summary>The next new match if a car can be had for it; else the one with most to give for least trouble.</summary>
     Fixture ChooseMatch(Workshop workshop)
     {
         var open = fixtures.Where(fixture => fixture.IsOpen).ToList();
-        var ahead = open.Where(fixture => diary.AttemptsAt(fixture) == 0 || fixture.Stars == 0 && IsWorthAnotherTry(fixture)).ToList();
+        var ahead = open.Where(fixture => diary.AttemptsAt(fixture) == 0 || IsWorthAnotherTry(fixture)).ToList();
         if (ahead is [var next, ..])
             workshop.EarnLicenceFor(next);
 
@@ -58,13 +58,14 @@ sealed class Sitting(GameDriver game, CareerRun run, Diary diary)
         return ahead.Concat(earlier).First(Workshop.CanReady);
     }
 
-    bool IsWorthAnotherTry(Fixture fixture) => diary.RepeatsOf(fixture) is > 0 and < TriesInARow;
+    bool IsWorthAnotherTry(Fixture fixture) => fixture.Stars == 0 && diary.RepeatsOf(fixture) is > 0 and < TriesInARow;
 
     void Race(Fixture fixture)
     {
         var starsBefore = fixture.Stars;
         game.WaitForStart();
-        new Autopilot(game, run.Skill, seed: run.Seed * 1000 + diary.Races).DriveUntil(() => GameUI.levelComplete, LongestRaceSeconds);
+        var pilot = new Autopilot(game, run.Skill, seed: run.Seed * 1000 + diary.Races);
+        pilot.DriveUntil(() => GameUI.levelComplete, LongestRaceSeconds);
         var seconds = RaceResult.player.totalRunTime;
 
         game.LeaveRaceOver();

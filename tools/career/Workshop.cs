@@ -44,7 +44,8 @@ sealed class Workshop(GameDriver game, Menus menus, Diary diary)
     static Purchase? Choose(Fixture fixture, int setbacks)
     {
         float needed = fixture.Match.needPerformance;
-        return Enumerable.Range(0, setbacks + 1).Reverse().Select(steps => needed + steps * PerformancePerLevel).Append(needed - Slack)
+        return Enumerable.Range(0, setbacks + 1).Reverse().Select(steps => needed + steps * PerformancePerLevel)
+            .Append(needed - Slack)
             .SelectMany(performance => Offers(fixture, performance)).FirstOrDefault(offer => offer.IsAffordable);
     }
 
@@ -60,7 +61,9 @@ sealed class Workshop(GameDriver game, Menus menus, Diary diary)
     static float ExperiencePerGold(Purchase purchase)
     {
         var range = Row(purchase.Car).carRangeId;
-        var experience = IsOwned(purchase.Car) ? XGlobal.getCarUpgradeExp(range) * purchase.Upgrades.Length : XGlobal.getCarExp(range);
+        var experience = IsOwned(purchase.Car)
+            ? XGlobal.getCarUpgradeExp(range) * purchase.Upgrades.Length
+            : XGlobal.getCarExp(range);
         return (float)experience / purchase.Worth;
     }
 

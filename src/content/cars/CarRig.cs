@@ -120,8 +120,8 @@ public static class CarRig
     };
 
     /// <summary>
-    /// Falls with speed so that the yaw rate stays nearly level, at 25 to 32 degrees a second in every class. So the grip radius at
-    /// top speed grows from 120 m to 145 m: a class C car can just take the tight bends flat out, and a faster one must drift.
+    /// Falls with speed so that the yaw rate stays nearly level, at 25 to 32 degrees a second in every class. So the grip
+    /// radius at top speed grows from 120 m to 145 m: class C just takes the tight bends flat out, and a faster car must drift.
     /// </summary>
     static Curve RacerSteering(XGameConfigs.CarRange range)
     {

@@ -53,7 +53,8 @@ public static class CarTable
         car.fullUpgradePrice = Diamonds((int)MathF.Ceiling(allLevels * FullUpgradeShare / XGlobal.GoldPerDiamond));
 
         ModConfig[][] slots =
-            [car.mod_Spoiler, car.mod_Hood, car.mod_BumpersF, car.mod_BumpersR, car.mod_Exhaust, car.mod_SideSkirts, car.mod_Decal];
+            [car.mod_Spoiler, car.mod_Hood, car.mod_BumpersF, car.mod_BumpersR, car.mod_Exhaust, car.mod_SideSkirts,
+                car.mod_Decal];
         foreach (var slot in slots)
             PriceMods(slot);
         return car;

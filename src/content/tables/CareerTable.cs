@@ -110,7 +110,8 @@ public static class CareerTable
             unlockPrice = new(PriceType.Diamond, chapter.Diamonds),
             saleCarName = cars[chapter.SaleCar].name,
             matches = [.. chapter.Races.Select((race, place) =>
-                CareerMatch(race, race.Performance ?? chapter.Performance + chapter.Step * place, gate + (int)(StarsPerMatchOfChapter * place)))],
+                CareerMatch(race, race.Performance ?? chapter.Performance + chapter.Step * place,
+                    stars: gate + (int)(StarsPerMatchOfChapter * place)))],
         };
     })];
 

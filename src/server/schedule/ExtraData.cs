@@ -9,7 +9,7 @@ static class ExtraData
     const int GiftVideos = 5;
     static readonly Gift VideoGift = new(Gold: 3000, Diamonds: 30);
 
-    /// <summary>Three series end each week, and a small server has few rivals: a win is worth a few career races, not a car.</summary>
+    /// <summary>Three series end each week, often with few rivals: a win is worth a few career races, not a car.</summary>
     static readonly (string Key, int Gold, int Diamonds)[] RewardTiers =
     [
         ("Reward1_3", 6000, 20),

@@ -63,7 +63,7 @@ sealed class CareerWinner
             car, Level(CarStat.Acc), Level(CarStat.NosSpeed), Level(CarStat.TopSpeed), Level(CarStat.Handle), false);
     }
 
-    /// <summary>Buys the next car of the best class that the licence allows; with all of those owned, upgrades the least tuned.</summary>
+    /// <summary>Buys a car of the best class that the licence allows or, with all owned, upgrades the least tuned.</summary>
     void GainExperience()
     {
         var car = ForSale().Where(car => XGlobal.canBuyThisCar(Cars[car]) && !Rules.isCarUpgradeFull(car))
@@ -96,7 +96,8 @@ sealed class CareerWinner
     void Pay(PriceType currency, float price)
     {
         ClaimAchievements();
-        while (currency == PriceType.Gold && LocalDB.plainGold < price && Till.tryPay(PriceType.Diamond, ShopOffers.ExchangeDiamonds))
+        while (currency == PriceType.Gold && LocalDB.plainGold < price
+            && Till.tryPay(PriceType.Diamond, ShopOffers.ExchangeDiamonds))
             LocalDB.updateGold(ShopOffers.ExchangeGold);
 
         var purse = currency == PriceType.Gold ? LocalDB.plainGold : LocalDB.plainDiamond;
