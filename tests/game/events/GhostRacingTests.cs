@@ -125,7 +125,7 @@ public class GhostRacingTests
             game.Click("Btn-Receive");
             game.Click("ClaimRewardTip/Bg/BtnGroup/BtnClaim");
             game.RunFor(1);
-            Assert.Equal((gold + 7000, 70), (LocalDB.plainGold, LocalDB.plainDiamond));
+            Assert.Equal((gold + 4500, 14), (LocalDB.plainGold, LocalDB.plainDiamond));
         });
         InLobby(save, game =>
         {

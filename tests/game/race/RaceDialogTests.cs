@@ -73,7 +73,7 @@ public class RaceDialogTests
             Assert.Equal(0, LocalDB.plainGold);
             game.TakeCoins();
 
-            Assert.Equal(label, game.TextOf("Result/Lab-Rank"));
+            Assert.Equal(label, game.TextOf("Result/Place/Lab-Rank"));
             Assert.Equal(stars, GameUI.current.ratingDlg.stars.Count(star => star.Active));
             Assert.Equal(stars, LocalDB.getSubLevelStar(0, 0));
             Assert.Equal(coins, LocalDB.plainGold);
