@@ -11,8 +11,9 @@ public static class Engine
     /// <exception cref="SaveFolderException">The folder is taken by another game, or cannot be written.</exception>
     public static void Launch(string dataFolder)
     {
-        // Saves and records must read the same whatever the system's language.
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        // Saves and records must read the same whatever the system's language, also on the threads of replies and the server.
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
 
         Prefs.Open(dataFolder);
         if (Prefs.RecoveryNotice is { } notice)

@@ -65,8 +65,9 @@ public class WindowTests
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", second.Errors);
 
+        // Nor a page of sound-library errors on a machine without a sound card.
         Assert.Equal(0, game.Terminate());
-        Assert.DoesNotContain("Exception", game.Errors);
+        Assert.Equal("", game.Errors);
     }
 
     [Theory]

@@ -8,6 +8,7 @@ namespace Kerbside.Desktop;
 public sealed unsafe class SoundOutput : IDisposable
 {
     const uint FloatBits = 32;
+    const string AlsaLibrary = "libasound.so.2";
 
     static volatile bool isHeld;
 
@@ -15,6 +16,7 @@ public sealed unsafe class SoundOutput : IDisposable
 
     public SoundOutput()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -41,6 +43,26 @@ public sealed unsafe class SoundOutput : IDisposable
         Raylib.CloseAudioDevice();
         Mixer.HasOutput = false;
     }
+
+    /// <summary>
+    /// Without a sound card the system's sound library writes a page of errors while the device is looked for, and the
+    /// game runs silent all the same.
+    /// </summary>
+    static void QuietenAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(AlsaLibrary, out var alsa))
+            return;
+        // The handle stays open: the sound device loads the same library, which keeps the handler while it is loaded.
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var export))
+        {
+            var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)export;
+            _ = setHandler(&IgnoreAlsaError);
+        }
+    }
+
+    /// <summary>The library passes the message's arguments after these, which need not be read.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames)
