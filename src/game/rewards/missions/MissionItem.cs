@@ -98,7 +98,7 @@ public class MissionItem : BasePopupUI
     {
         gold.Active = !rewardGetted && mission.reward.priceType == PriceType.Gold;
         diamond.Active = !rewardGetted && mission.reward.priceType == PriceType.Diamond;
-        gold.Child<Text>("Text").Value = diamond.Child<Text>("Text").Value = Scalar.RoundToInt(amount).ToString();
+        gold.Child<Text>("Text").Value = diamond.Child<Text>("Text").Value = Scalar.RoundToInt(amount).ToString("N0");
 
         gettedObj.Active = rewardGetted;
         completeObj.Active = completed && !rewardGetted;
