@@ -53,11 +53,27 @@ static class EventPages
         game.RunFor(0.4f);
         game.Screenshot("exit");
         game.Click("ExitConfirmStayBtn");
+        game.Casino.setCasinoTips(CasinoTipType.Nomoney);
+        game.RunFor(0.4f);
+        game.Screenshot("no-money");
+        game.RunFor(2);
         game.Click("RaceBtn");
         game.FinishEventRace();
         game.WaitUntilShown("Panel/BtnNext");
         game.RunFor(0.5f);
         game.Screenshot("result");
+    }
+
+    /// <summary>An opponent who backs out at the first turn leaves the pot on the table.</summary>
+    [GalleryPage]
+    static void CasinoEscape(GameDriver game)
+    {
+        using var server = Online(game, rivals: 0);
+        game.Click("Casino/BtnRace");
+        game.WaitUntil(() => game.Casino.isCountdown);
+        game.Casino.opponentEscape();
+        game.RunFor(0.4f);
+        game.Screenshot("opponent-gone");
     }
 
     /// <summary>A first race against the generated opponent, and a second against its ghost.</summary>
@@ -95,6 +111,32 @@ static class EventPages
         game.HoldKey(Key.Down);
         game.WaitUntil(() => car.PointToLocal(ghost?.Position ?? default).Z > 3);
         game.Screenshot("ghost");
+
+        game.ReleaseKey(Key.Down);
+        game.DriveToFinish();
+        game.WaitUntilShown("VariantB");
+        game.RunFor(0.5f);
+        game.Screenshot("lost");
+        game.ShowEventRanks();
+        game.RunFor(2);
+        game.Screenshot("lost-ranks");
+    }
+
+    /// <summary>The server stops in the battle view: the generated opponent stands in, and the result has no ranks.</summary>
+    [GalleryPage]
+    static void Offline(GameDriver game)
+    {
+        using var server = Online(game, rivals: 6);
+        server.Stop();
+        game.Click("Event01");
+        game.RunFor(1);
+        game.Screenshot("waiting");
+        game.WaitForOpponent();
+        game.Screenshot("stand-in");
+        game.RaceBattle();
+        game.ShowEventRanks();
+        game.RunFor(1);
+        game.Screenshot("no-ranks");
     }
 
     [GalleryPage]

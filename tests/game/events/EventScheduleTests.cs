@@ -54,6 +54,7 @@ public class EventScheduleTests
         [
             """{"Lap":1.5}""", """{"LoadScene":null}""", """{"NeedCarsIdx":"1|x"}""", """{"NeedCarsIdx":"99"}""", """{"TimeStar":[1,2]}""",
             """{"AiRacers":[{"CarName":"Zid"}]}""", """{"ObstacleAiCars":7}""", """{"Reward":[]}""", """{"NeedCarRank":"D"}""",
+            """{"LoadScene":{}}""", """{"RankTag":true}""", """{"ShowName":["Rio"]}""",
         ];
         foreach (var fault in faults)
             Assert.Equal("good", Read(Slot(Run("bad", 8, 15, fault)), Slot(Run("good", 8, 15))));

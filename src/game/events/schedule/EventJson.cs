@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Kerbside.Game;
@@ -26,7 +27,9 @@ static class EventJson
 
         public int number(string key, int absent) => node.Member(key)?.number() ?? absent;
 
-        public string text(string key) => node.Member(key).AsText() ?? throw missing(key);
+        /// <summary>A number stands for its digits; any other kind of value is a fault.</summary>
+        public string text(string key) => node.Member(key) is { } value
+            && value.GetValueKind() is JsonValueKind.String or JsonValueKind.Number ? value.AsText()! : throw missing(key);
 
         /// <summary>Parsed once here, so that no later comparison can throw.</summary>
         public string timeText(string key)
