@@ -59,6 +59,33 @@ public class TableTests
     });
 
     [Fact]
+    public void The_tables_keep_the_shape_that_the_rules_count_on() => Play.Game(_ =>
+    {
+        var global = XGlobal.instance;
+        MissionType[] unreported = [MissionType.Vip1, MissionType.Vip2, MissionType.Vip3, MissionType.Vip4, MissionType.Vip5,
+            MissionType.DRangeCar, MissionType.BrushPast];
+
+        Assert.Equal("CCCCBBBBBAAASS", string.Concat(Table.cars.Select(car => car.carRangeId)));
+        Assert.All(Table.cars, car => Assert.Equal(10, car.upgradePrices.Length));
+        Assert.Equal((10, 5, 5, 5), (global.carColors.Length, global.carRangeImg.Length, global.vipSet.Length,
+            global.matchModeInfo.Length));
+        Assert.Equal("ClassD", global.carRangeImg[0].Name);
+
+        Assert.True(Table.dailyTasks is
+            [{ type: MissionType.CompleteTask, completeNum: <= 5 }, { type: MissionType.TotalMatch }, .. { Length: 10 }]);
+        Assert.InRange(Table.achievements.Length, 25, 35);
+        Assert.DoesNotContain(Table.dailyTasks.Concat(Table.achievements), mission => unreported.Contains(mission.type));
+
+        // Stars open the way at about two a match, and a chapter can be bought early only with diamonds.
+        Assert.All(Career.Index(), entry => Assert.InRange(entry.Item.unlockStarNum, 0, 2 * entry.Index));
+        Assert.All(Table.matchLevels, chapter => Assert.Equal(PriceType.Diamond, chapter.unlockPrice.priceType));
+        Assert.Equal(Table.matchLevels.Select(chapter => chapter.unlockStarNum),
+            Table.matchLevels.Select(chapter => chapter.matches[0].unlockStarNum));
+        Assert.DoesNotContain(Career, match => match.type == MatchType.DriftMode);
+        Assert.All(Enum.GetValues<MatchType>().SkipLast(1), type => Assert.Contains(Career, match => match.type == type));
+    });
+
+    [Fact]
     public void Cars_have_safe_names_and_palette_colours_and_fit_the_stat_bars() => Play.Game(_ =>
     {
         var names = Table.cars.ConvertAll(car => car.name);

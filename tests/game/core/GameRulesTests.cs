@@ -61,6 +61,29 @@ public class GameRulesTests
     });
 
     [Fact]
+    public void The_roster_wears_the_saved_paint_and_rivals_race_their_own_levels()
+    {
+        using var save = Saves.AfterTutorials()
+            .With(("carupstatecolor" + CarCatalogue.All[2].Name, 3), ("carupstatecolor" + CarCatalogue.All[3].Name, 11));
+        BareGame.Run(save, _ =>
+        {
+            // A saved paint is written back to the table, so that every later reader sees it.
+            Assert.Equal((3, XGlobal.instance.carColors[3]), (XUser.instance.GetCarData(2).carColor, Cars[2].color));
+            Assert.Equal((11, Cars[3].decalColor2), (XUser.instance.GetCarData(3).carColor, Cars[3].color));
+
+            Cars[4].color = new Color(0.9f, 0.4f, 0.7f, 1);
+            var unmatched = new XUser().GetCarData(4);
+            Assert.Equal((0, Cars[4].color), (unmatched.carColor, unmatched.color));
+
+            var own = new XUser.CarData(new Racer { carIndex = 5, topSpdLevel = 1, accLevel = 2, nosSpdLevel = 3, handleLevel = 4 });
+            var derived = new XUser.CarData(new Racer { carIndex = 5, performance = Rules.calcCarPerformance(5, 3, 3, 3, 3) + 1 });
+            Assert.Equal([1, 2, 3, 4], [own.realTopSpeedLevel, own.realAccLevel, own.realNosSpeedLevel, own.realHandleLevel]);
+            Assert.Equal([3, 3, 3, 3, 3], [derived.normalTopSpeedLevel, derived.realTopSpeedLevel, derived.realAccLevel,
+                derived.realNosSpeedLevel, derived.realHandleLevel]);
+        });
+    }
+
+    [Fact]
     public void A_match_admits_one_car_or_else_a_class_or_else_a_list()
     {
         using var save = Saves.AfterTutorials().WithCar(2).WithCar(4);

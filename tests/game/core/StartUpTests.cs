@@ -26,8 +26,10 @@ public sealed class StartUpTests : IDisposable
         });
 
         AssertStored(("CodeVers", 150), ("FirstOpen", 1), ("EnterGameCount", 1), ("NewVCode", 1), ("LocalLanguage", "English"),
-            ("LastDay", "2030,65"), ("LstWeek", 10), ("LvUnlk0", 1), ("UIGudId", 0), ("CoinFree", 0), ("OnlineTime3", 1),
-            ("TopSpdLvZid", 0), ("StartTZid", "0"), ("AD_Upgrade_13", 0));
+            ("LastDay", "2030,65"), ("LstWeek", 10), ("LvUnlk0", 1), ("UIGudId", 0), ("VersionCodeNew", 0), ("ELGuide", 1),
+            ("CoinFree", 0), ("FixFree", 0), ("DoubleCoinT", 0), ("FullAdCoin", 0), ("RewEtDay2", 0), ("NumEtDay", 0),
+            ("AD_Upgrade", 0), ("AD_Upgrade_13", 0), ("OnlineTime", 0f), ("OnlineTime3", 1),
+            ("TopSpdLvZid", 0), ("StartTZid", "0"), ("TopSpdLvFXX K", 0), ("FixNumA45", 0f), ("GuideConfig", 2));
         Assert.Matches(@"^\d\d?号车手$", (string?)save.Stored("ChangeN"));
         Assert.Matches(@"^0,1(,\d+){4}$", (string?)save.Stored("DayTskIdx"));
     }
@@ -45,13 +47,14 @@ public sealed class StartUpTests : IDisposable
         Launch(culture, _ =>
         {
             Assert.False(LocalDB.firstOpen || LocalDB.isNewDay || LocalDB.hasLoginReward || LocalDB.hasSubscriptionReward);
-            Assert.False(LocalDB.checkHasOnlineReward(0));
+            Assert.False(LocalDB.checkHasOnlineReward(0) || LocalDB.hasRewardADToUpgrade);
             Assert.Equal((1234.5f, 2, 1), (LocalDB.plainGold, LocalDB.loginDay, LocalDB.freeCoinCount));
+            Assert.Equal((2, 1, 0), (LocalDB.curDoubleCoinTimes, LocalDB.freeRepairCount, LocalDB.rewardAdsFreeCoinCount));
             Assert.InRange(LocalDB.onlineTime, 400, 401);
         });
 
         AssertStored(("EnterGameCount", 2), ("ChangeN", name), ("DayTskIdx", tasks), ("TaskTotalMatch1", 2), ("NumEtDay", 3),
-            (".loginDate", "03/06/2030 00:00:00"), ("LastDay", "2030,65"));
+            ("RewEtDay1", 1), ("AD_Upgrade", 1), (".loginDate", "03/06/2030 00:00:00"), ("LastDay", "2030,65"));
     }
 
     [Theory]
@@ -67,13 +70,14 @@ public sealed class StartUpTests : IDisposable
         Launch(culture, _ =>
         {
             Assert.True(LocalDB.isNewDay && LocalDB.hasLoginReward && LocalDB.hasSubscriptionReward);
-            Assert.True(LocalDB.checkHasOnlineReward(0));
+            Assert.True(LocalDB.checkHasOnlineReward(0) && LocalDB.hasRewardADToUpgrade);
             Assert.Equal((1234.5f, 2, 0), (LocalDB.plainGold, LocalDB.loginDay, LocalDB.freeCoinCount));
+            Assert.Equal((0, 0), (LocalDB.curDoubleCoinTimes, LocalDB.freeRepairCount));
             Assert.InRange(LocalDB.onlineTime, 0, 1);
         });
 
         AssertStored(("LastDay", stamp), ("LmtTmFrCar", freeCars), ("TaskTotalMatch1", 0), ("AchieveTotalMatch0", 2),
-            ("NumEtDay", 0));
+            ("NumEtDay", 0), ("RewEtDay1", 0), ("FullAdCoin", 0), ("AD_Upgrade", 0), ("AD_Upgrade_0", 0));
     }
 
     [Theory]
@@ -137,6 +141,12 @@ public sealed class StartUpTests : IDisposable
         LocalDB.startFreeCoinTime();
         LocalDB.updateOnlineRewardState(0, false);
         LocalDB.updateEventDayPlayCount(3);
+        LocalDB.updateEventDayRewardReceivedState(1, true);
+        LocalDB.updateDoubleCoinTimes(2);
+        LocalDB.updateFreeRepairCount(1);
+        LocalDB.startRewardAdsFreeCoinTime();
+        LocalDB.GetADUpgradeType(0);
+        LocalDB.updateDailyADUpgradeInfo(true);
         LocalDB.updateLimitFreeCarData("Kumori");
         LocalDB.updateMissionProgress(TotalMatch, MissionDlg.ContentType.Task, 1, 2);
         LocalDB.updateMissionProgress(TotalMatch, Achieve, 0, 2);
