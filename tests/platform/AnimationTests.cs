@@ -66,6 +66,11 @@ public class AnimationTests
         panel.Active = false;
         panel.Active = true;
         Assert.Equal(("Idle", 0), (animator.CurrentClip, animator.GetInt("State")));
+
+        (animator.OnRealTime, Time.Scale) = (true, 0);
+        animator.SetInt("State", 1);
+        game.RunFor(0.3f);
+        Assert.Equal(Vector3.One, panel.LocalScale);
     });
 
     [Fact]
