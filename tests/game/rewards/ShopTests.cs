@@ -102,6 +102,28 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_wheel_opened_by_its_video_spins_at_once_and_leaves_one_spin_more()
+    {
+        using var save = Saves.AfterTutorials();
+        Play.Game(save, game =>
+        {
+            game.StartRace(0, 0);
+            var wheel = GameUI.instance!.spinLotteryDlg;
+            wheel.goSpinLotteryPanel();
+            game.WaitUntil(() => wheel.isSpinning);
+            game.WaitUntil(() => !wheel.isSpinning);
+            game.ClaimGoods();
+            Assert.Equal((false, true), (game.IsShown("WatchBtn"), game.IsShown("AgainBtn")));
+
+            game.Click("AgainBtn");
+            game.WaitUntil(() => wheel.isSpinning);
+            game.WaitUntil(() => !wheel.isSpinning);
+            game.ClaimGoods();
+            Assert.False(game.IsShown("WatchBtn") || game.IsShown("AgainBtn"));
+        });
+    }
+
+    [Fact]
     public void The_wheel_draws_each_prize_as_often_as_its_weight_says() => BareGame.Run(game =>
     {
         const int Draws = 20_000;

@@ -80,9 +80,10 @@ public class SpinLotteryDlg : BaseUI
         if (!Host.Adverts.IsRewardedVideoReady)
             return;
 
+        // This spin is the first of the two.
         afterVideo(() => show(() =>
         {
-            startSpinLottery();
+            spinFirst();
             GameUI.instance?.ratingDlg.goSpinLotteryBtn.Active = false;
             GameUI.instance?.eventRatingDlg.goSpinLotteryBtn.Active = false;
         }));
