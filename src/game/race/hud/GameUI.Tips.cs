@@ -140,7 +140,8 @@ public partial class GameUI
         label.Node.Active = flag.Node.Active = XGlobal.eventRacing;
         if (!XGlobal.eventRacing)
             return;
-        frontCarDis.Node.Active = frontCarTip.Child("Name").Active = false;
+        // The shade sits behind the distance and the name, which an event does not show: alone it would be a smudge in the air.
+        frontCarDis.Node.Active = frontCarTip.Child("Name").Active = frontCarTip.Child("Shade").Active = false;
         var opponent = XGlobal.instance.opponentPlayer;
         (label.Value, flag.Sprite) = (opponent?.name ?? "", XGlobal.instance.getCountryIconSprite(opponent?.countryCode));
     }
