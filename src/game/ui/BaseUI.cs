@@ -45,9 +45,11 @@ public class BaseUI : Component
 
         isDelay = true;
         var waits = false;
+        // Only an entrance is waited for; an element with neither phase is left alone.
         foreach (var element in AnimatorControlerList ?? [])
         {
-            element.Show();
+            if (element.enterDelay >= 0 || element.normalDelay >= 0)
+                element.Show();
             waits |= element.enterDelay >= 0;
         }
         if (!waits)

@@ -54,4 +54,22 @@ public class ScreenProtocolTests
         game.RunFor(0.4f);
         Assert.Equal((true, false), (hidden, popup.Node.Active));
     });
+
+    [Fact]
+    public void Showing_leaves_an_element_without_entrance_or_rest_to_finish_its_press() => Play.InEngine(game =>
+    {
+        var screen = new BaseUI();
+        var pressed = new AnimatorControler { enterDelay = -1, normalDelay = -1, selectedDuration = 0.3f };
+        var resting = new AnimatorControler { enterDelay = -1, normalDelay = 0.1f };
+        Scenes.Add(new Node("Screen", screen, new Node("Pressed", new Animator(), pressed), new Node("Resting", new Animator(), resting)));
+        var shown = false;
+        pressed.curState = AnimatorControler.AnimState.Normal;
+        pressed.OnPress(true);
+
+        screen.show(() => shown = true);
+        Assert.True(shown);
+        game.RunFor(0.4f);
+
+        Assert.Equal((AnimatorControler.AnimState.Normal, AnimatorControler.AnimState.Normal), (pressed.curState, resting.curState));
+    });
 }

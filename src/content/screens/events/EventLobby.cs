@@ -50,8 +50,10 @@ static class EventLobby
                 .Enters(Entrance.FromRight),
             Row("Footer", days.Root.Grow(), lobby.mailBtn).Along(Align.Bottom, DayRewardTrack.Height, Space.Large, Space.Edge)
                 .Enters(Entrance.FromBottom, 0.04f)).OnClick(lobby.commonClick);
+        // Its panels come and go inside it, so the lobby itself leads its entrance.
         Group("EventRacingDlg", lobby,
-            lobby.racingListPanel, lobby.uiBattle, lobby.uiCasino, lobby.uiBattleRank, lobby.uiBattleReward).Hidden();
+                lobby.racingListPanel, lobby.uiBattle, lobby.uiCasino, lobby.uiBattleRank, lobby.uiBattleReward)
+            .Enters(Entrance.Fade).Leads(lobby).Hidden();
         return lobby;
     }
 
