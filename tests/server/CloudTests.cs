@@ -123,7 +123,7 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public async Task Likes_and_revenge_rows_may_be_written_by_others_and_sql_is_only_a_key()
+    public async Task Likes_and_revenge_rows_may_be_written_by_others_and_sql_and_paths_are_only_keys()
     {
         const string Sql = "x'); DROP TABLE rows; --";
         var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
@@ -134,6 +134,17 @@ public sealed class CloudTests : IDisposable
             await Data(sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", key), ("json", json)));
             Assert.Equal(json, (await Data(ann.Command("/Appdata/hgetall", ("rk", key))))[ann.Uid]?.ToJsonString());
         }
+
+        const string Climb = "../../" + CloudServer.DatabaseFileName;
+        var address = (string?)await Data(
+            ann.Command("/Upload", ("file_name", Climb), ("file", new byte[] { 1, 2 }), ("expire", 60))) ?? "";
+        Assert.Matches("^/files/[0-9a-f]{32}$", address);
+        Assert.Equal(address, (string?)await Data(bob.Command("/Upload/getFile", ("user_id", ann.Uid), ("file_name", Climb))));
+        var cancel = TestContext.Current.CancellationToken;
+        Assert.Equal(new byte[] { 1, 2 }, await (await ann.Get(address)).Content.ReadAsByteArrayAsync(cancel));
+        foreach (var probe in new[] { "/files/..%2F" + CloudServer.DatabaseFileName, "/files/" + Uri.EscapeDataString(Climb) })
+            Assert.Equal(System.Net.HttpStatusCode.NotFound, (await ann.Get(probe)).StatusCode);
+        Assert.False(File.Exists(Path.Combine(server.DataFolder, Climb)));
     }
 
     [Fact]
