@@ -13,7 +13,11 @@ public class ObjectManager : Component
     public void InitPool(string poolName, Node? template, int size, PoolInflationType type = PoolInflationType.INCREMENT)
     {
         if ((template ?? Resources.Load<Node>(poolName)) is { } original)
+        {
+            // The copies that rest in a replaced pool would otherwise stay under this object for the rest of the run.
+            clear(poolName);
             poolDict[poolName] = new ObjectPool(poolName, original, Node, size, type);
+        }
         else
             Log.Error($"[ObjectManager] Invalide prefab name for pooling :{poolName}");
     }

@@ -55,7 +55,7 @@ public class CoreServicesTests
     }
 
     [Fact]
-    public void A_pool_hands_back_what_was_returned_until_it_is_forgotten() => Play.InEngine(_ =>
+    public void A_pool_hands_back_what_was_returned_until_it_is_forgotten() => Play.InEngine(game =>
     {
         var (pools, template) = (ObjectManager.Instance, new Node("Slot"));
         Assert.Null(pools.GetObjectFromPool("Slots", template));
@@ -68,6 +68,11 @@ public class CoreServicesTests
         pools.clearAll();
         pools.ReturnTransformToPool(copy);
         Assert.True(copy?.Active);
+
+        pools.InitPool("Slots", template, 2);
+        pools.InitPool("Slots", template, 2);
+        game.RunFrames(1);
+        Assert.Single(pools.Node.Children);
     });
 
     [Fact]
