@@ -135,6 +135,26 @@ public class EventScreenTests
         });
     }
 
+    /// <summary>Three rows above the player stay in view; with fewer, the list begins at the player's row.</summary>
+    [Theory]
+    [InlineData(2, "Tester")]
+    [InlineData(5, "NightOwl")]
+    public void The_ranks_after_a_race_begin_near_the_players_row(int ahead, string firstShown)
+    {
+        using var server = new TestServer();
+        using var save = Player(server);
+        foreach (var number in Enumerable.Range(0, ahead + 10))
+            server.AddRival(number, score: number < ahead ? 50 + number : number % 5, record: []);
+        InLobby(save, game =>
+        {
+            game.EnterBattle();
+            game.RaceBattle();
+            game.ShowEventRanks();
+            Assert.Equal($"{ahead + 1}", game.TextOf("GlobalRank"));
+            Assert.Equal(firstShown, game.Texts("RankList").First(text => !int.TryParse(text, out _)));
+        });
+    }
+
     [Fact]
     public void The_leaderboard_and_the_revenge_tab_open_through_their_tutorials()
     {

@@ -96,7 +96,8 @@ public partial class EventRatingDlg
         nextBtn.Interactable = true;
         verticalScroll.Count = rankDataList.Count;
         verticalScroll.Inertia = false;
-        verticalScroll.Refill(myselfItemIdx < RowsAboveMyself ? 0 : myselfItemIdx - RowsAboveMyself);
+        // With three rows above it the player's row is the fourth in view; with fewer it is the first.
+        verticalScroll.Refill(myselfItemIdx < RowsAboveMyself ? myselfItemIdx : myselfItemIdx - RowsAboveMyself);
 
         if (downloadTimeOut)
             addScore = 0;
