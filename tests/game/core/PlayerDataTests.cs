@@ -91,6 +91,44 @@ public sealed class PlayerDataTests : IDisposable
         Play.Game(save, _ => Assert.Equal(XGlobal.instance.carColors[6], XGameConfigs.instance.cars[1].color));
     }
 
+    [Fact]
+    public void Visits_bring_the_interstitial_only_once_it_is_armed_and_then_every_third_time() => Play.Game(save, game =>
+    {
+        XGlobal.mail_ad_config = new(true, 3);
+        int Interstitials() => game.Host.AdvertRequests.Count(request => request == nameof(ADManager.ADName.PassLevelAD));
+
+        for (var visit = 0; visit < 4; visit++)
+            LocalDB.updateMissionAndMailClickCount();
+        LocalDB.updateMissionAndMailClickADState();
+        game.RunFor(19.5f);
+        Assert.Equal((0, 4, false), (Interstitials(), LocalDB.MissionAndMailClickCount, LocalDB.missionAndMailClickADisReady));
+
+        game.RunFor(1);
+        for (var visit = 0; visit < 4; visit++)
+            LocalDB.updateMissionAndMailClickCount();
+        Assert.Equal((2, 0), (Interstitials(), LocalDB.MissionAndMailClickCount));
+
+        XGlobal.mail_ad_config = new(false, 3);
+        LocalDB.updateMissionAndMailClickCount();
+        Assert.Equal(0, LocalDB.MissionAndMailClickCount);
+    });
+
+    [Fact]
+    public void A_first_time_event_is_sent_once_per_installation()
+    {
+        Play.Game(save, game =>
+        {
+            LocalDB.trackUmengFirstEvent("FlowPath_9_Test");
+            LocalDB.trackUmengFirstEvent("FlowPath_9_Test");
+            Assert.Single(game.Host.Reports, "Event FlowPath_9_Test");
+        });
+        Play.Game(save, game =>
+        {
+            LocalDB.trackUmengFirstEvent("FlowPath_9_Test");
+            Assert.DoesNotContain("Event FlowPath_9_Test", game.Host.Reports);
+        });
+    }
+
     [Theory]
     [InlineData("""{"Version":4.5,"PromotionUrl":"n\\ew"}""", true, "new")]
     [InlineData("""{"Version":2,"PromotionUrl":"old"}""", false, "old")]
