@@ -25,6 +25,10 @@ public static class Gallery
         Console.WriteLine($"{path}  ({FrameStatistics.Draws} draws, {FrameStatistics.Triangles} triangles{time})");
     }
 
+    /// <summary>Draws a frame that no picture keeps, for what only shows what an earlier frame drew.</summary>
+    public static void DrawUnseen(this GameDriver game) =>
+        (current ?? throw new InvalidOperationException("Only a gallery page can draw.")).Renderer.Capture();
+
     public static int Run(string[] arguments)
     {
         var rest = arguments.ToList();

@@ -35,8 +35,14 @@ static class SceneEffectPages
     {
         TestYard.OpenStreet();
         var grab = new GrabTexture { Enabled = false, ShowRTT = true, Downsampling = 2 };
-        Ball(new(Shaders.Refraction) { ["_Refraction"] = 0.15f }).Add(grab);
-        OffAndOn(game, on => grab.Enabled = on);
+        Ball(new(Shaders.Refraction) { ["_Refraction"] = 0.05f }).Add(grab);
+        OffAndOn(game, on =>
+        {
+            grab.Enabled = on;
+            // The preview in the corner shows the capture that an earlier frame made.
+            if (on)
+                game.DrawUnseen();
+        });
     }
 
     [GalleryPage]
