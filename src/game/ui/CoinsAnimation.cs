@@ -28,7 +28,7 @@ public class CoinsAnimation : Component
 
     public required Curve mMoveSpeedCurve, mMoveCoinScaleCurve, mMoveCoinBombSpeedCurve;
 
-    /// <summary>Pieces per pool.</summary>
+    /// <summary>Pieces per pool. A pool never holds fewer than a burst launches.</summary>
     public int coinCount = PiecesPerBurst;
 
     public float bombRange = 5;
@@ -79,7 +79,7 @@ public class CoinsAnimation : Component
 
         void fill(List<Coin> pool, Node? template)
         {
-            while (template != null && pool.Count < coinCount)
+            while (template != null && pool.Count < Math.Max(coinCount, PiecesPerBurst))
                 pool.Add(new Coin(template.Clone(Node).Hidden()));
         }
     }
