@@ -77,6 +77,32 @@ public class AudioTests
 
         var block = new float[4096];
         Mixer.Mix(block);
-        Assert.All(block, sample => Assert.InRange(sample, 0.5f, 1));
+
+        // The limiter looks ahead, so the first frames out are the silence that came before.
+        Assert.All(block[256..], sample => Assert.InRange(sample, 0.5f, 1));
+    });
+
+    /// <summary>A limiter that snapped down on each peak would hold the rising wave flat at the ceiling for a while.</summary>
+    [Fact]
+    public void A_loud_low_note_is_turned_down_whole_and_not_flattened() => Play.InEngine(game =>
+    {
+        Mixer.HasOutput = true;
+        const float Hertz = 150;
+        var tone = new AudioClip("Low", 1, () =>
+            [.. Enumerable.Range(0, Mixer.SampleRate).Select(i => (Half)(0.9f * MathF.Sin(MathF.Tau * Hertz * i / Mixer.SampleRate)))]);
+        _ = tone.ReadSamples();
+        for (var i = 0; i < 4; i++)
+            Playing(new AudioSource { Clip = tone });
+
+        var block = new float[Mixer.SampleRate / 2 * Mixer.Channels];
+        Mixer.Mix(block);
+        var steady = block[(block.Length / 2)..].Where((_, i) => i % 2 == 0).ToArray();
+        var top = steady.Max();
+        var (run, longest) = (0, 0);
+        foreach (var sample in steady)
+            longest = Math.Max(longest, run = sample >= top - 1e-5f ? run + 1 : 0);
+
+        Assert.InRange(top, 0.9f, 0.9501f);
+        Assert.InRange(longest, 1, 4);
     });
 }
