@@ -163,8 +163,15 @@ sealed class WindowBench
     {
         game.LeaveRaceOver();
         game.RunFor(1);
+        var leftAt = Stopwatch.GetTimestamp();
         MsgFacade.sendMsg(MsgType.BackToGarage);
-        game.WaitUntil(() => GarageScene.instance is not null && !IsLoadingScreenUp);
+        game.WaitUntil(() => GarageScene.instance is not null);
+        var isFirst = residentAfterRace.Count == 0;
+        if (isFirst)
+            report.AtMost("garage_built_s", SecondsSince(leftAt), 1.5);
+        game.WaitUntil(() => !IsLoadingScreenUp);
+        if (isFirst)
+            Report.Note("garage_shown_s", SecondsSince(leftAt));
         residentAfterRace.Add(Environment.WorkingSet / Megabyte);
     }
 
