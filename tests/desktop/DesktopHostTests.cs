@@ -71,6 +71,19 @@ public sealed class DesktopHostTests
         }
     });
 
+    // A launch's first frames take seconds each, and the notice of a damaged save comes with them.
+    [Fact]
+    public void A_toast_stays_for_its_time_on_screen_however_long_the_frames_before_it() => Play.InEngine(game =>
+    {
+        using var host = new DesktopHost(serverUrl: "");
+        Host.App.Toast("Your save was damaged");
+
+        Engine.RunFrame(3);
+        game.RunFor(2);
+        Assert.True(game.IsShown("HostToast"));
+        game.WaitUntilHidden("HostToast");
+    });
+
     static void Launch(SaveFolder save, string? serverUrl, Action<GameDriver> scenario) => Play.InEngine(save, game =>
     {
         using var host = new DesktopHost(serverUrl);

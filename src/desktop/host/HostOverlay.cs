@@ -7,6 +7,9 @@ sealed class HostOverlay : Component
 {
     const float ToastSeconds = 2.5f, VideoSeconds = 2;
 
+    /// <summary>A stall counts as no more than this towards a toast's time.</summary>
+    const float LongestCountedFrame = 0.1f;
+
     Node? toast, videoNotice, exitDialog;
 
     /// <summary>Replaces the toast that is showing.</summary>
@@ -14,7 +17,7 @@ sealed class HostOverlay : Component
     {
         toast.Alive()?.DestroyNow();
         toast = Show(HostScreens.Toast(text));
-        StartRoutine(Remove(toast, ToastSeconds));
+        StartRoutine(Remove(toast, ShownFor(ToastSeconds)));
     }
 
     /// <summary>Stands in for a rewarded video. A second request during one shares its report.</summary>
@@ -25,7 +28,7 @@ sealed class HostOverlay : Component
         videoNotice = Show(HostScreens.VideoNotice(VideoSeconds));
         // The back key would otherwise close the screen that waits for the reward.
         InputFeed.IsBlocked = true;
-        StartRoutine(Remove(videoNotice, VideoSeconds, () =>
+        StartRoutine(Remove(videoNotice, [Wait.RealSeconds(VideoSeconds)], () =>
         {
             InputFeed.IsBlocked = false;
             watched();
@@ -47,10 +50,21 @@ sealed class HostOverlay : Component
         return view;
     }
 
-    static IEnumerable<Wait> Remove(Node view, float seconds, Action? then = null)
+    static IEnumerable<Wait> Remove(Node view, IEnumerable<Wait> waits, Action? then = null)
     {
-        yield return Wait.RealSeconds(seconds);
+        foreach (var wait in waits)
+            yield return wait;
         view.DestroyNow();
         then?.Invoke();
+    }
+
+    /// <summary>
+    /// The time in which frames were drawn. The notice of a damaged save comes with the first frames of a launch, which
+    /// take a second or more each and would otherwise end it before the player has seen it.
+    /// </summary>
+    static IEnumerable<Wait> ShownFor(float seconds)
+    {
+        for (var shown = 0f; shown < seconds; shown += MathF.Min(Time.RealDelta, LongestCountedFrame))
+            yield return Wait.Frame;
     }
 }
