@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Kerbside.Tests.EventPlay;
 
 namespace Kerbside.Tests;
@@ -133,6 +134,39 @@ public class EventScreenTests
 
             Node Like() => board.verticalScrollRect.RowOf(1)?.Child("Likes/Btn-Like") ?? throw new("The second row is not in view.");
         });
+    }
+
+    [Fact]
+    public void Cards_lock_the_events_outside_their_hours_and_count_to_the_start_or_the_end()
+    {
+        using var server = new TestServer();
+        using var save = Player(server);
+        InLobby(save, game =>
+        {
+            LocalDB.serverTime = XUtils.Tools.convertDateTimeToSecond("2030-03-10");
+            var schedule = new JsonArray(Slot("coming", "2030-03-11", "2030-03-18"), Slot("running", "2030-03-08", "2030-03-15"),
+                Slot("edge", "2030-03-10", "2030-03-17"));
+            XGlobal.instance.parseEventData(new JsonObject { ["EventsData"] = schedule }.ToJsonString());
+            game.RunFor(0.1f);
+            Assert.Equal(["START: ", "1d 0h 0m", "END: ", "5d 0h 0m", "END: ", "7d 0h 0m"],
+                [.. Enumerable.Range(1, 3).SelectMany(card => game.Texts($"Event_0{card}/Bottom"))]);
+            Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(card => game.CanClick($"Event0{card}")));
+            Assert.Equal([true, false, true], Enumerable.Range(1, 3).Select(card => game.IsShown($"Event_0{card}/Lock")));
+        });
+
+        static JsonArray Slot(string tag, string start, string finish)
+        {
+            string[] tiers = ["1_3", "4_10", "11_50", "51_100", "101_500", "501_1000", "1001_0"];
+            var reward = new JsonObject();
+            foreach (var tier in tiers)
+                reward[$"Reward{tier}"] = new JsonObject { ["Gold"] = 1, ["Diamond"] = 1 };
+            return [new JsonObject
+            {
+                ["RankTag"] = tag, ["StartTime"] = start, ["FinishTime"] = finish, ["LoadScene"] = "London", ["ShowName"] = "London",
+                ["RoadNameSuffix"] = "A", ["AntiClockwise"] = 0, ["Lap"] = 1, ["PlayerStartIdx"] = 0, ["NeedCarIdx"] = -1,
+                ["NeedCarRank"] = "None", ["ImgUrl"] = "", ["Reward"] = reward,
+            }];
+        }
     }
 
     /// <summary>Three rows above the player stay in view; with fewer, the list begins at the player's row.</summary>
