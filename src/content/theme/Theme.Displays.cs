@@ -5,6 +5,9 @@ public static partial class Theme
 {
     const float BarHeight = 10;
 
+    /// <summary>A halo up to this size shares the batch of the icon in front of it; a larger one is drawn by itself.</summary>
+    const float LargestAtlasHalo = 160;
+
     /// <summary>Keeps its proportions inside the rectangle, and shows nothing until it has a sprite.</summary>
     public static Image Picture(string name, Sprite? sprite, float width, float height) =>
         Part(name, new Image { Sprite = sprite, KeepAspect = true, DrawsWithoutSprite = false }).Sized(width, height);
@@ -92,7 +95,8 @@ public static partial class Theme
     public static Image Spinner(string name, float size = 48) => Icon(name, Icons.Spinner, size).Tinted(Ink.Cyan).Spinning(-360);
 
     /// <summary>A soft light behind something precious.</summary>
-    public static Image Halo(string name, float size, Color color) => Icon(name, Backdrops.Glow, size).Tinted(color);
+    public static Image Halo(string name, float size, Color color) =>
+        Icon(name, size > LargestAtlasHalo ? Backdrops.WideGlow : Backdrops.Glow, size).Tinted(color);
 
     /// <summary>Slowly turning rays behind a reward. What it holds stands still.</summary>
     public static RectNode Sunburst(string name, float size, Color? color = null) =>

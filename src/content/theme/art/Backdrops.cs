@@ -17,6 +17,18 @@ public static class Backdrops
         canvas.DrawPaint(paint);
     });
 
+    /// <summary>
+    /// The same light as <see cref="Glow"/>, from a texture of its own: a large glow in the atlas would take the room of a
+    /// whole screen's words and icons.
+    /// </summary>
+    public static readonly Sprite WideGlow = new(Texture.FromFunction(128, 128, (u, v) =>
+    {
+        float[] falloff = [1, 215 / 255f, 128 / 255f, 40 / 255f, 0];
+        float place = Scalar.Clamp01(2 * Vector2.Distance(new(u, v), new(0.5f))) * (falloff.Length - 1);
+        int step = Math.Min((int)place, falloff.Length - 2);
+        return Color.White.WithAlpha(float.Lerp(falloff[step], falloff[step + 1], place - step));
+    }));
+
     public static readonly Sprite Rays = new(Texture.FromFunction(256, 256, (u, v) =>
     {
         float nearness = Scalar.Clamp01(1 - 2 * Vector2.Distance(new(u, v), new(0.5f)));
