@@ -83,6 +83,22 @@ public class CasinoTests
     }
 
     [Fact]
+    public void Until_the_first_win_the_opponent_is_a_weak_generated_one_even_with_players_to_be_found()
+    {
+        using var server = new TestServer();
+        using var save = Player(server, gold: Purse).With(("EvtCasinoW", 1));
+        InLobby(save, game =>
+        {
+            foreach (var match in XGlobal.instance.casinoMatchList)
+                server.AddRival(0, score: (int)XGlobal.instance.getMyCarPerformance(true) + 20, match.newRankTag);
+            game.Click("Casino/BtnRace");
+            game.WaitUntil(() => LocalDB.plainGold < Purse);
+            Assert.Matches(@"^Player\d+$", game.TextOf("OpponentInfo/Name"));
+            Assert.Equal(DummyPlayerType.VegetableDog, game.Casino.opponentPlayerType);
+        });
+    }
+
+    [Fact]
     public void An_opponent_who_backs_out_leaves_the_pot_and_an_empty_table_costs_nothing()
     {
         using var server = new TestServer();
