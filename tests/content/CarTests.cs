@@ -15,7 +15,12 @@ public class CarTests
     [Fact]
     public void Every_listed_item_can_be_fitted_on_both_models_and_looks_different() => Play.InEngine(_ =>
     {
-        foreach (var car in CarCatalogue.All.Select(CarModels.Row))
+        var cars = CarCatalogue.All.Select(CarModels.Row).ToArray();
+
+        // An icon asked for past a car's own list comes from the first car's.
+        Assert.All(cars, car => Assert.True(car.mod_Decal.Length <= cars[0].mod_Decal.Length
+            && SlotsOf(car).Zip(SlotsOf(cars[0])).All(pair => pair.First.Items.Length <= pair.Second.Items.Length), car.name));
+        foreach (var car in cars)
             foreach (var (slot, items) in SlotsOf(car))
                 foreach (var model in new[] { car.standard, car.lowpoly })
                 {
