@@ -22,6 +22,7 @@ public class RouteTests
             Assert.InRange(after.Length(), Step - 0.02f, Step + 0.02f);
             Assert.True(Vector3.Dot(Vector3.Normalize(after), poses[i].Forward) > 0.998f, $"a kink at {i * Step} m");
             Assert.True(MathF.Abs(after.Y) / Step <= 0.03f, $"too steep at {i * Step} m");
+            Assert.InRange(poses[i].Width, 24, 50);
 
             // Over a crest at 130 m/s gravity must still hold the car down with a good margin.
             var lift = (before.Y - after.Y) / (Step * Step) * 130 * 130;

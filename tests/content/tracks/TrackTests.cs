@@ -120,6 +120,8 @@ public class TrackTests
             Assert.All(["display/LAP2", "display/FINISH"], path => Assert.NotNull(finish.Find(path)));
             Assert.NotNull(track.RoadSystem.Node.Find("Ending/yanhua"));
             Assert.Single(items[Item.ItemType.ResetCar]);
+            Assert.Empty(items[Item.ItemType.EndFlagPlus]);
+            Assert.All(track.Root.Child("Ramps").Children, ramp => Assert.Equal(Layers.Of("Item"), ramp.Layer));
             Assert.All(extras, type => Assert.Equal(!track.Course.Route.IsBare, items[type].Any()));
             Assert.Null(track.Root.Find("Scenery"));
         }
