@@ -42,7 +42,7 @@ public static class CarMods
             new("Bash bar", BodyKits.BashBar)]);
 
     public static readonly ModSlot Exhausts =
-        new("Mod_Exhaust", car => new(car.Exhaust + new Vector3(0, 0.04f, -0.06f), 155, 10, 0.62f),
+        new("Mod_Exhaust", car => new(car.Exhaust + new Vector3(0, -0.045f, -0.06f), 155, 10, 0.6f),
     [
         new("Stock", (car, part) => car.Design.Tailpipe.Build(car, part)),
         new("Cannon", new Tailpipe(1, 0.078f, Finish.Alloy) { Length = 0.11f }.Build),
