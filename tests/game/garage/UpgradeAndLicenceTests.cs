@@ -70,6 +70,31 @@ public class UpgradeAndLicenceTests
     });
 
     [Fact]
+    public void A_licence_passed_in_a_race_waits_for_the_card_and_pays_once()
+    {
+        using var save = JustUnderLicenceB().With(("CurCar", 3));
+        Play.Game(save, game =>
+        {
+            game.StartRace(1, 0);
+            game.DriveToFinish();
+            game.ClickThroughResults();
+            game.RunFor(2);
+            Assert.Equal(DrivingLicense.B, XGlobal.DrivingLicense);
+            Assert.False(game.IsShown("LevelUp"));
+            var gold = LocalDB.plainGold;
+
+            game.Click("Driver");
+            game.Click("LevelUp/BtnContinue");
+            game.Click("Stage/BackBtn");
+            game.Click("Driver");
+            game.WaitUntilShown("Figures");
+
+            Assert.False(game.IsShown("LevelUp"));
+            Assert.Equal(gold + 2000, LocalDB.plainGold);
+        });
+    }
+
+    [Fact]
     public void Quitting_between_two_new_grades_loses_no_reward()
     {
         using var save = Saves.AfterTutorials().WithCar(13);
