@@ -79,17 +79,58 @@ static class GaragePages
         }
     }
 
-    /// <summary>The gallery starts on a fresh save, so the tutorials are put away before the garage's first frame.</summary>
-    internal static void Enter(GameDriver game)
+    /// <summary>The tutorials that the garage teaches by itself, each from the moment that it raises.</summary>
+    [GalleryPage("Upgrade", "Repair", "Paint")]
+    static void Coaching(GameDriver game, string lesson)
+    {
+        Enter(game, () =>
+        {
+            switch (lesson)
+            {
+                case "Upgrade":
+                    LocalDB.updateUpgradeGuideState(true);
+                    break;
+                case "Repair":
+                    LocalDB.updateDynamicMaintainGuideState(true);
+                    LocalDB.updateCarReducedMaintainNum(CarCatalogue.All[0].Name, 100);
+                    break;
+                default:
+                    LocalDB.updateModGuideState(true);
+                    break;
+            }
+        });
+
+        if (lesson == "Upgrade")
+        {
+            game.Click("Btn-Race");
+            game.Click("Match0");
+            game.WaitUntilShown("RaceBtn");
+            XGlobal.curMatchNeedPerformance = XGlobal.curCarMaxPerformance;
+            game.Click("RaceBtn");
+        }
+        var steps = lesson switch { "Upgrade" => 3, "Repair" => 2, _ => 1 };
+        for (var step = 0; step < steps; step++)
+        {
+            Shoot(game, $"{step}", 2);
+            game.Click(game.Clickables().Single());
+        }
+    }
+
+    /// <summary>
+    /// The gallery starts on a fresh save, so the tutorials are put away before the garage's first frame, all but those that
+    /// <paramref name="pending"/> sets again.
+    /// </summary>
+    internal static void Enter(GameDriver game, Action? pending = null)
     {
         GameBoot.RegisterContent();
         Scenes.Add(WholeRun.Build());
-        Action<bool>[] pending =
+        Action<bool>[] tutorials =
         [
             LocalDB.updateInnerGameForceGuide, LocalDB.updateDrivingLicenseGuideState, LocalDB.updateUpgradeGuideState,
             LocalDB.updateDynamicMaintainGuideState, LocalDB.updateModGuideState, LocalDB.updateLoginReward,
         ];
-        Array.ForEach(pending, set => set(false));
+        Array.ForEach(tutorials, set => set(false));
+        pending?.Invoke();
         LocalDB.updateCurUIGuideIdx(-1);
         LocalDB.updateGold(12_450);
         LocalDB.updateDiamond(36);

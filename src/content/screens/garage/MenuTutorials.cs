@@ -9,7 +9,7 @@ namespace Kerbside.Content;
 /// </summary>
 static class MenuTutorials
 {
-    static readonly Hint Repair = new("Repairs are free and take no time.", "BtnRepair");
+    static readonly Hint Repair = new("Repairs are free and take no time.", "BtnRepair") { Outside = true };
 
     /// <summary>Upgrade and repair are still locked at this point; the dynamic tutorials teach them.</summary>
     public static RectNode Forced()
@@ -43,7 +43,7 @@ static class MenuTutorials
                 new Hint("Everything you have won so far is already on it.") { Finders = [done] }),
 
             Coached(UIGuideType.Upgrade,
-                new Hint("These rivals are too quick for a stock car. Time for an upgrade.", "BtnGroup/BtnUpgrade"),
+                new Hint("These rivals are too quick for a stock car. Time for an upgrade.", "BtnGroup/BtnUpgrade") { Outside = true },
                 new Hint("Take it up a level. This one is on me.") { Finders = [() => garage.firstOpenUpgradeRow] },
                 new Hint("Much better. Now back to that race!") { Finders = [() => garage.backBtnAnima.Node], Delay = 1 }),
 

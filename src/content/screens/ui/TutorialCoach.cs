@@ -3,7 +3,7 @@ namespace Kerbside.Content;
 /// <summary>Says a tutorial's current hint from a card that keeps clear of the lifted widgets, and points at them.</summary>
 sealed class TutorialCoach : UiComponent
 {
-    const float RingMargin = 10, CardGap = 72;
+    const float RingMargin = 10, CardGap = 72, OutsideGap = 24;
     const float BobDistance = 6, BobsPerSecond = 1.4f;
 
     public required Animator State { get; init; }
@@ -57,7 +57,7 @@ sealed class TutorialCoach : UiComponent
 
         Speech.Value = hint?.Text ?? "";
         Ui.LayOut(SpeechCard);
-        SpeechCard.LocalPosition = new Vector3(target is { } area ? PlaceBeside(area) : Vector2.Zero, 0);
+        SpeechCard.LocalPosition = new Vector3(target is { } area ? PlaceBeside(area, hint is { Outside: true }) : Vector2.Zero, 0);
         if (target is { } pointedAt)
             PointAt(pointedAt);
     }
@@ -85,15 +85,22 @@ sealed class TutorialCoach : UiComponent
         Hand.LocalPosition = new Vector3(area.Center.X, area.Center.Y + side * (area.Height / 2 + Hand.Height / 2 + 2 * bob), 0);
     }
 
-    /// <summary>Above or below the widgets, towards the middle; beside them when they are too tall for that.</summary>
-    Vector2 PlaceBeside(Rect area)
+    /// <summary>
+    /// Above or below the widgets, towards the middle; beside them when they are too tall for that. Asked to keep off the
+    /// widgets' dialog, it goes away from the middle, or else beside them. The hand comes from the middle, so only that side
+    /// needs the wide gap.
+    /// </summary>
+    Vector2 PlaceBeside(Rect area, bool outside)
     {
         var reach = (area.Size + SpeechCard.Size) / 2 + new Vector2(CardGap);
         var limit = (Area.Size - SpeechCard.Size) / 2 - new Vector2(Space.Edge);
+        var away = area.Center.Y + (area.Center.Y > 0 ? 1 : -1) * ((area.Height + SpeechCard.Height) / 2 + OutsideGap);
+        var beside = area.Center with { X = area.Center.X + (area.Center.X > 0 ? -reach.X : reach.X) };
+        if (outside)
+            return Vector2.Clamp(MathF.Abs(away) <= limit.Y ? area.Center with { Y = away } : beside, -limit, limit);
+
         var stacked = area.Center.Y + (area.Center.Y > 0 ? -reach.Y : reach.Y);
-        var place = MathF.Abs(stacked) <= limit.Y
-            ? area.Center with { Y = stacked }
-            : area.Center with { X = area.Center.X + (area.Center.X > 0 ? -reach.X : reach.X) };
+        var place = MathF.Abs(stacked) <= limit.Y ? area.Center with { Y = stacked } : beside;
         return Vector2.Clamp(place, -limit, limit);
     }
 }

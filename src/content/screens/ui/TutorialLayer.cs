@@ -12,6 +12,9 @@ public sealed record Hint(string Text, params string[] Lifts)
     /// <summary>In a dynamic tutorial: the widgets are only pointed out, and a click anywhere goes on.</summary>
     public bool AnyClick { get; init; }
 
+    /// <summary>The card goes on the far side of the widgets from the middle, off the dialog that holds them.</summary>
+    public bool Outside { get; init; }
+
     /// <summary>Finds widgets that no path can tell apart, such as the first row of a list.</summary>
     public Func<Node?>[] Finders { get; init; } = [];
 }
