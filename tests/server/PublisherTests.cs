@@ -21,6 +21,15 @@ public sealed class PublisherTests : IDisposable
         EventSchedule.Series.SelectMany(series => series.Routes),
         route => Assert.Contains(Routes.Find(route.Scene, route.RoadSuffix), Routes.Racing));
 
+    [Fact]
+    public void No_two_events_of_a_week_are_in_one_city_and_each_series_still_visits_all_of_its_own()
+    {
+        var weeks = Enumerable.Range(EventSchedule.WeekOf(server.Clock.Now), 48).ToList();
+        Assert.All(weeks, week => Assert.Distinct(EventSchedule.Series.Select(series => new EventRun(series, week).Route.Scene)));
+        Assert.All(EventSchedule.Series, series => Assert.Equal(series.Routes.Select(route => route.Scene).Distinct().Order(),
+            weeks.Select(week => new EventRun(series, week).Route.Scene).Distinct().Order()));
+    }
+
     [Theory]
     [InlineData("2030-03-06 12:00:00", 0)]
     [InlineData("2030-03-11 00:00:00", 330)]

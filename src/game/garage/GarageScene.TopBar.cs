@@ -100,7 +100,8 @@ public partial class GarageScene
         updateNums_Final();
     }
 
-    void showBalances(float gold, float diamonds) => (goldNum.Value, diamondNum.Value) = ($"{(int)gold}", $"{(int)diamonds}");
+    void showBalances(float gold, float diamonds) =>
+        (goldNum.Value, diamondNum.Value) = (((int)gold).ToString("N0"), ((int)diamonds).ToString("N0"));
 
     void flash(Text counter, float step)
     {

@@ -10,7 +10,7 @@ public sealed record EventSeries(string Name, EventRoute[] Routes, string[] CarC
 public sealed record EventRun(EventSeries Series, int Week)
 {
     public string RankTag => $"{Series.Name}{Week}";
-    public EventRoute Route => InTurn(Series.Routes);
+    public EventRoute Route => EventSchedule.RouteOf(Series, Week);
     public string? CarClass => Series.CarClasses.Length > 0 ? InTurn(Series.CarClasses) : null;
 
     /// <summary>A minute early: the game counts neither end of a run as inside it, and must never find a gap.</summary>
@@ -46,6 +46,23 @@ public static class EventSchedule
         new("Class", [.. Routes[1..], Routes[0]], CarClasses: ["A", "C", "B"], RewardPercent: 150),
         new("Snow", [.. Routes.Where(route => route.Scene != "Rio")], CarClasses: [], Snow: true),
     ];
+
+    /// <summary>
+    /// A series' route in its turn, unless an earlier series of the schedule races that week in the same city: then the next
+    /// of its routes that goes elsewhere, so that no two cards of the lobby show one city.
+    /// </summary>
+    public static EventRoute RouteOf(EventSeries series, int week)
+    {
+        var routes = series.Routes;
+        int turn = (week % routes.Length + routes.Length) % routes.Length;
+        var earlier = Series.TakeWhile(other => !ReferenceEquals(other, series)).ToList();
+        if (earlier.Count == Series.Count)
+            return routes[turn];
+
+        var taken = earlier.Select(other => RouteOf(other, week).Scene).ToHashSet();
+        return Enumerable.Range(turn, routes.Length).Select(index => routes[index % routes.Length])
+            .FirstOrDefault(route => !taken.Contains(route.Scene)) ?? routes[turn];
+    }
 
     public static int WeekOf(DateTimeOffset time) => (int)Math.Floor((time - FirstMonday) / Week);
 

@@ -110,10 +110,12 @@ public class CasinoTests
             game.Casino.StopRoutines();
             game.Casino.opponentEscape();
             Assert.Equal(("200", Purse + 100f), (game.TextOf("OpponentGo/CasinoNum"), LocalDB.plainGold));
+            Assert.Equal((true, false), (game.IsShown("OpponentMask/Gone"), game.IsShown("OpponentMask/Searching")));
 
             LocalDB.updateFirstPlayCasino(false);
             XGlobal.event_casino_ai_enable_config = false;
             game.Click("OpponentGoRematchBtn");
+            Assert.Equal((false, true), (game.IsShown("OpponentMask/Gone"), game.IsShown("OpponentMask/Searching")));
             game.WaitUntilShown("EventServerCrashedTip");
             Assert.True(game.IsShown("RacingList"));
             Assert.Equal(Purse + 100, LocalDB.plainGold);

@@ -146,12 +146,12 @@ public class HudTests
         game.RunFrames(2);
         var (gold, diamonds) =
             (Hud.moneyPanel.Child<Text>("BG-diamond/Lab-Money"), Hud.moneyPanel.Child<Text>("BG-diamond/Lab-Diamond"));
-        LocalDB.updateGold(500);
+        LocalDB.updateGold(5000);
         MsgFacade.sendMsg(MsgType.UpdateNums);
         game.RunFrames(10);
-        Assert.Equal(("100", Color.Yellow, Color.White), (gold.Value, gold.Color, diamonds.Color));
+        Assert.Equal(("1,000", Color.Yellow, Color.White), (gold.Value, gold.Color, diamonds.Color));
         game.RunFrames(45);
-        Assert.Equal(("500", Color.White), (gold.Value, gold.Color));
+        Assert.Equal(("5,000", Color.White), (gold.Value, gold.Color));
     });
 
     static void StartAlone(GameDriver game) => game.StartRace(Match(MatchType.TimeTrail));

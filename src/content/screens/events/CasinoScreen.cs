@@ -12,7 +12,8 @@ static class CasinoScreen
         {
             myInfo = EventParts.DriverPanel("MyInfo", Ink.Cyan, withScore: false),
             opponentInfo = EventParts.DriverPanel("OpponentInfo", Ink.Amber, withScore: false),
-            opponentMask = EventParts.Vacancy("OpponentMask", "Looking for an opponent"),
+            opponentMask = EventParts.Vacancy("OpponentMask",
+                Label("Searching", "Looking for an opponent"), Label("Gone", "Your opponent has left").Hidden()),
             myCarSet = EventParts.MyCar,
             opponentCarSet = EventParts.OpponentCar,
             showDetail = Stakes(),

@@ -75,8 +75,11 @@ static class EventParts
     }
 
     /// <summary>Covers a driver's panel while nobody is there.</summary>
-    public static RectNode Vacancy(string name, string words) =>
-        Column(name, Space.Small, Icon("Icon", Icons.Helmet, 64).Tinted(Ink.Steel), Label("Text", words)).Fill()
+    public static RectNode Vacancy(string name, string words) => Vacancy(name, Label("Text", words));
+
+    /// <summary>An empty seat with one of several reasons, of which the game shows the one that holds.</summary>
+    public static RectNode Vacancy(string name, params ReadOnlySpan<SceneObject?> reasons) =>
+        Column(name, Space.Small, [Icon("Icon", Icons.Helmet, 64).Tinted(Ink.Steel), .. reasons]).Fill()
             .On(Plates.Panel with { Fill = Ink.Navy, FillEnd = Ink.Night });
 
     /// <summary>A spinner with what is being waited for.</summary>

@@ -95,7 +95,7 @@ public partial class UIEventCasino
 
     public void opponentEscape()
     {
-        removeOpponent();
+        removeOpponent(searching: false);
         setCasinoTips(CasinoTipType.OpponentEscape);
         LocalDB.updateGold(allBetMoney);
         initBet();

@@ -17,7 +17,7 @@ public partial class UIEventCasino
 
     public void reMatch()
     {
-        removeOpponent();
+        removeOpponent(searching: true);
         refreshChallengePlayer();
     }
 
@@ -121,10 +121,13 @@ public partial class UIEventCasino
         findOpponentSuccess();
     }
 
-    void removeOpponent()
+    /// <summary>The empty seat says whether a search is on or the opponent has left.</summary>
+    void removeOpponent(bool searching)
     {
         clearOpponent();
         opponentMask.Active = true;
+        opponentMask.Child("Searching").Active = searching;
+        opponentMask.Child("Gone").Active = !searching;
     }
 
     /// <summary>The more often the player wins, the stronger the opponents.</summary>

@@ -38,7 +38,7 @@ public partial class GameUI
 
     public void updateNums_Final()
     {
-        (goldLabel.Value, diamondLabel.Value) = (whole(LocalDB.plainGold), whole(LocalDB.plainDiamond));
+        (goldLabel.Value, diamondLabel.Value) = (amount(LocalDB.plainGold), amount(LocalDB.plainDiamond));
         (lastGolds, lastDiamonds, increaseTimer) = (targetGolds, targetDiamonds, 0);
     }
 
@@ -89,8 +89,8 @@ public partial class GameUI
             return;
         }
         increaseTimer--;
-        goldLabel.Value = whole(lastGolds += increaseNumGold);
-        diamondLabel.Value = whole(lastDiamonds += increaseNumDiamonds);
+        goldLabel.Value = amount(lastGolds += increaseNumGold);
+        diamondLabel.Value = amount(lastDiamonds += increaseNumDiamonds);
     }
 
     void playCoinsAnimation(CoinsAnimationData burst)
@@ -104,4 +104,7 @@ public partial class GameUI
         };
         CoinsAnimation.Play(burst.type, burst.source, target, burst.count, complete: burst.completeAction);
     }
+
+    /// <summary>Balances are grouped by thousands, as everywhere else in the game.</summary>
+    static string amount(float number) => ((int)number).ToString("N0");
 }
