@@ -76,7 +76,8 @@ sealed class Sitting(GameDriver game, CareerRun run, Diary diary)
         game.Click("RatingDlg/BtnNext");
         if (repair.ActiveInScene)
         {
-            game.Click($"{repair.Name}/BtnRepair");
+            // The repair button sits deep in the pit stop's sheet, so it is found below the page rather than by a path.
+            game.Click(repair.Tree().First(node => node.Name == "BtnRepair"));
             game.Click($"{repair.Name}/BtnNext");
         }
         game.WaitUntil(() => GarageScene.instance is not null);
