@@ -44,6 +44,8 @@ static class TutorialPages
         game.DriveToFinish();
         XGlobal.watchRewardADSuccess = false;
         Shoot(game, "race-over", after: 2.5f);
+        TipManager.showTip(TipManager.TipMode.Normal, "Task complete: Win three races in one day");
+        Shoot(game, "race-over-toast", after: 0.4f);
         game.LeaveRaceOver();
         Shoot(game, "rating", after: 5);
         game.Click("BtnDouble");

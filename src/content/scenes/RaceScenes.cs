@@ -19,7 +19,7 @@ public static class RaceScenes
         yield return Controller(track);
         yield return ChaseCamera.Build(match.scene, track.ToSun);
         yield return SkidMarks.Build();
-        yield return TipLayer.Build();
+        yield return TipLayer.Build(inRace: true);
         yield return FlyingCoins.Build();
     }
 

@@ -32,6 +32,29 @@ public class RaceDialogTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_toast_at_the_end_of_a_race_keeps_clear_of_the_results(int layout) => InRace(MatchType.Classic, game =>
+    {
+        static Rect onScreen(Node node)
+        {
+            var rect = node.Rect;
+            var (a, b) = (Canvas.WorldToScreen(rect.PointToWorld(new Vector3(rect.Area.Min, 0))),
+                Canvas.WorldToScreen(rect.PointToWorld(new Vector3(rect.Area.Max, 0))));
+            return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+
+        XGlobal.native_ad_ab_config = layout;
+        GameUI.current.gameOver();
+        game.WaitUntilShown("Rank1");
+        TipManager.showTip(TipManager.TipMode.Normal, "Task complete: Win three races in one day");
+        game.RunFor(0.4f);
+        var (toast, board) = (onScreen(game.Shown("NormalTip")), onScreen(game.Shown("Board/Bg")));
+        Assert.False(toast.X < board.Max.X && board.X < toast.Max.X && toast.Y < board.Max.Y && board.Y < toast.Max.Y,
+            $"The toast at {toast} covers the results at {board}.");
+    });
+
+    [Theory]
     [InlineData(MatchType.Classic)]
     [InlineData(MatchType.Elimination)]
     [InlineData(MatchType.OneVsOne)]

@@ -11,11 +11,15 @@ public static partial class TipLayer
     /// <summary>The popups show over the layer's one mask.</summary>
     static readonly DialogFrame Plain = new() { Dims = false }, Closable = Plain with { Close = "CloseBtn" };
 
-    public static RectNode Build()
+    /// <summary>Where a toast sits once a race is over: clear of the result panels, and of the page titles at the top left.</summary>
+    const float AfterRaceToastLeft = 200, AfterRaceToastTop = 8;
+
+    /// <param name="inRace">The race's layer moves its toasts aside once the result dialogs show.</param>
+    public static RectNode Build(bool inRace = false)
     {
         var tips = new TipManager
         {
-            normalTip = Toast(),
+            normalTip = Toast(inRace),
             getExpTip = ExperienceFlash(),
             netErrorTip = NetworkNotice(),
             getCarTip = GotCar(),
@@ -46,13 +50,31 @@ public static partial class TipLayer
         return CanvasRoot("SystemTip", UiOrder.Tips, [tips, Dim().Hidden(), .. backToFront.Select(tip => tip.Hidden())]).Fill();
     }
 
-    static RectNode Toast() => Row("NormalTip", 12,
-            Plate("Slash", Plates.Slanted).Tinted(Ink.Amber).Sized(12, 26),
-            PlayerName("Text").FontSize(24))
-        .Padded(Space.Huge, 0).Tall(56)
-        .On(Plates.Strip with { Fill = Ink.Navy.WithAlpha(0.96f), BorderColor = Ink.Cyan, Glow = 12, GlowColor = Ink.Night })
-        .At(Align.Top, 0, 96)
-        .With(new CanvasGroup(), Flash("Tip"));
+    static RectNode Toast(bool inRace)
+    {
+        var toast = Row("NormalTip", 12,
+                Plate("Slash", Plates.Slanted).Tinted(Ink.Amber).Sized(12, 26),
+                PlayerName("Text").FontSize(24))
+            .Padded(Space.Huge, 0).Tall(56)
+            .On(Plates.Strip with { Fill = Ink.Navy.WithAlpha(0.96f), BorderColor = Ink.Cyan, Glow = 12, GlowColor = Ink.Night })
+            .At(Align.Top, 0, 96)
+            .With(new CanvasGroup(), Flash("Tip"));
+        if (!inRace)
+            return toast;
+
+        // While racing the middle of the top edge is free; the result panels fill it.
+        bool? over = null;
+        return toast.With(new Follower(() =>
+        {
+            if (over == GameUI.levelComplete)
+                return;
+            over = GameUI.levelComplete;
+            if (GameUI.levelComplete)
+                toast.At(Align.TopLeft, AfterRaceToastLeft, AfterRaceToastTop);
+            else
+                toast.At(Align.Top, 0, 96);
+        }));
+    }
 
     static RectNode ExperienceFlash() => Amount("GetExpTip", Icons.Experience, size: 44)
         .Padded(Space.Huge, Space.Small).On(Plates.Strip).At(Align.Center, 0, 150)
