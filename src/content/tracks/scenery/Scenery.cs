@@ -5,7 +5,8 @@ public sealed class Scenery
 {
     const float SolidCell = 200, FineCell = 100, FineDistance = 380, LeavesDistance = 520;
 
-    public Scenery(Route route, bool rain)
+    /// <param name="snow">Snow lies on the road, but for the tracks that the traffic has worn into it.</param>
+    public Scenery(Route route, bool rain, bool snow = false)
     {
         var city = City.Of(route.Scene);
         var painting = Task.Run(() => city.Atlas.Texture.Pixels.Length);
@@ -21,7 +22,7 @@ public sealed class Scenery
 
         var atlas = city.Atlas.Texture;
         var opaque = new Material(Shaders.Unlit) { MainTexture = atlas };
-        Road = RoadSurface(site, roadLight, rain);
+        Road = RoadSurface(site, roadLight, rain, snow);
         Root = new Node("Scenery",
             new Node("Asphalt", Road),
             Water(site, light),
@@ -59,7 +60,7 @@ public sealed class Scenery
     }
 
     // The road shader draws its markings from the uv, in metres, and finds its place in the light map in the colour.
-    static MeshRenderer RoadSurface(Site site, Texture light, bool rain)
+    static MeshRenderer RoadSurface(Site site, Texture light, bool rain, bool snow)
     {
         var (mesh, survey) = (new MeshBuilder(), site.Survey);
         for (var i = 0; i <= survey.Stations.Length; i++)
@@ -77,7 +78,7 @@ public sealed class Scenery
 
         return new MeshRenderer(mesh.ToMesh("Road"), new Material(Shaders.Road)
         {
-            MainTexture = Asphalt(),
+            MainTexture = snow ? SnowyAsphalt() : Asphalt(),
             ["_RoadLight"] = light,
             ["_CentreColor"] = Color.Hex(site.City.CentreStripe),
             ["_Glossiness"] = rain ? 0.85f : 0.3f,
@@ -93,6 +94,24 @@ public sealed class Scenery
             var wear = MathF.Cos(u * 4 * MathF.Tau) * 0.012f;
             var grey = 0.235f + wear + noise.Fractal(u, v, 4, 3) * 0.06f + noise.At(u, v, 64, 5) * 0.035f + dice.Spread(0.028f);
             return new Color(grey, grey * 1.01f, grey * 1.06f);
+        });
+    }
+
+    // The texture spans four lanes and 48 m of road. Each lane has two tracks a car's width apart, where the snow is
+    // churned to grey slush; between and beside them it lies in drifts.
+    static Texture SnowyAsphalt()
+    {
+        const int Lanes = 4, Along = 13;
+        var (noise, dice) = (new Noise("snow on the road"), new Dice("snow grit"));
+        var (slush, snow) = (new Color(0.3f, 0.31f, 0.34f), new Color(0.57f, 0.6f, 0.66f));
+        return Texture.FromFunction(256, 256, (u, v) =>
+        {
+            var inLane = u * Lanes % 1;
+            var track = MathF.Min(MathF.Abs(inLane - 0.27f), MathF.Abs(inLane - 0.73f));
+            var drift = noise.At(u, v, 2 * Lanes, 2 * Along) * 0.6f + noise.At(u, v, 8 * Lanes, 8 * Along) * 0.4f;
+            var cover = Scalar.Clamp01(Scalar.SmoothStep(0.05f, 0.16f, track) * (0.55f + drift * 0.6f) + (drift - 0.5f) * 0.3f);
+            var grey = 0.9f + noise.At(u, v, 32, 32) * 0.14f + dice.Spread(0.05f);
+            return Color.Lerp(slush, snow, cover).Shaded(grey);
         });
     }
 
