@@ -71,6 +71,19 @@ public class DrawingTests
         }
     });
 
+    [Fact]
+    public void Large_glyphs_of_many_sizes_fit_the_atlas_without_emptying_it() => Play.InEngine(game =>
+    {
+        // Each size gives its glyphs a height of their own: with one shelf to a height they needed twice the atlas.
+        game.Show(Number("Count", "8", size: 96).Sized(600, 400).As(out var count));
+        var texture = Ui.Draw().Batches[0].Texture;
+        for (float size = 104; size <= 200; size += 8)
+        {
+            count.Size = size;
+            Assert.True(texture == Ui.Draw().Batches[0].Texture, $"at {size}");
+        }
+    });
+
     static (float Area, Vector2 Center) Coverage()
     {
         var (area, moment) = (0f, Vector2.Zero);

@@ -21,6 +21,9 @@ static class UiAtlas
     const int WhiteSpot = 4;
     const int ShelfStep = 8;
 
+    /// <summary>A patch takes a shelf up to a quarter taller than itself.</summary>
+    const int SlackDivisor = 4;
+
     static readonly Dictionary<Key, Patch> patches = [];
     static readonly List<(int X, int Y, int Height)> shelves = [];
     static int nextShelf = WhiteSpot + Gap;
@@ -79,18 +82,28 @@ static class UiAtlas
 
     static (int X, int Y)? Reserve(int width, int height)
     {
-        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        int index = shelves.FindIndex(shelf => shelf.Height == height && shelf.X + width <= Width);
+        // A shelf is opened with room above its first patch and takes any patch that would open one no lower. With one
+        // shelf to each height, the heights of large glyphs, and of a text that grows, used up the atlas in seconds of a
+        // race, and each emptying repainted every glyph in sight.
+        int tallest = (height + height / SlackDivisor + ShelfStep - 1) / ShelfStep * ShelfStep;
+        int index = -1;
+        for (int i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (shelf.Height >= height && shelf.Height <= tallest && shelf.X + width <= Width
+                && (index < 0 || shelf.Height < shelves[index].Height))
+                index = i;
+        }
         if (index < 0)
         {
             if (nextShelf + height > Texture.Height || width > Width)
                 return null;
             index = shelves.Count;
-            shelves.Add((0, nextShelf, height));
-            nextShelf += height;
+            shelves.Add((0, nextShelf, Math.Min(tallest, Texture.Height - nextShelf)));
+            nextShelf += shelves[index].Height;
         }
-        var (x, y, _) = shelves[index];
-        shelves[index] = (x + width, y, height);
+        var (x, y, shelfHeight) = shelves[index];
+        shelves[index] = (x + width, y, shelfHeight);
         return (x, y);
     }
 }
