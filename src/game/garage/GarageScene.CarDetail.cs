@@ -76,7 +76,7 @@ public partial class GarageScene
         if (driverInfo.getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId) is { } licence)
             panel.Child<Image>("Btn-DrivingLicense/LevelIcon").Sprite = licence.drivingLicenseIcon;
         if (type is PriceType.Gold or PriceType.Diamond)
-            panel.Child<Text>($"Btn-Buy{type}/Text").Value = $"{Till.carPrice(car)}";
+            panel.Child<Text>($"Btn-Buy{type}/Text").Value = Till.carPrice(car).ToString("N0");
     }
 
     void updateMenuBadges(int carIdx)

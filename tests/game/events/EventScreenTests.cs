@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using static Kerbside.Tests.EventPlay;
 
@@ -79,7 +80,7 @@ public class EventScreenTests
                 game.Click("UIEventBattle/Btn-ArrowR");
             }
 
-            var price = int.Parse(game.TextOf("CarLock/Price"));
+            var price = int.Parse(game.TextOf("CarLock/Price"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
             Assert.Equal(0, LocalDB.curCarIdx);
             game.Click("CarLock/GoldBuy");
             Assert.Equal((1_000_000f - price, game.Garage.curCarIdx), (LocalDB.plainGold, LocalDB.curCarIdx));

@@ -47,7 +47,7 @@ public class CarListTests
         {
             game.EnterGarage();
             Browse(game, "Btn-ArrowR", times: Kumori);
-            Assert.Equal("3600", game.TextOf("Btn-BuyGold/Text"));
+            Assert.Equal("3,600", game.TextOf("Btn-BuyGold/Text"));
             game.Click("Btn-BuyGold");
             Assert.Equal(GarageScene.PopupState.Shop, game.Garage.curPopupState);
 

@@ -20,7 +20,7 @@ public class CarOfferTests
             game.ClickThroughResults();
 
             game.WaitUntilShown("RandomTestCar");
-            Assert.Equal(($"{price}", $"{price / 2}"), (game.TextOf("PriceBefore"), game.TextOf("PriceAfter")));
+            Assert.Equal((price.ToString("N0"), (price / 2).ToString("N0")), (game.TextOf("PriceBefore"), game.TextOf("PriceAfter")));
             Assert.False(XGlobal.testDriveFlag || XGlobal.canTestDrive || XGlobal.isCarOwned(car));
             var gold = LocalDB.plainGold;
             game.Click("RandomTestCar");

@@ -106,7 +106,7 @@ public partial class UIEventBattle
         carLockPanel.Child("DiamondBuy").Active = offer == PriceType.Diamond;
         carLockPanel.Child("DailyCar").Active = offer == PriceType.DailyGift;
         carLockPanel.Child("Price").Active = offer is PriceType.Gold or PriceType.Diamond;
-        carLockPanel.Child<Text>("Price").Value = $"{Till.carPrice(car)}";
+        carLockPanel.Child<Text>("Price").Value = Till.carPrice(car).ToString("N0");
 
         carLockPanel.Child("Icon-DriverLevel").Active = carLockPanel.Child("Driverlevel").Active = !licensed;
         carLockPanel.Child<Text>("Driverlevel/Text").Value = XGlobal.fillTerm(LanguageTerm.NeedDrivingLicense, $"{car.carRangeId}");

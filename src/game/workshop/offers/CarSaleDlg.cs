@@ -106,8 +106,8 @@ public class CarSaleDlg : BaseUI
         panel.Active = true;
         panel.Child("IconDiamond").Active = forDiamonds;
         panel.Child("IconGold").Active = !forDiamonds;
-        panel.Find("PriceBefore")?.Require<Text>().Value = $"{Till.carPrice(car)}";
-        panel.Child<Text>("PriceAfter").Value = $"{carPriceNum}";
+        panel.Find("PriceBefore")?.Require<Text>().Value = Till.carPrice(car).ToString("N0");
+        panel.Child<Text>("PriceAfter").Value = carPriceNum.ToString("N0");
     }
 
     void handOverCar()

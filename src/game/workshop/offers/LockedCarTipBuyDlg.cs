@@ -13,7 +13,7 @@ public class LockedCarTipBuyDlg : BasePopupUI
         var car = XGameConfigs.instance.cars[data as int? ?? 0];
         goldObj.Active = car.unlockPrice.priceType == XGameConfigs.PriceType.Gold;
         diamondObj.Active = car.unlockPrice.priceType == XGameConfigs.PriceType.Diamond;
-        priceTxt.Value = $"{Till.carPrice(car)}";
+        priceTxt.Value = Till.carPrice(car).ToString("N0");
     }
 
     public void onClose()

@@ -36,7 +36,7 @@ public class LockedCarTipDlg : CarOfferPopup
         buyCarBtn.Node.Active = saleNote.Active = forSale;
 
         priceNum = obtainable ? Till.carPrice(car) : 0;
-        priceTxt.Value = $"{priceNum}";
+        priceTxt.Value = priceNum.ToString("N0");
         priceTxt.Node.Parent?.Active = forSale;
         coinIcon.Active = type == PriceType.Gold;
         diamondIcon.Active = type == PriceType.Diamond;

@@ -69,7 +69,7 @@ public partial class UpgradeCarDlg : BasePopupUI
         limitFreeCarPanel.Active = XGlobal.instance.isCarLimitFree(LocalDB.curCarIdx) && !XGlobal.isCarOwned(car);
         buyCarBtn.Child("Diamond").Active = car.unlockPrice.priceType == PriceType.Diamond;
         buyCarBtn.Child("Coin").Active = car.unlockPrice.priceType == PriceType.Gold;
-        buyCarBtn.Child<Text>("Price").Value = $"{Till.carPrice(car)}";
+        buyCarBtn.Child<Text>("Price").Value = Till.carPrice(car).ToString("N0");
     }
 
     public void onNext()
