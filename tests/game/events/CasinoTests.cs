@@ -50,7 +50,7 @@ public class CasinoTests
             game.WaitUntil(() => game.CanClick("BetBtn"));
             Assert.Equal(["300", "200", "100"], [game.TextOf("Detail/Coins"), game.TextOf("BetBtn/Num"), game.TextOf("RaceBtn/Num")]);
             game.Click("BetBtn");
-            Assert.Equal(["500", "49700"], [game.TextOf("Detail/Coins"), game.TextOf("PlayerMoney/Coins")]);
+            Assert.Equal(["500", "49,700"], [game.TextOf("Detail/Coins"), game.TextOf("PlayerMoney/Coins")]);
             Assert.False(game.CanClick("RaceBtn"));
 
             game.GoBack();

@@ -154,19 +154,19 @@ public partial class UIEventCasino
 
     public void updateJackpot()
     {
-        showDetail.Child<Text>("Coins/Num").Value = $"{allBetMoney}";
-        showDetail.Child<Text>("PlayerMoney/Coins/Num").Value = $"{(int)LocalDB.plainGold}";
+        showDetail.Child<Text>("Coins/Num").Value = allBetMoney.ToString("N0");
+        showDetail.Child<Text>("PlayerMoney/Coins/Num").Value = ((int)LocalDB.plainGold).ToString("N0");
     }
 
     /// <summary>Shows what a call costs, if anything.</summary>
     public void UpdateRaceBtn()
     {
         var owed = opponentBetMoney - playerBetMoney;
-        betPanel.Child<Text>("RaceBtn/Num").Value = owed > 0 ? $"{owed}" : "";
+        betPanel.Child<Text>("RaceBtn/Num").Value = owed > 0 ? owed.ToString("N0") : "";
         betPanel.Child("RaceBtn/Coins").Active = owed > 0;
     }
 
-    public void updateBetMoey() => betPanel.Child<Text>("BetBtn/Num").Value = $"{raise}";
+    public void updateBetMoey() => betPanel.Child<Text>("BetBtn/Num").Value = raise.ToString("N0");
 
     public void resetBetBtn()
     {

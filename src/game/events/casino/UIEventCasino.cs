@@ -154,8 +154,8 @@ public partial class UIEventCasino : DuelView
 
         tipsPanel.Child("Bg/Content/ExitConfirm").Active = tipType == CasinoTipType.ExitConfirm;
         tipsPanel.Child("Bg/Content/OpponentGo").Active = tipType == CasinoTipType.OpponentEscape;
-        tipsPanel.Child<Text>("Bg/Content/ExitConfirm/CasinoNum/Coins/Num").Value = $"{playerBetMoney}";
-        tipsPanel.Child<Text>("Bg/Content/OpponentGo/CasinoNum/Coins/Num").Value = $"{allBetMoney}";
+        tipsPanel.Child<Text>("Bg/Content/ExitConfirm/CasinoNum/Coins/Num").Value = playerBetMoney.ToString("N0");
+        tipsPanel.Child<Text>("Bg/Content/OpponentGo/CasinoNum/Coins/Num").Value = allBetMoney.ToString("N0");
         tipsPanel.Active = tipsIsShowing = true;
     }
 
