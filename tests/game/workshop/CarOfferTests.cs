@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kerbside.Tests;
 
 public class CarOfferTests
@@ -10,7 +12,7 @@ public class CarOfferTests
         {
             var offered = AwaitTestDriveOffer(game);
             var (car, data) = (XGameConfigs.instance.cars[offered], XUser.instance.GetCarData(offered));
-            var price = int.Parse(game.TextOf("TestDriveDlg/Bg/BtnGroup/Price"));
+            var price = int.Parse(game.TextOf("TestDriveDlg/Bg/BtnGroup/Price"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
             Assert.Equal(car.plainUnlockPrice * 0.9f, price, tolerance: 0.5f);
 
             game.Click("TestBtn");

@@ -18,7 +18,7 @@ public class TestDriveDlg : CarOfferPopup
         goldsIcon.Active = car.unlockPrice.priceType == PriceType.Gold;
         diamondsIcon.Active = car.unlockPrice.priceType == PriceType.Diamond;
         priceNum = Till.carPrice(car);
-        priceText.Value = $"{priceNum}";
+        priceText.Value = priceNum.ToString("N0");
         report("Show");
     }
 
