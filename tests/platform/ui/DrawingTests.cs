@@ -84,6 +84,22 @@ public class DrawingTests
         }
     });
 
+    [Fact]
+    public void An_atlas_that_overflowed_grows_and_holds_a_race_s_large_numbers() => Play.InEngine(game =>
+    {
+        game.Show(Number("Count", "8", size: 96).Sized(900, 600).As(out var count));
+        foreach (var pass in (int[])[1, 2])
+        {
+            var texture = Ui.Draw().Batches[0].Texture;
+            for (float size = 96; size <= 400; size += 8)
+            {
+                count.Size = size;
+                Assert.True(pass == 1 || texture == Ui.Draw().Batches[0].Texture, $"at {size}");
+                Ui.Draw();
+            }
+        }
+    });
+
     static (float Area, Vector2 Center) Coverage()
     {
         var (area, moment) = (0f, Vector2.Zero);

@@ -14,7 +14,10 @@ static class UiAtlas
 
     const int Width = 2048;
 
-    /// <summary>Half the height is plenty for a window of the reference size.</summary>
+    /// <summary>
+    /// Half the height is plenty for the menus in a window of the reference size, but not for a race's large numbers:
+    /// once it has overflowed, the atlas is made whole, so that it is not emptied and repainted again and again.
+    /// </summary>
     const int SmallHeight = 1024, FullHeight = 2048;
 
     const int Gap = 1;
@@ -70,7 +73,7 @@ static class UiAtlas
         Overflowed = false;
         nextShelf = WhiteSpot + Gap;
         Graphics.Device?.Release(Texture);
-        Texture = Blank(Canvas.PixelsPerUnit > 1 ? FullHeight : SmallHeight);
+        Texture = Blank(FullHeight);
     }
 
     static Texture Blank(int height)
