@@ -44,8 +44,6 @@ public static class Scalar
     /// <summary>Wraps into 0..<paramref name="length"/>, negative values too.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
-
     /// <summary>The shortest turn between two angles, -180..180.</summary>
     public static float DeltaAngle(float from, float to)
     {
