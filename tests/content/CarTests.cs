@@ -36,6 +36,15 @@ public class CarTests
                 }
     });
 
+    /// <summary>A save keeps cars by name in lists joined by commas, and in keys beside those that end in a car's number.</summary>
+    [Fact]
+    public void Car_names_can_serve_as_save_keys() => Play.InEngine(_ =>
+    {
+        var names = CarCatalogue.All.Select(design => design.Name).ToArray();
+        Assert.Distinct(names);
+        Assert.All(names, name => Assert.False(name == "" || name.Contains(',') || char.IsDigit(name[^1]), name));
+    });
+
     [Fact]
     public void Models_are_sound_stand_on_the_ground_and_keep_to_their_budgets() => Play.InEngine(_ =>
     {
