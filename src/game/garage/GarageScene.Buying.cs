@@ -96,7 +96,7 @@ public partial class GarageScene
         buyCarTip.Active = true;
         buyCarTip.Child("Diamond").Active = car.unlockPrice.priceType == PriceType.Diamond;
         buyCarTip.Child("Gold").Active = car.unlockPrice.priceType == PriceType.Gold;
-        buyCarTip.Child<Text>("Price").Value = $"{tipPrice(car)}";
+        buyCarTip.Child<Text>("Price").Value = tipPrice(car).ToString("N0");
     }
 
     void buyAtTipPrice()

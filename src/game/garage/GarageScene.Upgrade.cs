@@ -26,7 +26,7 @@ public partial class GarageScene
         var (panel, full) = (uiOperateUpgrade, missingLevels == 0);
         if (full && !LocalDB.isCarFullLv(shownCar.name))
             LocalDB.updateCarFullLv(shownCar.name, full: true, updateTask: true);
-        panel.Child<Text>("Icon/Price").Value = $"{Till.discounted(shownCar.plainFullUpgradePrice)}";
+        panel.Child<Text>("Icon/Price").Value = Till.discounted(shownCar.plainFullUpgradePrice).ToString("N0");
         panel.Child<Text>("ImgBottom/XpNum").Value = $"+{XGlobal.getCarUpgradeExp(shownCar.carRangeId) * missingLevels}";
         panel.Child("ImgBottom/XpNum").Active = panel.Child("Btn-FullUpgrade/bgflash").Active = panel.Child("Icon").Active =
             !full;
@@ -123,7 +123,7 @@ public partial class GarageScene
         view.NextBar.Value = StatScale.barLength(stat, valueAt(stat, level + 1));
         row.Child<Text>("Max/Lab-Before").Value = valueAt(stat, level).ToText();
         if (payment is PriceType.Gold or PriceType.Diamond)
-            row.Child<Text>($"Icon-{payment}/Lab-Price").Value = $"{upgradePrice(stat, level)}";
+            row.Child<Text>($"Icon-{payment}/Lab-Price").Value = upgradePrice(stat, level).ToString("N0");
     }
 
     void upgradeForMoney(XGameConfigs.Car car, StatView view, int level)

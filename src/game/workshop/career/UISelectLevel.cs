@@ -186,7 +186,7 @@ public class UISelectLevel : BaseUI
     void InitUnlockBigLevelData()
     {
         var chapter = Career.chapters[CurSelectBigLevel];
-        LockNeedDiamond.Value = $"{(int)chapter.unlockPrice.price}";
+        LockNeedDiamond.Value = ((int)chapter.unlockPrice.price).ToString("N0");
         NumStartNeed.Value = $"{chapter.unlockStarNum}";
         foreach (var path in purchaseParts)
             unlockedBigLevel.Child(path).Active = !LocalDB.upgradeGuideState;

@@ -131,7 +131,7 @@ public class UISelectMatch : BaseUI
     {
         scrollTo(0);
         unlockPanel.Child<Text>("BG/StarNum").Value = $"{LocalDB.totalStar}/{chapter.unlockStarNum}";
-        unlockPanel.Child<Text>("BG/MoneyNum").Value = $"{(int)chapter.unlockPrice.price}";
+        unlockPanel.Child<Text>("BG/MoneyNum").Value = ((int)chapter.unlockPrice.price).ToString("N0");
     }
 
     void scrollToSelection()

@@ -103,7 +103,7 @@ public partial class ModShopDlg
         var (holder, number) = shown.slot is Slot.COLOR or Slot.WHEEL ? ("Icon", "Price") : ("Price", "Num");
         var tag = panel.Child(holder);
         tag.Active = offer is { byVideo: false, price: > 0 };
-        tag.Child<Text>(number).Value = $"{offer?.price ?? 0}";
+        tag.Child<Text>(number).Value = (offer?.price ?? 0).ToString("N0");
         tag.Child("Gold").Active = offer?.type == PriceType.Gold;
         tag.Child("Diamond").Active = offer?.type == PriceType.Diamond;
     }

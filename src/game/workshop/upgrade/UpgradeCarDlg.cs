@@ -142,6 +142,6 @@ public partial class UpgradeCarDlg : BasePopupUI
         fullBtn.Child("XpNum").Active = fullBtn.Child("BtnIcon").Active = fullBtn.Child("bgflash").Active = !complete;
         fullBtn.Child("bg").Active = complete;
         fullBtn.Child<Text>("XpNum").Value = $"+{XGlobal.getCarUpgradeExp(car.carRangeId) * levelsLeft}";
-        fullBtn.Child<Text>("BtnIcon/Price").Value = $"{Till.discounted(car.plainFullUpgradePrice)}";
+        fullBtn.Child<Text>("BtnIcon/Price").Value = Till.discounted(car.plainFullUpgradePrice).ToString("N0");
     }
 }
