@@ -13,6 +13,6 @@ public class UIEventRewardItem : Component
     {
         var match = XGlobal.eventsMatchList.ElementAtOrDefault(eventIdx) ?? XGlobal.curEvent;
         if (XGlobal.instance.getRewardByEventRank(match?.newRewardSet, minRankIdx) is { } reward)
-            (goldTxt.Value, diamondTxt.Value) = ($"{reward.gold}", $"{reward.diamond}");
+            (goldTxt.Value, diamondTxt.Value) = (reward.gold.ToString("N0"), reward.diamond.ToString("N0"));
     }
 }

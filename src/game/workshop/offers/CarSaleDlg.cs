@@ -72,8 +72,8 @@ public class CarSaleDlg : BaseUI
 
     public void updateNums()
     {
-        goldTxt.Value = $"{(int)LocalDB.plainGold}";
-        diamondTxt.Value = $"{(int)LocalDB.plainDiamond}";
+        goldTxt.Value = ((int)LocalDB.plainGold).ToString("N0");
+        diamondTxt.Value = ((int)LocalDB.plainDiamond).ToString("N0");
     }
 
     public void doBuy(PriceType priceType, float price, Action? buySuccess, Action? buyFailed = null)
