@@ -3,12 +3,7 @@ using SkiaSharp;
 namespace Kerbside.Platform;
 
 /// <summary>The margins, in texture pixels, that keep their size when a sprite is stretched in nine slices.</summary>
-public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom)
-{
-    public SpriteBorder(float all) : this(all, all, all, all)
-    {
-    }
-}
+public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
 
 /// <summary>A part of a texture, as images show it. <see cref="Region"/> is in pixels from the top left corner.</summary>
 public class Sprite(Texture texture, Rect region, SpriteBorder border = default)

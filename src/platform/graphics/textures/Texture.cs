@@ -53,7 +53,7 @@ public class Texture
     /// <summary>It is opaque and has no colour, so the device may keep it in a quarter of the memory.</summary>
     public bool IsGrey { get; set; }
 
-    /// <summary>The pixels, which any thread may ask for. After writing to them, call <see cref="MarkChanged()"/>.</summary>
+    /// <summary>The pixels, which any thread may ask for. After writing to them, call <see cref="MarkChanged(int, int)"/>.</summary>
     public byte[] Pixels => isMade && pixels is { } made ? made : Make();
 
     /// <summary>The pixels are not there, and making them is work.</summary>
@@ -100,8 +100,6 @@ public class Texture
         }
         MarkChanged(region.Top, region.Height);
     }
-
-    public void MarkChanged() => MarkChanged(0, Height);
 
     public void MarkChanged(int firstRow, int rowCount)
     {
