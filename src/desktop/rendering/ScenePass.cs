@@ -96,7 +96,7 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
 
         var atmosphere = camera.Atmosphere ?? Atmosphere.Current;
         device.Frame.SetView(view);
-        device.Frame.SetLight(atmosphere, camera.Atmosphere is null ? DirectionalLight.Running : Array.Empty<DirectionalLight>());
+        device.Frame.SetLight(atmosphere);
 
         var sky = camera.Clear == CameraClear.Sky ? atmosphere.Sky : null;
         foreach (var item in list.Items)

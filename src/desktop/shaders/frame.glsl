@@ -1,5 +1,5 @@
 // What holds for a whole view; FrameUniforms.cs fills it in the same order.
-uniform vec4 Frame[17];
+uniform vec4 Frame[15];
 
 #define WorldToClip mat4(Frame[0], Frame[1], Frame[2], Frame[3])
 #define Eye Frame[4].xyz
@@ -7,18 +7,16 @@ uniform vec4 Frame[17];
 #define ToSun Frame[5].xyz
 #define FlipY Frame[5].w // -1 in textures, whose first row is the top
 #define SunColor Frame[6].rgb
-#define ToFill Frame[7].xyz
-#define FillColor Frame[8].rgb
-#define AmbientSky Frame[9].rgb
-#define AmbientEquator Frame[10].rgb
-#define AmbientGround Frame[11].rgb
-#define FogColor Frame[12].rgb
-#define FogLimit Frame[12].a
-#define FogRamp Frame[13].xy
-#define TargetSize Frame[13].zw
-#define ViewRight Frame[14].xyz // from the middle of the picture to its edges, one metre ahead
-#define ViewUp Frame[15].xyz
-#define ViewForward Frame[16].xyz
+#define AmbientSky Frame[7].rgb
+#define AmbientEquator Frame[8].rgb
+#define AmbientGround Frame[9].rgb
+#define FogColor Frame[10].rgb
+#define FogLimit Frame[10].a
+#define FogRamp Frame[11].xy
+#define TargetSize Frame[11].zw
+#define ViewRight Frame[12].xyz // from the middle of the picture to its edges, one metre ahead
+#define ViewUp Frame[13].xyz
+#define ViewForward Frame[14].xyz
 
 uniform sampler2D _MainTex;
 

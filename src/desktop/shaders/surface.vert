@@ -33,7 +33,6 @@ void main()
     vColor = color * _Color * _TintColor;
     vLight = mix(AmbientEquator, vNormal.y > 0.0 ? AmbientSky : AmbientGround, abs(vNormal.y))
         + SunColor * max(dot(vNormal, ToSun), 0.0)
-        + FillColor * max(dot(vNormal, ToFill), 0.0)
         + lightAndGloss.rgb + _Emission;
     vShade = vColor.rgb * vLight;
 

@@ -19,7 +19,7 @@ public sealed class Atmosphere : Component
     public Color AmbientEquator { get; set; } = new(0.45f, 0.46f, 0.5f);
     public Color AmbientGround { get; set; } = new(0.25f, 0.24f, 0.24f);
 
-    /// <summary>The way the sun's light travels, unless a <see cref="DirectionalLight"/> is running.</summary>
+    /// <summary>The way the sun's light travels.</summary>
     public Vector3 SunDirection { get; set; } = new(0.4f, -0.8f, 0.45f);
 
     public Color SunColor { get; set; } = new(0.62f, 0.58f, 0.5f);
