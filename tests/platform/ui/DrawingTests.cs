@@ -74,29 +74,13 @@ public class DrawingTests
     [Fact]
     public void Large_glyphs_of_many_sizes_fit_the_atlas_without_emptying_it() => Play.InEngine(game =>
     {
-        // Each size gives its glyphs a height of their own: with one shelf to a height they needed twice the atlas.
-        game.Show(Number("Count", "8", size: 96).Sized(600, 400).As(out var count));
+        // The countdown's numbers and the place in a race: each size gives its glyphs heights of their own.
+        game.Show(Number("Count", "8", size: 96).Sized(900, 600).As(out var count));
         var texture = Ui.Draw().Batches[0].Texture;
-        for (float size = 104; size <= 200; size += 8)
+        for (float size = 104; size <= 400; size += 8)
         {
             count.Size = size;
             Assert.True(texture == Ui.Draw().Batches[0].Texture, $"at {size}");
-        }
-    });
-
-    [Fact]
-    public void An_atlas_that_overflowed_grows_and_holds_a_race_s_large_numbers() => Play.InEngine(game =>
-    {
-        game.Show(Number("Count", "8", size: 96).Sized(900, 600).As(out var count));
-        foreach (var pass in (int[])[1, 2])
-        {
-            var texture = Ui.Draw().Batches[0].Texture;
-            for (float size = 96; size <= 400; size += 8)
-            {
-                count.Size = size;
-                Assert.True(pass == 1 || texture == Ui.Draw().Batches[0].Texture, $"at {size}");
-                Ui.Draw();
-            }
         }
     });
 

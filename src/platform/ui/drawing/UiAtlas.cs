@@ -12,32 +12,30 @@ static class UiAtlas
 
     public const int LargestPatch = 768;
 
-    const int Width = 2048;
-
     /// <summary>
-    /// Half the height is plenty for the menus in a window of the reference size, but not for a race's large numbers:
-    /// once it has overflowed, the atlas is made whole, so that it is not emptied and repainted again and again.
+    /// Half the height would do for the menus in a window of the reference size, but not with a race's large numbers on top
+    /// of them: it would overflow as the race begins, and emptying it repaints every glyph in sight.
     /// </summary>
-    const int SmallHeight = 1024, FullHeight = 2048;
+    const int Width = 2048, Height = 2048;
 
     const int Gap = 1;
     const int WhiteSpot = 4;
     const int ShelfStep = 8;
 
-    /// <summary>A patch takes a shelf up to a quarter taller than itself.</summary>
+    /// <summary>A new shelf is a quarter taller than its first patch, and takes later ones up to twice that slack.</summary>
     const int SlackDivisor = 4;
 
     static readonly Dictionary<Key, Patch> patches = [];
     static readonly List<(int X, int Y, int Height)> shelves = [];
     static int nextShelf = WhiteSpot + Gap;
 
-    static UiAtlas() => Texture = Blank(SmallHeight);
+    static UiAtlas() => Texture = Blank();
 
     public static Texture Texture { get; private set; }
 
     public static Vector2 White => new Vector2(WhiteSpot / 2f) / Size;
 
-    static Vector2 Size => new(Width, Texture.Height);
+    static Vector2 Size => new(Width, Height);
 
     /// <summary>Something found no room; the caller clears the atlas and draws again.</summary>
     public static bool Overflowed { get; private set; }
@@ -73,22 +71,23 @@ static class UiAtlas
         Overflowed = false;
         nextShelf = WhiteSpot + Gap;
         Graphics.Device?.Release(Texture);
-        Texture = Blank(FullHeight);
+        Texture = Blank();
     }
 
-    static Texture Blank(int height)
+    static Texture Blank()
     {
-        var texture = new Texture(Width, height) { Name = "Interface", Mipmaps = false, Wrap = TextureWrap.Clamp };
+        var texture = new Texture(Width, Height) { Name = "Interface", Mipmaps = false, Wrap = TextureWrap.Clamp };
         texture.Paint(SKRectI.Create(WhiteSpot, WhiteSpot), canvas => canvas.Clear(SKColors.White));
         return texture;
     }
 
     static (int X, int Y)? Reserve(int width, int height)
     {
-        // A shelf is opened with room above its first patch and takes any patch that would open one no lower. With one
-        // shelf to each height, the heights of large glyphs, and of a text that grows, used up the atlas in seconds of a
-        // race, and each emptying repainted every glyph in sight.
-        int tallest = (height + height / SlackDivisor + ShelfStep - 1) / ShelfStep * ShelfStep;
+        // A shelf is opened with room above its first patch, and a patch may sit on one somewhat taller than itself. With
+        // one shelf to each height, the heights of large glyphs, and of a text that grows, used up the atlas in seconds of
+        // a race, and each emptying repainted every glyph in sight.
+        int opened = (height + height / SlackDivisor + ShelfStep - 1) / ShelfStep * ShelfStep;
+        int tallest = height + 2 * height / SlackDivisor + ShelfStep;
         int index = -1;
         for (int i = 0; i < shelves.Count; i++)
         {
@@ -99,10 +98,10 @@ static class UiAtlas
         }
         if (index < 0)
         {
-            if (nextShelf + height > Texture.Height || width > Width)
+            if (nextShelf + height > Height || width > Width)
                 return null;
             index = shelves.Count;
-            shelves.Add((0, nextShelf, Math.Min(tallest, Texture.Height - nextShelf)));
+            shelves.Add((0, nextShelf, Math.Min(opened, Height - nextShelf)));
             nextShelf += shelves[index].Height;
         }
         var (x, y, shelfHeight) = shelves[index];
