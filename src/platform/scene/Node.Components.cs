@@ -55,14 +55,16 @@ public partial class Node
         return found;
     }
 
+    /// <summary>Looking a method up by reflection is dear, and clip events and camera flights send the same few again and again.</summary>
+    static readonly Dictionary<(Type Type, string Name, int Arity), MethodInfo?> receivers = [];
+
     /// <summary>Calls the public method of that name on each component that has one; gives whether any had.</summary>
     public bool Send(string methodName, params object?[] arguments)
     {
         var received = false;
         foreach (var component in components.ToArray())
         {
-            var method = Array.Find(component.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public),
-                candidate => candidate.Name == methodName && candidate.GetParameters().Length == arguments.Length);
+            var method = Receiver(component.GetType(), methodName, arguments.Length);
             if (method is null)
                 continue;
 
@@ -70,6 +72,19 @@ public partial class Node
             Faults.Guard(() => method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
         }
         return received;
+    }
+
+    static MethodInfo? Receiver(Type type, string name, int arity)
+    {
+        lock (receivers)
+        {
+            if (!receivers.TryGetValue((type, name, arity), out var method))
+            {
+                receivers[(type, name, arity)] = method = Array.Find(type.GetMethods(BindingFlags.Instance | BindingFlags.Public),
+                    candidate => candidate.Name == name && candidate.GetParameters().Length == arity);
+            }
+            return method;
+        }
     }
 
     internal void Remove(Component component) => components.Remove(component);
