@@ -113,6 +113,29 @@ public class SceneGraphTests
     });
 
     [Fact]
+    public void A_background_load_behind_an_opaque_screen_lets_the_old_scene_go_before_building() => Play.InEngine(game =>
+    {
+        var cover = Scenes.Add(new RectNode("Cover", new Canvas { IsOpaque = true }));
+        cover.KeepAcrossScenes();
+        var lost = Node.Spawn("Lost");
+        var aliveWhileBuilding = new List<bool>();
+        IEnumerable<Node> Build()
+        {
+            aliveWhileBuilding.Add(lost.Alive() != null);
+            yield return new Node("A");
+            aliveWhileBuilding.Add(lost.Alive() != null);
+            yield return new Node("B");
+        }
+        Scenes.Register("Next", Build);
+
+        var load = Scenes.LoadInBackground("Next");
+        game.WaitUntil(() => load.IsDone);
+
+        Assert.Equal([false, false], aliveWhileBuilding);
+        Assert.Equal(["Cover", "A", "B"], Scenes.Roots.Select(root => root.Name));
+    });
+
+    [Fact]
     public void Routines_wait_a_frame_even_when_paused_outlast_disabling_and_die_with_deactivation() => Play.InEngine(game =>
     {
         var owner = Node.Spawn("Owner").Add(new Wired { Enabled = false });

@@ -1,6 +1,6 @@
 namespace Kerbside.Platform;
 
-/// <summary>A scene being built over several frames while the old one runs on.</summary>
+/// <summary>A scene being built over several frames while the old one runs on, or has gone behind a loading screen.</summary>
 public sealed class SceneLoad
 {
     // A builder does not say how many roots it has, so each one closes a share of the way that is left.
@@ -19,6 +19,8 @@ public sealed class SceneLoad
     public bool IsDone => Progress >= 1;
 
     internal List<Node> Roots { get; } = [];
+
+    internal bool HasReleasedOld { get; set; }
 
     internal bool BuildNext()
     {

@@ -26,7 +26,10 @@ public static class Scenes
     /// <summary>Replaces the running scene at once.</summary>
     public static void Load(string name) => Replace(name, [.. Build(name)]);
 
-    /// <summary>Builds the scene over the next frames and then swaps it in. A later load abandons an earlier one.</summary>
+    /// <summary>
+    /// Builds the scene over the next frames and then swaps it in. A later load abandons an earlier one. The old scene runs on
+    /// until the swap, unless the interface hides it first.
+    /// </summary>
     public static SceneLoad LoadInBackground(string name) => loading = new SceneLoad(name, Build(name).GetEnumerator());
 
     /// <summary>Brings a detached tree to life as a new root.</summary>
@@ -74,6 +77,13 @@ public static class Scenes
         if (loading is not { } load)
             return;
 
+        // Behind a screen that covers it the old scene shows nothing, so it goes first and the two never fill memory at once.
+        if (!load.HasReleasedOld && Ui.HidesScene)
+        {
+            load.HasReleasedOld = true;
+            DestroyRunning();
+        }
+
         // Forgotten first, so that a builder that throws is not asked again.
         loading = null;
         if (load.BuildNext())
@@ -85,14 +95,19 @@ public static class Scenes
         load.Finish();
     }
 
+    static void DestroyRunning()
+    {
+        foreach (var root in RootNodes.Except(Kept).ToArray())
+            root.DestroyNow();
+    }
+
     static IEnumerable<Node> Build(string name) =>
         Builders.TryGetValue(name, out var build) ? build() : throw new ArgumentException($"There is no scene \"{name}\".");
 
     static void Replace(string name, Node[] roots)
     {
         loading = null;
-        foreach (var root in RootNodes.Except(Kept).ToArray())
-            root.DestroyNow();
+        DestroyRunning();
 
         CurrentName = name;
         loadedAt = Time.Seconds;
