@@ -34,25 +34,40 @@ sealed unsafe class GpuMesh : GpuResource
 
     public static void Draw(Mesh mesh)
     {
-        var indices = mesh.Indices;
-        var copy = all.GetValue(mesh, static _ => new GpuMesh(AttributeSizes));
+        GpuMesh? copy;
+        if (mesh.IsForgotten)
+        {
+            if (!all.TryGetValue(mesh, out copy))
+                return;
+        }
+        else
+            copy = all.GetValue(mesh, static _ => new GpuMesh(AttributeSizes));
+
         Gl.BindVertexArray(copy.array);
         if (copy.version != mesh.Version)
         {
             uint usage = copy.version == null ? Gl.StaticDraw : Gl.StreamDraw;
             Fill<Vertex>(Gl.ArrayBuffer, copy.vertexBuffer, mesh.Vertices, usage);
-            Fill(Gl.IndexBuffer, copy.indexBuffer, indices, usage);
+            Fill(Gl.IndexBuffer, copy.indexBuffer, mesh.Indices, usage);
             copy.version = mesh.Version;
+            mesh.ForgetGeometry();
         }
-        Gl.DrawElements(Gl.Triangles, indices.Length, Gl.UnsignedInt, 0);
+        Gl.DrawElements(Gl.Triangles, mesh.TriangleCount * 3, Gl.UnsignedInt, 0);
     }
 
-    /// <summary>Frees the copies of all meshes; those that are drawn again get new ones.</summary>
+    /// <summary>
+    /// Frees the copies of all meshes; those that are drawn again get new ones. A mesh that has let its geometry go keeps its
+    /// copy until the mesh itself is collected.
+    /// </summary>
     public static void ReleaseAll()
     {
-        foreach (var (_, copy) in all)
+        foreach (var (mesh, copy) in all.ToArray())
+        {
+            if (mesh.IsForgotten)
+                continue;
             copy.Free();
-        all.Clear();
+            all.Remove(mesh);
+        }
     }
 
     /// <summary>Replaces the vertices for <see cref="DrawRange"/>, which takes them three to a triangle.</summary>

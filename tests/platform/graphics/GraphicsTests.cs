@@ -31,6 +31,25 @@ public class GraphicsTests
     }
 
     [Fact]
+    public void Only_a_mesh_that_gives_up_its_geometry_forgets_it_and_then_keeps_its_size_and_bounds()
+    {
+        Mesh Box(bool keeps) => new MeshBuilder().Box(new(5, 1, 2), new(1, 2, 3)).WriteTo(new Mesh { KeepsGeometry = keeps });
+        var (kept, drawnOnly) = (Box(keeps: true), Box(keeps: false));
+        var (corners, triangles, bounds, version) =
+            (kept.Vertices.Length, drawnOnly.TriangleCount, drawnOnly.Bounds, drawnOnly.Version);
+
+        kept.ForgetGeometry();
+        drawnOnly.ForgetGeometry();
+
+        Assert.Equal((false, corners), (kept.IsForgotten, kept.Vertices.Length));
+        Assert.Equal((true, 0, 0), (drawnOnly.IsForgotten, drawnOnly.Vertices.Length, drawnOnly.Indices.Length));
+        Assert.Equal((triangles, bounds, version), (drawnOnly.TriangleCount, drawnOnly.Bounds, drawnOnly.Version));
+
+        new MeshBuilder().Box(new(0, 0, 0), new(1, 1, 1)).WriteTo(drawnOnly);
+        Assert.Equal((false, triangles), (drawnOnly.IsForgotten, drawnOnly.TriangleCount));
+    }
+
+    [Fact]
     public void A_change_to_one_renderers_material_reaches_neither_its_neighbour_nor_its_clone() => Play.InEngine(_ =>
     {
         var shared = new Material(Shaders.Lit);

@@ -50,7 +50,7 @@ static class Chunks
         }
 
         foreach (var corner in corners) copies[corner] = 0;
-        var mesh = new Mesh("Chunk");
+        var mesh = new Mesh("Chunk") { KeepsGeometry = false };
         mesh.Set(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices), indices);
         return mesh;
     }

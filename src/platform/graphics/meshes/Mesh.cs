@@ -9,6 +9,7 @@ public sealed class Mesh
     int[] indices = [];
     int vertexCount;
     int indexCount;
+    int forgottenTriangles;
     Bounds? bounds;
     readonly Bounds? estimate;
     volatile Action<MeshBuilder>? pendingBuild;
@@ -27,6 +28,14 @@ public sealed class Mesh
 
     /// <summary>It has yet to be built, which any thread may do by asking for its geometry.</summary>
     public bool IsPending => pendingBuild != null;
+
+    /// <summary>
+    /// Off for geometry that is only ever drawn, such as a city's: once the device holds a copy, the mesh lets its own go.
+    /// </summary>
+    public bool KeepsGeometry { get; set; } = true;
+
+    /// <summary>The device holds the only copy of the geometry, which reads as empty here.</summary>
+    public bool IsForgotten { get; private set; }
 
     /// <summary>Grows with every change, which tells the renderer to upload again.</summary>
     public int Version { get; private set; }
@@ -53,14 +62,14 @@ public sealed class Mesh
     /// <summary>Per vertex, the direction of growing u, and in w the side that growing v lies on. Optional.</summary>
     public Vector4[]? Tangents { get; set; }
 
-    public int TriangleCount => Indices.Length / 3;
+    public int TriangleCount => IsForgotten ? forgottenTriangles : Indices.Length / 3;
 
     public Bounds Bounds => IsPending && estimate is { } rough ? rough : bounds ??= Measure(Vertices);
 
     /// <summary>Replaces the geometry. The arrays are kept, so rebuilding every frame allocates nothing.</summary>
     public void Set(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
     {
-        pendingBuild = null;
+        (pendingBuild, IsForgotten) = (null, false);
         Store(newVertices, ref vertices, out vertexCount);
         Store(newIndices, ref indices, out indexCount);
         MarkChanged();
@@ -79,6 +88,17 @@ public sealed class Mesh
     {
         Normals.FromTriangles(Vertices, Indices);
         MarkChanged();
+    }
+
+    /// <summary>For the renderer, once it has a copy of its own: lets go of the geometry unless the mesh keeps it.</summary>
+    public void ForgetGeometry()
+    {
+        if (KeepsGeometry || IsPending || IsForgotten)
+            return;
+
+        bounds ??= Measure(Vertices);
+        (forgottenTriangles, IsForgotten) = (TriangleCount, true);
+        (vertices, indices, vertexCount, indexCount) = ([], [], 0, 0);
     }
 
     void BuildIfPending()
