@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Kerbside.Content.Synthesis;
+
 namespace Kerbside.Tests;
 
 public class SoundTests
@@ -42,5 +46,22 @@ public class SoundTests
             Assert.True(JumpAt(0) <= Enumerable.Range(clip.Channels, 2000).Max(JumpAt), clip.Name);
         });
         Assert.All(OneShots, clip => Assert.True(MathF.Abs(clip.ReadSamples()[^1]) < 0.01f, clip.Name));
+    }
+
+    // Digests of every song as the first studio recorded it, one sample at a time, on x64. Any change to how a song is
+    // recorded must leave each of its samples as it was; a change to the music itself records new digests.
+    [Theory]
+    [InlineData("guanka1", "E4A8E01D7539D6EE38CB465D777EEC59E52F4E567B6E8D5191BC5EF2E0AFB1DC")]
+    [InlineData("guanka2", "3BFF11F12A5D55328BA1916BDE2A9A3BE02572CD7195A2FD558A028FCF8DAA8E")]
+    [InlineData("guanka3", "971A9E0F61355719181459F35BBFC40EFEB59C77350530826C3727720797F8CB")]
+    [InlineData("BGM_Event_Start", "757EF43021B67D0A53064320AB4D7CDD3B86AD61EAC09AE6744DE40DA5D0F505")]
+    [InlineData("shop", "8D4D488ADB71285CFE1D503C1629D105E115D8F199FD8DD2136B4E8B77A61CA0")]
+    [InlineData("xuanche", "02973AFBEE26ADF204A1594637FAECE642338B9912FD873A6AB1994AD6C742C6")]
+    [InlineData("xuanguan", "520BEE50F85871F23B768EBC6BA7005D64E5ACFCEAA832A7716951747C0E3A71")]
+    [InlineData("casino", "B6D44A88B7F238068366E1E7E42130E509B1CF50D496C8F6EA9FAB9DAE61EA14")]
+    public void Each_song_records_to_the_very_samples_it_always_had(string name, string digest)
+    {
+        var song = Sounds.Songs.Single(entry => entry.Name.ToString() == name).Song;
+        Assert.Equal(digest, Convert.ToHexString(SHA256.HashData(MemoryMarshal.AsBytes(Studio.Record(song).AsSpan()))));
     }
 }

@@ -68,18 +68,21 @@ public static class Sounds
         Set("countdown2", 0.45f, s => Tick(s, 1320).Plus(Bell(88, 0.1f), 0.6f), 0.65f),
     ];
 
-    /// <summary>What an audio player lists as its music.</summary>
-    public static IReadOnlyList<AudioPlayer.AudioSet> Music { get; } =
+    /// <summary>Every song, by the name that the game plays it by.</summary>
+    public static IReadOnlyList<(Enum Name, Song Song)> Songs { get; } =
     [
-        Track(GameMusic.guanka1, RaceSongs.NightRun()),
-        Track(GameMusic.guanka2, RaceSongs.Overpass()),
-        Track(GameMusic.guanka3, RaceSongs.Redline()),
-        Track(GameMusic.BGM_Event_Start, RaceSongs.FaceOff()),
-        Track(GarageMusic.shop, MenuSongs.PartsCounter()),
-        Track(GarageMusic.xuanche, MenuSongs.Showroom()),
-        Track(GarageMusic.xuanguan, MenuSongs.StartingList()),
-        Track(GarageMusic.casino, MenuSongs.HighStakes()),
+        (GameMusic.guanka1, RaceSongs.NightRun()),
+        (GameMusic.guanka2, RaceSongs.Overpass()),
+        (GameMusic.guanka3, RaceSongs.Redline()),
+        (GameMusic.BGM_Event_Start, RaceSongs.FaceOff()),
+        (GarageMusic.shop, MenuSongs.PartsCounter()),
+        (GarageMusic.xuanche, MenuSongs.Showroom()),
+        (GarageMusic.xuanguan, MenuSongs.StartingList()),
+        (GarageMusic.casino, MenuSongs.HighStakes()),
     ];
+
+    /// <summary>What an audio player lists as its music.</summary>
+    public static IReadOnlyList<AudioPlayer.AudioSet> Music { get; } = [.. Songs.Select(entry => Track(entry.Name, entry.Song))];
 
     /// <summary>The object that a scene carries to make any sound.</summary>
     public static Node Player() => new("AudioPlayer", new AudioPlayer { sounds = [.. Effects.Select(Copy)], musics = [.. Music.Select(Copy)] });

@@ -26,7 +26,7 @@ public static class Instruments
 
     public static Signal GrowlBass(int note, float seconds) =>
         Unison(note, seconds, voices: 2, spread: 0.12f).LowPass(Glide(1900, 380, 0.07f), 1.6f).Driven(2)
-            .Plus(Tone(seconds, Hertz(note)), 0.6f).Faded(0.004f, 0.02f).Normalized();
+            .PlusTone(Hertz(note), gain: 0.6f).Faded(0.004f, 0.02f).Normalized();
 
     public static Signal RoundBass(int note, float seconds) =>
         Modulated(seconds, Hertz(note), 1, 1.8f, 0.15f).Struck(0.7f, 0.006f).Faded(0, 0.03f);
@@ -44,7 +44,7 @@ public static class Instruments
         Tone(seconds + 0.2f, Hertz(note), Wave.Square).LowPass(Glide(5200, 600, 0.06f), 1.4f).Struck(0.11f);
 
     public static Signal Bell(int note, float seconds) => Modulated(seconds + 0.5f, Hertz(note), 3.5f, 1.3f, 0.12f)
-        .Plus(Tone(seconds + 0.5f, Hertz(note + 12)), 0.2f).Struck(0.12f + seconds * 0.6f).Faded(0, 0.2f);
+        .PlusTone(Hertz(note + 12), gain: 0.2f).Struck(0.12f + seconds * 0.6f).Faded(0, 0.2f);
 
     public static Signal SawLead(int note, float seconds) =>
         Unison(note, seconds + 0.08f, voices: 5, spread: 0.34f).LowPass(Glide(7000, 3600, 0.2f)).Faded(0.008f, 0.1f);
@@ -74,7 +74,7 @@ public static class Instruments
     {
         var sum = new Signal(seconds);
         for (var voice = 0; voice < voices; voice++)
-            sum.Plus(Tone(seconds, Hertz(note + spread * (voice / (voices - 1f) - 0.5f)), Wave.Saw), 0.8f / MathF.Sqrt(voices));
+            sum.PlusTone(Hertz(note + spread * (voice / (voices - 1f) - 0.5f)), Wave.Saw, 0.8f / MathF.Sqrt(voices));
         return sum;
     }
 }

@@ -18,19 +18,11 @@ public sealed partial class Signal(float seconds)
 
     public static Signal Tone(float seconds, float hertz, Wave wave = Wave.Sine) => Tone(seconds, _ => hertz, wave);
 
-    public static Signal Tone(float seconds, Func<float, float> hertz, Wave wave = Wave.Sine)
-    {
-        var signal = new Signal(seconds);
-        // Detuned copies of a note start out of phase with each other, as separate oscillators would.
-        var phase = wave == Wave.Saw ? hertz(0) * 7.31f % 1 : 0;
-        for (var i = 0; i < signal.Samples.Length; i++)
-        {
-            var step = hertz(i / (float)Rate) / Rate;
-            signal.Samples[i] = Oscillate(wave, phase, step);
-            phase = (phase + step) % 1;
-        }
-        return signal;
-    }
+    public static Signal Tone(float seconds, Func<float, float> hertz, Wave wave = Wave.Sine) =>
+        new Signal(seconds).Sound(hertz, wave, gain: 1, mixed: false);
+
+    /// <summary>Mixes in a tone as long as this signal, as if one had been made and added, without making it.</summary>
+    public Signal PlusTone(float hertz, Wave wave = Wave.Sine, float gain = 1) => Sound(_ => hertz, wave, gain, mixed: true);
 
     /// <summary>A sine whose phase is bent by another, less and less: bells and electric pianos.</summary>
     public static Signal Modulated(float seconds, float hertz, float ratio, float depth, float mellowing) => new Signal(seconds).Map(
@@ -85,6 +77,20 @@ public sealed partial class Signal(float seconds)
             Samples[i] = Samples[i] * rising + Samples[length + i] * falling;
         }
         Samples = Samples[..length];
+        return this;
+    }
+
+    Signal Sound(Func<float, float> hertz, Wave wave, float gain, bool mixed)
+    {
+        // Detuned copies of a note start out of phase with each other, as separate oscillators would.
+        var phase = wave == Wave.Saw ? hertz(0) * 7.31f % 1 : 0;
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            var step = hertz(i / (float)Rate) / Rate;
+            var sample = Oscillate(wave, phase, step);
+            Samples[i] = mixed ? Samples[i] + sample * gain : sample;
+            phase = (phase + step) % 1;
+        }
         return this;
     }
 
