@@ -17,6 +17,9 @@ public static class Sounds
     const float Peak = 0.85f;
     const float LoopOverlap = 0.25f;
 
+    /// <summary>Changes with any change to the content's code, and so with any change to a song.</summary>
+    static readonly Guid Edition = typeof(Studio).Module.ModuleVersionId;
+
     // The game plays the engine at pitches from 1 to 2. Whole cycles fit into the loop, so its two ends are in phase.
     public static AudioClip EngineLoop { get; } = Loop("Engine", 2, seconds => Foley.Engine(seconds, _ => 128));
     public static AudioClip SkidLoop { get; } = Loop("Skid", 1.5f, Skid, peak: 0.55f);
@@ -114,7 +117,17 @@ public static class Sounds
         remarks.Select(remark => Set(remark.Name, 1, seconds => Remark(seconds, voice, remark.Notes), 0.45f));
 
     static AudioPlayer.AudioSet Track(Enum name, Song song) =>
-        new() { clip = new AudioClip(name.ToString(), song.Seconds, () => Studio.Record(song), channels: 2), volume = 0.6f, loop = true };
+        new() { clip = new AudioClip(name.ToString(), song.Seconds, () => Record(name.ToString(), song), channels: 2), volume = 0.6f, loop = true };
+
+    // A clip lets a song go with its scene, and recording one takes a good part of a second, so it is kept on disk.
+    static Half[] Record(string name, Song song)
+    {
+        if (SoundCache.Load(name, Edition, 2 * Signal.Count(song.Seconds)) is { } kept)
+            return kept;
+        var samples = Studio.Record(song);
+        SoundCache.Store(name, Edition, samples);
+        return samples;
+    }
 
     static AudioClip Once(string name, float seconds, Func<float, Signal> make, float peak = Peak) =>
         new(name, seconds, () => make(seconds).Faded(0.0003f, seconds / 8).Normalized(peak).Samples);

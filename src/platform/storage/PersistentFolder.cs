@@ -15,6 +15,9 @@ public static class PersistentFolder
 
     public static string Path => path ?? throw new InvalidOperationException("No persistent folder is open.");
 
+    /// <summary>The folder, or null while none is open.</summary>
+    public static string? OpenPath => path;
+
     /// <summary>Creates the folder if need be and claims it. The system drops the claim if the process dies.</summary>
     /// <exception cref="SaveFolderException">Another game has the folder, or it cannot be written.</exception>
     public static void Open(string folder)

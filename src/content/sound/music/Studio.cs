@@ -26,6 +26,7 @@ public sealed class Studio
     readonly Dictionary<(Instrument, int Note, int Steps), Signal> takes = [];
     readonly Signal kick = Instruments.Kick(), snare = Instruments.Snare(), cymbal = Instruments.Cymbal();
     readonly Signal closedHat = Instruments.ClosedHat(), openHat = Instruments.OpenHat();
+    Signal? riser;
 
     Studio(Song song) => (this.song, frames) = (song, Signal.Count(song.Seconds));
 
@@ -121,7 +122,7 @@ public sealed class Studio
         const int rollSteps = 8, riserSteps = 2 * Song.StepsPerBar;
         for (var i = 0; i < rollSteps; i++)
             Lay(snare, step - rollSteps + i, SnareFader, 0.2f + 0.6f * i / rollSteps);
-        Lay(Instruments.Riser(riserSteps * song.StepSeconds), step - riserSteps, CymbalFader, 1.6f);
+        Lay(riser ??= Instruments.Riser(riserSteps * song.StepSeconds), step - riserSteps, CymbalFader, 1.6f);
         Lay(cymbal, step, CymbalFader);
     }
 
