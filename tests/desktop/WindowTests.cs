@@ -116,5 +116,28 @@ public class WindowTests
                 File.ReadAllBytes(off).SequenceEqual(File.ReadAllBytes(off.Replace("-off.", "-on."))), $"{off} shows no change.");
     }
 
+    [Fact]
+    public void A_picture_painted_after_the_interface_atlas_went_to_the_device_shows_where_it_was_put()
+    {
+        using var screen = new VirtualScreen();
+        var gallery = screen.Start(Tools, "gallery", screen.Folder, "InterfaceAtlas");
+        Assert.True(gallery.WaitForExit() == 0, gallery.Errors);
+
+        Color At(string picture, int x, int y) =>
+            Texture.Decode(File.ReadAllBytes(Path.Combine(screen.Folder, $"InterfaceAtlas-{picture}.png")))!.GetPixel(x, y);
+
+        // 200 pixels square in the middle of the 1280 by 720 screen, a quarter of each colour, and nothing new around it.
+        Color[] quarters = [Color.Red, Color.Green, Color.Blue, new(1, 1, 0)];
+        for (int i = 0; i < quarters.Length; i++)
+        {
+            int left = 540 + i % 2 * 100, top = 260 + i / 2 * 100;
+            Assert.NotEqual(quarters[i], At("before", left + 50, top + 50));
+            foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(left + 3, top + 3), (left + 96, top + 96)])
+                Assert.Equal(quarters[i], At("after", x, y));
+        }
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(536, 256), (744, 256), (536, 464), (744, 464)])
+            Assert.Equal(At("before", x, y), At("after", x, y));
+    }
+
     static bool IsRed(Color pixel) => pixel.R > 0.25f && pixel.R > 2 * MathF.Max(pixel.G, pixel.B);
 }

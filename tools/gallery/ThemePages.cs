@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Kerbside.Content.Theme;
 
 namespace Kerbside.Tools;
@@ -84,6 +85,28 @@ static class ThemePages
         var image = Icon("Filled", Icons.Chip, 52);
         (image.FillFrom, image.FillAmount) = (from, amount);
         return image;
+    }
+
+    /// <summary>A picture that first shows after the interface's atlas went to the device, in four coloured quarters.</summary>
+    [GalleryPage]
+    static void InterfaceAtlas(GameDriver game)
+    {
+        var canvas = Show(game, Page("Atlas", "Interface atlas"));
+        game.Screenshot("before");
+
+        var quarters = new VectorSprite("Quarters", 2, 2, picture =>
+        {
+            SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow];
+            using var paint = new SKPaint();
+            for (int i = 0; i < colors.Length; i++)
+            {
+                paint.Color = colors[i];
+                picture.DrawRect(i % 2, i / 2, 1, 1, paint);
+            }
+        });
+        canvas.Attach(Icon("Quarters", quarters, 200).At(Align.Center));
+        game.RunFor(0.1f);
+        game.Screenshot("after");
     }
 
     static RectNode Show(GameDriver game, RectNode screen)

@@ -86,19 +86,23 @@ sealed unsafe class GpuTexture : GpuResource
             Gl.TexParameteri(kind, Gl.GreenSource, Gl.Red);
             Gl.TexParameteri(kind, Gl.BlueSource, Gl.Red);
         }
-        texture.TakeChangedRows();
-        texture.ForgetPixels();
+        texture.CopiedToDevice();
     }
 
     void Refresh(Texture texture)
     {
-        if (texture.TakeChangedRows() is var (first, end) && end > first)
+        bool changed = false;
+        while (texture.TryTakeChange(out var change))
         {
+            changed = true;
+            if (texture is not CubeMap)
+                Update(change);
+        }
+        if (changed)
+        {
+            // The faces lie one above another in the pixels, but are six pictures to the device.
             if (texture is CubeMap)
                 Upload(texture);
-            else
-                fixed (byte* rows = &texture.Pixels[first * texture.Width * 4])
-                    Gl.TexSubImage2D(kind, 0, 0, first, texture.Width, end - first, Gl.Rgba, Gl.UnsignedByte, rows);
             mipmapsStale = true;
         }
         if (texture.Mipmaps && mipmapsStale)
@@ -108,6 +112,13 @@ sealed unsafe class GpuTexture : GpuResource
         }
         if (sampling != (texture.Wrap, texture.Filter, texture.Mipmaps))
             SetSampling(texture);
+    }
+
+    void Update(in Texture.Change change)
+    {
+        var region = change.Region;
+        fixed (byte* rows = &change.Source[change.Offset])
+            Gl.TexSubImage2D(kind, 0, region.Left, region.Top, region.Width, region.Height, Gl.Rgba, Gl.UnsignedByte, rows);
     }
 
     void SetSampling(Texture texture)

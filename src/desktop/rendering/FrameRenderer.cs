@@ -141,7 +141,11 @@ public sealed class FrameRenderer : IGraphicsDevice
         GpuMesh.ReleaseAll();
         foreach (var texture in GpuTexture.Idle())
         {
-            if (texture is RenderTexture picture ? pictures.TryUndo(picture) : texture is not CubeMap)
+            // A picture that only the device holds could not be sent to it again.
+            bool canGo = texture is RenderTexture picture
+                ? pictures.TryUndo(picture)
+                : texture is not (CubeMap or { IsOnDeviceOnly: true });
+            if (canGo)
                 GpuTexture.Release(texture);
         }
     }

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
 namespace Kerbside.Tests;
 
 public class GraphicsTests
@@ -99,5 +102,53 @@ public class GraphicsTests
         Assert.Equal(Color.Blue, Texture.Decode(file)!.GetPixel(3, 1));
         Assert.Null(Texture.Decode([1, 2, 3]));
         Assert.Null(Texture.Decode([]));
+    }
+
+    [Fact]
+    public void A_texture_that_keeps_no_copy_gives_its_pixels_up_to_the_device_and_then_hands_over_each_region_alone()
+    {
+        var texture = new Texture(64, 32) { KeepsNoCopy = true };
+        var whole = PaintAndCopy(texture);
+        GC.Collect();
+        Assert.False(whole.IsAlive, "The whole picture is still kept.");
+        Assert.True(texture.IsOnDeviceOnly);
+        Assert.Throws<InvalidOperationException>(() => texture.Pixels);
+
+        // Red in the region's first column, and blue that runs on past its right edge.
+        texture.Paint(SKRectI.Create(10, 20, 3, 2), canvas =>
+        {
+            canvas.DrawRect(10, 20, 1, 2, new SKPaint { Color = SKColors.Red });
+            canvas.DrawRect(11, 18, 30, 10, new SKPaint { Color = SKColors.Blue });
+        });
+        texture.Paint(SKRectI.Create(62, 30, 8, 8), canvas => canvas.Clear(SKColors.White));
+
+        Assert.True(texture.TryTakeChange(out var region));
+        Assert.Equal((SKRectI.Create(10, 20, 3, 2), 0), (region.Region, region.Offset));
+        byte[] red = [255, 0, 0, 255], blue = [0, 0, 255, 255];
+        Assert.Equal<byte[]>([.. red, .. blue, .. blue, .. red, .. blue, .. blue], region.Source);
+        Assert.True(texture.TryTakeChange(out var corner));
+        Assert.Equal((SKRectI.Create(62, 30, 2, 2), 16), (corner.Region, corner.Source.Length));
+        Assert.False(texture.TryTakeChange(out _));
+
+        // Other textures keep what cannot be made again.
+        var kept = new Texture(4, 4);
+        PaintAndCopy(kept);
+        var remade = Texture.FromFunction(4, 4, (_, _) => Color.Red);
+        remade.CopiedToDevice();
+        Assert.Equal((Color.White, Color.Red), (kept.GetPixel(3, 3), remade.GetPixel(0, 0)));
+        Assert.False(kept.IsOnDeviceOnly || remade.IsOnDeviceOnly);
+    }
+
+    /// <summary>Paints three rows white, takes them as the device would, and hands the whole texture over.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference PaintAndCopy(Texture texture)
+    {
+        texture.Paint(SKRectI.Create(0, 1, 4, 3), canvas => canvas.Clear(SKColors.White));
+        Assert.True(texture.TryTakeChange(out var rows));
+        Assert.Equal((SKRectI.Create(0, 1, texture.Width, 3), texture.Width * 4), (rows.Region, rows.Offset));
+        Assert.Same(texture.Pixels, rows.Source);
+        texture.CopiedToDevice();
+        Assert.False(texture.TryTakeChange(out _));
+        return new WeakReference(rows.Source);
     }
 }

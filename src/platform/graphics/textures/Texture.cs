@@ -13,6 +13,9 @@ public enum TextureFilter { Smooth, Nearest }
 /// </summary>
 public class Texture
 {
+    /// <summary>Pixels for the device to take: a region's rows one after another, from an offset into the source.</summary>
+    public readonly record struct Change(SKRectI Region, byte[] Source, int Offset);
+
     const int BytesPerPixel = 4;
 
     readonly Lock gate = new();
@@ -22,6 +25,9 @@ public class Texture
     byte[]? pixels;
     volatile bool isMade;
     (int First, int End) changedRows;
+
+    /// <summary>Regions painted since the pixels went to the device, each with pixels of its own.</summary>
+    readonly Queue<Change> paintedRegions = [];
 
     /// <summary>A transparent picture, or one that <paramref name="paint"/> draws on first use.</summary>
     public Texture(int width, int height, Action<SKCanvas>? paint = null)
@@ -53,13 +59,23 @@ public class Texture
     /// <summary>It is opaque and has no colour, so the device may keep it in a quarter of the memory.</summary>
     public bool IsGrey { get; set; }
 
+    /// <summary>
+    /// Once the device has its copy, the pixels are let go for good and cannot be read. Each later
+    /// <see cref="Paint(SKRectI, Action{SKCanvas})"/> starts from a transparent region of its own, which only the device's
+    /// copy receives: for a large picture that is only ever painted into places that are still empty.
+    /// </summary>
+    public bool KeepsNoCopy { get; init; }
+
+    /// <summary>The device holds the only copy of the pixels.</summary>
+    public bool IsOnDeviceOnly { get; private set; }
+
     /// <summary>The pixels, which any thread may ask for. After writing to them, call <see cref="MarkChanged(int, int)"/>.</summary>
-    public byte[] Pixels => isMade && pixels is { } made ? made : Make();
+    public byte[] Pixels => isMade && pixels is { } made ? made : IsOnDeviceOnly ? throw OnlyOnDevice() : Make();
 
     /// <summary>The pixels are not there, and making them is work.</summary>
     public bool IsPending => !isMade && fill != null;
 
-    SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    SKImageInfo Layout => LayoutOf(Width, Height);
 
     /// <summary>A picture computed on first use from the uv of each pixel's centre.</summary>
     public static Texture FromFunction(int width, int height, Func<float, float, Color> colorAt) =>
@@ -89,15 +105,16 @@ public class Texture
     /// <summary>Draws over the present pixels, at once.</summary>
     public void Paint(Action<SKCanvas> paint) => Paint(SKRectI.Create(Width, Height), paint);
 
-    /// <summary>Draws within a region only, so that the other rows need no new upload.</summary>
-    public unsafe void Paint(SKRectI region, Action<SKCanvas> paint)
+    /// <summary>Draws within a region only, so that the device takes no more than that region again.</summary>
+    public void Paint(SKRectI region, Action<SKCanvas> paint)
     {
-        fixed (byte* address = Pixels)
+        if (IsOnDeviceOnly)
         {
-            using var surface = SKSurface.Create(Layout, (nint)address, Width * BytesPerPixel);
-            surface.Canvas.ClipRect(region);
-            paint(surface.Canvas);
+            PaintAlone(region, paint);
+            return;
         }
+
+        Draw(Pixels, SKRectI.Create(Width, Height), region, paint);
         MarkChanged(region.Top, region.Height);
     }
 
@@ -119,22 +136,34 @@ public class Texture
         fill = null;
     }
 
-    /// <summary>For the renderer, once it has a copy of its own: lets go of the pixels if they can be made again.</summary>
-    public void ForgetPixels()
+    /// <summary>
+    /// For the renderer, once its copy holds all of the pixels: forgets the changes so far, and lets go of the pixels if
+    /// they can be made again or the texture keeps no copy.
+    /// </summary>
+    public void CopiedToDevice()
     {
+        changedRows = default;
+        paintedRegions.Clear();
         lock (gate)
         {
-            if (fill != null)
-                (isMade, pixels) = (false, null);
+            if (fill == null && !KeepsNoCopy)
+                return;
+
+            IsOnDeviceOnly = fill == null;
+            (isMade, pixels) = (false, null);
         }
     }
 
-    /// <summary>For the renderer: the rows that changed since it last asked.</summary>
-    public (int First, int End) TakeChangedRows()
+    /// <summary>For the renderer: takes the next change since it last asked, and false when there is none.</summary>
+    public bool TryTakeChange(out Change change)
     {
-        var rows = changedRows;
-        changedRows = default;
-        return rows;
+        if (changedRows is var (first, end) && end > first)
+        {
+            changedRows = default;
+            change = new Change(SKRectI.Create(0, first, Width, end - first), Pixels, first * Width * BytesPerPixel);
+            return true;
+        }
+        return paintedRegions.TryDequeue(out change);
     }
 
     /// <summary>The colour of one pixel, not premultiplied.</summary>
@@ -144,6 +173,11 @@ public class Texture
         float alpha = Math.Max(pixel[3], (byte)1);
         return new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, pixel[3] / 255f);
     }
+
+    InvalidOperationException OnlyOnDevice() =>
+        new($"The pixels of the texture \"{Name}\" are on the device only, which keeps no copy here.");
+
+    static SKImageInfo LayoutOf(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     static uint Pack(Color color) => color.Shaded(Scalar.Clamp01(color.A)).Pack();
 
@@ -161,6 +195,30 @@ public class Texture
             fill?.Invoke(this);
             isMade = true;
             return pixels;
+        }
+    }
+
+    /// <summary>Paints a region into pixels of its own, which wait for the device.</summary>
+    void PaintAlone(SKRectI region, Action<SKCanvas> paint)
+    {
+        region = SKRectI.Intersect(region, SKRectI.Create(Width, Height));
+        if (region.IsEmpty)
+            return;
+
+        var regionPixels = new byte[region.Width * region.Height * BytesPerPixel];
+        Draw(regionPixels, region, region, paint);
+        paintedRegions.Enqueue(new Change(region, regionPixels, 0));
+    }
+
+    /// <summary>Paints within a region, in the picture's coordinates, on pixels that hold only its given area.</summary>
+    static unsafe void Draw(byte[] target, SKRectI area, SKRectI region, Action<SKCanvas> paint)
+    {
+        fixed (byte* address = target)
+        {
+            using var surface = SKSurface.Create(LayoutOf(area.Width, area.Height), (nint)address, area.Width * BytesPerPixel);
+            surface.Canvas.Translate(-area.Left, -area.Top);
+            surface.Canvas.ClipRect(region);
+            paint(surface.Canvas);
         }
     }
 

@@ -74,9 +74,11 @@ static class UiAtlas
         Texture = Blank();
     }
 
+    /// <summary>Patches only ever go into empty places, so once the device has the atlas, the copy here can go.</summary>
     static Texture Blank()
     {
-        var texture = new Texture(Width, Height) { Name = "Interface", Mipmaps = false, Wrap = TextureWrap.Clamp };
+        var texture =
+            new Texture(Width, Height) { Name = "Interface", Mipmaps = false, Wrap = TextureWrap.Clamp, KeepsNoCopy = true };
         texture.Paint(SKRectI.Create(WhiteSpot, WhiteSpot), canvas => canvas.Clear(SKColors.White));
         return texture;
     }
