@@ -56,18 +56,14 @@ sealed unsafe class GpuMesh : GpuResource
     }
 
     /// <summary>
-    /// Frees the copies of all meshes; those that are drawn again get new ones. A mesh that has let its geometry go keeps its
-    /// copy until the mesh itself is collected.
+    /// Frees the copies of all meshes, as their scene goes. Those that are drawn again get new ones, but for a mesh that has let
+    /// its geometry go: that belongs to the scene that is going, and is not drawn again.
     /// </summary>
     public static void ReleaseAll()
     {
-        foreach (var (mesh, copy) in all.ToArray())
-        {
-            if (mesh.IsForgotten)
-                continue;
+        foreach (var (_, copy) in all)
             copy.Free();
-            all.Remove(mesh);
-        }
+        all.Clear();
     }
 
     /// <summary>Replaces the vertices for <see cref="DrawRange"/>, which takes them three to a triangle.</summary>
