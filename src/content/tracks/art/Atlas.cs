@@ -3,10 +3,15 @@ using SkiaSharp;
 namespace Kerbside.Content;
 
 /// <summary>A picture in an atlas, and the size in metres that it was drawn for.</summary>
-readonly record struct Tile(Rect Uv, float Width, float Height);
+/// <param name="Area">In the atlas's pixels; a point for a tile that all of a shape samples.</param>
+readonly record struct Tile(Atlas Sheet, Rect Area, float Width, float Height)
+{
+    public Rect Uv => Sheet.UvOf(Area);
+}
 
 /// <summary>
-/// One texture for a whole city, so that its scenery needs few materials. Tiles are painted when it is first read.
+/// One texture for a whole city, so that its scenery needs few materials. Tiles are painted when it is first read. It is only
+/// as tall as its tiles need, so it takes its tiles first and closes when its texture or a tile's place in it is asked for.
 /// </summary>
 sealed class Atlas
 {
@@ -14,22 +19,31 @@ sealed class Atlas
 
     readonly List<Action<SKCanvas>> painters = [];
     readonly Dictionary<int, (int X, int Y)> openShelves = [];
+    readonly int width, tallest;
+    readonly Lazy<Texture> texture;
     int nextShelf;
 
-    public Atlas(int width, int height)
+    public Atlas(int width, int tallest)
     {
-        Texture = new Texture(width, height, canvas => painters.ForEach(paint => paint(canvas))) { Wrap = TextureWrap.Clamp };
+        (this.width, this.tallest) = (width, tallest);
+        texture = new(() => new Texture(width, Math.Max(nextShelf, ShelfStep), canvas => painters.ForEach(paint => paint(canvas)))
+        {
+            Wrap = TextureWrap.Clamp,
+        });
 
         // Untextured shapes all sample one point of this tile.
-        var white = Add(1, 1, 20, brush => brush.Fill(Rgb.White)).Uv;
-        Blank = new Tile(new Rect(white.X + white.Width / 2, white.Y + white.Height / 2, 0, 0), 1, 1);
+        var white = Add(1, 1, 20, brush => brush.Fill(Rgb.White)).Area;
+        Blank = new Tile(this, new Rect(white.X + white.Width / 2, white.Y + white.Height / 2, 0, 0), 1, 1);
     }
 
-    public Texture Texture { get; }
+    public Texture Texture => texture.Value;
     public Tile Blank { get; }
 
     public Tile Add(float width, float height, float pixelsPerMetre, Action<Brush> paint)
     {
+        if (texture.IsValueCreated)
+            throw new InvalidOperationException("The atlas has closed: its tiles are added before it is read.");
+
         var (w, h) = ((int)(width * pixelsPerMetre), (int)(height * pixelsPerMetre));
         var (x, y) = Reserve(w + 2 * Gutter, h + 2 * Gutter);
         var dice = new Dice($"tile {painters.Count}");
@@ -43,18 +57,23 @@ sealed class Atlas
             canvas.Restore();
         });
 
-        float across = Texture.Width, down = Texture.Height;
-        return new Tile(new Rect((x + Gutter) / across, (y + Gutter) / down, w / across, h / down), width, height);
+        return new Tile(this, new Rect(x + Gutter, y + Gutter, w, h), width, height);
+    }
+
+    public Rect UvOf(Rect area)
+    {
+        float across = width, down = Texture.Height;
+        return new Rect(area.X / across, area.Y / down, area.Width / across, area.Height / down);
     }
 
     (int X, int Y) Reserve(int width, int height)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!openShelves.TryGetValue(height, out var place) || place.X + width > Texture.Width)
+        if (!openShelves.TryGetValue(height, out var place) || place.X + width > this.width)
         {
             place = (0, nextShelf);
             nextShelf += height;
-            if (nextShelf > Texture.Height) throw new InvalidOperationException("The atlas is full.");
+            if (nextShelf > tallest) throw new InvalidOperationException("The atlas is full.");
         }
 
         openShelves[height] = (place.X + width, place.Y);
