@@ -15,6 +15,7 @@ sealed class Rehearsal(ScenePass scenePass, PostProcess postProcess)
     readonly Queue<Action<RenderTexture>> steps = [];
     Task? preloading;
     bool isRequested;
+    bool isSwept;
 
     /// <summary>Begins with the next frame, by when a new scene has spawned what it needs.</summary>
     public void Request() => isRequested = true;
@@ -25,11 +26,9 @@ sealed class Rehearsal(ScenePass scenePass, PostProcess postProcess)
         if (!isRequested)
             return;
 
-        isRequested = false;
+        (isRequested, isSwept) = (false, false);
         preloading = Preloading.Begin(Scenes.Roots);
         steps.Clear();
-        if (Ui.HidesScene)
-            Housekeeping.RequestIfWorthwhile();
         var renderers = Scenes.Roots.SelectMany(root => root.Tree()).SelectMany(node => node.Components).OfType<Renderer>();
         foreach (var renderer in renderers.DistinctBy(renderer => renderer.SharedMaterial))
             steps.Enqueue(stage => scenePass.Rehearse(renderer, stage));
@@ -43,6 +42,14 @@ sealed class Rehearsal(ScenePass scenePass, PostProcess postProcess)
     {
         if (preloading is not { IsCompleted: true })
             return;
+
+        // What the scene's building left behind goes before the uploads add the device's copies; the drawing waits a frame.
+        if (!isSwept && Ui.HidesScene)
+        {
+            isSwept = true;
+            Housekeeping.RequestIfWorthwhile();
+            return;
+        }
 
         var stage = RenderTexture.Borrow(StageSize, StageSize);
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < TimePerFrame && steps.Count > 0;)
