@@ -17,7 +17,7 @@ public sealed class CarPiece
     });
 
     public Mesh this[Coat coat] => meshes[(int)coat] ??=
-        new Mesh(coat.ToString(), mesh => mesh.BothSides(side => side.Append(half.Value[coat])), AnyCar);
+        new Mesh(coat.ToString(), mesh => mesh.BothSides(side => side.Append(half.Value[coat])).Weld(), AnyCar);
 
     static void DarkenTowardSills(MeshBuilder paint)
     {
@@ -57,7 +57,7 @@ public sealed class CarMeshes
         {
             var part = new PartBuilder();
             Wheels.Build(rim, detail, part);
-            mesh.Append(part[Coat.Trim]);
+            mesh.Append(part[Coat.Trim]).Weld();
         }, bounds);
         var left = new Mesh("Wheel", mesh =>
         {

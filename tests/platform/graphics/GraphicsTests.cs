@@ -33,6 +33,60 @@ public class GraphicsTests
         Assert.Equal(Solids[name].Volume, volume, 0.02f);
     }
 
+    /// <summary>Two squares side by side, built apart: the second is given as its corners are moved by the case.</summary>
+    static readonly Dictionary<string, (Func<Vertex, Vertex> Second, int Vertices, int Triangles)> Joins = new()
+    {
+        ["rounding apart"] = (corner => corner with { Position = corner.Position + new Vector3(3e-6f, -2e-6f, 0) }, 6, 4),
+        ["a normal turned by rounding"] = (corner => corner with { Normal = Vector3.Normalize(new(3e-4f, 0, -1)) }, 6, 4),
+        ["a normal turned by a degree"] = (corner => corner with { Normal = Vector3.Normalize(new(0.0175f, 0, -1)) }, 8, 4),
+        ["another uv"] = (corner => corner with { Uv = corner.Uv + new Vector2(0.01f, 0) }, 8, 4),
+        ["another colour"] = (corner => corner with { Color = Color.Red }, 8, 4),
+        ["another gloss"] = (corner => corner with { Gloss = 0.5f }, 8, 4),
+    };
+
+    public static TheoryData<string> JoinNames => [.. Joins.Keys];
+
+    [Theory, MemberData(nameof(JoinNames))]
+    public void Welding_joins_the_corners_that_only_rounding_keeps_apart(string name)
+    {
+        var (second, vertices, triangles) = Joins[name];
+        var mesh = new MeshBuilder();
+        foreach (float x in new[] { 0f, 1f })
+        {
+            int first = mesh.VertexCount;
+            foreach (var (across, up) in new[] { (0, 0), (0, 1), (1, 1), (1, 0) })
+            {
+                var corner = new Vertex(new(x + across, up, 0), -Vector3.UnitZ, new Vector2(x + across, up) / 4, Color.White);
+                mesh.AddVertex(x == 0 ? corner : second(corner));
+            }
+            mesh.AddQuad(first, first + 1, first + 2, first + 3);
+        }
+        var drawn = mesh.ToMesh().Bounds;
+
+        mesh.Weld();
+
+        Assert.Equal((vertices, triangles), (mesh.VertexCount, mesh.TriangleCount));
+        Assert.Equal(drawn, mesh.ToMesh().Bounds);
+        foreach (var corners in mesh.Indices.ToArray().Select(index => mesh.Vertices[index]).Chunk(3))
+            Assert.True(Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position).Z < 0);
+    }
+
+    [Fact]
+    public void Welding_drops_the_triangles_that_close_up_and_keeps_a_solid_closed()
+    {
+        var mesh = new MeshBuilder().Box(new(5, 1, 2), new(1, 2, 3));
+        int sliver = mesh.AddVertex(new(0, 0, 0), Vector3.UnitY), near = mesh.AddVertex(new(0, 0, 2e-5f), Vector3.UnitY);
+        mesh.AddTriangle(sliver, near, mesh.AddVertex(new(1, 0, 0), Vector3.UnitY));
+
+        mesh.Weld();
+
+        Assert.Equal((24, 12), (mesh.VertexCount, mesh.TriangleCount));
+        var corners = mesh.Vertices.ToArray();
+        float volume = mesh.Indices.ToArray().Select(index => corners[index].Position).Chunk(3)
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 6);
+        Assert.Equal(6, volume, 0.001f);
+    }
+
     [Fact]
     public void Only_a_mesh_that_gives_up_its_geometry_forgets_it_and_then_keeps_its_size_and_bounds()
     {

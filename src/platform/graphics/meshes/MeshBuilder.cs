@@ -139,6 +139,45 @@ public sealed partial class MeshBuilder(int expectedVertices = 0)
         return this;
     }
 
+    /// <summary>
+    /// Makes one vertex of those that only rounding keeps apart: in the same cell of <paramref name="distance"/> metres,
+    /// with normals a tenth of a degree apart at most, uvs to a tenth of a texel, and the same colour, light and gloss. The
+    /// software renderer shades every vertex that it is given, so pieces built apart cost more than the surface they
+    /// make. Triangles that close up are dropped, and vertices that no triangle uses go.
+    /// </summary>
+    public MeshBuilder Weld(float distance = 1e-4f)
+    {
+        const float NormalStep = 0.001f, UvStep = 1e-4f;
+
+        var merged = new Dictionary<WeldKey, int>(vertices.Count);
+        var kept = new List<Vertex>(vertices.Count);
+        var joined = new List<int>(indices.Count);
+        Span<WeldKey> keys = stackalloc WeldKey[3];
+        for (int i = 0; i < indices.Count; i += 3)
+        {
+            for (int corner = 0; corner < 3; corner++)
+                keys[corner] = new WeldKey(vertices[indices[i + corner]], distance, NormalStep, UvStep);
+            if (keys[0] == keys[1] || keys[1] == keys[2] || keys[0] == keys[2])
+                continue;
+
+            for (int corner = 0; corner < 3; corner++)
+            {
+                if (!merged.TryGetValue(keys[corner], out int index))
+                {
+                    index = merged[keys[corner]] = kept.Count;
+                    kept.Add(vertices[indices[i + corner]]);
+                }
+                joined.Add(index);
+            }
+        }
+
+        vertices.Clear();
+        vertices.AddRange(kept);
+        indices.Clear();
+        indices.AddRange(joined);
+        return this;
+    }
+
     /// <summary>Drops the geometry and keeps the memory, for meshes that are rebuilt often.</summary>
     public MeshBuilder Clear()
     {
@@ -163,6 +202,21 @@ public sealed partial class MeshBuilder(int expectedVertices = 0)
         for (int i = 0; i < newIndices.Length; i += 3)
             AddTriangle(first + newIndices[i], first + newIndices[i + 1], first + newIndices[i + 2]);
         return this;
+    }
+
+    /// <summary>What two vertices share when <see cref="Weld"/> makes them one.</summary>
+    readonly record struct WeldKey(
+        (int X, int Y, int Z) Place, (int X, int Y, int Z) Normal, (int U, int V) Uv, Color Color, Vector3 Light, float Gloss)
+    {
+        public WeldKey(in Vertex vertex, float distance, float normalStep, float uvStep) : this(
+            Cell(vertex.Position, distance), Cell(vertex.Normal, normalStep),
+            ((int)MathF.Round(vertex.Uv.X / uvStep), (int)MathF.Round(vertex.Uv.Y / uvStep)),
+            vertex.Color, vertex.Light, vertex.Gloss)
+        {
+        }
+
+        static (int, int, int) Cell(Vector3 value, float size) =>
+            ((int)MathF.Round(value.X / size), (int)MathF.Round(value.Y / size), (int)MathF.Round(value.Z / size));
     }
 
     /// <summary>Puts the builder's transform and paint back as they were.</summary>
