@@ -15,12 +15,14 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         Directory.CreateDirectory(options.DataFolder);
         Clock = options.Clock;
         Settings = options.Settings ?? ServerSettings.Load(options.DataFolder);
-        storage = new Storage(Path.Combine(options.DataFolder, DatabaseFileName), Clock);
+        storage = new Storage(Path.Combine(options.DataFolder, DatabaseFileName), Clock, readers: options.IsPrivate ? 1 : null);
         sweeper = new Timer(_ => Sweep(), null, TimeSpan.FromMinutes(1), TimeSpan.FromHours(1));
 
         web = BuildHost(options);
-        new CloudApi(storage, Settings).Map(web);
-        new PublisherApi(storage, Settings, Clock).Map(web);
+        var routes = new Routes(web.Logger);
+        new CloudApi(storage, Settings).Map(routes);
+        new PublisherApi(storage, Settings, Clock).Map(routes);
+        web.Run(routes.Dispatch);
     }
 
     /// <summary>The base address, without a closing slash.</summary>
@@ -69,7 +71,6 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
             .UseKestrelCore()
             .UseUrls(options.Urls)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes);
-        builder.Services.AddRoutingCore();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
 
         if (options.OwnsProcess) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);

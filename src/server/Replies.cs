@@ -9,12 +9,12 @@ static class Replies
     const int Refused = 0;
 
     /// <summary>Answers form posts to a path with what <paramref name="answer"/> gives as the envelope's data.</summary>
-    public static void MapCommand(this WebApplication web, string path, Func<Request, JsonNode?> answer, int status = Accepted) =>
-        web.MapPost(path, Json(web.Logger, request => new JsonObject { ["status"] = status, ["data"] = answer(request) }));
+    public static void MapCommand(this Routes routes, string path, Func<Request, JsonNode?> answer, int status = Accepted) =>
+        routes.MapPost(path, Json(routes.Log, request => new JsonObject { ["status"] = status, ["data"] = answer(request) }));
 
     /// <summary>Answers plain requests to a path with a document that has no envelope.</summary>
-    public static void MapDocument(this WebApplication web, string path, Func<Request, JsonNode> answer) =>
-        web.MapGet(path, Json(web.Logger, answer));
+    public static void MapDocument(this Routes routes, string path, Func<Request, JsonNode> answer) =>
+        routes.MapGet(path, Json(routes.Log, answer));
 
     static RequestDelegate Json(ILogger log, Func<Request, JsonNode> answer) => async http =>
     {

@@ -14,4 +14,10 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Whether the process is the server's own, so that it may log to the console and stop on a signal.</summary>
     public bool OwnsProcess { get; init; }
+
+    /// <summary>
+    /// Whether the server is one player's own, inside the game's process. It then reads the database through a single
+    /// connection, which is all that one game's requests need, rather than keeping one for each request in flight at once.
+    /// </summary>
+    public bool IsPrivate { get; init; }
 }

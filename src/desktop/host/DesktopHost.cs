@@ -96,7 +96,7 @@ public sealed class DesktopHost : IHostApp, IDisposable
     {
         try
         {
-            return await CloudServer.StartAsync(new ServerOptions(folder));
+            return await CloudServer.StartAsync(new ServerOptions(folder) { IsPrivate = true });
         }
         catch (Exception error)
         {

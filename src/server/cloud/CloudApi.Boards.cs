@@ -5,16 +5,16 @@ sealed partial class CloudApi
     const int Unranked = -1;
     const int DefaultListLength = 100;
 
-    void MapBoards(WebApplication web)
+    void MapBoards(Routes routes)
     {
-        MapWrite(web, "/Appdata/setRankList", SubmitScore);
-        MapRead(web, "/Appdata/getScore", request =>
+        MapWrite(routes, "/Appdata/setRankList", SubmitScore);
+        MapRead(routes, "/Appdata/getScore", request =>
             storage.Boards.Find(Board(request), request.Key("user_id"))?.Score ?? Unranked);
-        MapRead(web, "/Appdata/getLevel", request => storage.Boards.RankOf(Board(request), request.Key("user_id")) ?? Unranked);
-        MapRead(web, "/Appdata/getRankList", ListFromTheEnd);
-        MapRead(web, "/Appdata/getRankRange", ListAroundCaller);
-        MapRead(web, "/Appdata/getRankList_withScore", ListByScore);
-        MapRead(web, "/Appdata/getFriendsRank", ListFriends);
+        MapRead(routes, "/Appdata/getLevel", request => storage.Boards.RankOf(Board(request), request.Key("user_id")) ?? Unranked);
+        MapRead(routes, "/Appdata/getRankList", ListFromTheEnd);
+        MapRead(routes, "/Appdata/getRankRange", ListAroundCaller);
+        MapRead(routes, "/Appdata/getRankList_withScore", ListByScore);
+        MapRead(routes, "/Appdata/getFriendsRank", ListFriends);
     }
 
     JsonNode SubmitScore(string uid, Request request)

@@ -5,18 +5,18 @@ sealed partial class CloudApi
     // Addresses are relative, so that stored rows stay right when the server moves to another host or port.
     const string FilesPath = "/files/";
 
-    void MapFiles(WebApplication web)
+    void MapFiles(Routes routes)
     {
-        MapWrite(web, "/Upload", (uid, request) =>
+        MapWrite(routes, "/Upload", (uid, request) =>
             FilesPath + storage.Files.Put(uid, request.Key("file_name"), request.File("file"), Lifetime(request)));
-        MapRead(web, "/Upload/getFile", request =>
+        MapRead(routes, "/Upload/getFile", request =>
             storage.Files.IdOf(request.Key("user_id"), request.Key("file_name")) is { } id ? FilesPath + id : "");
-        web.MapGet(FilesPath + "{id}", Download);
+        routes.MapFolder(FilesPath, Download);
     }
 
-    async Task Download(HttpContext http)
+    async Task Download(HttpContext http, string id)
     {
-        if (http.GetRouteValue("id") is not string id || storage.Files.Content(id) is not { } content)
+        if (storage.Files.Content(id) is not { } content)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

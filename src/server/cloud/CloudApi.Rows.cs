@@ -11,13 +11,13 @@ sealed partial class CloudApi
     const string RevengePrefix = "R2323_";
     const string LikesField = "likeNum", RecordField = "trackFile";
 
-    void MapRows(WebApplication web)
+    void MapRows(Routes routes)
     {
-        MapWrite(web, "/Appdata/commit", SetText);
-        MapRead(web, "/Appdata/get", request => storage.Rows.GetText(request.Key("user_id"), request.Key("rk")));
-        web.MapCommand("/Appdata/hcommit", MergeRow);
-        MapRead(web, "/Appdata/hget", request => ReadRows(request, row => row[request.Key("sk")]?.DeepClone()));
-        MapRead(web, "/Appdata/hgetall", request => ReadRows(request, row => row));
+        MapWrite(routes, "/Appdata/commit", SetText);
+        MapRead(routes, "/Appdata/get", request => storage.Rows.GetText(request.Key("user_id"), request.Key("rk")));
+        routes.MapCommand("/Appdata/hcommit", MergeRow);
+        MapRead(routes, "/Appdata/hget", request => ReadRows(request, row => row[request.Key("sk")]?.DeepClone()));
+        MapRead(routes, "/Appdata/hgetall", request => ReadRows(request, row => row));
     }
 
     JsonNode SetText(string uid, Request request)

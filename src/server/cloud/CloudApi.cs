@@ -6,12 +6,12 @@ namespace Kerbside.Server;
 /// <summary>The players' cloud: the login, and the checks that every other command passes first.</summary>
 sealed partial class CloudApi(Storage storage, ServerSettings settings)
 {
-    public void Map(WebApplication web)
+    public void Map(Routes routes)
     {
-        web.MapCommand("/User/myid", LogIn);
-        MapRows(web);
-        MapBoards(web);
-        MapFiles(web);
+        routes.MapCommand("/User/myid", LogIn);
+        MapRows(routes);
+        MapBoards(routes);
+        MapFiles(routes);
     }
 
     JsonNode LogIn(Request request)
@@ -24,14 +24,14 @@ sealed partial class CloudApi(Storage storage, ServerSettings settings)
     }
 
     /// <summary>Maps a command that any known device may send, about any player.</summary>
-    void MapRead(WebApplication web, string path, Func<Request, JsonNode?> answer) => web.MapCommand(path, request =>
+    void MapRead(Routes routes, string path, Func<Request, JsonNode?> answer) => routes.MapCommand(path, request =>
     {
         Authenticate(request);
         return answer(request);
     });
 
     /// <summary>Maps a command that only the device that owns "user_id" may send.</summary>
-    void MapWrite(WebApplication web, string path, Func<string, Request, JsonNode?> answer) => web.MapCommand(path, request =>
+    void MapWrite(Routes routes, string path, Func<string, Request, JsonNode?> answer) => routes.MapCommand(path, request =>
     {
         var caller = Authenticate(request);
         return caller == request.Key("user_id") ? answer(caller, request) : throw NotYours();

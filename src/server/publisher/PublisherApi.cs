@@ -11,27 +11,27 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
 
     readonly RewardMail mail = new(storage, clock);
 
-    public void Map(WebApplication web)
+    public void Map(Routes routes)
     {
-        web.MapDocument("/index/gettime", _ => clock.Seconds);
-        web.MapDocument("/extradata", request => ExtraData.Document(clock.Now, Zone(request), settings));
+        routes.MapDocument("/index/gettime", _ => clock.Seconds);
+        routes.MapDocument("/extradata", request => ExtraData.Document(clock.Now, Zone(request), settings));
 
-        Map(web, "/index/upname", SetName);
-        Map(web, "/index/getname", request => storage.Devices.NameOf(request.Key("uuid")) ?? "");
-        Map(web, "/Redcode/authRedCode", RedeemGiftCode, GiftAccepted);
-        Map(web, "/Notice/getNotInfo", _ => CurrentNotices());
-        Map(web, "/Active/getActiveInfo", _ => new JsonObject());
-        Map(web, "/Email/getEmailInfo", request => mail.List(request.Key("uid")));
-        Map(web, "/Email/delEmailInfo", request => mail.Claim(request.Key("uid"), request.Key("id")));
+        Map(routes, "/index/upname", SetName);
+        Map(routes, "/index/getname", request => storage.Devices.NameOf(request.Key("uuid")) ?? "");
+        Map(routes, "/Redcode/authRedCode", RedeemGiftCode, GiftAccepted);
+        Map(routes, "/Notice/getNotInfo", _ => CurrentNotices());
+        Map(routes, "/Active/getActiveInfo", _ => new JsonObject());
+        Map(routes, "/Email/getEmailInfo", request => mail.List(request.Key("uid")));
+        Map(routes, "/Email/delEmailInfo", request => mail.Claim(request.Key("uid"), request.Key("id")));
 
-        Map(web, "/api/Dot/StartLevelVer", request => Track(request, "start", request.Key("level_id")));
-        Map(web, "/api/Dot/LevelSuccessVer", request => Track(request, "success", request.Key("level_id")));
-        Map(web, "/api/Dot/LevelFailedVer", request => Track(request, "failure", request.Key("level_id")));
-        Map(web, "/api/Dot/OnEventVer", request => Track(request, "event", EventName(request)));
+        Map(routes, "/api/Dot/StartLevelVer", request => Track(request, "start", request.Key("level_id")));
+        Map(routes, "/api/Dot/LevelSuccessVer", request => Track(request, "success", request.Key("level_id")));
+        Map(routes, "/api/Dot/LevelFailedVer", request => Track(request, "failure", request.Key("level_id")));
+        Map(routes, "/api/Dot/OnEventVer", request => Track(request, "event", EventName(request)));
     }
 
-    void Map(WebApplication web, string path, Func<Request, JsonNode?> answer, int status = Replies.Accepted) =>
-        web.MapCommand(
+    void Map(Routes routes, string path, Func<Request, JsonNode?> answer, int status = Replies.Accepted) =>
+        routes.MapCommand(
             path,
             request =>
                 request.Key("appid") == settings.AppId ? answer(request) : throw new RefusedException("Unknown application."),

@@ -10,10 +10,13 @@ sealed class Database : IDisposable
     readonly Connection writer;
     readonly Lock writing = new();
     readonly ConcurrentBag<Connection> idleReaders = [];
+    readonly SemaphoreSlim? readerTurns;
 
-    public Database(string path, string schema)
+    /// <param name="readers">The most connections that read at once; a read waits for its turn beyond that.</param>
+    public Database(string path, string schema, int? readers = null)
     {
         this.path = path;
+        if (readers is { } count) readerTurns = new SemaphoreSlim(count, count);
         writer = new Connection(path);
         writer.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
         writer.RunScript($"BEGIN; {schema} COMMIT;");
@@ -22,14 +25,22 @@ sealed class Database : IDisposable
     /// <summary>Runs queries that all see the same state of the database.</summary>
     public T Read<T>(Func<Connection, T> queries)
     {
-        var reader = idleReaders.TryTake(out var idle) ? idle : new Connection(path);
+        readerTurns?.Wait();
         try
         {
-            return reader.Transact("BEGIN", queries);
+            var reader = idleReaders.TryTake(out var idle) ? idle : new Connection(path);
+            try
+            {
+                return reader.Transact("BEGIN", queries);
+            }
+            finally
+            {
+                idleReaders.Add(reader);
+            }
         }
         finally
         {
-            idleReaders.Add(reader);
+            readerTurns?.Release();
         }
     }
 
@@ -43,6 +54,7 @@ sealed class Database : IDisposable
     {
         while (idleReaders.TryTake(out var reader)) reader.Dispose();
         lock (writing) writer.Dispose();
+        readerTurns?.Dispose();
     }
 }
 

@@ -8,11 +8,12 @@ sealed class Storage : IDisposable
     readonly Database database;
     readonly ServerClock clock;
 
-    public Storage(string path, ServerClock clock)
+    /// <param name="readers">The most connections that read at once; without a number, as many as there are reads.</param>
+    public Storage(string path, ServerClock clock, int? readers = null)
     {
         this.clock = clock;
-        database =
-            new Database(path, PlayerStore.Schema + RowStore.Schema + BoardStore.Schema + FileStore.Schema + DeviceStore.Schema);
+        database = new Database(
+            path, PlayerStore.Schema + RowStore.Schema + BoardStore.Schema + FileStore.Schema + DeviceStore.Schema, readers);
         Players = new PlayerStore(database);
         Rows = new RowStore(database, clock);
         Boards = new BoardStore(database, clock);
