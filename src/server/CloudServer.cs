@@ -84,7 +84,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         {
             storage.DeleteExpired();
         }
-        catch (Microsoft.Data.Sqlite.SqliteException error)
+        catch (DatabaseException error)
         {
             web.Logger.LogWarning(error, "Expired data could not be deleted.");
         }

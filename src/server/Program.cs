@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 
 namespace Kerbside.Server;
 
@@ -26,7 +25,7 @@ static class Program
             await server.WaitForShutdownAsync();
             return 0;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or SqliteException
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or DatabaseException
             or FormatException or InvalidOperationException)
         {
             Console.Error.WriteLine($"The server cannot start: {error.Message}");

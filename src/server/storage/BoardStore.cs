@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Kerbside.Server;
 
 enum Order { HighestFirst = 1, LowestFirst = 2 }
@@ -86,5 +84,5 @@ sealed class BoardStore(Database database, ServerClock clock)
             : sql.Rows(order == Order.HighestFirst ? Downwards : Upwards, ReadStanding,
                 board, clock.Seconds, from.Score, from.Seniority, lastStep - firstStep + 1, firstStep - 1);
 
-    static Standing ReadStanding(SqliteDataReader row) => new(row.GetString(0), row.GetInt64(1), row.GetInt64(2));
+    static Standing ReadStanding(Row row) => new(row.GetString(0), row.GetInt64(1), row.GetInt64(2));
 }

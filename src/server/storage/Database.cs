@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Kerbside.Server;
 
@@ -58,16 +58,45 @@ sealed class Database : IDisposable
     }
 }
 
-/// <summary>A connection that keeps its statements prepared. Arguments bind to ?1, ?2 and so on.</summary>
+/// <summary>A database error, with SQLite's own code and message.</summary>
+sealed class DatabaseException(int code, string message) : Exception($"SQLite Error {code}: '{message}'.")
+{
+    public int Code => code;
+}
+
+/// <summary>One column of the row that a query has reached.</summary>
+readonly struct Row(sqlite3_stmt statement)
+{
+    public string GetString(int column) => raw.sqlite3_column_text(statement, column).utf8_to_string();
+
+    public long GetInt64(int column) => raw.sqlite3_column_int64(statement, column);
+}
+
+/// <summary>
+/// A connection that keeps its statements prepared. Arguments bind to ?1, ?2 and so on. It speaks to SQLite directly: the
+/// framework's data provider would bring its own connection strings, type descriptors and a regular expression engine into
+/// the game that hosts the server, for nothing that these few statements need.
+/// </summary>
 sealed class Connection : IDisposable
 {
-    readonly SqliteConnection sqlite;
-    readonly Dictionary<string, SqliteCommand> prepared = [];
+    /// <summary>How long a statement waits for a lock that another process holds.</summary>
+    const int BusyMilliseconds = 30_000;
+
+    readonly sqlite3 sqlite;
+    readonly Dictionary<string, sqlite3_stmt> prepared = [];
+
+    static Connection() => Batteries_V2.Init();
 
     public Connection(string path)
     {
-        sqlite = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        sqlite.Open();
+        var opened = raw.sqlite3_open_v2(path, out sqlite, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE, null);
+        if (opened != raw.SQLITE_OK)
+        {
+            var error = Error(opened);
+            sqlite.Dispose();
+            throw error;
+        }
+        raw.sqlite3_busy_timeout(sqlite, BusyMilliseconds);
     }
 
     public T Transact<T>(string begin, Func<Connection, T> work)
@@ -82,46 +111,107 @@ sealed class Connection : IDisposable
         catch
         {
             // After some errors, a full disk for one, SQLite has rolled back already.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(sqlite.Handle) == 0) Execute("ROLLBACK");
+            if (raw.sqlite3_get_autocommit(sqlite) == 0) Execute("ROLLBACK");
             throw;
         }
     }
 
+    /// <summary>Runs statements that take no arguments, one after the other.</summary>
     public void RunScript(string sql)
     {
-        using var command = new SqliteCommand(sql, sqlite);
-        command.ExecuteNonQuery();
+        var code = raw.sqlite3_exec(sqlite, sql);
+        if (code != raw.SQLITE_OK) throw Error(code);
     }
 
     /// <summary>Runs a statement and gives the number of rows that it changed.</summary>
-    public int Execute(string sql, params ReadOnlySpan<object> arguments) => Bind(sql, arguments).ExecuteNonQuery();
+    public int Execute(string sql, params ReadOnlySpan<object> arguments)
+    {
+        var statement = Bind(sql, arguments);
+        try
+        {
+            while (Step(statement)) { }
+            return raw.sqlite3_stmt_readonly(statement) == 0 ? raw.sqlite3_changes(sqlite) : 0;
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
+    }
 
     /// <summary>The first column of the first row, or null when there is no row.</summary>
-    public object? Value(string sql, params ReadOnlySpan<object> arguments) => Bind(sql, arguments).ExecuteScalar();
-
-    public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> arguments)
+    public object? Value(string sql, params ReadOnlySpan<object> arguments)
     {
-        using var reader = Bind(sql, arguments).ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read()) rows.Add(read(reader));
-        return rows;
+        var statement = Bind(sql, arguments);
+        try
+        {
+            if (!Step(statement)) return null;
+            return raw.sqlite3_column_type(statement, 0) switch
+            {
+                raw.SQLITE_INTEGER => raw.sqlite3_column_int64(statement, 0),
+                raw.SQLITE_FLOAT => raw.sqlite3_column_double(statement, 0),
+                raw.SQLITE_TEXT => raw.sqlite3_column_text(statement, 0).utf8_to_string(),
+                raw.SQLITE_BLOB => raw.sqlite3_column_blob(statement, 0).ToArray(),
+                _ => DBNull.Value,
+            };
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
+    }
+
+    public List<T> Rows<T>(string sql, Func<Row, T> read, params ReadOnlySpan<object> arguments)
+    {
+        var statement = Bind(sql, arguments);
+        try
+        {
+            var rows = new List<T>();
+            while (Step(statement)) rows.Add(read(new Row(statement)));
+            return rows;
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var command in prepared.Values) command.Dispose();
+        foreach (var statement in prepared.Values) statement.Dispose();
         sqlite.Dispose();
     }
 
-    SqliteCommand Bind(string sql, ReadOnlySpan<object> arguments)
+    sqlite3_stmt Bind(string sql, ReadOnlySpan<object> arguments)
     {
-        if (!prepared.TryGetValue(sql, out var command))
+        if (!prepared.TryGetValue(sql, out var statement))
         {
-            prepared[sql] = command = new SqliteCommand(sql, sqlite);
-            for (var i = 1; i <= arguments.Length; i++) command.Parameters.Add(new SqliteParameter { ParameterName = $"?{i}" });
+            var code = raw.sqlite3_prepare_v2(sqlite, sql, out statement);
+            if (code != raw.SQLITE_OK) throw Error(code);
+            prepared[sql] = statement;
         }
 
-        for (var i = 0; i < arguments.Length; i++) command.Parameters[i].Value = arguments[i];
-        return command;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            var code = arguments[i] switch
+            {
+                string text => raw.sqlite3_bind_text(statement, i + 1, text),
+                long number => raw.sqlite3_bind_int64(statement, i + 1, number),
+                int number => raw.sqlite3_bind_int64(statement, i + 1, number),
+                byte[] bytes => raw.sqlite3_bind_blob(statement, i + 1, bytes),
+                var other => throw new ArgumentException($"SQLite takes no {other.GetType().Name} argument."),
+            };
+            if (code != raw.SQLITE_OK) throw Error(code);
+        }
+        return statement;
     }
+
+    /// <summary>Moves to the next row; false once there is none.</summary>
+    bool Step(sqlite3_stmt statement) => raw.sqlite3_step(statement) switch
+    {
+        raw.SQLITE_ROW => true,
+        raw.SQLITE_DONE => false,
+        var code => throw Error(code),
+    };
+
+    DatabaseException Error(int code) => new(code, raw.sqlite3_errmsg(sqlite).utf8_to_string());
 }
