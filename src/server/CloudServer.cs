@@ -1,3 +1,12 @@
+using System.Runtime.InteropServices;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
 namespace Kerbside.Server;
 
 /// <summary>A running server: the players' cloud, the publisher's service and the event schedule behind one address.</summary>
@@ -5,9 +14,16 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
 {
     public const string DatabaseFileName = "cloud.db";
 
-    readonly WebApplication web;
+    static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+
+    readonly ILoggerFactory logging;
+    readonly ILogger log;
+    readonly KestrelServer kestrel;
+    readonly Routes routes;
     readonly Storage storage;
     readonly Timer sweeper;
+    readonly TaskCompletionSource shutdown = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    PosixSignalRegistration[] signals = [];
     int stopped;
 
     CloudServer(ServerOptions options)
@@ -18,11 +34,14 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         storage = new Storage(Path.Combine(options.DataFolder, DatabaseFileName), Clock, readers: options.IsPrivate ? 1 : null);
         sweeper = new Timer(_ => Sweep(), null, TimeSpan.FromMinutes(1), TimeSpan.FromHours(1));
 
-        web = BuildHost(options);
-        var routes = new Routes(web.Logger);
+        logging = options.OwnsProcess
+            ? LoggerFactory.Create(builder => builder.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning))
+            : NullLoggerFactory.Instance;
+        log = logging.CreateLogger(typeof(CloudServer).Assembly.GetName().Name!);
+        routes = new Routes(log);
         new CloudApi(storage, Settings).Map(routes);
         new PublisherApi(storage, Settings, Clock).Map(routes);
-        web.Run(routes.Dispatch);
+        kestrel = BuildServer(options, logging);
     }
 
     /// <summary>The base address, without a closing slash.</summary>
@@ -32,13 +51,19 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     public ServerSettings Settings { get; }
 
     /// <summary>Starts a server in this process and returns once it answers.</summary>
+    /// <remarks>
+    /// With <see cref="ServerOptions.OwnsProcess"/>, an interrupt or a termination signal ends
+    /// <see cref="WaitForShutdownAsync"/> instead of the process.
+    /// </remarks>
     public static async Task<CloudServer> StartAsync(ServerOptions options)
     {
         var server = new CloudServer(options);
         try
         {
-            await server.web.StartAsync().ConfigureAwait(false);
-            server.Url = server.web.Urls.First();
+            await server.kestrel.StartAsync(new Application(server.routes.Dispatch), CancellationToken.None)
+                .ConfigureAwait(false);
+            server.Url = server.kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
+            if (options.OwnsProcess) server.signals = [.. ShutdownSignals.Select(server.StopOn)];
             return server;
         }
         catch
@@ -51,32 +76,48 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     /// <inheritdoc cref="StartAsync"/>
     public static CloudServer Start(ServerOptions options) => Task.Run(() => StartAsync(options)).GetAwaiter().GetResult();
 
-    public Task WaitForShutdownAsync() => web.WaitForShutdownAsync();
+    /// <summary>Ends when a signal asks the server's own process to stop, or when the server is disposed.</summary>
+    public Task WaitForShutdownAsync() => shutdown.Task;
 
     public async ValueTask DisposeAsync()
     {
         if (Interlocked.Exchange(ref stopped, 1) == 1) return;
-        await web.StopAsync().ConfigureAwait(false);
-        await web.DisposeAsync().ConfigureAwait(false);
+        foreach (var signal in signals) signal.Dispose();
+        using (var timeout = new CancellationTokenSource(ShutdownTimeout))
+            await kestrel.StopAsync(timeout.Token).ConfigureAwait(false);
+        kestrel.Dispose();
         await sweeper.DisposeAsync().ConfigureAwait(false);
         storage.Dispose();
+        logging.Dispose();
+        shutdown.TrySetResult();
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    static WebApplication BuildHost(ServerOptions options)
-    {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost
-            .UseKestrelCore()
-            .UseUrls(options.Urls)
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes);
-        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+    static PosixSignal[] ShutdownSignals => [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGQUIT];
 
-        if (options.OwnsProcess) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
-        else builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
-        return builder.Build();
+    /// <summary>
+    /// Kestrel alone, without the framework's generic host, its service container and its routing: the game carries the
+    /// server in its own process, and those would cost it memory for nothing that a handful of fixed paths need.
+    /// </summary>
+    static KestrelServer BuildServer(ServerOptions options, ILoggerFactory logging)
+    {
+        var kestrel = new KestrelServerOptions();
+        kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
+        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), logging);
+        var server = new KestrelServer(Options.Create(kestrel), transport, logging);
+
+        var addresses = server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
+        foreach (var url in options.Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            addresses.Add(url);
+        return server;
     }
+
+    PosixSignalRegistration StopOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        shutdown.TrySetResult();
+    });
 
     void Sweep()
     {
@@ -86,14 +127,17 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         }
         catch (DatabaseException error)
         {
-            web.Logger.LogWarning(error, "Expired data could not be deleted.");
+            log.LogWarning(error, "Expired data could not be deleted.");
         }
     }
 
-    /// <summary>Leaves the termination signals to the program that hosts the server.</summary>
-    sealed class GuestLifetime : IHostLifetime
+    /// <summary>Hands each request to the routes, in a context of the framework's own kind.</summary>
+    sealed class Application(RequestDelegate answer) : IHttpApplication<HttpContext>
     {
-        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
-        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+        public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
+
+        public Task ProcessRequestAsync(HttpContext context) => answer(context);
+
+        public void DisposeContext(HttpContext context, Exception? exception) { }
     }
 }
