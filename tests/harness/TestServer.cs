@@ -9,10 +9,13 @@ public sealed class TestServer : IDisposable
     public static readonly DateTimeOffset StartTime = new TestClock().GetUtcNow();
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kerbside-server-");
+    readonly bool isPrivate;
     CloudServer running;
 
-    public TestServer(Func<ServerSettings, ServerSettings>? adjust = null)
+    /// <param name="isPrivate">Whether to run it as the game runs its own.</param>
+    public TestServer(Func<ServerSettings, ServerSettings>? adjust = null, bool isPrivate = false)
     {
+        this.isPrivate = isPrivate;
         var shipped = ServerSettings.Load(folder.FullName);
         Settings = adjust?.Invoke(shipped) ?? shipped;
         running = CloudServer.Start(Options);
@@ -24,7 +27,7 @@ public sealed class TestServer : IDisposable
     public ServerSettings Settings { get; }
     public ServerClock Clock { get; } = new() { Now = StartTime };
 
-    ServerOptions Options => new(DataFolder) { Settings = Settings, Clock = Clock };
+    ServerOptions Options => new(DataFolder) { Settings = Settings, Clock = Clock, IsPrivate = isPrivate };
 
     /// <summary>A device that has logged in.</summary>
     public Task<WireClient> Player(string device) => new WireClient(Url, Settings, device).LogIn();
