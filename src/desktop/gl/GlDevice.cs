@@ -142,7 +142,7 @@ sealed unsafe class GlDevice
 
     public void DrawScreenTriangle() => screenTriangle.DrawRange(0, 3);
 
-    public void ReadPixels(RenderTexture source, byte[] pixels)
+    public void ReadPixels(RenderTexture source, Span<byte> pixels)
     {
         Begin(source);
         fixed (byte* address = pixels)

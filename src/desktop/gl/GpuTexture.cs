@@ -117,7 +117,7 @@ sealed unsafe class GpuTexture : GpuResource
     void Update(in Texture.Change change)
     {
         var region = change.Region;
-        fixed (byte* rows = &change.Source[change.Offset])
+        fixed (byte* rows = change.Source)
             Gl.TexSubImage2D(kind, 0, region.Left, region.Top, region.Width, region.Height, Gl.Rgba, Gl.UnsignedByte, rows);
     }
 

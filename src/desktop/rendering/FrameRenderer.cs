@@ -57,8 +57,9 @@ public sealed class FrameRenderer : IGraphicsDevice
         DrawFrame(picture);
         var copy = picture.ReadPixels();
         picture.Return();
-        for (int alpha = 3; alpha < copy.Pixels.Length; alpha += 4)
-            copy.Pixels[alpha] = byte.MaxValue;
+        var pixels = copy.Pixels;
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
         return copy;
     }
 
@@ -86,7 +87,7 @@ public sealed class FrameRenderer : IGraphicsDevice
         blitter.Blit(source, target, material, pass);
     }
 
-    public void ReadPixels(RenderTexture source, byte[] pixels)
+    public void ReadPixels(RenderTexture source, Span<byte> pixels)
     {
         pictures.Prepare(source, canWait: false);
         device.ReadPixels(source, pixels);

@@ -13,7 +13,7 @@ public interface IGraphicsDevice
 
     void Blit(Texture? source, RenderTexture target, Material? material, int pass);
 
-    void ReadPixels(RenderTexture source, byte[] pixels);
+    void ReadPixels(RenderTexture source, Span<byte> pixels);
 
     bool Holds(Texture texture);
 

@@ -87,5 +87,5 @@ public class ThemeTests
 
     [Fact]
     public void Every_picture_paints_something() => Play.InEngine(_ =>
-        Assert.All([.. Icons.All, .. Avatars.All, .. Flags.All], sprite => Assert.Contains(sprite.Texture.Pixels, value => value > 0)));
+        Assert.All([.. Icons.All, .. Avatars.All, .. Flags.All], sprite => Assert.True(sprite.Texture.Pixels.ContainsAnyExcept((byte)0))));
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kerbside.Tests;
@@ -162,11 +161,9 @@ public class GraphicsTests
     public void A_texture_that_keeps_no_copy_gives_its_pixels_up_to_the_device_and_then_hands_over_each_region_alone()
     {
         var texture = new Texture(64, 32) { KeepsNoCopy = true };
-        var whole = PaintAndCopy(texture);
-        GC.Collect();
-        Assert.False(whole.IsAlive, "The whole picture is still kept.");
+        PaintAndCopy(texture);
         Assert.True(texture.IsOnDeviceOnly);
-        Assert.Throws<InvalidOperationException>(() => texture.Pixels);
+        Assert.Throws<InvalidOperationException>(() => texture.Pixels.Length);
 
         // Red in the region's first column, and blue that runs on past its right edge.
         texture.Paint(SKRectI.Create(10, 20, 3, 2), canvas =>
@@ -177,9 +174,9 @@ public class GraphicsTests
         texture.Paint(SKRectI.Create(62, 30, 8, 8), canvas => canvas.Clear(SKColors.White));
 
         Assert.True(texture.TryTakeChange(out var region));
-        Assert.Equal((SKRectI.Create(10, 20, 3, 2), 0), (region.Region, region.Offset));
+        Assert.Equal(SKRectI.Create(10, 20, 3, 2), region.Region);
         byte[] red = [255, 0, 0, 255], blue = [0, 0, 255, 255];
-        Assert.Equal<byte[]>([.. red, .. blue, .. blue, .. red, .. blue, .. blue], region.Source);
+        Assert.Equal<byte[]>([.. red, .. blue, .. blue, .. red, .. blue, .. blue], region.Source.ToArray());
         Assert.True(texture.TryTakeChange(out var corner));
         Assert.Equal((SKRectI.Create(62, 30, 2, 2), 16), (corner.Region, corner.Source.Length));
         Assert.False(texture.TryTakeChange(out _));
@@ -194,15 +191,14 @@ public class GraphicsTests
     }
 
     /// <summary>Paints three rows white, takes them as the device would, and hands the whole texture over.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    static WeakReference PaintAndCopy(Texture texture)
+    static void PaintAndCopy(Texture texture)
     {
         texture.Paint(SKRectI.Create(0, 1, 4, 3), canvas => canvas.Clear(SKColors.White));
         Assert.True(texture.TryTakeChange(out var rows));
-        Assert.Equal((SKRectI.Create(0, 1, texture.Width, 3), texture.Width * 4), (rows.Region, rows.Offset));
-        Assert.Same(texture.Pixels, rows.Source);
+        Assert.Equal(SKRectI.Create(0, 1, texture.Width, 3), rows.Region);
+        Assert.True(rows.Source.Overlaps(texture.Pixels.Slice(texture.Width * 4, texture.Width * 4 * 3), out int offset));
+        Assert.Equal((0, texture.Width * 4 * 3), (offset, rows.Source.Length));
         texture.CopiedToDevice();
         Assert.False(texture.TryTakeChange(out _));
-        return new WeakReference(rows.Source);
     }
 }

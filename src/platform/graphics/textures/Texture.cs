@@ -13,8 +13,12 @@ public enum TextureFilter { Smooth, Nearest }
 /// </summary>
 public class Texture
 {
-    /// <summary>Pixels for the device to take: a region's rows one after another, from an offset into the source.</summary>
-    public readonly record struct Change(SKRectI Region, byte[] Source, int Offset);
+    /// <summary>Pixels for the device to take at once: a region's rows one after another.</summary>
+    public readonly ref struct Change(SKRectI region, ReadOnlySpan<byte> source)
+    {
+        public SKRectI Region { get; } = region;
+        public ReadOnlySpan<byte> Source { get; } = source;
+    }
 
     const int BytesPerPixel = 4;
 
@@ -22,12 +26,12 @@ public class Texture
 
     /// <summary>Makes the pixels. It is kept for as long as it would make the same ones again.</summary>
     Action<Texture>? fill;
-    byte[]? pixels;
+    PixelBlock? pixels;
     volatile bool isMade;
     (int First, int End) changedRows;
 
     /// <summary>Regions painted since the pixels went to the device, each with pixels of its own.</summary>
-    readonly Queue<Change> paintedRegions = [];
+    readonly Queue<(SKRectI Region, byte[] Pixels)> paintedRegions = [];
 
     /// <summary>A transparent picture, or one that <paramref name="paint"/> draws on first use.</summary>
     public Texture(int width, int height, Action<SKCanvas>? paint = null)
@@ -69,8 +73,11 @@ public class Texture
     /// <summary>The device holds the only copy of the pixels.</summary>
     public bool IsOnDeviceOnly { get; private set; }
 
-    /// <summary>The pixels, which any thread may ask for. After writing to them, call <see cref="MarkChanged(int, int)"/>.</summary>
-    public byte[] Pixels => isMade && pixels is { } made ? made : IsOnDeviceOnly ? throw OnlyOnDevice() : Make();
+    /// <summary>
+    /// The pixels, which any thread may ask for. After writing to them, call <see cref="MarkChanged(int, int)"/>. They are not
+    /// kept on the collected heap, and a span of them is good until the device has taken its copy.
+    /// </summary>
+    public Span<byte> Pixels => isMade && pixels is { } made ? made.GetSpan() : IsOnDeviceOnly ? throw OnlyOnDevice() : Make();
 
     /// <summary>The pixels are not there, and making them is work.</summary>
     public bool IsPending => !isMade && fill != null;
@@ -92,12 +99,16 @@ public class Texture
             return null;
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height) { Wrap = TextureWrap.Clamp };
-        return codec.GetPixels(texture.Layout, texture.Pixels) == SKCodecResult.Success ? texture : null;
+        unsafe
+        {
+            fixed (byte* pixels = texture.Pixels)
+                return codec.GetPixels(texture.Layout, (nint)pixels) == SKCodecResult.Success ? texture : null;
+        }
     }
 
     public byte[] EncodePng()
     {
-        using var image = SKImage.FromPixelCopy(Layout, Pixels);
+        using var image = SKImage.FromPixelCopy(Layout, (ReadOnlySpan<byte>)Pixels);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
@@ -150,6 +161,7 @@ public class Texture
                 return;
 
             IsOnDeviceOnly = fill == null;
+            pixels?.Free();
             (isMade, pixels) = (false, null);
         }
     }
@@ -160,16 +172,23 @@ public class Texture
         if (changedRows is var (first, end) && end > first)
         {
             changedRows = default;
-            change = new Change(SKRectI.Create(0, first, Width, end - first), Pixels, first * Width * BytesPerPixel);
+            var rows = Pixels.Slice(first * Width * BytesPerPixel, (end - first) * Width * BytesPerPixel);
+            change = new Change(SKRectI.Create(0, first, Width, end - first), rows);
             return true;
         }
-        return paintedRegions.TryDequeue(out change);
+        if (paintedRegions.TryDequeue(out var painted))
+        {
+            change = new Change(painted.Region, painted.Pixels);
+            return true;
+        }
+        change = default;
+        return false;
     }
 
     /// <summary>The colour of one pixel, not premultiplied.</summary>
     public Color GetPixel(int x, int y)
     {
-        var pixel = Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+        var pixel = Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
         float alpha = Math.Max(pixel[3], (byte)1);
         return new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, pixel[3] / 255f);
     }
@@ -184,17 +203,17 @@ public class Texture
     private protected void FillLater(Func<float, float, Color> colorAt) => fill = texture => texture.Fill(colorAt);
 
     // A fill asks for the pixels itself, and gets them unfinished; other threads wait at the gate.
-    byte[] Make()
+    Span<byte> Make()
     {
         lock (gate)
         {
             if (pixels != null)
-                return pixels;
+                return pixels.GetSpan();
 
-            (isMade, pixels) = (false, new byte[Width * Height * BytesPerPixel]);
+            (isMade, pixels) = (false, new PixelBlock(Width * Height * BytesPerPixel));
             fill?.Invoke(this);
             isMade = true;
-            return pixels;
+            return pixels.GetSpan();
         }
     }
 
@@ -207,11 +226,11 @@ public class Texture
 
         var regionPixels = new byte[region.Width * region.Height * BytesPerPixel];
         Draw(regionPixels, region, region, paint);
-        paintedRegions.Enqueue(new Change(region, regionPixels, 0));
+        paintedRegions.Enqueue((region, regionPixels));
     }
 
     /// <summary>Paints within a region, in the picture's coordinates, on pixels that hold only its given area.</summary>
-    static unsafe void Draw(byte[] target, SKRectI area, SKRectI region, Action<SKCanvas> paint)
+    static unsafe void Draw(Span<byte> target, SKRectI area, SKRectI region, Action<SKCanvas> paint)
     {
         fixed (byte* address = target)
         {
@@ -224,7 +243,7 @@ public class Texture
 
     void Fill(Func<float, float, Color> colorAt)
     {
-        var packed = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        var packed = MemoryMarshal.Cast<byte, uint>(Pixels);
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
                 packed[y * Width + x] = Pack(colorAt((x + 0.5f) / Width, (y + 0.5f) / Height));
