@@ -139,6 +139,8 @@ public sealed class FrameRenderer : IGraphicsDevice
     /// <summary>The loading screen has just come up: all that it does not show makes room for the next scene.</summary>
     void ReleaseOldScene()
     {
+        // The old scene's objects go too, before the next one is built beside them.
+        Housekeeping.Request();
         GpuMesh.ReleaseAll();
         foreach (var texture in GpuTexture.Idle())
         {
