@@ -102,6 +102,38 @@ static class CarPages
         game.Screenshot("all");
     }
 
+    /// <summary>
+    /// Where a race car takes a coarser mesh, the same car at that distance from the chase camera with its finer mesh on the
+    /// left and its coarser one on the right: at the picture's own size the two should look alike.
+    /// </summary>
+    [GalleryPage]
+    static void Levels(GameDriver game)
+    {
+        var camera = TestYard.Open(new(0, 1.95f, -5.6f), new(0, 1.3f, 0));
+        camera.FieldOfView = 54;
+        foreach (var (i, design) in CarCatalogue.All.Where((_, i) => i % 5 == 0).Index())
+        {
+            var sample = new CarAssembly(design, fine: false, withMods: false).ToNode("Sample");
+            var switches = sample.GetAllInChildren<MeshRenderer>().First(renderer => renderer.Coarser.Length > 0).Coarser;
+            foreach (var (level, switchAt) in switches.Index())
+            {
+                var pair = new[] { level, level + 1 }.Select(shown =>
+                {
+                    var car = new CarAssembly(design, fine: false, withMods: false).Wear(design.Liveries.First);
+                    foreach (var renderer in car.ToNode("Car").GetAllInChildren<MeshRenderer>().Where(part => part.Coarser.Length > 0))
+                        (renderer.Mesh, renderer.Coarser) = (shown == 0 ? renderer.Mesh : renderer.Coarser[shown - 1].Mesh, []);
+                    var node = Show(car);
+                    node.Position = new Vector3(shown == level ? -1.6f : 1.6f, 0, switchAt.From - 5.6f);
+                    node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.35f);
+                    return node;
+                }).ToList();
+                game.RunFor(0.1f);
+                game.Screenshot($"{i:00}-{design.Name}-at-{switchAt.From:0}m");
+                pair.ForEach(node => node.DestroyNow());
+            }
+        }
+    }
+
     /// <summary>The real race models, in each city's own light and reflections.</summary>
     [GalleryPage("TokyoA", "RioA", "NewYorkA", "LondonA")]
     static void OnTheGrid(GameDriver game, string route)

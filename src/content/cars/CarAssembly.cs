@@ -3,15 +3,18 @@ namespace Kerbside.Content;
 /// <summary>The visible nodes of one vehicle, under the names that the game looks up. Each slot shows its stock item.</summary>
 public sealed class CarAssembly
 {
-    /// <summary>In metres from the camera: where a race car takes its coarse meshes, and where its small parts vanish.</summary>
-    const float DistantFrom = 22, PartsVanishAt = 90;
+    /// <summary>In metres from the camera: where a race car takes each of its coarser meshes, and where its small parts vanish.</summary>
+    const float MiddleFrom = 8, DistantFrom = 22, PartsVanishAt = 90;
+
+    static readonly (CarDetail Detail, float From)[] RaceLevels =
+        [(CarDetail.Middle, MiddleFrom), (CarDetail.Distant, DistantFrom)];
 
     public static readonly Material TrimMaterial = new(Shaders.Glossy);
     static readonly Material GlassMaterial = new(Shaders.Glass) { Color = Color.Hex(0x101C2C, alpha: 0.82f) };
     static readonly Dictionary<(string Car, Livery), Texture> Skins = [];
 
     readonly CarMeshes meshes;
-    readonly CarMeshes? distant;
+    readonly (CarMeshes Meshes, float From)[] coarser;
     readonly Material partPaint;
 
     /// <param name="withMods">Off leaves out everything but the stock items.</param>
@@ -19,7 +22,7 @@ public sealed class CarAssembly
     {
         Design = design;
         meshes = CarMeshes.Of(design, fine ? CarDetail.Showroom : CarDetail.Race);
-        distant = fine ? null : CarMeshes.Of(design, CarDetail.Distant);
+        coarser = fine ? [] : [.. RaceLevels.Select(level => (CarMeshes.Of(design, level.Detail), level.From))];
         partPaint = new Material(Shaders.CarPaint) { Color = design.Paint };
         Paint = Shell(Coat.Paint, new Material(Shaders.CarPaint)
         {
@@ -77,8 +80,10 @@ public sealed class CarAssembly
         return this;
     }
 
-    MeshRenderer Shell(Coat coat, Material material) =>
-        new(meshes.Shell[coat], material) { FarMesh = distant?.Shell[coat], FarFrom = DistantFrom };
+    MeshRenderer Shell(Coat coat, Material material) => new(meshes.Shell[coat], material)
+    {
+        Coarser = [.. coarser.Select(level => new LevelOfDetail(level.Meshes.Shell[coat], level.From))],
+    };
 
     CarAssembly ShowOnly(Node group, int shown)
     {
@@ -105,11 +110,11 @@ public sealed class CarAssembly
 
     Node WheelSet(Rim rim, int number)
     {
-        var (near, far) = (CarMeshes.Wheel(rim, Bodywork.Detail), CarMeshes.Wheel(rim, (distant ?? meshes).Bodywork.Detail));
+        var near = CarMeshes.Wheel(rim, Bodywork.Detail);
+        var levels = Array.ConvertAll(coarser, level => (Wheel: CarMeshes.Wheel(rim, level.Meshes.Bodywork.Detail), level.From));
         Node Wheel(string name, int side, int end) => new(name, new MeshRenderer(side < 0 ? near.Left : near.Right, TrimMaterial)
         {
-            FarMesh = side < 0 ? far.Left : far.Right,
-            FarFrom = DistantFrom,
+            Coarser = Array.ConvertAll(levels, level => new LevelOfDetail(side < 0 ? level.Wheel.Left : level.Wheel.Right, level.From)),
         })
         { LocalPosition = Bodywork.Hub * new Vector3(side, 1, end) };
 

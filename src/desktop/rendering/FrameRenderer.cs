@@ -119,6 +119,10 @@ public sealed class FrameRenderer : IGraphicsDevice
         rehearsal.Begin();
         ListCameras();
 
+        // The interface is laid out first: the glyphs that it adds reach the device while nothing is drawing with the atlas.
+        var interfaceList = Ui.Draw();
+        InterfacePass.SendChanges(interfaceList);
+
         if (!cameras.Exists(static camera =>
             camera is { Target: null, Clear: not CameraClear.Depth, Viewport.Size: { X: 1, Y: 1 } }))
         {
@@ -129,7 +133,7 @@ public sealed class FrameRenderer : IGraphicsDevice
             DrawCamera(camera, camera.Target is { } target ? target : screen, isScreen: camera.Target is null);
         Renderer.ReportVisibility();
         device.HandOver();
-        interfacePass.Draw(Ui.Draw(), screen);
+        interfacePass.Draw(interfaceList, screen);
 
         if (Ui.HidesScene && !wasSceneHidden)
             ReleaseOldScene();

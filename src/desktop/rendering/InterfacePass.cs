@@ -7,6 +7,19 @@ sealed class InterfacePass(GlDevice device, LazyPictures pictures)
     readonly Material plain = new(Shaders.Interface);
     readonly Material supplied = new("");
 
+    /// <summary>
+    /// Brings the device's copies of the interface's textures up to date, such as the atlas with the glyphs that this frame's
+    /// text has added. Changed once a view has drawn with it, the atlas would first wait for all that view's pixels.
+    /// </summary>
+    public static void SendChanges(UiDrawList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Texture is { } texture and not RenderTexture)
+                GpuTexture.Bind(texture, 0);
+        }
+    }
+
     public void Draw(UiDrawList list, in Surface surface)
     {
         foreach (var batch in list.Batches)

@@ -16,10 +16,8 @@ public class MeshRenderer : Renderer
     /// <summary>Shared with clones.</summary>
     public Mesh? Mesh { get; set; }
 
-    /// <summary>A coarser mesh of the same shape, drawn from <see cref="FarFrom"/> metres on.</summary>
-    public Mesh? FarMesh { get; set; }
-
-    public float FarFrom { get; set; }
+    /// <summary>Coarser meshes of the same shape, nearest first: each is drawn from its distance on, in metres.</summary>
+    public LevelOfDetail[] Coarser { get; set; } = [];
 
     public override Matrix4x4 ToWorld => Node.WorldMatrix;
 
@@ -38,9 +36,25 @@ public class MeshRenderer : Renderer
         }
     }
 
-    public override Mesh? MeshFor(in View view) =>
-        FarMesh != null && Vector3.Distance(view.Position, Node.Position) > FarFrom ? FarMesh : Mesh;
+    public override Mesh? MeshFor(in View view)
+    {
+        var mesh = Mesh;
+        if (Coarser.Length == 0)
+            return mesh;
+
+        float distance = Vector3.Distance(view.Position, Node.Position);
+        foreach (var level in Coarser)
+        {
+            if (distance <= level.From)
+                break;
+            mesh = level.Mesh;
+        }
+        return mesh;
+    }
 
     // The game's singletons keep a destroyed scene within reach until the next of its kind wakes.
-    protected override void OnDestroy() => (Mesh, FarMesh, measured) = (null, null, default);
+    protected override void OnDestroy() => (Mesh, Coarser, measured) = (null, [], default);
 }
+
+/// <summary>A mesh that a <see cref="MeshRenderer"/> draws instead of its own from <paramref name="From"/> metres on.</summary>
+public readonly record struct LevelOfDetail(Mesh Mesh, float From);

@@ -11,7 +11,8 @@ public static class Preloading
     {
         var components = roots.SelectMany(root => root.Tree()).SelectMany(node => node.Components).ToList();
         var meshes = components.OfType<MeshRenderer>().Where(renderer => IsSwitchedOn(renderer.Node))
-            .SelectMany(renderer => new[] { renderer.Mesh, renderer.FarMesh }).OfType<Mesh>().Where(mesh => mesh.IsPending);
+            .SelectMany(renderer => renderer.Coarser.Select(level => level.Mesh).Prepend(renderer.Mesh)).OfType<Mesh>()
+            .Where(mesh => mesh.IsPending);
         var textures = components.SelectMany(TexturesOf).OfType<Texture>()
             .Where(texture => texture.IsPending && Graphics.Device?.Holds(texture) != true);
 

@@ -9,6 +9,9 @@ public sealed record CarDetail(HullGrid Body, HullGrid Cabin, int WheelSides, in
     public static readonly CarDetail Showroom = new(new(11, 10, 46, 3), new(7, 7, 16, 3), WheelSides: 36, ArchSteps: 24);
     public static readonly CarDetail Race = new(new(5, 4, 20, 2), new(3, 3, 6, 2), WheelSides: 18, ArchSteps: 12);
 
+    /// <summary>For a car about a hundred pixels wide: every part that the race mesh has, on a coarser grid.</summary>
+    public static readonly CarDetail Middle = new(new(4, 3, 14, 2), new(2, 2, 4, 2), WheelSides: 12, ArchSteps: 8);
+
     /// <summary>For a car a few dozen pixels wide: its shape, its dark openings and its lights.</summary>
     public static readonly CarDetail Distant =
         new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6);
