@@ -95,12 +95,16 @@ sealed class RunningProgram : IDisposable
     public string Errors => string.Join('\n', errors).Trim();
 
     /// <summary>Skips lines up to one that holds the text, and gives that one.</summary>
-    public string WaitForLine(string text)
+    public string WaitForLine(string text) => TryWaitForLine(text, Patience)
+        ?? throw new TimeoutException($"{process.StartInfo.FileName} never printed \"{text}\".\n{Errors}");
+
+    /// <summary>Skips lines up to one that holds the text and gives it, or null once none has come for so long.</summary>
+    public string? TryWaitForLine(string text, TimeSpan patience)
     {
-        while (lines.TryTake(out var line, Patience))
+        while (lines.TryTake(out var line, patience))
             if (line.Contains(text))
                 return line;
-        throw new TimeoutException($"{process.StartInfo.FileName} never printed \"{text}\".\n{Errors}");
+        return null;
     }
 
     public int WaitForExit()

@@ -46,9 +46,16 @@ public class WindowTests
         sandbox.WaitForLine("paused");
         screen.Do("search --name ^Kerbside$ windowactivate --sync");
         sandbox.WaitForLine("resumed");
-        screen.Do("sleep 2 key alt+F4");
+        screen.Do("sleep 2");
 
-        var report = sandbox.WaitForLine("frames in").Split(' ');
+        // On a busy machine the window manager may not yet count the window as the active one, and ignore the keys.
+        string? closing = null;
+        for (int attempt = 0; attempt < 5 && closing is null; attempt++)
+        {
+            screen.Do("search --name ^Kerbside$ windowactivate --sync key alt+F4");
+            closing = sandbox.TryWaitForLine("frames in", TimeSpan.FromSeconds(15));
+        }
+        var report = Assert.IsType<string>(closing).Split(' ');
         Assert.InRange(int.Parse(report[1]) / float.Parse(report[4], CultureInfo.InvariantCulture), 1, 61);
         Assert.Equal(0, sandbox.WaitForExit());
     }
