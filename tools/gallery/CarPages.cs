@@ -103,8 +103,8 @@ static class CarPages
     }
 
     /// <summary>
-    /// Where a race car takes a coarser mesh, the same car at that distance from the chase camera with its finer mesh on the
-    /// left and its coarser one on the right: at the picture's own size the two should look alike.
+    /// Wherever a race car's parts change mesh, the same car at that distance from the chase camera, on the left as it is drawn
+    /// just nearer and on the right as it is drawn just beyond: at the picture's own size the two should look alike.
     /// </summary>
     [GalleryPage]
     static void Levels(GameDriver game)
@@ -114,21 +114,23 @@ static class CarPages
         foreach (var (i, design) in CarCatalogue.All.Where((_, i) => i % 5 == 0).Index())
         {
             var sample = new CarAssembly(design, fine: false, withMods: false).ToNode("Sample");
-            var switches = sample.GetAllInChildren<MeshRenderer>().First(renderer => renderer.Coarser.Length > 0).Coarser;
-            foreach (var (level, switchAt) in switches.Index())
+            var switches = sample.GetAllInChildren<MeshRenderer>().SelectMany(part => part.Coarser).Select(level => level.From);
+            foreach (float metres in switches.Distinct().Order())
             {
-                var pair = new[] { level, level + 1 }.Select(shown =>
+                var pair = new[] { -1, 1 }.Select(side =>
                 {
                     var car = new CarAssembly(design, fine: false, withMods: false).Wear(design.Liveries.First);
-                    foreach (var renderer in car.ToNode("Car").GetAllInChildren<MeshRenderer>().Where(part => part.Coarser.Length > 0))
-                        (renderer.Mesh, renderer.Coarser) = (shown == 0 ? renderer.Mesh : renderer.Coarser[shown - 1].Mesh, []);
                     var node = Show(car);
-                    node.Position = new Vector3(shown == level ? -1.6f : 1.6f, 0, switchAt.From - 5.6f);
+                    node.Position = new Vector3(side * 1.6f, 0, metres - 5.6f);
                     node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.35f);
+                    var seen = new View(node.Position - Vector3.UnitZ * (metres + side * 0.01f), Quaternion.Identity,
+                        View.Perspective(camera.FieldOfView, 16f / 9, camera.Near, camera.Far));
+                    foreach (var part in node.GetAllInChildren<MeshRenderer>())
+                        (part.Mesh, part.Coarser) = (part.MeshFor(seen), []);
                     return node;
                 }).ToList();
                 game.RunFor(0.1f);
-                game.Screenshot($"{i:00}-{design.Name}-at-{switchAt.From:0}m");
+                game.Screenshot($"{i:00}-{design.Name}-at-{metres:0}m");
                 pair.ForEach(node => node.DestroyNow());
             }
         }

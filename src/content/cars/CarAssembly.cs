@@ -3,18 +3,22 @@ namespace Kerbside.Content;
 /// <summary>The visible nodes of one vehicle, under the names that the game looks up. Each slot shows its stock item.</summary>
 public sealed class CarAssembly
 {
-    /// <summary>In metres from the camera: where a race car takes each of its coarser meshes, and where its small parts vanish.</summary>
-    const float MiddleFrom = 8, DistantFrom = 22, PartsVanishAt = 90;
+    /// <summary>In metres from the camera: where a race car's small parts vanish.</summary>
+    const float PartsVanishAt = 90;
 
-    static readonly (CarDetail Detail, float From)[] RaceLevels =
-        [(CarDetail.Middle, MiddleFrom), (CarDetail.Distant, DistantFrom)];
+    /// <summary>
+    /// A race car's coarser meshes, and how far from the camera its body and its wheels take them. A wheel keeps its spokes
+    /// longer than the body keeps its finer edges.
+    /// </summary>
+    static readonly (CarDetail Detail, float BodyFrom, float WheelsFrom)[] RaceLevels =
+        [(CarDetail.Middle, 8, 8), (CarDetail.Distant, 16, 22)];
 
     public static readonly Material TrimMaterial = new(Shaders.Glossy);
     static readonly Material GlassMaterial = new(Shaders.Glass) { Color = Color.Hex(0x101C2C, alpha: 0.82f) };
     static readonly Dictionary<(string Car, Livery), Texture> Skins = [];
 
     readonly CarMeshes meshes;
-    readonly (CarMeshes Meshes, float From)[] coarser;
+    readonly (CarMeshes Meshes, float BodyFrom, float WheelsFrom)[] coarser;
     readonly Material partPaint;
 
     /// <param name="withMods">Off leaves out everything but the stock items.</param>
@@ -22,7 +26,7 @@ public sealed class CarAssembly
     {
         Design = design;
         meshes = CarMeshes.Of(design, fine ? CarDetail.Showroom : CarDetail.Race);
-        coarser = fine ? [] : [.. RaceLevels.Select(level => (CarMeshes.Of(design, level.Detail), level.From))];
+        coarser = fine ? [] : [.. RaceLevels.Select(level => (CarMeshes.Of(design, level.Detail), level.BodyFrom, level.WheelsFrom))];
         partPaint = new Material(Shaders.CarPaint) { Color = design.Paint };
         Paint = Shell(Coat.Paint, new Material(Shaders.CarPaint)
         {
@@ -82,7 +86,7 @@ public sealed class CarAssembly
 
     MeshRenderer Shell(Coat coat, Material material) => new(meshes.Shell[coat], material)
     {
-        Coarser = [.. coarser.Select(level => new LevelOfDetail(level.Meshes.Shell[coat], level.From))],
+        Coarser = [.. coarser.Select(level => new LevelOfDetail(level.Meshes.Shell[coat], level.BodyFrom))],
     };
 
     CarAssembly ShowOnly(Node group, int shown)
@@ -111,10 +115,10 @@ public sealed class CarAssembly
     Node WheelSet(Rim rim, int number)
     {
         var near = CarMeshes.Wheel(rim, Bodywork.Detail);
-        var levels = Array.ConvertAll(coarser, level => (Wheel: CarMeshes.Wheel(rim, level.Meshes.Bodywork.Detail), level.From));
+        var levels = Array.ConvertAll(coarser, level => (Wheel: CarMeshes.Wheel(rim, level.Meshes.Bodywork.Detail), level.WheelsFrom));
         Node Wheel(string name, int side, int end) => new(name, new MeshRenderer(side < 0 ? near.Left : near.Right, TrimMaterial)
         {
-            Coarser = Array.ConvertAll(levels, level => new LevelOfDetail(side < 0 ? level.Wheel.Left : level.Wheel.Right, level.From)),
+            Coarser = Array.ConvertAll(levels, level => new LevelOfDetail(side < 0 ? level.Wheel.Left : level.Wheel.Right, level.WheelsFrom)),
         })
         { LocalPosition = Bodywork.Hub * new Vector3(side, 1, end) };
 

@@ -20,15 +20,15 @@ static class Glasshouse
                 inset => Figure.Rect(-1, shape.BacklightFoot + inset, edge - 0.04 - inset, top - inset));
 
         part.Add(skin, shape.Roof);
+        Mirror(car, part, shape.Roof);
+        if (shape.BacklightFoot < 1)
+            HighBrakeLamp(car, part, top);
         if (car.Detail.IsDistant)
             return;
 
-        Mirror(car, part, shape.Roof);
         Cockpit.Build(car, part);
         if (car.Detail.IsFine)
             part.Add(skin.InsideOut(), Finish.Plastic, lift: 0.012f);
-        if (shape.BacklightFoot < 1)
-            HighBrakeLamp(car, part, top);
     }
 
     static Figure[] Louvres(CabinShape shape, float top)

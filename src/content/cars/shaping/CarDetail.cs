@@ -12,7 +12,7 @@ public sealed record CarDetail(HullGrid Body, HullGrid Cabin, int WheelSides, in
     /// <summary>For a car about a hundred pixels wide: every part that the race mesh has, on a coarser grid.</summary>
     public static readonly CarDetail Middle = new(new(4, 3, 14, 2), new(2, 2, 4, 2), WheelSides: 12, ArchSteps: 8);
 
-    /// <summary>For a car a few dozen pixels wide: its shape, its dark openings and its lights.</summary>
+    /// <summary>For a car a few dozen pixels wide: its shape, its mirrors, its dark openings and its lights.</summary>
     public static readonly CarDetail Distant =
         new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6);
 
