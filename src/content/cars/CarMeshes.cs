@@ -1,12 +1,16 @@
 namespace Kerbside.Content;
 
-/// <summary>One piece of a car as a mesh for each coat. Nothing is built before one of them comes into view.</summary>
+/// <summary>
+/// One piece of a car as a mesh for each coat. Nothing is built before one of them comes into view, and the half that they are
+/// built from goes once every coat has its mesh.
+/// </summary>
 public sealed class CarPiece
 {
     static readonly Bounds AnyCar = new(new(-1.25f, 0, -2.8f), new(1.25f, 2, 2.7f));
 
-    readonly Lazy<PartBuilder> half;
     readonly Mesh?[] meshes = new Mesh?[3];
+    Lazy<PartBuilder>? half;
+    int coatsToBuild = 3;
 
     public CarPiece(Action<PartBuilder> buildRightHalf) => half = new(() =>
     {
@@ -16,8 +20,12 @@ public sealed class CarPiece
         return part;
     });
 
-    public Mesh this[Coat coat] => meshes[(int)coat] ??=
-        new Mesh(coat.ToString(), mesh => mesh.BothSides(side => side.Append(half.Value[coat])).Weld(), AnyCar);
+    public Mesh this[Coat coat] => meshes[(int)coat] ??= new Mesh(coat.ToString(), mesh =>
+    {
+        mesh.BothSides(side => side.Append(half!.Value[coat])).Weld();
+        if (Interlocked.Decrement(ref coatsToBuild) == 0)
+            half = null;
+    }, AnyCar);
 
     static void DarkenTowardSills(MeshBuilder paint)
     {
