@@ -62,20 +62,21 @@ public class CarTests
     });
 
     [Fact]
-    public void A_race_car_takes_ever_coarser_meshes_as_it_draws_away_and_the_showroom_car_never_does() => Play.InEngine(_ =>
+    public void A_race_car_takes_ever_coarser_meshes_as_it_draws_away_but_not_through_a_long_lens() => Play.InEngine(_ =>
     {
         var design = CarCatalogue.All[0];
         var race = Scenes.Add(new CarAssembly(design, fine: false, withMods: false).ToNode("Race"));
         var showroom = Scenes.Add(new CarAssembly(design, fine: true, withMods: false).ToNode("Showroom"));
-        int TrianglesFrom(Node car, float metres)
+        int TrianglesFrom(Node car, float metres, float lens = 54)
         {
-            var view = new View(car.Position - Vector3.UnitZ * metres, Quaternion.Identity, View.Perspective(50, 16f / 9, 0.3f, 1000));
+            var view = new View(car.Position - Vector3.UnitZ * metres, Quaternion.Identity, View.Perspective(lens, 16f / 9, 0.3f, 1000));
             return car.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.MeshFor(view)?.TriangleCount ?? 0);
         }
 
         var counts = new[] { 4f, 12, 40 }.Select(metres => TrianglesFrom(race, metres)).ToArray();
         Assert.True(counts[0] > counts[1] && counts[1] > counts[2], string.Join(", ", counts));
         Assert.Equal(race.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh!.TriangleCount), counts[0]);
+        Assert.Equal(counts[0], TrianglesFrom(race, 12, lens: 16));
         Assert.Equal(TrianglesFrom(showroom, 4), TrianglesFrom(showroom, 40));
     });
 

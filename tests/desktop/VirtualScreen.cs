@@ -40,10 +40,13 @@ sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>Runs an xdotool command line.</summary>
-    public void Do(string commands)
+    public void Do(string commands) => Assert.True(TryDo(commands), $"xdotool {commands} failed.");
+
+    /// <summary>Runs an xdotool command line, and tells whether it did all of it.</summary>
+    public bool TryDo(string commands)
     {
         using var tool = new RunningProgram("xdotool", display, commands.Split(' '));
-        Assert.Equal(0, tool.WaitForExit());
+        return tool.WaitForExit() == 0;
     }
 
     /// <summary>Waits until some pixel of an area, counted from the top left, passes a test.</summary>

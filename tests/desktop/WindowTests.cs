@@ -48,12 +48,13 @@ public class WindowTests
         sandbox.WaitForLine("resumed");
         screen.Do("sleep 2");
 
-        // On a busy machine the window manager may not yet count the window as the active one, and ignore the keys.
+        // On a busy machine the window manager may not yet count the window as the active one, and ignore the keys. Once
+        // the window has gone, the search fails, and there is only the report to wait for.
         string? closing = null;
         for (int attempt = 0; attempt < 5 && closing is null; attempt++)
         {
-            screen.Do("search --name ^Kerbside$ windowactivate --sync key alt+F4");
-            closing = sandbox.TryWaitForLine("frames in", TimeSpan.FromSeconds(15));
+            bool asked = screen.TryDo("search --name ^Kerbside$ windowactivate --sync key alt+F4");
+            closing = sandbox.TryWaitForLine("frames in", asked ? TimeSpan.FromSeconds(20) : RunningProgram.Patience);
         }
         var report = Assert.IsType<string>(closing).Split(' ');
         Assert.InRange(int.Parse(report[1]) / float.Parse(report[4], CultureInfo.InvariantCulture), 1, 61);

@@ -110,7 +110,7 @@ static class CarPages
     static void Levels(GameDriver game)
     {
         var camera = TestYard.Open(new(0, 1.95f, -5.6f), new(0, 1.3f, 0));
-        camera.FieldOfView = 54;
+        camera.FieldOfView = MeshRenderer.LevelsFieldOfView;
         foreach (var (i, design) in CarCatalogue.All.Where((_, i) => i % 5 == 0).Index())
         {
             var sample = new CarAssembly(design, fine: false, withMods: false).ToNode("Sample");
@@ -123,10 +123,12 @@ static class CarPages
                     var node = Show(car);
                     node.Position = new Vector3(side * 1.6f, 0, metres - 5.6f);
                     node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.35f);
-                    var seen = new View(node.Position - Vector3.UnitZ * (metres + side * 0.01f), Quaternion.Identity,
-                        View.Perspective(camera.FieldOfView, 16f / 9, camera.Near, camera.Far));
+                    var lens = View.Perspective(camera.FieldOfView, 16f / 9, camera.Near, camera.Far);
                     foreach (var part in node.GetAllInChildren<MeshRenderer>())
+                    {
+                        var seen = new View(part.Node.Position - Vector3.UnitZ * (metres + side * 0.01f), Quaternion.Identity, lens);
                         (part.Mesh, part.Coarser) = (part.MeshFor(seen), []);
+                    }
                     return node;
                 }).ToList();
                 game.RunFor(0.1f);

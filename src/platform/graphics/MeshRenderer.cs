@@ -16,6 +16,14 @@ public class MeshRenderer : Renderer
     /// <summary>Shared with clones.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// The vertical field of view, in degrees, for which the distances of <see cref="Coarser"/> hold. Through a narrower lens a
+    /// mesh looks larger, so it keeps its finer levels farther out.
+    /// </summary>
+    public const float LevelsFieldOfView = 54;
+
+    static readonly float LevelsZoom = 1 / MathF.Tan(LevelsFieldOfView * Scalar.DegreesToRadians / 2);
+
     /// <summary>Coarser meshes of the same shape, nearest first: each is drawn from its distance on, in metres.</summary>
     public LevelOfDetail[] Coarser { get; set; } = [];
 
@@ -42,7 +50,8 @@ public class MeshRenderer : Renderer
         if (Coarser.Length == 0)
             return mesh;
 
-        float distance = Vector3.Distance(view.Position, Node.Position);
+        float zoom = view.Projection.M22 > 0 ? view.Projection.M22 : LevelsZoom;
+        float distance = Vector3.Distance(view.Position, Node.Position) * LevelsZoom / zoom;
         foreach (var level in Coarser)
         {
             if (distance <= level.From)

@@ -39,6 +39,12 @@ public class RivalTests
 
         Assert.Equal([AiType.Middle, AiType.Advanced, AiType.Lowest, AiType.Follower, AiType.Follower],
             Race.aiCtrlList.Select(car => car!.AiType));
+
+        // Only the rivals go coarser with distance; the player's own car keeps its race meshes in every view.
+        static bool Coarsens(XCarController car) =>
+            car.Node.GetAllInChildren<MeshRenderer>(includeInactive: true).Any(part => part.Coarser.Length > 0);
+        Assert.False(Coarsens(Car));
+        Assert.All(Race.aiCtrlList, rival => Assert.True(Coarsens(rival!)));
     });
 
     [Theory]

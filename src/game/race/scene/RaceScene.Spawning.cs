@@ -43,6 +43,7 @@ public partial class RaceScene
         (eventMyselfPos, eventMyselfAngle) = (car.Node.Position, car.Node.EulerAngles);
 
         setShaders(car, Shaders.CarPaint);
+        keepRaceMeshes(car);
         wearPaint(car, config, fitted(Slot.COLOR), data.color);
         initCarMod(fitted(Slot.WHEEL), fitted(Slot.TAIL), fitted(Slot.Hood), fitted(Slot.BumpersF), fitted(Slot.BumpersR),
             fitted(Slot.Exhaust), fitted(Slot.SideSkirts), car);
@@ -55,6 +56,13 @@ public partial class RaceScene
         updatePlayerQualitySetting();
 
         int fitted(Slot slot) => LocalDB.getCarCurState(config.name, slot);
+    }
+
+    /// <summary>The car that is looked at all race long keeps its finest meshes in every chase and crash view.</summary>
+    static void keepRaceMeshes(XCarController car)
+    {
+        foreach (var part in car.Node.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            part.Coarser = [];
     }
 
     public void generateAiRacers()
