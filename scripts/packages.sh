@@ -8,9 +8,14 @@ TEST_PACKAGES=(xvfb xauth xdotool openbox xz-utils)
 install_missing() {
     command -v apt-get >/dev/null && command -v dpkg-query >/dev/null || return 0
 
-    local package missing=() as_root=()
+    # One query for them all: one each would take a good part of a launch that needs no build.
+    local package status missing=() as_root=()
+    local -A installed=()
+    while IFS=$'\t' read -r package status; do
+        if [[ $status == *' ok installed' ]]; then installed[$package]=1; fi
+    done < <(dpkg-query -W -f '${Package}\t${Status}\n' "$@" 2>/dev/null || true)
     for package in "$@"; do
-        dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+        [ -n "${installed[$package]-}" ] || missing+=("$package")
     done
     [ ${#missing[@]} -gt 0 ] || return 0
 
