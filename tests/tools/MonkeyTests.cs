@@ -27,4 +27,13 @@ public class MonkeyTests
 
         Assert.Equal(first.Actions, second.Actions);
     }
+
+    [Theory]
+    [InlineData("70000", 0)]
+    [InlineData("2147483647", 0)]
+    [InlineData("-2147483648", 0)]
+    [InlineData("2147483648", 2)]
+    [InlineData("seven", 2)]
+    public void Any_int_is_a_seed(string seed, int exitCode) =>
+        Assert.Equal(exitCode, Monkey.Run(["--seed", seed, "--minutes", "0"]));
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kerbside.Tools;
 
 /// <summary>
@@ -34,7 +36,7 @@ public sealed class Monkey : IDisposable
     Monkey(int seed, MonkeyDiary diary, string? pictureFolder)
     {
         (dice, this.diary, this.pictureFolder) = (new Random(seed), diary, pictureFolder);
-        var start = Starts[seed % Starts.Length];
+        var start = Starts[(int)((uint)seed % Starts.Length)];
         (player, rival) = (start.Make(seed), MidCareer(seed + 1));
         player.Server = rival.Server = server = seed % 3 == 0 ? null : new TestServer();
         diary.Note($"start with {start.Name}, {(server is null ? "offline" : "online")}");
@@ -44,7 +46,7 @@ public sealed class Monkey : IDisposable
     {
         var rest = arguments.ToList();
         var (isTraced, pictureFolder) = (rest.Remove("--trace"), rest.TakeOption("--pictures"));
-        if (!ushort.TryParse(rest.TakeOption("--seed"), out var seed)
+        if (!int.TryParse(rest.TakeOption("--seed"), CultureInfo.InvariantCulture, out var seed)
             || !ushort.TryParse(rest.TakeOption("--minutes"), out var minutes) || rest.Count > 0)
         {
             Console.Error.WriteLine($"Usage: monkey {Usage}");
