@@ -21,6 +21,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     readonly KestrelServer kestrel;
     readonly Routes routes;
     readonly Storage storage;
+    readonly ChatRooms chat;
     readonly Timer sweeper;
     readonly TaskCompletionSource shutdown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     PosixSignalRegistration[] signals = [];
@@ -39,7 +40,10 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
             : NullLoggerFactory.Instance;
         log = logging.CreateLogger(typeof(CloudServer).Assembly.GetName().Name!);
         routes = new Routes(log);
-        new CloudApi(storage, Settings).Map(routes);
+        var cloud = new CloudApi(storage, Settings);
+        cloud.Map(routes);
+        chat = new ChatRooms(Settings.Chat, Clock);
+        new ChatApi(chat, cloud.Authenticate, Clock).Map(routes);
         new PublisherApi(storage, Settings, Clock).Map(routes);
         kestrel = BuildServer(options, logging);
     }
@@ -83,6 +87,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     {
         if (Interlocked.Exchange(ref stopped, 1) == 1) return;
         foreach (var signal in signals) signal.Dispose();
+        chat.Dispose();
         using (var timeout = new CancellationTokenSource(ShutdownTimeout))
             await kestrel.StopAsync(timeout.Token).ConfigureAwait(false);
         kestrel.Dispose();

@@ -10,18 +10,25 @@ static class Replies
 
     /// <summary>Answers form posts to a path with what <paramref name="answer"/> gives as the envelope's data.</summary>
     public static void MapCommand(this Routes routes, string path, Func<Request, JsonNode?> answer, int status = Accepted) =>
-        routes.MapPost(path, Json(routes.Log, request => new JsonObject { ["status"] = status, ["data"] = answer(request) }));
+        routes.MapPost(path, Json(routes.Log, (request, _) => new(Envelope(status, answer(request)))));
+
+    /// <summary>As <see cref="MapCommand"/>, for an answer that may wait; it ends its wait when the token is cancelled.</summary>
+    public static void MapWaitingCommand(
+        this Routes routes, string path, Func<Request, CancellationToken, Task<JsonNode?>> answer) =>
+        routes.MapPost(path, Json(routes.Log, async (request, aborted) => Envelope(Accepted, await answer(request, aborted))));
 
     /// <summary>Answers plain requests to a path with a document that has no envelope.</summary>
     public static void MapDocument(this Routes routes, string path, Func<Request, JsonNode> answer) =>
-        routes.MapGet(path, Json(routes.Log, answer));
+        routes.MapGet(path, Json(routes.Log, (request, _) => new(answer(request))));
 
-    static RequestDelegate Json(ILogger log, Func<Request, JsonNode> answer) => async http =>
+    static JsonObject Envelope(int status, JsonNode? data) => new() { ["status"] = status, ["data"] = data };
+
+    static RequestDelegate Json(ILogger log, Func<Request, CancellationToken, ValueTask<JsonNode>> answer) => async http =>
     {
         JsonNode reply;
         try
         {
-            reply = answer(await Request.ReadAsync(http.Request));
+            reply = await answer(await Request.ReadAsync(http.Request), http.RequestAborted);
         }
         catch (RefusedException refusal)
         {

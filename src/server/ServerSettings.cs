@@ -19,6 +19,8 @@ public sealed record ServerSettings
     public string PromotionUrl { get; init; } = "";
     public string PromotionImage { get; init; } = "";
 
+    public ChatSettings Chat { get; init; } = new();
+
     /// <summary>Reads the settings file of the data folder or, when there is none, the one shipped beside the program.</summary>
     public static ServerSettings Load(string dataFolder)
     {
@@ -50,3 +52,30 @@ public sealed record Gift(int Gold = 0, int Diamonds = 0, int? Car = null)
 
 /// <summary>An announcement, shown from its first day to its last (UTC).</summary>
 public sealed record Notice(string Title, string Text, DateOnly FirstDay, DateOnly LastDay);
+
+/// <summary>The chat rooms and how they are limited. Lines live in memory, so a restart empties the rooms.</summary>
+public sealed record ChatSettings
+{
+    /// <summary>The rooms that exist; a device can join no other.</summary>
+    public IReadOnlyList<string> Rooms { get; init; } = ["carRacing"];
+
+    /// <summary>Characters of one line, the speaker's name included.</summary>
+    public int LineLength { get; init; } = 300;
+
+    /// <summary>Lines that one device may say in any minute.</summary>
+    public int LinesPerMinute { get; init; } = 12;
+
+    /// <summary>A room forgets a line once it holds this many newer ones, or once the line is this many hours old.</summary>
+    public int HistoryLines { get; init; } = 200;
+
+    public int HistoryHours { get; init; } = 24;
+
+    /// <summary>
+    /// How long the server holds a request for new lines open when there are none; it stays below the game's 30 s time-out.
+    /// With 0 the game asks again after a second instead.
+    /// </summary>
+    public int ListenSeconds { get; init; } = 25;
+
+    /// <summary>A device that has not asked for lines for this long has left its rooms.</summary>
+    public int IdleSeconds { get; init; } = 120;
+}

@@ -38,7 +38,7 @@ sealed partial class CloudApi(Storage storage, ServerSettings settings)
     });
 
     /// <summary>Checks the token and gives the uid of the sending device.</summary>
-    string Authenticate(Request request)
+    internal string Authenticate(Request request)
     {
         CheckApplication(request);
         var device = request.Key("uuid");

@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Kerbside.Server;
+
+/// <summary>The chat rooms' commands, each signed as a cloud command is: only a device that has logged in may chat.</summary>
+sealed class ChatApi(ChatRooms rooms, Func<Request, string> authenticate, ServerClock clock)
+{
+    public void Map(Routes routes)
+    {
+        Map(routes, "/Chat/join", (uid, request) =>
+        {
+            var room = request.Key("room");
+            rooms.Join(uid, room);
+            return room;
+        });
+        Map(routes, "/Chat/leave", (uid, request) =>
+        {
+            rooms.Leave(uid, request.Key("room"));
+            return true;
+        });
+        Map(routes, "/Chat/talk", (uid, request) =>
+        {
+            rooms.Talk(uid, request.Key("room"), request.Text("content"));
+            return true;
+        });
+        Map(routes, "/Chat/history", (_, request) => History(request));
+        routes.MapWaitingCommand("/Chat/listen", async (request, aborted) =>
+        {
+            var uid = authenticate(request);
+            var (last, lines) = await rooms.Listen(uid, Stamp(request, "after"), aborted).ConfigureAwait(false);
+            return new JsonObject { ["last"] = last, ["lines"] = Lines(lines, shift: 0) };
+        });
+    }
+
+    void Map(Routes routes, string path, Func<string, Request, JsonNode> answer) =>
+        routes.MapCommand(path, request => answer(authenticate(request), request));
+
+    /// <summary>
+    /// The times are the device's: with "now", its clock at the time of asking, they are moved onto the server's clock and back,
+    /// so that a device whose clock or zone is off still gets the lines of the hours that it means.
+    /// </summary>
+    JsonArray History(Request request)
+    {
+        var shift = request.Has("now") ? Stamp(request, "now") - clock.Seconds : 0;
+        var lines = rooms.History(request.Key("room"), Stamp(request, "start") - shift, Stamp(request, "end") - shift);
+        return Lines(lines, shift);
+    }
+
+    static JsonArray Lines(List<ChatLine> lines, long shift) =>
+        [.. lines.Select(line => new JsonObject
+        {
+            ["room"] = line.Room,
+            ["client"] = line.Speaker,
+            ["content"] = line.Content,
+            ["time"] = line.Time + shift,
+        })];
+
+    static long Stamp(Request request, string name) =>
+        long.TryParse(
+            request.Text(name, Limits.KeyLength), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new RefusedException($"\"{name}\" is not a whole number.");
+}
