@@ -122,6 +122,67 @@ public class CasinoTests
         });
     }
 
+    /// <summary>Each chance is a draw from 0 to 99 that happens from its threshold up, so that a replayed duel plays out alike.</summary>
+    [Fact]
+    public void The_opponents_chances_come_from_the_top_of_the_draw()
+    {
+        using var server = new TestServer();
+        using var save = Player(server, gold: 50_000);
+        InLobby(save, game =>
+        {
+            var casino = game.Casino;
+            game.Click("Casino/BtnRace");
+            game.WaitUntil(() => casino.isCountdown);
+            casino.StopRoutines();
+
+            // An escape ends the duel, so it comes last.
+            foreach (var (draw, opensOnTie, runsDry, escapes) in new[]
+                { (10, false, false, false), (50, false, false, false), (51, true, false, false), (90, true, false, false),
+                  (91, true, true, false), (95, true, true, false), (96, true, true, true) })
+            {
+                casino.initBet();
+                casino.opponentPower = casino.playerPower;
+                DrawNext(draw);
+                casino.betStart();
+                casino.StopRoutines();
+                Assert.Equal((draw, opensOnTie), (draw, game.IsShown("Bg/AIBetting")));
+
+                casino.initBet();
+                casino.opponentPower = casino.playerPower - 1;
+                casino.betStart();
+                casino.StopRoutines();
+                casino.betCount = 2;
+                DrawNext(draw);
+                casino.waitPlayerDecide();
+                game.RunFor(0.5f);
+                Assert.Equal((draw, runsDry, !runsDry), (draw, game.IsShown("BetBtn/OpponentNomoey"), game.CanClick("BetBtn")));
+
+                casino.initBet();
+                casino.betStart();
+                casino.StopRoutines();
+                var thinking = DrawNext(draw, thinkFirst: true);
+                casino.waitOpponentDecide();
+                game.RunFor(thinking + 0.1f);
+                casino.StopRoutines();
+                Assert.Equal((draw, escapes), (draw, game.IsShown("OpponentGo")));
+            }
+        });
+
+        // Seeds the chance so that its next draw from 0 to 99 is the one wanted, after the opponent's thinking time if asked.
+        static int DrawNext(int draw, bool thinkFirst = false)
+        {
+            var thinking = 0;
+            var seed = Enumerable.Range(0, 10_000).First(seed =>
+            {
+                Rng.Seed(seed);
+                thinking = thinkFirst ? Rng.Range(2, 15) : 0;
+                return Rng.Range(0, 100) == draw;
+            });
+            Rng.Seed(seed);
+            return thinking;
+        }
+    }
+
     [Fact]
     public void Without_the_base_stake_the_casino_leads_to_the_shop()
     {

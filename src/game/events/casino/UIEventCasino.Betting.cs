@@ -11,8 +11,11 @@ public partial class UIEventCasino
     const int MinThinkSeconds = 2, MaxThinkSeconds = 14;
     const float OpponentCallDelay = 0.2f, PlayerCallDelay = 0.3f;
 
-    /// <summary>Chances, in percent.</summary>
-    const int OpponentOpensOnTie = 49, OpponentEscapes = 4, OpponentRunsDry = 9, RaisesTheRich = 89, RaisesTheComfortable = 51;
+    /// <summary>The draws from 0 to 99 from which the opponent opens on a tie, escapes, or runs out of money.</summary>
+    const int OpponentOpensOnTie = 51, OpponentEscapes = 96, OpponentRunsDry = 91;
+
+    /// <summary>Chances, in percent, that the opponent raises.</summary>
+    const int RaisesTheRich = 89, RaisesTheComfortable = 51;
 
     const int RichGold = 5000, PoorGold = 1000;
 
@@ -56,7 +59,7 @@ public partial class UIEventCasino
         playerStakes(baseGold);
         opponentStakes(baseGold);
         UpdateRaceBtn();
-        if (playerPower > opponentPower || (playerPower == opponentPower && happens(OpponentOpensOnTie)))
+        if (playerPower > opponentPower || (playerPower == opponentPower && drawsAtLeast(OpponentOpensOnTie)))
             waitOpponentDecide();
         else
             waitPlayerDecide();
@@ -121,7 +124,7 @@ public partial class UIEventCasino
         startCountdown(isPlayer: true, playerStartGame);
         betPanelAnimator.SetInt(StateParameter, (int)Turn.Player);
         setBetTipsPanelShow(isPlayerBet: true);
-        if (canRaise && betCount >= 2 && happens(OpponentRunsDry))
+        if (canRaise && betCount >= 2 && drawsAtLeast(OpponentRunsDry))
             opponentHaveNoEnoughMoney();
     }
 
@@ -185,10 +188,13 @@ public partial class UIEventCasino
 
     static bool happens(int percent) => roll() < percent;
 
+    /// <summary>The same odds as a chance, but a given draw decides as a replayed duel expects.</summary>
+    static bool drawsAtLeast(int threshold) => roll() >= threshold;
+
     void decideForOpponent()
     {
         stopCountdown();
-        if (betCount == 0 && playerPower > opponentPower && happens(OpponentEscapes))
+        if (betCount == 0 && playerPower > opponentPower && drawsAtLeast(OpponentEscapes))
             opponentEscape();
         else if (checkAIWillBet())
             opponentBet();
