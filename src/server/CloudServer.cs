@@ -36,7 +36,8 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         sweeper = new Timer(_ => Sweep(), null, TimeSpan.FromMinutes(1), TimeSpan.FromHours(1));
 
         logging = options.OwnsProcess
-            ? LoggerFactory.Create(builder => builder.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning))
+            ? LoggerFactory.Create(builder =>
+                builder.AddSimpleConsole(console => console.SingleLine = true).SetMinimumLevel(LogLevel.Warning))
             : NullLoggerFactory.Instance;
         log = logging.CreateLogger(typeof(CloudServer).Assembly.GetName().Name!);
         routes = new Routes(log);

@@ -10,39 +10,48 @@ static class Replies
 
     /// <summary>Answers form posts to a path with what <paramref name="answer"/> gives as the envelope's data.</summary>
     public static void MapCommand(this Routes routes, string path, Func<Request, JsonNode?> answer, int status = Accepted) =>
-        routes.MapPost(path, Json(routes.Log, (request, _) => new(Envelope(status, answer(request)))));
+        routes.MapPost(path, Json(routes.Log, path, (request, _) => new(Envelope(status, answer(request)))));
 
     /// <summary>As <see cref="MapCommand"/>, for an answer that may wait; it ends its wait when the token is cancelled.</summary>
     public static void MapWaitingCommand(
         this Routes routes, string path, Func<Request, CancellationToken, Task<JsonNode?>> answer) =>
-        routes.MapPost(path, Json(routes.Log, async (request, aborted) => Envelope(Accepted, await answer(request, aborted))));
+        routes.MapPost(
+            path, Json(routes.Log, path, async (request, aborted) => Envelope(Accepted, await answer(request, aborted))));
 
     /// <summary>Answers plain requests to a path with a document that has no envelope.</summary>
     public static void MapDocument(this Routes routes, string path, Func<Request, JsonNode> answer) =>
-        routes.MapGet(path, Json(routes.Log, (request, _) => new(answer(request))));
+        routes.MapGet(path, Json(routes.Log, path, (request, _) => new(answer(request))));
 
     static JsonObject Envelope(int status, JsonNode? data) => new() { ["status"] = status, ["data"] = data };
 
-    static RequestDelegate Json(ILogger log, Func<Request, CancellationToken, ValueTask<JsonNode>> answer) => async http =>
-    {
-        JsonNode reply;
-        try
+    // The path logged is the route's own, never the one that the request spelled.
+    static RequestDelegate Json(ILogger log, string path, Func<Request, CancellationToken, ValueTask<JsonNode>> answer) =>
+        async http =>
         {
-            reply = await answer(await Request.ReadAsync(http.Request), http.RequestAborted);
-        }
-        catch (RefusedException refusal)
-        {
-            reply = Refusal(refusal.Message);
-        }
-        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
-        {
-            log.LogError(error, "{Path} failed.", http.Request.Path);
-            reply = Refusal("The server could not answer.");
-        }
+            JsonNode reply;
+            try
+            {
+                reply = await answer(await Request.ReadAsync(http.Request), http.RequestAborted);
+            }
+            catch (RefusedException refusal)
+            {
+                reply = Refusal(refusal.Message);
+            }
+            catch (UnreadableException unreadable)
+            {
+                log.LogWarning("{Path} refused: {Reason}", path, unreadable.Message);
+                http.Response.StatusCode = unreadable.HttpStatus;
+                return;
+            }
+            catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+            {
+                log.LogError(error, "{Path} failed.", path);
+                reply = Refusal("The server could not answer.");
+            }
 
-        http.Response.ContentType = "application/json; charset=utf-8";
-        await http.Response.WriteAsync(reply.ToJsonString());
-    };
+            http.Response.ContentType = "application/json; charset=utf-8";
+            await http.Response.WriteAsync(reply.ToJsonString());
+        };
 
     static JsonObject Refusal(string reason) => new() { ["status"] = Refused, ["reason"] = reason };
 }

@@ -1,23 +1,49 @@
 using System.Globalization;
+using Microsoft.Net.Http.Headers;
 
 namespace Kerbside.Server;
 
 /// <summary>Ends a request with status 0 and stores nothing.</summary>
 sealed class RefusedException(string reason) : Exception(reason);
 
+/// <summary>Ends a request that cannot be read at all with an HTTP error, and stores nothing.</summary>
+sealed class UnreadableException(int httpStatus, string reason) : Exception(reason)
+{
+    public int HttpStatus => httpStatus;
+}
+
 /// <summary>The fields of one request, from its form or its query. Asking for a missing or unfit one refuses the request.</summary>
 sealed class Request(IFormCollection form, IQueryCollection query)
 {
     public static async Task<Request> ReadAsync(HttpRequest http)
     {
+        if (!http.HasFormContentType) return new Request(FormCollection.Empty, http.Query);
+        CheckCharset(http.ContentType);
         try
         {
-            return new Request(http.HasFormContentType ? await http.ReadFormAsync() : FormCollection.Empty, http.Query);
+            return new Request(await http.ReadFormAsync(), http.Query);
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
             throw new RefusedException("The form is unreadable or too large.");
         }
+    }
+
+    /// <summary>Refuses a charset that has no decoder, rather than reading the form as another one or failing inside.</summary>
+    static void CheckCharset(string? contentType)
+    {
+        if (!MediaTypeHeaderValue.TryParse(contentType, out var type) || !type.Charset.HasValue) return;
+        try
+        {
+            if (type.Encoding != null) return;
+        }
+        catch (NotSupportedException)
+        {
+            // UTF-7 has a name, but the runtime refuses to decode it.
+        }
+
+        var charset = type.Charset.Value is { Length: <= Limits.KeyLength } name ? name : "(too long)";
+        throw new UnreadableException(StatusCodes.Status415UnsupportedMediaType, $"The form's charset \"{charset}\" is unknown.");
     }
 
     public bool Has(string name) => form.ContainsKey(name) || query.ContainsKey(name);

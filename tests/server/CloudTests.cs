@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
 using Kerbside.Server;
 
@@ -128,10 +129,13 @@ public sealed class CloudTests : IDisposable
         const string Sql = "x'); DROP TABLE rows; --";
         var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
 
-        foreach (var (sender, key, json) in new[]
-            { (ann, Sql, """{"a":"1"}"""), (bob, Board, """{"likeNum":"1"}"""), (bob, "R2323_Test", """{"revengeList":"7"}""") })
+        foreach (var (sender, key, json, lifetime) in new[]
         {
-            await Data(sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", key), ("json", json)));
+            (ann, Sql, """{"a":"1"}""", 0), (ann, Board, """{"likeNum":"0"}""", 0), (bob, Board, """{"likeNum":"1"}""", -1),
+            (bob, "R2323_Test", $$"""{"dataTag":"R2323_Test","revengeList":"{{bob.Uid}}"}""", 60),
+        })
+        {
+            await Data(sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", key), ("json", json), ("expire", lifetime)));
             Assert.Equal(json, (await Data(ann.Command("/Appdata/hgetall", ("rk", key))))[ann.Uid]?.ToJsonString());
         }
 
@@ -148,18 +152,138 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
-    public async Task What_was_acknowledged_survives_a_kill()
+    public async Task Another_device_may_only_add_itself_to_a_revenge_row_and_never_shorten_its_life()
     {
-        server.Stop();
-        var program = Path.Combine(AppContext.BaseDirectory, "Kerbside.Server.dll");
-        using var process =
-            new Process { StartInfo = new("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", server.DataFolder]) };
-        process.StartInfo.RedirectStandardOutput = true;
-        process.Start();
+        const string Key = "R2323_Test";
+        const int Week = 7 * 24 * 60 * 60;
+        var (ann, bob, eve) = (await server.Player("ann"), await server.Player("bob"), await server.Player("eve"));
+        Task<JsonNode> Write(WireClient sender, string json, int lifetime) =>
+            sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", Key), ("json", json), ("expire", lifetime));
+        async Task<JsonNode> Read() => await Data(ann.Command("/Appdata/hgetall", ("rk", Key)));
+
+        // The game fetches the loser's row, adds the winner and saves the list whole.
+        async Task<string> AsTheGameAdds(WireClient winner)
+        {
+            var row = QorRevengeTable.createRevengeTable(ann.Uid, Key, (await Read()).Parent?.ToJsonString());
+            Assert.NotNull(row);
+            row.addUniqueRevenger(winner.Uid);
+            return row.getRevengeTableJsonData();
+        }
+
+        await Data(Write(ann, await AsTheGameAdds(bob), Week));
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var hostile = new (string Json, int Lifetime)[]
+        {
+            ("{}", 1),
+            ("{}", Week),
+            ($$"""{"dataTag":"{{Key}}"}""", Week),
+            ("""{"revengeList":""}""", Week),
+            ($$"""{"revengeList":"{{bob.Uid}}"}""", Week),
+            ($$"""{"revengeList":"{{eve.Uid}}"}""", -1),
+            ($$"""{"revengeList":"{{eve.Uid}}"}""", 0),
+            ($$"""{"dataTag":"R2323_Other","revengeList":"{{eve.Uid}}"}""", Week),
+            ($$"""{"revengeList":"{{eve.Uid}}","score":"9"}""", Week),
+        };
+        Assert.All(await Task.WhenAll(hostile.Select(attempt => Write(eve, attempt.Json, attempt.Lifetime))),
+            reply => Assert.Equal(0, reply["status"].AsInteger()));
+
+        // Harmless: a short life does not shorten the row's, and entries other than the sender's own are not taken.
+        await Data(Write(eve, $$"""{"revengeList":"{{eve.Uid}}"}""", 1));
+        await Data(Write(eve, $$"""{"revengeList":"{{eve.Uid}},{{eve.Uid}},100999"}""", Week));
+        var game = await AsTheGameAdds(eve);
+        await Data(Write(eve, game, Week));
+        Assert.Equal($$"""{"dataTag":"{{Key}}","revengeList":"{{bob.Uid}},{{eve.Uid}}"}""", (await Read())[ann.Uid]?.ToJsonString());
+
+        // Eve's refresh keeps the row for a week from her write; the owner may empty it.
+        server.Clock.Advance(TimeSpan.FromSeconds(Week - 10));
+        Assert.Equal($"{bob.Uid},{eve.Uid}", (await Read())[ann.Uid].Member("revengeList").AsText());
+        await Data(Write(ann, $$"""{"dataTag":"{{Key}}","revengeList":""}""", Week));
+        Assert.Equal("", (await Read())[ann.Uid].Member("revengeList").AsText());
+    }
+
+    [Fact(Timeout = 60_000)]
+    public async Task Likes_from_others_each_count_one_at_once_and_never_touch_the_rows_life()
+    {
+        const int Fans = 200, AtOnce = 32;
+        var ann = await server.Player("ann");
+        await Data(ann.Command("/Appdata/hcommit", ("rk", Board), ("json", """{"score":"7"}"""), ("expire", 1000)));
+        var fans = await Task.WhenAll(Enumerable.Range(0, Fans).Select(number => server.Player($"fan{number}")));
+        Task<JsonNode> Like(WireClient fan, int carried, int lifetime = QorCloud.NoExpiry, string? owner = null)
+        {
+            // As the game sends it: the count that the liker saw, plus one.
+            var row = QorEventTable.createEventTableByUid(owner ?? ann.Uid, Board);
+            row.likeNum = carried;
+            return fan.Command("/Appdata/hcommit",
+                ("user_id", row.uid), ("rk", Board), ("json", row.getEventTableLikeNumJsonData()), ("expire", lifetime));
+        }
+        async Task<string?> Likes() => (await Data(ann.Command("/Appdata/hgetall", ("rk", Board))))[ann.Uid].Member("likeNum").AsText();
+
+        using var turns = new SemaphoreSlim(AtOnce);
+        var replies = await Task.WhenAll(fans.Select(async fan =>
+        {
+            await turns.WaitAsync(TestContext.Current.CancellationToken);
+            try
+            {
+                return await Like(fan, 1);
+            }
+            finally
+            {
+                turns.Release();
+            }
+        }));
+        Assert.All(replies, reply => Assert.Equal(1, reply["status"].AsInteger()));
+        Assert.Equal($"{Fans}", await Likes());
+
+        foreach (var (carried, lifetime) in new[] { (0, 0), (-5, -1), (int.MaxValue, 0) })
+            await Data(Like(fans[0], carried, lifetime));
+        Assert.Equal($"{Fans + 3}", await Likes());
+        Assert.Equal(0, (await Like(fans[0], 1, owner: fans[1].Uid))["status"].AsInteger());
+        Assert.Equal("{}", (await Data(ann.Command("/Appdata/hgetall", ("user_id", fans[1].Uid), ("rk", Board))))[fans[1].Uid]?.ToJsonString());
+
+        server.Clock.Advance(TimeSpan.FromSeconds(1000));
+        Assert.Null(await Likes());
+    }
+
+    [Fact]
+    public async Task A_form_in_an_unknown_charset_is_refused_with_one_line_in_the_log()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var (process, url) = await StartAlone();
+        using var _ = process;
+        using var client = new HttpClient();
+        async Task<HttpStatusCode> Post(string path, string charset)
+        {
+            using var form = new StringContent("app_id=2323&uuid=ann", MediaTypeHeaderValue.Parse(
+                "application/x-www-form-urlencoded; charset=" + charset));
+            using var response = await client.PostAsync(url + path, form, cancel);
+            return response.StatusCode;
+        }
+
         try
         {
-            var greeting = await process.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken) ?? "";
-            var ann = await new WireClient(greeting.Split(' ')[^1], server.Settings, "ann").LogIn();
+            Assert.Equal(HttpStatusCode.UnsupportedMediaType, await Post("/User/myid", "utf-7"));
+            Assert.Equal(HttpStatusCode.UnsupportedMediaType, await Post("/Redcode/authRedCode", "klingon"));
+            Assert.Equal(HttpStatusCode.OK, await Post("/User/myid", "utf-8"));
+        }
+        finally
+        {
+            // A termination signal lets the server flush its log.
+            using (Process.Start("kill", ["-TERM", $"{process.Id}"])) await process.WaitForExitAsync(cancel);
+        }
+
+        var log = (await process.StandardOutput.ReadToEndAsync(cancel)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Collection(log, line => Assert.Contains("/User/myid refused: The form's charset \"utf-7\" is unknown.", line),
+            line => Assert.Contains("/Redcode/authRedCode refused: The form's charset \"klingon\" is unknown.", line));
+    }
+
+    [Fact]
+    public async Task What_was_acknowledged_survives_a_kill()
+    {
+        var (process, url) = await StartAlone();
+        using var _ = process;
+        try
+        {
+            var ann = await new WireClient(url, server.Settings, "ann").LogIn();
             for (var score = 1; score <= 50; score++)
                 await Data(ann.Command("/Appdata/setRankList", ("rank_key", Board), ("score", score)));
         }
@@ -171,6 +295,19 @@ public sealed class CloudTests : IDisposable
 
         server.Resume();
         Assert.Equal(50, (int)await Data((await server.Player("ann")).Command("/Appdata/getScore", ("rank_key", Board))));
+    }
+
+    /// <summary>Runs the server's own program on the test server's data, in place of the test server.</summary>
+    async Task<(Process Process, string Url)> StartAlone()
+    {
+        server.Stop();
+        var program = Path.Combine(AppContext.BaseDirectory, "Kerbside.Server.dll");
+        var process =
+            new Process { StartInfo = new("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", server.DataFolder]) };
+        process.StartInfo.RedirectStandardOutput = true;
+        process.Start();
+        var greeting = await process.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken) ?? "";
+        return (process, greeting.Split(' ')[^1]);
     }
 
     async Task<(Dictionary<string, WireClient> Players, Dictionary<string, string> Names)> FillBoard(params (string, int)[] scores)

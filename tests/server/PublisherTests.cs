@@ -84,6 +84,12 @@ public sealed class PublisherTests : IDisposable
         Assert.Equal(0, (await Redeem(bob, "nonsense"))["status"].AsInteger());
         Assert.Equal(200, (await Redeem(bob, "HELLO"))["status"].AsInteger());
 
+        // Only a device that has logged in is a player, whatever uid a request makes up.
+        var strangers = new[] { "made-up1", "made-up2", "made-up3", ann.Uid, bob.Uid }
+            .Select(uid => new WireClient(server.Url, server.Settings, uid));
+        Assert.All(await Task.WhenAll(strangers.Select(stranger => Redeem(stranger, "HELLO"))),
+            reply => Assert.Equal(0, reply["status"].AsInteger()));
+
         var notice = Assert.Single((await ann.Service("/Notice/getNotInfo"))["data"]!.AsObject()).Value;
         Assert.Equal("2030/03/01 - 2030/03/06", notice.Member("saedate").AsText());
         server.Clock.Advance(TimeSpan.FromDays(1));

@@ -9,7 +9,7 @@ sealed partial class CloudApi
     public const string EventPrefix = "E2323_";
 
     const string RevengePrefix = "R2323_";
-    const string LikesField = "likeNum", RecordField = "trackFile";
+    const string LikesField = "likeNum", RecordField = "trackFile", RevengersField = "revengeList", TagField = "dataTag";
 
     void MapRows(Routes routes)
     {
@@ -26,29 +26,45 @@ sealed partial class CloudApi
         return true;
     }
 
+    /// <summary>
+    /// The owner may write anything in its rows. Another device may only like an event row, which counts one whatever
+    /// number it sends, or put itself on a revenge list; neither can shorten a row's life or take anything out of it.
+    /// </summary>
     JsonNode MergeRow(Request request)
     {
         var caller = Authenticate(request);
         var (owner, key, fields) = (request.Key("user_id"), request.Key("rk"), ParseFields(request.Text("json")));
         var lifetime = Lifetime(request);
-        if (owner != caller)
+        if (owner == caller)
         {
-            // A like that carried a lifetime would let anyone make a rival's event row expire.
-            var allowed = (IsLike(key, fields) && lifetime <= 0) || IsRevengeRow(key, fields);
-            if (!allowed || !storage.Players.Exists(owner)) throw NotYours();
+            storage.Rows.Merge(owner, key, fields, lifetime);
         }
-
-        storage.Rows.Merge(owner, key, fields, lifetime);
+        else if (IsLike(key, fields) && lifetime <= 0)
+        {
+            // The game sends the count that the liker saw plus one, which many devices liking at once would each overwrite.
+            if (!storage.Rows.Increment(owner, key, LikesField)) throw new RefusedException("There is no such row to like.");
+        }
+        else if (IsRevengeEntry(caller, key, fields) && lifetime > 0 && storage.Players.Exists(owner))
+        {
+            // The game sends the whole list as it fetched it, plus the sender; only the sender's own entry is taken.
+            storage.Rows.Join(owner, key, RevengersField, caller, TagField, lifetime);
+        }
+        else
+        {
+            throw NotYours();
+        }
         return true;
     }
 
     static bool IsLike(string key, Dictionary<string, string> fields) =>
         key.StartsWith(EventPrefix, StringComparison.Ordinal)
         && fields.Count == 1
-        && int.TryParse(fields.GetValueOrDefault(LikesField), NumberStyles.None, CultureInfo.InvariantCulture, out _);
+        && int.TryParse(fields.GetValueOrDefault(LikesField), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
 
-    static bool IsRevengeRow(string key, Dictionary<string, string> fields) =>
-        key.StartsWith(RevengePrefix, StringComparison.Ordinal) && fields.Keys.All(name => name is "dataTag" or "revengeList");
+    static bool IsRevengeEntry(string caller, string key, Dictionary<string, string> fields) =>
+        key.StartsWith(RevengePrefix, StringComparison.Ordinal)
+        && fields.TryGetValue(RevengersField, out var list) && list.Split(',').Contains(caller)
+        && fields.All(field => field.Key == RevengersField || (field.Key == TagField && field.Value == key));
 
     static Dictionary<string, string> ParseFields(string json)
     {

@@ -47,11 +47,16 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
         return true;
     }
 
+    /// <summary>
+    /// The game sends its device id, unsigned, as "uid". Only a device that has logged in is a player, so one made up for
+    /// the occasion gets nothing, and each player's device claims a code once.
+    /// </summary>
     JsonArray RedeemGiftCode(Request request)
     {
-        var typed = request.Key("redcode").Trim();
+        var (device, typed) = (request.Key("uid"), request.Key("redcode").Trim());
         var (code, gift) = settings.GiftCodes.FirstOrDefault(entry => entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
-        return gift != null && storage.Devices.TryClaim(request.Key("uid"), GiftClaim, code)
+        if (storage.Players.UidOf(device) == null) throw new RefusedException("This device has not logged in.");
+        return gift != null && storage.Devices.TryClaim(device, GiftClaim, code)
             ? gift.ToGoods()
             : throw new RefusedException("The code is unknown or was used already.");
     }

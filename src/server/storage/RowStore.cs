@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kerbside.Server;
 
 /// <summary>Each player's texts and rows of text fields, by key.</summary>
@@ -21,19 +23,49 @@ sealed class RowStore(Database database, ServerClock clock)
     /// <summary>Sets some fields of a row, keeps the others and renews the row's lifetime.</summary>
     public void Merge(string uid, string key, IReadOnlyDictionary<string, string> fields, int lifetime) => database.Write(sql =>
     {
-        var row = Find(sql, uid, key);
+        var (row, _) = Find(sql, uid, key);
         foreach (var (name, value) in fields) row[name] = value;
-
-        var json = row.ToJsonString();
-        if (json.Length > Limits.TextLength) throw new RefusedException("The row would be too large.");
-        return sql.Execute("REPLACE INTO rows VALUES (?1, ?2, ?3, ?4)", uid, key, json, clock.After(lifetime));
+        return Store(sql, uid, key, row, clock.After(lifetime));
     });
 
-    /// <summary>One row per uid, empty for a player who has none.</summary>
-    public JsonObject[] Get(string[] uids, string key) => database.Read(sql => Array.ConvertAll(uids, uid => Find(sql, uid, key)));
+    /// <summary>Adds one to a counting field of a live row, in one step, and keeps the row's lifetime.</summary>
+    /// <returns>False when there is no such row.</returns>
+    public bool Increment(string uid, string key, string field) => database.Write(sql =>
+    {
+        if (Find(sql, uid, key) is not (var row, { } expires)) return false;
+        var count = long.TryParse((string?)row[field], NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        row[field] = $"{Math.Min(count, int.MaxValue - 1) + 1}";
+        return Store(sql, uid, key, row, expires) == 1;
+    });
 
-    JsonObject Find(Connection sql, string uid, string key) =>
-        sql.Value("SELECT fields FROM rows WHERE uid = ?1 AND key = ?2 AND expires > ?3", uid, key, clock.Seconds) is string json
-            ? JsonNode.Parse(json)?.AsObject() ?? []
-            : [];
+    /// <summary>
+    /// Adds an entry to a comma list in a row, where it is not yet, and sets a field that names the row. The row lives at least
+    /// <paramref name="lifetime"/> seconds from now, and never less long than it would have.
+    /// </summary>
+    public void Join(string uid, string key, string listField, string entry, string tagField, int lifetime) =>
+        database.Write(sql =>
+        {
+            var (row, expires) = Find(sql, uid, key);
+            row[tagField] = key;
+            var entries = ((string?)row[listField] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
+            if (!entries.Contains(entry)) row[listField] = string.Join(',', [.. entries, entry]);
+            return Store(sql, uid, key, row, Math.Max(expires ?? 0, clock.After(lifetime)));
+        });
+
+    /// <summary>One row per uid, empty for a player who has none.</summary>
+    public JsonObject[] Get(string[] uids, string key) =>
+        database.Read(sql => Array.ConvertAll(uids, uid => Find(sql, uid, key).Fields));
+
+    /// <summary>A live row and when it expires; an empty one and no time when there is none.</summary>
+    (JsonObject Fields, long? Expires) Find(Connection sql, string uid, string key) =>
+        sql.Rows("SELECT fields, expires FROM rows WHERE uid = ?1 AND key = ?2 AND expires > ?3",
+                row => (JsonNode.Parse(row.GetString(0))?.AsObject() ?? [], (long?)row.GetInt64(1)), uid, key, clock.Seconds)
+            is [var found] ? found : ([], null);
+
+    static int Store(Connection sql, string uid, string key, JsonObject row, long expires)
+    {
+        var json = row.ToJsonString();
+        if (json.Length > Limits.TextLength) throw new RefusedException("The row would be too large.");
+        return sql.Execute("REPLACE INTO rows VALUES (?1, ?2, ?3, ?4)", uid, key, json, expires);
+    }
 }
