@@ -135,7 +135,8 @@ public sealed class CloudTests : IDisposable
             (bob, "R2323_Test", $$"""{"dataTag":"R2323_Test","revengeList":"{{bob.Uid}}"}""", 60),
         })
         {
-            await Data(sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", key), ("json", json), ("expire", lifetime)));
+            await Data(
+                sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", key), ("json", json), ("expire", lifetime)));
             Assert.Equal(json, (await Data(ann.Command("/Appdata/hgetall", ("rk", key))))[ann.Uid]?.ToJsonString());
         }
 
@@ -192,7 +193,8 @@ public sealed class CloudTests : IDisposable
         await Data(Write(eve, $$"""{"revengeList":"{{eve.Uid}},{{eve.Uid}},100999"}""", Week));
         var game = await AsTheGameAdds(eve);
         await Data(Write(eve, game, Week));
-        Assert.Equal($$"""{"dataTag":"{{Key}}","revengeList":"{{bob.Uid}},{{eve.Uid}}"}""", (await Read())[ann.Uid]?.ToJsonString());
+        Assert.Equal(
+            $$"""{"dataTag":"{{Key}}","revengeList":"{{bob.Uid}},{{eve.Uid}}"}""", (await Read())[ann.Uid]?.ToJsonString());
 
         // Eve's refresh keeps the row for a week from her write; the owner may empty it.
         server.Clock.Advance(TimeSpan.FromSeconds(Week - 10));
@@ -216,7 +218,9 @@ public sealed class CloudTests : IDisposable
             return fan.Command("/Appdata/hcommit",
                 ("user_id", row.uid), ("rk", Board), ("json", row.getEventTableLikeNumJsonData()), ("expire", lifetime));
         }
-        async Task<string?> Likes() => (await Data(ann.Command("/Appdata/hgetall", ("rk", Board))))[ann.Uid].Member("likeNum").AsText();
+        async Task<JsonNode?> Row(WireClient owner) =>
+            (await Data(ann.Command("/Appdata/hgetall", ("user_id", owner.Uid), ("rk", Board))))[owner.Uid];
+        async Task<string?> Likes() => (await Row(ann)).Member("likeNum").AsText();
 
         using var turns = new SemaphoreSlim(AtOnce);
         var replies = await Task.WhenAll(fans.Select(async fan =>
@@ -238,7 +242,7 @@ public sealed class CloudTests : IDisposable
             await Data(Like(fans[0], carried, lifetime));
         Assert.Equal($"{Fans + 3}", await Likes());
         Assert.Equal(0, (await Like(fans[0], 1, owner: fans[1].Uid))["status"].AsInteger());
-        Assert.Equal("{}", (await Data(ann.Command("/Appdata/hgetall", ("user_id", fans[1].Uid), ("rk", Board))))[fans[1].Uid]?.ToJsonString());
+        Assert.Equal("{}", (await Row(fans[1]))?.ToJsonString());
 
         server.Clock.Advance(TimeSpan.FromSeconds(1000));
         Assert.Null(await Likes());

@@ -33,7 +33,8 @@ sealed class RowStore(Database database, ServerClock clock)
     public bool Increment(string uid, string key, string field) => database.Write(sql =>
     {
         if (Find(sql, uid, key) is not (var row, { } expires)) return false;
-        var count = long.TryParse((string?)row[field], NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var stored = (string?)row[field];
+        var count = int.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
         row[field] = $"{Math.Min(count, int.MaxValue - 1) + 1}";
         return Store(sql, uid, key, row, expires) == 1;
     });
