@@ -40,6 +40,19 @@ static class EventPages
         game.Screenshot("friends");
     }
 
+    /// <summary>A newcomer's first visit: the leaderboard and revenge wait behind their tutorials, and another card is picked.</summary>
+    [GalleryPage]
+    static void BattleLocked(GameDriver game)
+    {
+        using var server = Online(game, rivals: 14);
+        LocalDB.updateEventLeaderboardGuideState(true);
+        LocalDB.updateEventRvengeGuideState(true);
+        game.EnterBattle();
+        game.Click("ChallengePanel/Opponent2");
+        game.RunFor(2);
+        game.Screenshot("second-opponent");
+    }
+
     [GalleryPage]
     static void Casino(GameDriver game)
     {

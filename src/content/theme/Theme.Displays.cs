@@ -88,6 +88,13 @@ public static partial class Theme
         Column(name, Space.Small, [Icon("Lock", Icons.Lock).Tinted(Ink.Soft), .. parts]).Fill()
             .On(Plates.Locked(shape ?? Plates.Card));
 
+    /// <summary>Dims a button and pins a padlock to its upper right corner, clear of its words. Clicks pass through.</summary>
+    public static RectNode ButtonLock(string name) => Group(name,
+            Box("Badge", 34, 34, Icon("Lock", Icons.Lock, 20).Tinted(Ink.Soft).At(Align.Center))
+                .On(Plates.Round with { Fill = Ink.Night, Border = 1, BorderColor = Ink.Slate })
+                .At(Align.TopRight, -4, -14))
+        .On(Plates.Locked(Plates.Slanted) with { Fill = Color.Hex(0x0A1022, 0.55f) });
+
     /// <summary>Says, in the middle of a list, why it is empty; the words are on "Text".</summary>
     public static RectNode EmptyNote(string name, Sprite icon, Words words) =>
         Column(name, Icon("Icon", icon, 72).Tinted(Ink.Steel), Body("Text", words).Wide(360).Tinted(Ink.Muted)).At(Align.Center);

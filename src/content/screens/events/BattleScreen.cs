@@ -104,7 +104,7 @@ static class BattleScreen
         return card;
     })];
 
-    static RectNode Locked(string name) => LockCover(name, Plates.Slanted).Hidden();
+    static RectNode Locked(string name) => ButtonLock(name).Hidden();
 
     static Button Extra(string name, Sprite icon, string words) => Pressable(name, new Button(), Looks.Quiet).Sized(104, 68)
         .Showing(Icon("Icon", icon, 36).At(Align.Top, 2, 6), Label("Text", words).FontSize(15).At(Align.Bottom, -4, 4));
