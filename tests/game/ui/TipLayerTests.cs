@@ -121,6 +121,27 @@ public class TipLayerTests
     });
 
     [Fact]
+    public void A_claim_runs_its_callbacks_then_pays_and_only_then_sends_the_coins_to_the_counters() => WithTips(game =>
+    {
+        var heard = new List<string>();
+        MsgFacade.registorMediator(new Listener((id, body) =>
+        {
+            if (id is MsgType.UpdateNums or MsgType.PlayCoinsAnimation)
+                heard.Add($"{id} {(body as CoinsAnimationData)?.type} {LocalDB.plainGold} {LocalDB.plainDiamond}".Replace("  ", " "));
+        }));
+        List<XGlobal.GoodsData> goods = [new() { goodsNum = 100 }, new() { goodsId = XGlobal.GoodsId.Diamond, goodsNum = 5 }];
+
+        showTip(TipMode.ClaimReward, goods, true, () => heard.Add($"offer {LocalDB.plainGold}"),
+            () => heard.Add($"normal {LocalDB.plainGold}"));
+        game.RunFor(0.5f);
+        game.Click("BtnClaim");
+
+        Assert.Equal(
+            ["offer 0", "normal 0", "UpdateNums 100 0", "UpdateNums 100 5", "PlayCoinsAnimation Coin 100 5", "PlayCoinsAnimation Gem 100 5"],
+            heard);
+    });
+
+    [Fact]
     public void Every_popup_has_a_way_out_and_the_back_key_closes_only_the_simple_ones() => WithTips(game =>
     {
         XGlobal.instance.videoGift = new() { hasVideoGift = true };
@@ -228,6 +249,11 @@ public class TipLayerTests
     });
 
     /// <summary>Answers the message as a scene's controller does.</summary>
+    sealed class Listener(Action<MsgType, object?> heard) : MsgMediator
+    {
+        public void handleMsg(MsgType msgId, object? body, Action? action1, Action? action2) => heard(msgId, body);
+    }
+
     sealed class CoinRouter(RectNode counter) : MsgMediator
     {
         public void handleMsg(MsgType msgId, object? body, Action? action1, Action? action2)

@@ -48,12 +48,14 @@ public partial class TipManager
         if (!goodsDataList.TryDequeue(out var goods))
             return;
 
-        flyCoins(goods);
+        // The coins set off from the slots as they are now: a callback may raise another set, which takes the slots over.
+        var coins = coinsOf(goods);
         var (offered, normal) = (freeDoublSuccessAction, normalAction);
         freeDoublSuccessAction = normalAction = null;
         offered?.Invoke();
         normal?.Invoke();
         XGlobal.instance.claimGoodsReward(goods, doubleReward: false);
+        fly(coins);
         setClaimRewardTip(true);
         MsgFacade.sendMsg(MsgType.UpdateMailNoticeActivityState);
     }
@@ -64,7 +66,7 @@ public partial class TipManager
         if (!goodsDataList.TryDequeue(out var goods))
             return;
 
-        flyCoins(goods);
+        fly(coinsOf(goods));
         var offered = freeDoublSuccessAction;
         freeDoublSuccessAction = null;
         showRewardAd(() =>
@@ -91,12 +93,13 @@ public partial class TipManager
 
     Node fillSlot(GoodsData money) => GoodsSlots.takeSlot(rewardTemplate, money, PooledSlots);
 
-    void flyCoins(List<GoodsData> goods)
-    {
-        foreach (var (money, slot) in moneyOf(goods).Zip(rewardTransList).Where(pair => pair.First.goodsId != GoodsId.None))
-        {
-            var kind = money.goodsId == GoodsId.Gold ? fly_type.Coin : fly_type.Gem;
-            MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, new CoinsAnimationData(kind, slot.Position, CoinsPerClaim));
-        }
-    }
+    List<CoinsAnimationData> coinsOf(List<GoodsData> goods) =>
+    [
+        .. moneyOf(goods).Zip(rewardTransList).Where(pair => pair.First.goodsId != GoodsId.None).Select(pair =>
+            new CoinsAnimationData(pair.First.goodsId == GoodsId.Gold ? fly_type.Coin : fly_type.Gem, pair.Second.Position,
+                CoinsPerClaim)),
+    ];
+
+    static void fly(List<CoinsAnimationData> coins) =>
+        coins.ForEach(burst => MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, burst));
 }
