@@ -106,6 +106,30 @@ public class MenuTutorialTests
     });
 
     [Fact]
+    public void A_tutorial_ended_by_a_step_it_does_not_have_leaves_its_panel_up_until_the_next_message() => BareGame.Run(game =>
+    {
+        var clicks = OpenScreen(out _);
+        var bus = new BusLog();
+        Scenes.Add(Dynamic(
+            Coached(ModGuide, new Hint("Paint it.", "BtnBuy")),
+            Coached(DriverLicensePart2, new Hint("First"), new Hint("Second"), new Hint("Third"))));
+        Advance(game, ModGuide);
+        Advance(game, ModGuide);
+        Advance(game, DriverLicensePart2);
+        Advance(game, DriverLicensePart2);
+
+        Advance(game, ModGuide);
+        Assert.Equal((true, false), (game.IsShown("ModGuidePanel"), game.IsShown("GuideMask")));
+        Assert.Equal((None, true, 1), (XGlobal.curDynamicGuideType, Ui.InputEnabled, bus.Count(MsgType.DynamicGuidePlayOver)));
+        game.Click("BtnBuy");
+        game.Click("BtnOther");
+        Assert.Equal(["BtnBuy", "BtnOther"], clicks);
+
+        Advance(game, None);
+        Assert.False(game.IsShown("ModGuidePanel"));
+    });
+
+    [Fact]
     public void Another_type_carries_on_at_the_next_sub_step_and_only_a_finished_tutorial_is_announced() => BareGame.Run(game =>
     {
         var bus = new BusLog();

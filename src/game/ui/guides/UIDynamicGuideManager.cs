@@ -73,7 +73,11 @@ public class UIDynamicGuideManager : GuideManager
             step.guidePanel?.Active = false;
     }
 
-    /// <summary>The announcement goes out while the finished type is still the current one.</summary>
+    /// <summary>
+    /// The announcement goes out while the finished type is still the current one. A silent end leaves the panels as the
+    /// reset before it left them: the panel of a type that had no step left for the carried-over index stays up, without
+    /// mask or copies, until the next message.
+    /// </summary>
     void end(bool announce)
     {
         curGuide = null;
@@ -81,7 +85,8 @@ public class UIDynamicGuideManager : GuideManager
         if (announce)
             MsgFacade.sendMsg(MsgType.DynamicGuidePlayOver, XGlobal.curDynamicGuideType);
         XGlobal.curDynamicGuideType = UIGuideType.None;
-        resetUIElement();
+        if (announce)
+            resetUIElement();
         updateEventSystemState(true);
     }
 }
