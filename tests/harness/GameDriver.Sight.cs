@@ -29,6 +29,14 @@ public sealed partial class GameDriver
             .Where(text => text != ""),
     ];
 
+    /// <summary>Every text with words that is shown, and the height in pixels that its letters are drawn at.</summary>
+    public IReadOnlyList<(Text Text, float Pixels)> TextSizes() =>
+    [
+        .. ShownNodes().Select(node => node.Get<Text>()).OfType<Text>().Where(text => text is { Enabled: true, Value.Length: > 0 })
+            .Select(text => (text, text.FittedSize * Canvas.PixelsPerUnit
+                * MathF.Sqrt(MathF.Abs(text.Node.WorldMatrix.M11 * text.Node.WorldMatrix.M22 - text.Node.WorldMatrix.M12 * text.Node.WorldMatrix.M21)))),
+    ];
+
     // What has only just begun to enter counts as shown.
     static bool IsFadedOut(Node? node) => node is not null
         && (IsFadedOut(node.Parent)

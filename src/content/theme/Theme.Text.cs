@@ -70,7 +70,7 @@ public static partial class Theme
 
     static Text Write(string name, Words words, Text text)
     {
-        (text.Value, text.MinSize) = (words.Literal ?? "", SmallestType);
+        (text.Value, text.MinSize, text.SmallestPixels) = (words.Literal ?? "", SmallestType, SmallestType);
         new RectNode(name).Attach(text, new ContentFit(), words.Term is null ? null : new LocalizedText(words.Term));
         return text;
     }

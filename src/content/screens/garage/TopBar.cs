@@ -13,8 +13,8 @@ sealed class TopBar
             MailShortcut(),
             Shortcut("ChatRoom", Icons.Chat, "Chat"),
             Shortcut("Btn-CDKEY", Icons.Ticket, "Code")).At(Align.TopLeft, Space.Large, 8),
-        Row("BG-Bottom", 0,
-            Shortcut("BtnMission", Icons.Missions, "Missions").Wide(80)
+        Row("BG-Bottom", Space.Small,
+            Shortcut("BtnMission", Icons.Missions, "Missions").Wide(88)
                 .Holding(Halo("Hint", 72, Ink.Amber.WithAlpha(0.35f)).At(Align.Center).Pulsing(0.2f).Hidden()),
             Shortcut("BtnShop", Icons.Shop, "Shop"),
             Icon("MissionLock", Icons.Lock, 24).At(Align.Left, 28).Hidden()).At(Align.TopRight, 668, 8),

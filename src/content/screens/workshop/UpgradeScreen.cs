@@ -68,7 +68,7 @@ public static class UpgradeScreen
             Icon("Icon", icon, 52).Tinted(Ink.Soft).At(Align.Left, Space.Large),
             Heading("Name", name).At(Align.TopLeft, TextLeft, Space.Medium),
             Label("LevelWord", "Level").FontSize(16).At(Align.TopLeft, TextLeft, 52),
-            Number("Lab-Level", size: 22).Tinted(Ink.Amber).At(Align.TopLeft, TextLeft + 50, 48),
+            Number("Lab-Level", size: 22).Tinted(Ink.Amber).At(Align.TopLeft, TextLeft + 56, 48),
             Row("Max", Space.Small, Number("Lab-Before", size: 28), Icon("Arrow", Icons.Next, 18).Tinted(Ink.Muted))
                 .At(Align.TopRight, RowWidth - ValueLeft - 32, 40),
             Number("Lab- MAX", size: 28).At(Align.TopRight, RowWidth - ValueLeft - 32, 40),

@@ -34,6 +34,17 @@ public class Text : Graphic, IMeasured
     /// <summary>When above 0, a text that does not fit its rectangle shrinks, down to this size.</summary>
     public float MinSize { get; set; }
 
+    /// <summary>
+    /// The least height in pixels to draw letters at. On a window that shows the canvas smaller than it is laid out, a text
+    /// that would fall under it takes more units instead, and so does the size that it may shrink to.
+    /// </summary>
+    public float SmallestPixels { get; set; }
+
+    /// <summary>The size in units that the text is drawn at before any shrinking.</summary>
+    public float DrawnSize => MathF.Max(Size, SmallestUnits);
+
+    float SmallestUnits => SmallestPixels / Canvas.PixelsPerUnit;
+
     public Align Align { get; set; } = Align.Center;
     public bool Wrap { get; set; }
 
@@ -69,13 +80,13 @@ public class Text : Graphic, IMeasured
     {
         get
         {
-            var question = (Wording, WrapWidth: Wrap ? Area.Width : 0, Size, Wrap);
+            var question = (Wording, WrapWidth: Wrap ? Area.Width : 0, DrawnSize, Wrap);
             if (measuredFor != question)
             {
                 var lines = Fit(new Vector2(question.WrapWidth, 0), minSize: 0);
                 (measuredFor, measured) = (question, new Vector2(lines.Width, lines.Lines.Length * LineHeight));
             }
-            return measured * new Vector2(1, LineSpacing) * Size;
+            return measured * new Vector2(1, LineSpacing) * DrawnSize;
         }
     }
 
@@ -121,16 +132,19 @@ public class Text : Graphic, IMeasured
 
     TextLayout Fit(Vector2 room, float minSize)
     {
+        float size = DrawnSize;
+        if (minSize > 0)
+            minSize = MathF.Max(minSize, SmallestUnits);
         if (layout is null || shapedFor != Wording)
         {
             (layout ??= new()).Shape(Value, Font, Markup, Capitals, LetterSpacing);
             shapedFor = Wording;
         }
-        else if (fittedFor == (room, Size, minSize, Wrap))
+        else if (fittedFor == (room, size, minSize, Wrap))
             return layout;
 
-        fittedFor = (room, Size, minSize, Wrap);
-        for (fittedSize = Size; ; fittedSize = MathF.Max(minSize, fittedSize - ShrinkStep))
+        fittedFor = (room, size, minSize, Wrap);
+        for (fittedSize = size; ; fittedSize = MathF.Max(minSize, fittedSize - ShrinkStep))
         {
             layout.BreakLines(Wrap ? (room.X + FitTolerance) / fittedSize : float.MaxValue);
             if (minSize <= 0 || fittedSize <= minSize || Fits(layout, room))
