@@ -119,20 +119,17 @@ public partial class XGlobal
         MsgFacade.sendMsg(MsgType.GetFreeMoneySuccess);
     });
 
+    /// <summary>The item that the last video paid for in a slot.</summary>
+    public static ref int pendingFreeItem(LocalDB.UpStateCar slot) => ref CarModSlot.of(slot).pendingFree();
+
     /// <summary>Returns the slot's name in the analytics. Paint and spoilers have grants of their own.</summary>
     static string notePendingMod(LocalDB.UpStateCar slot, int modIdx)
     {
-        switch (slot)
-        {
-            case LocalDB.UpStateCar.WHEEL: curFreeWheelIdx = modIdx; return "Wheel";
-            case LocalDB.UpStateCar.Hood: curFreeHOODIdx = modIdx; return "Hood";
-            case LocalDB.UpStateCar.BumpersF: curFreeBumpersFIdx = modIdx; return "BumpersF";
-            case LocalDB.UpStateCar.BumpersR: curFreeBumpersRIdx = modIdx; return "BumpersR";
-            case LocalDB.UpStateCar.Exhaust: curFreeExhaustIdx = modIdx; return "Exhaust";
-            case LocalDB.UpStateCar.SideSkirts: curFreeSideSkirtsIdx = modIdx; return "SideSkirts";
-            case LocalDB.UpStateCar.Decal: curFreeDecalIdx = modIdx; return "Decal";
-            default: return "";
-        }
+        if (!Enum.IsDefined(slot) || CarModSlot.of(slot).freeModName is not { } name)
+            return "";
+
+        pendingFreeItem(slot) = modIdx;
+        return name;
     }
 
     static void reportVideoUnlock(string label)

@@ -48,6 +48,9 @@ public class XUser
         /// <summary>The item fitted in each slot. The tail is the spoiler; the colour is an index into the palette.</summary>
         public int carWheel, carTail, carColor, carHood, carBumpersF, carBumpersR, carExhaust, carSideSkirts, carDecal;
 
+        /// <summary>The item fitted in a slot.</summary>
+        public ref int fitted(LocalDB.UpStateCar slot) => ref CarModSlot.of(slot).worn(this);
+
         public XGameConfigs.Car cfg;
 
         public CarData(XGameConfigs.Car car) : this(table.cars.IndexOf(car), car, car.color) => updateCarProperty();

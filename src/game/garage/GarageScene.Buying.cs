@@ -62,17 +62,9 @@ public partial class GarageScene
 
     public void GetFreeMod(Slot upState)
     {
-        var (part, selected, fitted) = upState switch
-        {
-            Slot.WHEEL => ("Wheel", modShopDlg.carCurWheelIndex, curWheelsIdx),
-            Slot.Hood => ("Hood", modShopDlg.carCurHoodIndex, curHoodIdx),
-            Slot.BumpersF => ("BumpersF", modShopDlg.carCurBumpersFIndex, curBumpersFIdx),
-            Slot.BumpersR => ("BumpersR", modShopDlg.carCurBumpersRIndex, curBumpersRIdx),
-            Slot.Exhaust => ("Exhaust", modShopDlg.carCurExhaustIndex, curExhaustIdx),
-            Slot.SideSkirts => ("SideSkirts", modShopDlg.carCurSideSkirtsIndex, curSideSkirtsIdx),
-            Slot.Decal => ("Decal", modShopDlg.carCurDecalIndex, curDecalIdx),
-            _ => ("", -1, -1),
-        };
+        var (part, selected, fitted) = Enum.IsDefined(upState) && CarModSlot.of(upState).freeModName is { } name
+            ? (name, modShopDlg.currentItem(upState), shownItem(upState))
+            : ("", -1, -1);
         if (!requestVideo())
             XGlobal.TrackEvent_Velk("VideoBtn", $"{part}_Unlock", "Failed");
         else if (fitted >= 0 && curCarIdx >= 0)
@@ -123,21 +115,10 @@ public partial class GarageScene
     /// </summary>
     void grantFreeMod(Slot slot)
     {
-        if (curGarageState != GarageState.Painting)
+        if (curGarageState != GarageState.Painting || !Enum.IsDefined(slot))
             return;
 
-        var item = slot switch
-        {
-            Slot.COLOR => XGlobal.curFreePartsIdx,
-            Slot.TAIL => XGlobal.curFreeTailIdx,
-            Slot.WHEEL => XGlobal.curFreeWheelIdx,
-            Slot.Hood => XGlobal.curFreeHOODIdx,
-            Slot.BumpersF => XGlobal.curFreeBumpersFIdx,
-            Slot.BumpersR => XGlobal.curFreeBumpersRIdx,
-            Slot.Exhaust => XGlobal.curFreeExhaustIdx,
-            Slot.SideSkirts => XGlobal.curFreeSideSkirtsIdx,
-            _ => XGlobal.curFreeDecalIdx,
-        };
+        var item = XGlobal.pendingFreeItem(slot);
         LocalDB.updateCarStateUnlocked(XGlobal.instance.getCarNameByIdx(XGlobal.curFreeModCarIdx), item, true, slot);
 
         if (slot == Slot.COLOR)

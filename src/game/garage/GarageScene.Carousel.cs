@@ -24,12 +24,8 @@ public partial class GarageScene
 
     public readonly List<Node> carPageList = [];
 
-    (Slot Slot, int Item)[] fittedItems =>
-    [
-        (Slot.COLOR, curColorIdx), (Slot.WHEEL, curWheelsIdx), (Slot.TAIL, curTailsIdx), (Slot.Hood, curHoodIdx),
-        (Slot.BumpersF, curBumpersFIdx), (Slot.BumpersR, curBumpersRIdx), (Slot.Exhaust, curExhaustIdx),
-        (Slot.SideSkirts, curSideSkirtsIdx), (Slot.Decal, curDecalIdx),
-    ];
+    /// <summary>What the shown car wears in a slot.</summary>
+    public ref int shownItem(Slot slot) => ref CarModSlot.of(slot).shown(this);
 
     public void OnLeft() => stepCar(-1);
 
@@ -88,18 +84,11 @@ public partial class GarageScene
         checkRewardAdsFreeCoinState();
     }
 
+    /// <summary>The shown car's parts come from the save, and the mod shop shows them too. The paint is the roster's.</summary>
     public void initCurMod()
     {
-        curHoodIdx = stored(Slot.Hood);
-        modShopDlg.carCurWheelIndex = curWheelsIdx = stored(Slot.WHEEL);
-        modShopDlg.carCurTailIndex = curTailsIdx = stored(Slot.TAIL);
-        modShopDlg.carCurBumpersFIndex = curBumpersFIdx = stored(Slot.BumpersF);
-        modShopDlg.carCurBumpersRIndex = curBumpersRIdx = stored(Slot.BumpersR);
-        modShopDlg.carCurExhaustIndex = curExhaustIdx = stored(Slot.Exhaust);
-        modShopDlg.carCurSideSkirtsIndex = curSideSkirtsIdx = stored(Slot.SideSkirts);
-        modShopDlg.carCurDecalIndex = curDecalIdx = stored(Slot.Decal);
-
-        int stored(Slot slot) => Math.Max(0, LocalDB.getCarCurState(shownCar.name, slot));
+        foreach (var row in CarModSlot.Parts)
+            modShopDlg.currentItem(row.slot) = shownItem(row.slot) = Math.Max(0, LocalDB.getCarCurState(shownCar.name, row.slot));
     }
 
     public void ShowCarTitle(XGameConfigs.Car cfg, int carIdx)
@@ -187,22 +176,21 @@ public partial class GarageScene
 
     void dressCar(XUser.CarData data)
     {
-        (data.carWheel, data.carTail, data.carHood, data.carDecal) = (curWheelsIdx, curTailsIdx, curHoodIdx, curDecalIdx);
-        (data.carBumpersF, data.carBumpersR) = (curBumpersFIdx, curBumpersRIdx);
-        (data.carExhaust, data.carSideSkirts) = (curExhaustIdx, curSideSkirtsIdx);
+        foreach (var row in CarModSlot.Parts)
+            data.fitted(row.slot) = shownItem(row.slot);
         modShopDlg.carCurColorIndex = curColorIdx = data.carColor;
 
         currentCar?.showPaint(data);
         updateGarageTailColor(data.color);
-        foreach (var (slot, item) in fittedItems)
-            XGlobal.setCarMod(slot, item, currentCarTrans, isCarForShow: true, data.carName);
+        foreach (var row in CarModSlot.Parts)
+            XGlobal.setCarMod(row.slot, shownItem(row.slot), currentCarTrans, isCarForShow: true, data.carName);
     }
 
     /// <summary>Whatever an owned car wears is the player's too.</summary>
     void selectCar(int idx)
     {
         LocalDB.updateCurCarIdx(idx);
-        foreach (var (slot, item) in fittedItems)
-            LocalDB.updateCarStateUnlocked(cars[idx].name, item, true, slot);
+        foreach (var row in CarModSlot.All)
+            LocalDB.updateCarStateUnlocked(cars[idx].name, shownItem(row.slot), true, row.slot);
     }
 }

@@ -92,6 +92,29 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
+    public void Every_slot_keeps_its_keys_and_its_number_in_the_save()
+    {
+        string[] keys =
+        [
+            "carupstatecolor", "carupstatetail", "carupstatewheel", "carupstatehood", "carupstatebumpersF", "carupstatebumpersR",
+            "carupstateexhaust", "carupstatesideskirts", "carupstateDecal",
+        ];
+        var slots = Enum.GetValues<LocalDB.UpStateCar>();
+        Play.Game(save, _ =>
+        {
+            Assert.Equal(slots, CarModSlot.All.Select(row => row.slot));
+            foreach (var slot in slots)
+            {
+                LocalDB.updateCarCurSTATE("Zid", (int)slot + 1, slot);
+                LocalDB.updateCarStateUnlocked("Zid", 2, true, slot);
+            }
+        });
+
+        Assert.Equal([.. slots.Select(slot => (object)((int)slot + 1))], keys.Select(key => save.Stored(key + "Zid")));
+        Assert.All(keys, key => Assert.Equal(1, save.Stored($"carupstateall{key}Zid2")));
+    }
+
+    [Fact]
     public void Visits_bring_the_interstitial_only_once_it_is_armed_and_then_every_third_time() => Play.Game(save, game =>
     {
         XGlobal.mail_ad_config = new(true, 3);

@@ -9,17 +9,18 @@ public static class ModShopScreen
     const float ItemSize = ModShopDlg.ItemPitch - Space.Small;
     const float ActionWidth = 208;
 
+    /// <summary>The look of each slot's tab and panel, in the menu's order. The game's table has the rest of the slot.</summary>
     static readonly Category[] Categories =
     [
-        new(Slot.COLOR, "Paint", "Painting", "Paint", Icons.Paint),
-        new(Slot.WHEEL, "Wheels", "Wheels", "Wheels", Icons.Wheel),
-        new(Slot.TAIL, "Spoiler", "Spoiler", "Spoiler", Icons.Spoiler),
-        new(Slot.Hood, "Hood", "Hood", "Hood", Icons.Hood),
-        new(Slot.BumpersF, "BumpersF", "BumpersF", "Front", Icons.Bumper, "Front bumper"),
-        new(Slot.BumpersR, "BumpersR", "BumpersR", "Rear", Icons.Bumper, "Rear bumper"),
-        new(Slot.Exhaust, "Exhaust", "Exhaust", "Exhaust", Icons.Exhaust),
-        new(Slot.SideSkirts, "SideSkirts", "SideSkirts", "Skirts", Icons.Skirt, "Side skirts"),
-        new(Slot.Decal, "Decal", "Decal", "Decals", Icons.Decal),
+        new(Slot.COLOR, "Paint", Icons.Paint),
+        new(Slot.WHEEL, "Wheels", Icons.Wheel),
+        new(Slot.TAIL, "Spoiler", Icons.Spoiler),
+        new(Slot.Hood, "Hood", Icons.Hood),
+        new(Slot.BumpersF, "Front", Icons.Bumper, "Front bumper"),
+        new(Slot.BumpersR, "Rear", Icons.Bumper, "Rear bumper"),
+        new(Slot.Exhaust, "Exhaust", Icons.Exhaust),
+        new(Slot.SideSkirts, "Skirts", Icons.Skirt, "Side skirts"),
+        new(Slot.Decal, "Decals", Icons.Decal),
     ];
 
     public static ModShopDlg Build()
@@ -64,7 +65,7 @@ public static class ModShopScreen
 
     static Button MenuEntry(ModShopDlg shop, Category category)
     {
-        var button = MenuButton($"Btn-{category.Tab}", category.Icon, category.Word);
+        var button = MenuButton($"Btn-{category.Row.tab}", category.Icon, category.Word);
         return category.Slot switch
         {
             Slot.COLOR => button.Holding(shop.paintNewObj).OnClick(shop.onModTabPaintin),
@@ -77,7 +78,7 @@ public static class ModShopScreen
     static RectNode ItemPanel(ModShopDlg shop, Category category)
     {
         var (tag, amount) = category.Slot is Slot.COLOR or Slot.WHEEL ? ("Icon", "Price") : ("Price", "Num");
-        var panel = Box($"Operate{category.Panel}", SheetWidth, 144,
+        var panel = Box(category.Row.panel, SheetWidth, 144,
             Row("Name", 12, Icon("Icon", category.Icon, 28).Tinted(Ink.Cyan), Heading("Text", category.Title ?? category.Word))
                 .At(Align.TopLeft, Space.Large, 12),
             Box("ItemList", 12 * ModShopDlg.ItemPitch, ItemSize, Row("HorzLayoutGroup", Space.Small).At(Align.Left))
@@ -112,7 +113,9 @@ public static class ModShopScreen
         return new(Quaternion.Euler(0, ModShopDlg.MenuAngle, 0) * at - Quaternion.Euler(angles) * Vector3.UnitZ * distance, angles);
     }
 
-    /// <param name="Tab">Ends the name of the menu's button.</param>
-    /// <param name="Panel">Ends the name of the panel.</param>
-    sealed record Category(Slot Slot, string Tab, string Panel, string Word, Sprite Icon, string? Title = null);
+    /// <param name="Word">Labels the menu's button, and the panel unless it has a title.</param>
+    sealed record Category(Slot Slot, string Word, Sprite Icon, string? Title = null)
+    {
+        public CarModSlot Row => CarModSlot.of(Slot);
+    }
 }

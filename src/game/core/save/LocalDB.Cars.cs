@@ -6,7 +6,7 @@ namespace Kerbside.Game;
 // What the player owns of each car, keyed by the car's name.
 public static partial class LocalDB
 {
-    /// <summary>The slots of a car that take a mod. The tail is the spoiler.</summary>
+    /// <summary>The slots of a car that take a mod, told apart in <see cref="CarModSlot"/>. The tail is the spoiler.</summary>
     public enum UpStateCar { COLOR, TAIL, WHEEL, Hood, BumpersF, BumpersR, Exhaust, SideSkirts, Decal }
 
     /// <summary>What <see cref="GetADUpgradeType"/> answers when every stat is at its top level.</summary>
@@ -14,13 +14,6 @@ public static partial class LocalDB
 
     /// <summary>In the order of <see cref="CarStat"/>.</summary>
     static readonly string[] levelKeys = ["TopSpdLv", "AccLv", "NosSpdLv", "HandleLv"];
-
-    /// <summary>In the order of <see cref="UpStateCar"/>.</summary>
-    static readonly string[] slotKeys =
-    [
-        "carupstatecolor", "carupstatetail", "carupstatewheel", "carupstatehood", "carupstatebumpersF",
-        "carupstatebumpersR", "carupstateexhaust", "carupstatesideskirts", "carupstateDecal",
-    ];
 
     /// <summary>The selected car. Setting it directly switches cars for one race without saving the choice.</summary>
     public static int curCarIdx;
@@ -170,7 +163,7 @@ public static partial class LocalDB
             setFlag(ownedKey(carName, stateIdx, state), unlock);
     }
 
-    static string fittedKey(string carName, UpStateCar slot) => slotKeys[(int)slot] + carName;
+    static string fittedKey(string carName, UpStateCar slot) => CarModSlot.of(slot).saveKey + carName;
     static string ownedKey(string carName, int item, UpStateCar slot) => "carupstateall" + fittedKey(carName, slot) + item;
 
     // Wear and repair.

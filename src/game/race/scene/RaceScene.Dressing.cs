@@ -30,16 +30,23 @@ public partial class RaceScene
     }
 
     public static void initCarMod(
-        int wheelIdx, int tailIdx, int hood, int BumpersF, int BumpersR, int Exhaust, int SideSkirts, XCarController car)
+        int wheelIdx, int tailIdx, int hood, int BumpersF, int BumpersR, int Exhaust, int SideSkirts, XCarController car) =>
+        fitParts(car, [NoPart, tailIdx, wheelIdx, hood, BumpersF, BumpersR, Exhaust, SideSkirts]);
+
+    /// <summary>
+    /// Puts on items given in the order of the slots. The paint's place is passed over, and a slot beyond the end keeps what
+    /// the model shows. Only with the car's name does a decal go on.
+    /// </summary>
+    static void fitParts(XCarController car, int[] items, string? carName = null)
     {
-        fitWheels(car, wheelIdx);
-        (Slot, int)[] parts =
-        [
-            (Slot.TAIL, tailIdx), (Slot.Hood, hood), (Slot.BumpersF, BumpersF), (Slot.BumpersR, BumpersR),
-            (Slot.Exhaust, Exhaust), (Slot.SideSkirts, SideSkirts),
-        ];
-        foreach (var (slot, item) in parts)
-            XGlobal.setCarMod(slot, item, car.Node, isCarForShow: false);
+        foreach (var row in CarModSlot.Parts.Where(row => (int)row.slot < items.Length))
+        {
+            var item = items[(int)row.slot];
+            if (row.slot == Slot.WHEEL)
+                fitWheels(car, item);
+            else if (row.slot != Slot.Decal || carName != null)
+                XGlobal.setCarMod(row.slot, item, car.Node, isCarForShow: false, carName);
+        }
     }
 
     /// <summary>Shows a set of wheels and lets the car turn them.</summary>

@@ -44,18 +44,15 @@ public partial class RaceScene
 
         setShaders(car, Shaders.CarPaint);
         keepRaceMeshes(car);
-        wearPaint(car, config, fitted(Slot.COLOR), data.color);
-        initCarMod(fitted(Slot.WHEEL), fitted(Slot.TAIL), fitted(Slot.Hood), fitted(Slot.BumpersF), fitted(Slot.BumpersR),
-            fitted(Slot.Exhaust), fitted(Slot.SideSkirts), car);
-        XGlobal.setCarMod(Slot.Decal, fitted(Slot.Decal), car.Node, isCarForShow: false, config.name);
+        var fitted = Array.ConvertAll(CarModSlot.All, row => LocalDB.getCarCurState(config.name, row.slot));
+        wearPaint(car, config, fitted[(int)Slot.COLOR], data.color);
+        fitParts(car, fitted, config.name);
 
         switchOn(car, isAI: false);
         car.Node.Get<XAICar>()?.Enabled = false;
         car.Node.Add(new XPlayerCar());
         AssignCarArguments(car, data);
         updatePlayerQualitySetting();
-
-        int fitted(Slot slot) => LocalDB.getCarCurState(config.name, slot);
     }
 
     /// <summary>The car that is looked at all race long keeps its finest meshes in every chase and crash view.</summary>

@@ -35,7 +35,7 @@ public partial class ModShopDlg
     public void fixMod(Slot upState)
     {
         if (upState != Slot.COLOR && fit(upState, currentItem(upState)))
-            rosterItem(XUser.instance.GetCarData(garage.curCarIdx), upState) = currentItem(upState);
+            XUser.instance.GetCarData(garage.curCarIdx).fitted(upState) = currentItem(upState);
     }
 
     public bool checkIsSpecialCar_Color() => XGlobal.mod_paint_video_config.Contains(garage.curCarIdx);
@@ -49,7 +49,7 @@ public partial class ModShopDlg
             return false;
 
         LocalDB.updateCarCurSTATE(car.name, item, slot);
-        garageItem(slot) = item;
+        garage.shownItem(slot) = item;
 
         var (shown, place) = (category(slot), placeOf(slot, item));
         drawButton(slot, place);
@@ -107,22 +107,6 @@ public partial class ModShopDlg
             ? (checkIsSpecialCar_Color(), XGlobal.mod_paint_video_config_index)
             : (checkIsSpecialCar_Wheel(), XGlobal.mod_wheel_video_config_index);
         return place >= itemCount(slot) - Math.Max(VideoItems, listed ? extended : 0);
-    }
-
-    static ref int rosterItem(XUser.CarData data, Slot slot)
-    {
-        switch (slot)
-        {
-            case Slot.TAIL: return ref data.carTail;
-            case Slot.WHEEL: return ref data.carWheel;
-            case Slot.Hood: return ref data.carHood;
-            case Slot.BumpersF: return ref data.carBumpersF;
-            case Slot.BumpersR: return ref data.carBumpersR;
-            case Slot.Exhaust: return ref data.carExhaust;
-            case Slot.SideSkirts: return ref data.carSideSkirts;
-            case Slot.Decal: return ref data.carDecal;
-            default: return ref data.carColor;
-        }
     }
 
     readonly record struct Offer(PriceType type, int price, bool byVideo);

@@ -79,19 +79,6 @@ public partial class ModShopDlg
             (lrRect ?? Node).PointToLocal(new Vector3(Canvas.ScreenToWorld(pixel), 0)) with { Z = 0 };
     }
 
-    ref int currentItem(Slot slot)
-    {
-        switch (slot)
-        {
-            case Slot.TAIL: return ref carCurTailIndex;
-            case Slot.WHEEL: return ref carCurWheelIndex;
-            case Slot.Hood: return ref carCurHoodIndex;
-            case Slot.BumpersF: return ref carCurBumpersFIndex;
-            case Slot.BumpersR: return ref carCurBumpersRIndex;
-            case Slot.Exhaust: return ref carCurExhaustIndex;
-            case Slot.SideSkirts: return ref carCurSideSkirtsIndex;
-            case Slot.Decal: return ref carCurDecalIndex;
-            default: return ref carCurColorIndex;
-        }
-    }
+    /// <summary>The item that the shop shows in a slot.</summary>
+    public ref int currentItem(Slot slot) => ref CarModSlot.of(slot).previewed(this);
 }

@@ -16,10 +16,6 @@ public partial class ModShopDlg : BaseUI
 
     public const float ItemPitch = 80;
 
-    // The buttons built for each category; a car with fewer items hides the rest.
-    public const int CarWheelsNum = 11, CarTailsNum = 11, CarHoodsNum = 10, CarBumpersFNum = 10, CarBumpersRNum = 10,
-        CarExhaustNum = 10, CarSideSkirtsNum = 10, CarDecalNum = 10;
-
     const float SpoilerAngle = 300;
     const float CameraTime = 0.25f;
 
@@ -109,7 +105,7 @@ public partial class ModShopDlg : BaseUI
 
     public void onModTab(Node go)
     {
-        if (bodyPartNamed(go.Name, "Btn-") is { } slot)
+        if (bodyPartNamed(go.Name, "Btn-", row => row.tab) is { } slot)
             openTab(slot);
         else
             showOnly(null);
@@ -118,13 +114,13 @@ public partial class ModShopDlg : BaseUI
     /// <param name="go">The panel whose video button was pressed.</param>
     public void getFreeMod(Node go)
     {
-        if (bodyPartNamed(go.Name, "Operate") is { } slot)
+        if (bodyPartNamed(go.Name, "", row => row.panel) is { } slot)
             garage.GetFreeMod(slot);
     }
 
     /// <summary>Paint, wheels and the spoiler have operations of their own.</summary>
-    static Slot? bodyPartNamed(string name, string prefix) =>
-        Enum.GetValues<Slot>().Where(slot => slot >= Slot.Hood && name == $"{prefix}{slot}").Cast<Slot?>().FirstOrDefault();
+    static Slot? bodyPartNamed(string name, string prefix, Func<CarModSlot, string> nameOf) => CarModSlot.All
+        .Where(row => row.slot >= Slot.Hood && name == prefix + nameOf(row)).Select(row => (Slot?)row.slot).FirstOrDefault();
 
     void init()
     {
@@ -133,32 +129,21 @@ public partial class ModShopDlg : BaseUI
 
         hasInit = true;
         var templates = XGamePrefabs.instance;
-        categories =
-        [
-            build(Slot.COLOR, "OperatePainting", UM_PAGE.BuyPaint, paintingModCam, XGameConfigs.Car.SecondSticker + 1),
-            build(Slot.TAIL, "OperateSpoiler", UM_PAGE.BuySpoiler, spoilerModCam, CarTailsNum),
-            build(Slot.WHEEL, "OperateWheels", UM_PAGE.BuyWheel, wheelModCam, CarWheelsNum),
-            build(Slot.Hood, "OperateHood", UM_PAGE.BuyHood, hoodModCam, CarHoodsNum),
-            build(Slot.BumpersF, "OperateBumpersF", UM_PAGE.BuyBumpersF, bumpersFModCam, CarBumpersFNum),
-            build(Slot.BumpersR, "OperateBumpersR", UM_PAGE.BuyBumpersR, bumpersRModCam, CarBumpersRNum),
-            build(Slot.Exhaust, "OperateExhaust", UM_PAGE.BuyExhaust, exhaustModCam, CarExhaustNum),
-            build(Slot.SideSkirts, "OperateSideSkirts", UM_PAGE.BuySideSkirts, sideSkirtsModCam, CarSideSkirtsNum),
-            build(Slot.Decal, "OperateDecal", UM_PAGE.BuyDecal, decalModCam, CarDecalNum),
-        ];
+        categories = [.. CarModSlot.All.Select(build)];
         foreach (var (color, button) in XGlobal.instance.carColors.Zip(colorItems))
             button.Require<Image>().Color = color;
         initRosterColors();
 
-        Category build(Slot slot, string panelName, UM_PAGE page, ModCameraSet camera, int buttons)
+        Category build(CarModSlot row)
         {
-            var panel = Node.Child(panelName);
+            var (slot, panel) = (row.slot, Node.Child(row.panel));
             var (template, onClick) = slot switch
             {
                 Slot.COLOR => (templates.uiPaintListItem, (UIButton.ClickDelegate)OnColorSelected),
                 Slot.WHEEL => (templates.uiWheelListItem, OnWheelSelected),
                 _ => (templates.uiTailListItem, onModItemSelected),
             };
-            return new(slot, panel, page, camera, [.. Enumerable.Range(0, buttons).Select(makeButton)]);
+            return new(slot, panel, row.page, row.camera(this), [.. Enumerable.Range(0, row.buttons).Select(makeButton)]);
 
             Node makeButton(int place)
             {
@@ -215,24 +200,8 @@ public partial class ModShopDlg : BaseUI
 
     void takeGarageParts()
     {
-        foreach (var slot in Enum.GetValues<Slot>().Where(slot => slot != Slot.COLOR))
-            currentItem(slot) = garageItem(slot);
-    }
-
-    ref int garageItem(Slot slot)
-    {
-        switch (slot)
-        {
-            case Slot.TAIL: return ref garage.curTailsIdx;
-            case Slot.WHEEL: return ref garage.curWheelsIdx;
-            case Slot.Hood: return ref garage.curHoodIdx;
-            case Slot.BumpersF: return ref garage.curBumpersFIdx;
-            case Slot.BumpersR: return ref garage.curBumpersRIdx;
-            case Slot.Exhaust: return ref garage.curExhaustIdx;
-            case Slot.SideSkirts: return ref garage.curSideSkirtsIdx;
-            case Slot.Decal: return ref garage.curDecalIdx;
-            default: return ref garage.curColorIdx;
-        }
+        foreach (var row in CarModSlot.Parts)
+            currentItem(row.slot) = garage.shownItem(row.slot);
     }
 
     /// <summary>One slot's panel and its item buttons.</summary>
