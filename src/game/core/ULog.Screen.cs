@@ -3,7 +3,7 @@ namespace Kerbside.Game;
 // The list on screen, in pixels from the top left corner.
 public partial class ULog
 {
-    const float ListWidth = 800, TextSize = 25;
+    const float ListWidth = 800, TextSize = 25, BarWidth = 12;
     const float DragGain = 5, FlickThreshold = 5, FlickGain = 0.5f;
 
     static readonly Vector2 contentSize = new(790, 2000);
@@ -51,10 +51,14 @@ public partial class ULog
 
         if (isOutputScreen)
         {
-            scrollPosition = DebugGui.BeginScroll(new Rect(0, 0, ListWidth, Screen.Height), scrollPosition, contentSize);
-            var top = 0f;
+            // Under the button, which would hide the first lines, and with the bar at the window's edge, not across the
+            // middle of the screen; what is under the lines still gets the clicks.
+            var top = showButton.Height;
+            var list = new Rect(BarWidth, top, ListWidth, Screen.Height - top);
+            scrollPosition = DebugGui.BeginScroll(list, list with { X = 0, Width = BarWidth }, scrollPosition, contentSize);
+            var y = 0f;
             foreach (var line in mLines)
-                top += DebugGui.Label(new Rect(0, top, ListWidth, contentSize.Y), line, TextSize);
+                y += DebugGui.Label(new Rect(0, y, ListWidth, contentSize.Y), line, TextSize);
             DebugGui.EndScroll();
         }
         if (DebugGui.Button(showButton, "Show"))

@@ -12,6 +12,8 @@ public static class DebugGui
 
     static readonly Color Ground = new(0, 0, 0, 0.6f), Face = new(0.25f, 0.25f, 0.28f, 0.9f), Lit = new(0.45f, 0.45f, 0.5f, 0.9f);
 
+    static readonly List<Rect> claimed = [];
+
     static int used;
     static Vector2 pressedAt, origin;
     static Rect? scrollArea;
@@ -20,9 +22,6 @@ public static class DebugGui
 
     /// <summary>The texts drawn in the last pass.</summary>
     public static IEnumerable<string> Texts => Root.GetAllInChildren<Text>().Select(text => text.Value).Where(text => text != "");
-
-    /// <summary>The pointer is over a control, so the game's own interface does not get it.</summary>
-    internal static bool HasPointer { get; private set; }
 
     /// <summary>A detached tree with one reused node for each call.</summary>
     internal static RectNode Root { get; } = new("DebugGui");
@@ -57,20 +56,23 @@ public static class DebugGui
         return value;
     }
 
-    /// <summary>Until <see cref="EndScroll"/>, rectangles count from the content's corner and are cut to the area.</summary>
+    /// <summary>
+    /// Until <see cref="EndScroll"/>, rectangles count from the content's corner and are cut to the area. Only the bar takes
+    /// the pointer, so that a click on the content reaches what lies under it: dragging the bar or turning the wheel over it
+    /// scrolls.
+    /// </summary>
     /// <returns>The scroll position after the player's dragging and wheeling.</returns>
-    public static Vector2 BeginScroll(Rect area, Vector2 position, Vector2 contentSize)
+    public static Vector2 BeginScroll(Rect area, Rect bar, Vector2 position, Vector2 contentSize)
     {
-        if (Claim(area))
+        if (Claim(bar))
             position.Y -= Input.Wheel * WheelStep;
-        if (IsDragged(area) && !Input.WentDown(Key.Pointer))
-            position += Input.PointerDelta * new Vector2(-1, 1);
+        if (IsDragged(bar) && !Input.WentDown(Key.Pointer))
+            position.Y -= Input.PointerDelta.Y * contentSize.Y / bar.Height;
         position = Vector2.Clamp(position, Vector2.Zero, Vector2.Max(Vector2.Zero, contentSize - area.Size));
 
-        var bar = new Rect(area.Max.X - ThumbSize, area.Y, ThumbSize, area.Height);
         float share = MathF.Min(1, area.Height / contentSize.Y);
         Add(bar, Ground);
-        Add(bar with { Y = bar.Y + position.Y * share, Height = bar.Height * share }, Lit);
+        Add(bar with { Y = bar.Y + position.Y * bar.Height / contentSize.Y, Height = bar.Height * share }, Lit);
 
         (scrollArea, origin) = (area, area.Min - position);
         return position;
@@ -82,7 +84,8 @@ public static class DebugGui
     {
         if (Input.WentDown(Key.Pointer))
             pressedAt = Pointer;
-        (used, HasPointer) = (0, false);
+        used = 0;
+        claimed.Clear();
         if (Drawing is not null)
             Faults.Guard(Drawing);
         EndScroll();
@@ -93,11 +96,20 @@ public static class DebugGui
             Root.Children[i].Active = i < used;
     }
 
+    /// <summary>
+    /// A control of the last pass lies at a pixel, counted from the window's lower left corner, so the game's own interface
+    /// does not get the pointer there. The pointer of this frame counts: a click that comes with the move onto a control, or
+    /// off one, goes where it lands.
+    /// </summary>
+    internal static bool Covers(Vector2 pixel) => claimed.Exists(area => area.Contains(new(pixel.X, Screen.Height - pixel.Y)));
+
     static bool Claim(Rect area)
     {
-        bool hovered = area.Contains(Pointer - origin);
-        HasPointer |= hovered;
-        return hovered;
+        var onScreen = area with { X = area.X + origin.X, Y = area.Y + origin.Y };
+        if (scrollArea is { } clip)
+            onScreen = Rect.FromCorners(Vector2.Max(onScreen.Min, clip.Min), Vector2.Min(onScreen.Max, clip.Max));
+        claimed.Add(onScreen);
+        return area.Contains(Pointer - origin);
     }
 
     static bool IsDragged(Rect area) => Input.IsHeld(Key.Pointer) && area.Contains(pressedAt - origin);

@@ -135,6 +135,23 @@ public class CoreServicesTests
         Assert.Equal(["Show"], DebugGui.Texts);
     });
 
+    [Fact]
+    public void The_debug_log_on_screen_leaves_the_menu_under_it_its_clicks()
+    {
+        using var save = Saves.AfterTutorials();
+        Play.Game(save, game =>
+        {
+            Node.Spawn(nameof(ULog), new ULog()).KeepAcrossScenes();
+            game.RunFrames(1);
+            for (var line = 0; line < 30; line++)
+                ULog.Log($"a line long enough to reach across the start button, number {line}");
+            game.RunFrames(1);
+
+            game.EnterGarage();
+            Assert.Contains("a line long enough to reach across the start button, number 29", DebugGui.Texts);
+        });
+    }
+
     static AudioPlayer SpawnPlayer()
     {
         return Node.Spawn("Audio").Add(new AudioPlayer

@@ -103,7 +103,7 @@ public class PointerTests
     });
 
     [Fact]
-    public void A_debug_button_takes_the_click_from_the_interface() => Play.InEngine(game =>
+    public void A_debug_button_takes_the_click_from_the_interface_from_the_frame_the_pointer_reaches_it() => Play.InEngine(game =>
     {
         int debugClicks = 0, clicks = 0;
         game.Show(TouchArea("Behind", _ => clicks++));
@@ -112,7 +112,36 @@ public class PointerTests
         game.RunFrames(1);
 
         game.ClickAt(InputFeed.PointerPosition);
-
         Assert.Equal((1, 0), (debugClicks, clicks));
+
+        // A click that comes in the same frame as the move goes where the pointer lands.
+        game.ClickAt(Middle);
+        game.ClickAt(new Vector2(50, Screen.Height - 50));
+        Assert.Equal((2, 1), (debugClicks, clicks));
+    });
+
+    [Fact]
+    public void A_debug_scroll_area_lets_clicks_through_and_scrolls_by_its_bar() => Play.InEngine(game =>
+    {
+        int clicks = 0;
+        var position = Vector2.Zero;
+        game.Show(TouchArea("Behind", _ => clicks++));
+        Rect area = new(12, 100, 800, Screen.Height - 100), bar = area with { X = 0, Width = 12 };
+        DebugGui.Drawing += () =>
+        {
+            position = DebugGui.BeginScroll(area, bar, position, new Vector2(790, 2000));
+            DebugGui.Label(new Rect(0, 0, 800, 2000), "a line");
+            DebugGui.EndScroll();
+        };
+        game.RunFrames(1);
+
+        game.ClickAt(new Vector2(100, Screen.Height - 120));
+        game.DragAt(new Vector2(6, Screen.Height - 150), new Vector2(6, Screen.Height - 150 - bar.Height / 4));
+        Assert.Equal((1, 500), (clicks, MathF.Round(position.Y)));
+
+        InputFeed.PointerPosition = new Vector2(6, Screen.Height / 2);
+        InputFeed.Scroll(1);
+        game.RunFrames(1);
+        Assert.Equal((1, 440), (clicks, MathF.Round(position.Y)));
     });
 }

@@ -14,7 +14,7 @@ static class PointerRouter
 
     public static void Route()
     {
-        var hit = Ui.InputEnabled && !DebugGui.HasPointer ? HitTest(Current.Position) : null;
+        var hit = Ui.InputEnabled && !DebugGui.Covers(Input.PointerPosition) ? HitTest(Current.Position) : null;
         Hover(HandlerOf<IPointerHoverHandler>(hit));
         if (Input.Wheel != 0)
             Send<IWheelHandler>(HandlerOf<IWheelHandler>(hit), static (handler, pointer) => handler.OnWheel(pointer));
