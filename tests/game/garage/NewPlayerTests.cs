@@ -130,6 +130,27 @@ public class NewPlayerTests
         }
     }
 
+    [Fact]
+    public void A_recommendation_without_the_upgrade_starts_no_upgrade_tutorial_and_its_race_still_pauses()
+    {
+        using var save = Saves.AfterTutorials().With(("UpgradeGuide", 1));
+        Play.Game(save, game =>
+        {
+            game.EnterGarage();
+            NavigationTests.OpenMatch(game, 0);
+            XGlobal.curMatchNeedPerformance = XGlobal.curCarMaxPerformance + 30;
+            game.Click("RaceBtn");
+            Assert.Equal((true, false, false), (game.IsShown("BtnGoto"), game.IsShown("BtnGroup/BtnUpgrade"), game.IsShown("GuideMask")));
+
+            game.Click("BtnContinue");
+            game.WaitForStart();
+            game.RunFor(2);
+            game.GoBack();
+            game.RunFor(0.5f);
+            Assert.Equal(0, Time.Scale);
+        });
+    }
+
     static void QuitAfter(SaveFolder save, int clicks) => Play.Game(save, game =>
     {
         game.Click("BtnStart");

@@ -68,6 +68,10 @@ public partial class TipManager
             velk_dottingEvent = options.showContinueBtn ? "BuyCar" : "BuyCarOnly";
         reportRecommendation("Show");
         setUpgradeTipState(true);
+
+        // Only a popup that offers the upgrade starts its tutorial. From any other it would point at a button that is not
+        // there, keep the player under its mask until it gave up looking, and then run on into the race, whose back key
+        // would no longer pause it.
         if (LocalDB.upgradeGuideState && options.showUpgradeBtn)
             MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.UIGuideType.Upgrade);
     }
