@@ -16,6 +16,9 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
 
     static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long a board's ranks stay in memory after the last request for one.</summary>
+    static readonly TimeSpan RanksKept = TimeSpan.FromHours(1);
+
     readonly ILoggerFactory logging;
     readonly ILogger log;
     readonly KestrelServer kestrel;
@@ -127,6 +130,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
 
     void Sweep()
     {
+        storage.Boards.ForgetIdleRanks(RanksKept);
         try
         {
             storage.DeleteExpired();

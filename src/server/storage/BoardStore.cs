@@ -5,7 +5,10 @@ enum Order { HighestFirst = 1, LowestFirst = 2 }
 /// <summary>A place on a leaderboard. Of two equal scores the earlier has the higher seniority, and ranks higher.</summary>
 sealed record Standing(string Uid, long Score, long Seniority);
 
-/// <summary>The leaderboards. Every list is one walk along the index from a known place, whatever the size of the board.</summary>
+/// <summary>
+/// The leaderboards. Every list is one walk along the index from a known place, and a rank one walk down a tree in memory,
+/// whatever the size of the board.
+/// </summary>
 sealed class BoardStore(Database database, ServerClock clock)
 {
     public const string Schema = """
@@ -22,22 +25,49 @@ sealed class BoardStore(Database database, ServerClock clock)
 
     static readonly Standing Top = new("", long.MaxValue, 0), Bottom = new("", long.MinValue, 0);
 
+    readonly RankIndex ranks = new(clock);
+
     /// <summary>Replaces a player's score. Sending the same score again keeps the place among equals.</summary>
     public void Submit(string board, string uid, int score, int lifetime) => database.Write(sql =>
     {
         var seniority = Find(sql, board, uid) is { } old && old.Score == score
             ? old.Seniority
-            : sql.Value("SELECT coalesce(min(seniority), 0) - 1 FROM scores WHERE board = ?1 AND score = ?2", board, score) ?? 0L;
-        return sql.Execute("REPLACE INTO scores VALUES (?1, ?2, ?3, ?4, ?5)", board, uid, score, seniority, clock.After(lifetime));
-    });
+            : (long?)sql.Value("SELECT coalesce(min(seniority), 0) - 1 FROM scores WHERE board = ?1 AND score = ?2", board, score)
+                ?? 0L;
+        var place = new Placed(uid, score, seniority, clock.After(lifetime));
+        sql.Execute("REPLACE INTO scores VALUES (?1, ?2, ?3, ?4, ?5)", board, uid, score, seniority, place.Expires);
+        return place;
+    }, place => ranks.Put(board, place));
 
     public Standing? Find(string board, string uid) => database.Read(sql => Find(sql, board, uid));
 
-    /// <summary>The player's rank, 1 for the highest score.</summary>
-    public long? RankOf(string board, string uid) => database.Read(sql => Find(sql, board, uid) is { } own
-        ? (long?)sql.Value(
-            $"SELECT count(*) + 1 {Live} AND (score, seniority) > (?3, ?4)", board, clock.Seconds, own.Score, own.Seniority)
-        : null);
+    /// <summary>
+    /// The player's rank, 1 for the highest score: one more than the live places with a higher score, or with an equal score and
+    /// a higher seniority.
+    /// </summary>
+    public long? RankOf(string board, string uid)
+    {
+        long? rank;
+        while (!ranks.TryRankOf(board, uid, out rank)) Load(board);
+        return rank;
+    }
+
+    /// <summary>Tells the ranks in memory that the database has deleted the places that expired by <paramref name="now"/>.</summary>
+    public void ExpiredDeleted(long now) => ranks.ExpiredDeleted(now);
+
+    /// <summary>Frees the memory of the boards whose ranks nobody asked for in a while.</summary>
+    public void ForgetIdleRanks(TimeSpan idle) => ranks.ForgetIdle(clock.Seconds - (long)idle.TotalSeconds);
+
+    // Between two writes, so that the index misses none of them and takes none twice.
+    void Load(string board) => database.Write(
+        sql =>
+        {
+            var now = clock.Seconds;
+            var places = sql.Rows($"SELECT uid, score, seniority, expires {Live}", ReadPlaced, board, now);
+            var lastExpired = sql.Value("SELECT max(expires) FROM scores WHERE board = ?1 AND expires <= ?2", board, now) as long?;
+            return (places, lastExpired, now);
+        },
+        loaded => ranks.Load(board, loaded.places, loaded.lastExpired, loaded.now));
 
     public List<Standing> First(string board, Order order, int count) =>
         database.Read(sql => Walk(sql, board, order == Order.HighestFirst ? Top : Bottom, order, 1, count));
@@ -85,4 +115,6 @@ sealed class BoardStore(Database database, ServerClock clock)
                 board, clock.Seconds, from.Score, from.Seniority, lastStep - firstStep + 1, firstStep - 1);
 
     static Standing ReadStanding(Row row) => new(row.GetString(0), row.GetInt64(1), row.GetInt64(2));
+
+    static Placed ReadPlaced(Row row) => new(row.GetString(0), row.GetInt64(1), row.GetInt64(2), row.GetInt64(3));
 }

@@ -45,9 +45,15 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Runs statements as one transaction, which an exception undoes.</summary>
-    public T Write<T>(Func<Connection, T> statements)
+    /// <param name="committed">Gets the result once it is committed, before any other write begins.</param>
+    public T Write<T>(Func<Connection, T> statements, Action<T>? committed = null)
     {
-        lock (writing) return writer.Transact("BEGIN IMMEDIATE", statements);
+        lock (writing)
+        {
+            var result = writer.Transact("BEGIN IMMEDIATE", statements);
+            committed?.Invoke(result);
+            return result;
+        }
     }
 
     public void Dispose()

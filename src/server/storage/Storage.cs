@@ -28,8 +28,13 @@ sealed class Storage : IDisposable
     public DeviceStore Devices { get; }
 
     /// <summary>Frees the room of expired data. Queries skip it whether or not this has run.</summary>
-    public void DeleteExpired() => database.Write(sql =>
-        ExpiringTables.Sum(table => sql.Execute($"DELETE FROM {table} WHERE expires <= ?1", clock.Seconds)));
+    public void DeleteExpired()
+    {
+        var now = clock.Seconds;
+        database.Write(
+            sql => ExpiringTables.Sum(table => sql.Execute($"DELETE FROM {table} WHERE expires <= ?1", now)),
+            _ => Boards.ExpiredDeleted(now));
+    }
 
     public void Dispose() => database.Dispose();
 }

@@ -1,0 +1,80 @@
+using System.Text.Json.Nodes;
+using Kerbside.Server;
+using SQLitePCL;
+
+namespace Kerbside.Tests;
+
+public sealed class RankTests : IDisposable
+{
+    const string Board = "E2323_Ranks";
+
+    // The rank as the server counted it before it kept ranks in memory: the live places above the player's own.
+    const string CountAbove = """
+        SELECT (SELECT count(*) + 1 FROM scores AS other
+                WHERE other.board = ?1 AND other.expires > ?3 AND (other.score, other.seniority) > (own.score, own.seniority))
+        FROM scores AS own WHERE own.board = ?1 AND own.uid = ?2 AND own.expires > ?3
+        """;
+
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task A_rank_is_the_count_of_live_places_above_under_ties_updates_expiry_and_a_clock_that_goes_back()
+    {
+        var random = new Random(11);
+        var players = await Task.WhenAll(Enumerable.Range(0, 150).Select(number => server.Player($"player{number}")));
+        var scores = new Dictionary<WireClient, int>();
+        Task<JsonNode> Submit(WireClient player)
+        {
+            // Few scores, so that most places tie; a quarter of the writes send the same score again.
+            var score = scores.TryGetValue(player, out var old) && random.Next(4) == 0 ? old : random.Next(12);
+            scores[player] = score;
+            var lifetime = random.Next(3) == 0 ? random.Next(1, 400) : 0;
+            return player.Command("/Appdata/setRankList", ("rank_key", Board), ("score", score), ("expire", lifetime));
+        }
+
+        using var database = new ReadOnlyDatabase(Path.Combine(server.DataFolder, CloudServer.DatabaseFileName));
+        for (var round = 0; round < 12; round++)
+        {
+            // Writes that arrive together, some of them twice from one player.
+            var writers = Enumerable.Range(0, 60).Select(_ => players[random.Next(players.Length)]).ToList();
+            Assert.All(await Task.WhenAll(writers.Select(Submit)), reply => Assert.Equal(1, reply["status"].AsInteger()));
+            server.Clock.Advance(TimeSpan.FromSeconds(round == 8 ? -300 : random.Next(200)));
+
+            var expected = players.Select(player => database.Count(Board, player.Uid, server.Clock.Seconds)).ToList();
+            var ranks = await Task.WhenAll(players.Select(player => player.Command("/Appdata/getLevel", ("rank_key", Board))));
+            Assert.Equal(expected, ranks.Select(reply => (long)reply["data"]!));
+        }
+    }
+
+    /// <summary>The server's database file, read beside the running server.</summary>
+    sealed class ReadOnlyDatabase : IDisposable
+    {
+        readonly sqlite3 connection;
+        readonly sqlite3_stmt count;
+
+        public ReadOnlyDatabase(string path)
+        {
+            Batteries_V2.Init();
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_open_v2(path, out connection, raw.SQLITE_OPEN_READONLY, null));
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_prepare_v2(connection, CountAbove, out count));
+        }
+
+        /// <summary>The rank, or -1 when the player has no live place, as the game is answered.</summary>
+        public long Count(string board, string uid, long now)
+        {
+            raw.sqlite3_reset(count);
+            raw.sqlite3_bind_text(count, 1, board);
+            raw.sqlite3_bind_text(count, 2, uid);
+            raw.sqlite3_bind_int64(count, 3, now);
+            return raw.sqlite3_step(count) == raw.SQLITE_ROW ? raw.sqlite3_column_int64(count, 0) : -1;
+        }
+
+        public void Dispose()
+        {
+            count.Dispose();
+            connection.Dispose();
+        }
+    }
+}
