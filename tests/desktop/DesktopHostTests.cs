@@ -84,7 +84,7 @@ public sealed class DesktopHostTests
         game.WaitUntilHidden("HostToast");
     });
 
-    static void Launch(SaveFolder save, string? serverUrl, Action<GameDriver> scenario) => Play.InEngine(save, game =>
+    internal static void Launch(SaveFolder save, string? serverUrl, Action<GameDriver> scenario) => Play.InEngine(save, game =>
     {
         using var host = new DesktopHost(serverUrl);
         GameBoot.Start();

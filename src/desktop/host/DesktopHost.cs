@@ -18,6 +18,7 @@ public sealed class DesktopHost : IHostApp, IDisposable
     readonly HostOverlay overlay = new();
     readonly Task<CloudServer?>? ownServer;
     readonly ServerLink link;
+    readonly ServerChat chat;
 
     /// <param name="serverUrl">A server shared with other players. Without one the game runs its own, in the background.</param>
     public DesktopHost(string? serverUrl = null)
@@ -27,7 +28,9 @@ public sealed class DesktopHost : IHostApp, IDisposable
             var folder = Path.Combine(PersistentFolder.Path, ServerFolder);
             ownServer = Task.Run(() => StartOwnServer(folder));
         }
-        link = new ServerLink(Task.Run(async () => ownServer is null ? serverUrl ?? "" : (await ownServer)?.Url ?? ""));
+        var address = Task.Run(async () => ownServer is null ? serverUrl ?? "" : (await ownServer)?.Url ?? "");
+        link = new ServerLink(address);
+        chat = new ServerChat(address);
 
         var adverts = new DesktopAdverts(overlay);
         Host.App = this;
@@ -35,9 +38,10 @@ public sealed class DesktopHost : IHostApp, IDisposable
         Host.Adverts = adverts;
         Host.Analytics = new LoggedAnalytics();
         Host.Social = new NoSocialNetwork();
-        Host.Chat = new LocalChat();
+        Host.Chat = chat;
         Host.RemoteConfig = RemoteValues.Shipped();
         Node.Spawn(nameof(HostOverlay), overlay).KeepAcrossScenes();
+        Node.Spawn(nameof(ServerChat), chat).KeepAcrossScenes();
     }
 
     public bool IsNetworkConnected => link.isConnected;
@@ -58,8 +62,16 @@ public sealed class DesktopHost : IHostApp, IDisposable
         }
     }
 
-    /// <summary>Begins the start-up sequence: the time, the extra-data document, and the game's reading of it.</summary>
-    public void Start() => link.start();
+    /// <summary>
+    /// Begins the start-up sequence: the time, the extra-data document, and the game's reading of it; and the chat, which the
+    /// garage offers once it has logged in.
+    /// </summary>
+    public void Start()
+    {
+        link.start();
+        Host.Chat.Initialized += XGlobal.onSorraChatSdkInit;
+        Host.Chat.Initialize(XGlobal.XReadOnly.sorraChatAppID);
+    }
 
     public string GetSetting(HostSetting setting) => link.getSetting(setting);
 
@@ -87,6 +99,7 @@ public sealed class DesktopHost : IHostApp, IDisposable
     /// <summary>Gives a result that is still on its way a moment to arrive, then stops the game's own server.</summary>
     public void Dispose()
     {
+        chat.Dispose();
         if (link.isConnected)
             Http.WaitForReplies(LastUploadsTimeout);
         ownServer?.Result?.Dispose();

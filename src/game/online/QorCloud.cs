@@ -87,10 +87,15 @@ public partial class QorCloud
     void sendSigned(RequestCommand cmd, Action<string?>? listener, string? uniqueUid, string? deviceUid,
         (string name, object? value)[] fields, byte[]? file = null)
     {
+        send(cmd, listener, [.. signature(uniqueUid, deviceUid, GetAppid()), .. fields], file);
+    }
+
+    /// <summary>The fields that prove a command to come from the device that logged in as the uid.</summary>
+    public static (string name, object? value)[] signature(string? uniqueUid, string? deviceUid, string appId)
+    {
         var stamp = LocalDB.serverTime;
-        var token = Host.Md5($"{uniqueUid}{Host.App.GetSetting(HostSetting.TokenKey)}{GetAppid()}{deviceUid}{stamp}");
-        send(cmd, listener,
-            [("user_id", uniqueUid ?? ""), ("uuid", deviceUid ?? ""), ("stamp", stamp), ("token", token), .. fields], file);
+        var token = Host.Md5($"{uniqueUid}{Host.App.GetSetting(HostSetting.TokenKey)}{appId}{deviceUid}{stamp}");
+        return [("user_id", uniqueUid ?? ""), ("uuid", deviceUid ?? ""), ("stamp", stamp), ("token", token)];
     }
 
     void send(RequestCommand cmd, Action<string?>? listener, (string name, object? value)[] fields, byte[]? file = null)

@@ -25,6 +25,9 @@ public sealed record HttpRequest(string Url)
 
     /// <summary>Whether to wait until every earlier request with this mark has been answered.</summary>
     public bool InOrder { get; init; }
+
+    /// <summary>Ends the request early, as a failure: for one that the server may hold open.</summary>
+    public CancellationToken Cancellation { get; init; }
 }
 
 /// <summary>
@@ -91,7 +94,8 @@ public static class Http
         try
         {
             var address = new Uri(request.Url);
-            using var deadline = new CancellationTokenSource(RequestTimeout);
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(request.Cancellation);
+            deadline.CancelAfter(RequestTimeout);
             using var message = new HttpRequestMessage(request.Fields.Count > 0 ? HttpMethod.Post : HttpMethod.Get, address);
             message.Content = Form(request);
 

@@ -4,6 +4,7 @@ namespace Kerbside.Game;
 public class ChatRoomDlg : BasePopupUI
 {
     const float TimeOut = 20, SendPause = 5;
+    const string NameOpening = " <color=red>", NameClosing = "</color>: ";
 
     public required TextField chatInput;
     public required Text chatText;
@@ -79,7 +80,7 @@ public class ChatRoomDlg : BasePopupUI
 
     public void updateChatPanel(IReadOnlyList<ChatLine>? lines)
     {
-        chatText.Value = string.Concat(lines?.Select(line => line.Content + "\n") ?? []);
+        chatText.Value = string.Concat(lines?.Select(line => shown(line.Content) + "\n") ?? []);
         scrollRect.VerticalPosition = 0;
     }
 
@@ -88,11 +89,28 @@ public class ChatRoomDlg : BasePopupUI
         if (myContent == "")
             return;
 
-        chatText.Value += myContent + "\n";
+        chatText.Value += shown(myContent) + "\n";
         scrollRect.VerticalPosition = 0;
     }
 
-    internal static string signedLine(string name, string words) => $" <color=red>{name}</color>: {words}";
+    internal static string signedLine(string name, string words) => NameOpening + name + NameClosing + words;
+
+    /// <summary>
+    /// A line as it was typed. Lines come from other players, so no markup in them may take effect, but for the colour that
+    /// <see cref="send"/> gives every speaker's name.
+    /// </summary>
+    internal static string shown(string content)
+    {
+        var end = content.StartsWith(NameOpening, StringComparison.Ordinal)
+            ? content.IndexOf(NameClosing, NameOpening.Length, StringComparison.Ordinal)
+            : -1;
+        return end < 0
+            ? plain(content)
+            : NameOpening + plain(content[NameOpening.Length..end]) + NameClosing + plain(content[(end + NameClosing.Length)..]);
+    }
+
+    // An invisible word joiner after each "<" leaves nothing that reads as a tag.
+    static string plain(string text) => text.Replace("<", "<\u2060", StringComparison.Ordinal);
 
     // The service outlives the scene.
     protected override void OnDestroy()

@@ -1,0 +1,176 @@
+using System.Text.Json.Nodes;
+using Kerbside.Game;
+
+namespace Kerbside.Desktop;
+
+/// <summary>
+/// The chat rooms of the server that the rest of the game talks to. It logs in as the game's own device; while it is in a
+/// room it keeps one request open, which the server answers with the next line said there, so a line arrives at once and a
+/// quiet room costs a request every half minute. Nothing waits on the game's thread: a server that does not answer only
+/// leaves the events unsent.
+/// </summary>
+/// <param name="address">The server's base address, once it is known; empty when there is none.</param>
+sealed class ServerChat(Task<string> address) : Component, IChatService, IDisposable
+{
+    public const string Ready = "0", Unreachable = "1", Unknown = "2";
+
+    const float LogInRetrySeconds = 30, ListenPauseSeconds = 1, ListenRetrySeconds = 5;
+    const int AcceptedStatus = 1;
+
+    readonly HashSet<string> rooms = [];
+    readonly CancellationTokenSource closing = new();
+    string appId = "", uid = "", device = "";
+    bool listening;
+    long lastHeard;
+
+    public event Action<string>? Initialized;
+    public event Action<string>? RoomJoined;
+    public event Action<string, string, string>? TalkReceived;
+    public event Action<IReadOnlyList<ChatLine>>? HistoryReceived;
+
+    string url => address.IsCompletedSuccessfully ? address.Result.TrimEnd('/') : "";
+    bool started => uid != "" && !closing.IsCancellationRequested;
+
+    /// <summary>Reports <see cref="Ready"/> once logged in; till then it tries again now and then, reporting once.</summary>
+    public void Initialize(string appId)
+    {
+        if (this.appId != "")
+            return;
+        this.appId = appId;
+        StartRoutine(logIn());
+    }
+
+    public void JoinRoom(string roomId) => command("/Chat/join", [("room", roomId)], _ =>
+    {
+        rooms.Add(roomId);
+        RoomJoined?.Invoke(roomId);
+        if (!listening)
+            StartRoutine(listen());
+    });
+
+    public void LeaveRoom(string roomId)
+    {
+        if (started && rooms.Remove(roomId))
+            command("/Chat/leave", [("room", roomId)], null);
+    }
+
+    /// <summary>The line comes back as a talk event, as everyone else's does.</summary>
+    public void Talk(string roomId, string content) => command("/Chat/talk", [("room", roomId), ("content", content)], null);
+
+    public void RequestHistory(string roomId, long start, long end) =>
+        command("/Chat/history", [("room", roomId), ("start", start), ("end", end), ("now", XUtils.Tools.nowStamp)], data =>
+            HistoryReceived?.Invoke([.. (data as JsonArray ?? []).Select(line => new ChatLine(
+                line.Member("room").AsText() ?? "",
+                line.Member("client").AsText() ?? "",
+                line.Member("content").AsText() ?? "",
+                line.Member("time").AsInteger() ?? 0))]));
+
+    /// <summary>Ends a request that the server holds open, so that quitting need not wait for it.</summary>
+    public void Dispose() => closing.Cancel();
+
+    IEnumerable<Wait> logIn()
+    {
+        while (!address.IsCompleted)
+            yield return Wait.Frame;
+
+        var reported = false;
+        while (!closing.IsCancellationRequested)
+        {
+            if (url == "")
+            {
+                Initialized?.Invoke(Unreachable);
+                yield break;
+            }
+
+            device = QorCloud.GetDeviceUid();
+            Reply? reply = null;
+            send("/User/myid", [("app_id", appId), ("uuid", device)], arrived => reply = arrived);
+            yield return Wait.Until(() => reply != null);
+
+            if (reply!.Accepted && reply.Data.AsText() is { Length: > 0 } known)
+            {
+                uid = known;
+                Initialized?.Invoke(Ready);
+                yield break;
+            }
+            if (!reported)
+                Initialized?.Invoke(reply.Answered ? Unknown : Unreachable);
+            reported = true;
+            // An application that the server does not know stays unknown.
+            if (reply.Answered)
+                yield break;
+            yield return Wait.RealSeconds(LogInRetrySeconds);
+        }
+    }
+
+    IEnumerable<Wait> listen()
+    {
+        listening = true;
+        while (rooms.Count > 0 && started)
+        {
+            var asked = Time.RealNow;
+            Reply? reply = null;
+            send("/Chat/listen", [.. signature(), ("after", lastHeard)], arrived => reply = arrived);
+            yield return Wait.Until(() => reply != null);
+
+            if (reply!.Accepted)
+            {
+                hear(reply.Data);
+                // A server that answers at once, rather than when someone speaks, is asked once a second.
+                yield return Wait.RealSeconds(ListenPauseSeconds - (Time.RealNow - asked));
+                continue;
+            }
+            if (reply.Answered)
+            {
+                // The server has forgotten this device, after a restart or a long silence: it comes back into its rooms.
+                lastHeard = 0;
+                foreach (var room in rooms)
+                    command("/Chat/join", [("room", room)], null);
+            }
+            yield return Wait.RealSeconds(ListenRetrySeconds);
+        }
+        listening = false;
+    }
+
+    void hear(JsonNode? data)
+    {
+        lastHeard = data.Member("last").AsInteger() ?? lastHeard;
+        foreach (var line in data.Member("lines") as JsonArray ?? [])
+        {
+            var room = line.Member("room").AsText() ?? "";
+            if (rooms.Contains(room))
+                TalkReceived?.Invoke(room, line.Member("client").AsText() ?? "", line.Member("content").AsText() ?? "");
+        }
+    }
+
+    /// <summary>A signed command, once logged in; <paramref name="accepted"/> hears its data if the server accepts it.</summary>
+    void command(string path, (string name, object? value)[] fields, Action<JsonNode?>? accepted)
+    {
+        if (started)
+            send(path, [.. signature(), .. fields], reply =>
+            {
+                if (reply.Accepted && started)
+                    accepted?.Invoke(reply.Data);
+            });
+    }
+
+    (string name, object? value)[] signature() => [("app_id", appId), .. QorCloud.signature(uid, device, appId)];
+
+    void send(string path, (string name, object? value)[] fields, Action<Reply> done)
+    {
+        var request = new HttpRequest(url + path)
+        {
+            Fields = [.. fields.Select(field => KeyValuePair.Create(field.name, $"{field.value}"))],
+            Cancellation = closing.Token,
+        };
+        Http.Send(request, arrived => done(new Reply(arrived.Failed ? null : Json.ParseObject(arrived.Text))));
+    }
+
+    /// <summary>What the server said, or null for no answer.</summary>
+    sealed record Reply(JsonObject? Envelope)
+    {
+        public bool Answered => Envelope != null;
+        public bool Accepted => Envelope.Member("status").AsInteger() == AcceptedStatus;
+        public JsonNode? Data => Envelope.Member("data");
+    }
+}

@@ -1,0 +1,93 @@
+using Kerbside.Desktop;
+
+namespace Kerbside.Tests;
+
+/// <summary>The chat room of games that the desktop's host connects to the real server.</summary>
+public sealed class ServerChatTests
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    [Fact]
+    public void Two_games_on_one_server_each_show_the_others_line_as_it_is_said()
+    {
+        using var server = Server();
+        using var together = new Barrier(2);
+        string[] names = ["Ann", "Bob"];
+        string[] lines = ["hello from ann", "hi ann, <color=#00FF00>bob</color> here"];
+        var shown = new string[2];
+
+        Parallel.For(0, 2, player =>
+        {
+            using var save = Saves.AfterTutorials().With(("ChangeN", names[player]));
+            DesktopHostTests.Launch(save, server.Url, game =>
+            {
+                OpenChat(game);
+                // Both are in the room and have had its history, so the other's line can come only as it is said.
+                Assert.True(together.SignalAndWait(Patience));
+                game.Type("Input", lines[player]);
+                game.Click("SendBtn");
+                game.WaitUntil(() => game.TextOf("ChatText").Split('\n').Length == 3);
+                shown[player] = game.TextOf("ChatText");
+                Assert.True(together.SignalAndWait(Patience));
+            });
+        });
+
+        var bobsLine = " <color=red>Bob</color>: hi ann, <\u2060color=#00FF00>bob<\u2060/color> here";
+        string[] expected = ["", " <color=red>Ann</color>: hello from ann", bobsLine];
+        Assert.All(shown, text => Assert.Equal(expected, text.Split('\n').Order()));
+    }
+
+    [Fact]
+    public void A_dead_server_leaves_the_chat_silent_and_the_garage_free_and_a_restarted_one_is_heard_again()
+    {
+        using var server = Server();
+        using var save = Saves.AfterTutorials();
+        DesktopHostTests.Launch(save, server.Url, game =>
+        {
+            OpenChat(game);
+            server.Stop();
+            game.Type("Input", "anyone there?");
+            game.Click("SendBtn");
+            game.Click("Refresh");
+            game.RunFor(25);
+            game.GoBack();
+            game.Click("Settings");
+            game.WaitUntilShown("SettingDlg");
+            game.Click("Btn-Close");
+            game.WaitUntilHidden("SettingDlg");
+            game.Click("ChatRoom");
+            game.RunFor(21);
+            Assert.Equal("", game.TextOf("ChatText"));
+
+            // The new server knows nothing of the room's members, and the game comes back into its room by itself.
+            server.Resume();
+            game.RunFor(12);
+            var rival = server.Player("rival").GetAwaiter().GetResult();
+            rival.Command("/Chat/join", ("room", "carRacing")).GetAwaiter().GetResult();
+            rival.Command("/Chat/talk", ("room", "carRacing"), ("content", "back again")).GetAwaiter().GetResult();
+            game.WaitUntil(() => game.TextOf("ChatText") == "back again\n");
+        });
+
+        using var offline = Saves.AfterTutorials();
+        DesktopHostTests.Launch(offline, "http://127.0.0.1:1", game =>
+        {
+            game.EnterGarage();
+            game.RunFor(3);
+            Assert.False(game.IsShown("ChatRoom"));
+        });
+    }
+
+    // The harness waits for every reply before it runs a frame, so the server answers a listen at once instead of holding it.
+    static TestServer Server() => new(settings => settings with { Chat = settings.Chat with { ListenSeconds = 0 } });
+
+    static void OpenChat(GameDriver game)
+    {
+        var (joined, heard) = (false, false);
+        Host.Chat.RoomJoined += _ => joined = true;
+        Host.Chat.HistoryReceived += _ => heard = true;
+        game.EnterGarage();
+        game.WaitUntilShown("ChatRoom");
+        game.Click("ChatRoom");
+        game.WaitUntil(() => joined && heard);
+    }
+}
