@@ -76,6 +76,8 @@ public sealed class ChatTests : IDisposable
         for (var line = 2; line <= server.Settings.Chat.LinesPerMinute; line++)
             await Ok(Talk(ann, $"line {line}"));
         await Refused(Talk(ann, "too fast"));
+        await Ok(ann.Command("/Chat/leave", ("room", Room)));
+        await Ok(ann.Command("/Chat/join", ("room", Room)));
         server.Clock.Advance(TimeSpan.FromSeconds(59));
         await Refused(Talk(ann, "still too fast"));
         server.Clock.Advance(TimeSpan.FromSeconds(1));

@@ -38,8 +38,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
     {
         lock (gate)
         {
-            if (members.TryGetValue(uid, out var member) && member.Rooms.Remove(room) && member.Rooms.Count == 0)
-                members.Remove(uid);
+            // The member stays until it is idle, so that leaving and joining again does not restart its count of lines.
+            if (members.TryGetValue(uid, out var member)) member.Rooms.Remove(room);
         }
     }
 
@@ -93,7 +93,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
         lock (gate)
         {
             Sweep();
-            if (!members.TryGetValue(uid, out var known)) throw new RefusedException("This device is in no room.");
+            if (!members.TryGetValue(uid, out var known) || known.Rooms.Count == 0)
+                throw new RefusedException("This device is in no room.");
             member = known;
             member.Listening?.TrySetResult();
             member.Listening = replaced;
