@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Kerbside.Platform;
@@ -31,7 +32,10 @@ public sealed class PreferenceFile(string folder)
         return ([], damaged ? "Your save was damaged, so a new game was started. The old file is in the save folder." : null);
     }
 
-    /// <summary>The rename is atomic, so a process killed at any point leaves the old save or the new one.</summary>
+    /// <summary>
+    /// The rename is atomic, so a process killed at any point leaves the old save or the new one; and the folder is synced
+    /// after it, so that a power cut does too.
+    /// </summary>
     public void Save(IReadOnlyDictionary<string, object> values)
     {
         var temporary = current + ".tmp";
@@ -45,6 +49,26 @@ public sealed class PreferenceFile(string folder)
             File.Replace(temporary, current, previous);
         else
             File.Move(temporary, current);
+        SyncFolder();
+    }
+
+    /// <summary>
+    /// Until the folder itself is on disk, a power cut may lose the rename and leave neither name pointing at a whole file.
+    /// Where folders cannot be opened (Windows), the file system's own journal keeps the rename.
+    /// </summary>
+    void SyncFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        int handle = open(folder, ReadOnly);
+        if (handle < 0)
+            return;
+        int result = fsync(handle);
+        int error = Marshal.GetLastPInvokeError();
+        close(handle);
+        if (result != 0)
+            throw new IOException($"The save folder could not be written to disk (error {error})");
     }
 
     static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
@@ -80,7 +104,7 @@ public sealed class PreferenceFile(string folder)
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             var values = new Dictionary<string, object>();
             ReadSection(Ints, value => value.GetInt32());
-            ReadSection(Floats, value => value.GetSingle());
+            ReadSection(Floats, ReadFloat);
             ReadSection(Strings, value => value.GetString() ?? "");
             return values;
 
@@ -96,6 +120,21 @@ public sealed class PreferenceFile(string folder)
             return null;
         }
     }
+
+    // A number beyond a float's range reads as infinity, which the next write would drop: the value would be lost unseen.
+    static object ReadFloat(JsonElement value) =>
+        value.GetSingle() is var number && float.IsFinite(number) ? number : throw new FormatException($"{value} is out of range");
+
+    const int ReadOnly = 0;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fsync(int handle);
+
+    [DllImport("libc")]
+    static extern int close(int handle);
 
     void SetAside(string path)
     {

@@ -42,6 +42,8 @@ public sealed class PrefsTests : IDisposable
     [InlineData("""{ "ints": { "Gold": 2""")]
     [InlineData("""{ "ints": { "Gold": "two" }, "floats": {}, "strings": {} }""")]
     [InlineData("[]")]
+    [InlineData("""{ "ints": {}, "floats": { "Gold": 1e39 }, "strings": {} }""")]
+    [InlineData("""{ "ints": {}, "floats": { "Gold": -1e39 }, "strings": {} }""")]
     public void A_damaged_save_is_set_aside_and_the_one_before_it_is_loaded(string damaged)
     {
         save.With(("Gold", 1)).With(("Gold", 2));
