@@ -42,13 +42,34 @@ public static class PersistentFolder
             Directory.CreateDirectory(folder);
             return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException error) when (File.Exists(lockPath))
+        catch (IOException error) when (File.Exists(lockPath) && IsHeld(lockPath))
         {
             throw new SaveFolderException($"Kerbside is already running with the saves in {folder}. Close it first.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new SaveFolderException($"Kerbside cannot keep its saves in {folder}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// Whether a running game has the lock. A file left by a game that ended does not say so, and on a folder that cannot be
+    /// written (a read-only disk) the claim fails all the same; but reading it is refused only while another game holds it.
+    /// </summary>
+    static bool IsHeld(string lockPath)
+    {
+        try
+        {
+            using var probe = new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

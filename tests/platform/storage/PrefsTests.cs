@@ -130,4 +130,17 @@ public sealed class PrefsTests : IDisposable
         var refusal = Assert.Throws<SaveFolderException>(() => PersistentFolder.Open(game.Save.Path));
         Assert.Contains("already running", refusal.Message);
     });
+
+    // A lock file left behind on a folder that refuses writes (a read-only disk) is no other game. A running program is a
+    // file that nobody may write to, even with every right, which stands in for such a folder.
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_not_taken_for_another_game()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux refuses to write to a running program.");
+        File.CreateSymbolicLink(Path.Combine(save.Path, "game.lock"), Environment.ProcessPath!);
+
+        var refusal = Assert.Throws<SaveFolderException>(() => PersistentFolder.Open(save.Path));
+        Assert.Contains($"Kerbside cannot keep its saves in {save.Path}", refusal.Message);
+        Assert.DoesNotContain("already running", refusal.Message);
+    }
 }
