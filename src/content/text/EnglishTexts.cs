@@ -71,6 +71,9 @@ public static class EnglishTexts
         (Apply, "Apply"),
         (NotEnoughGold, "Not enough gold"),
         (NoCar, "You have no car for this race"),
+        (SaveFailed, "Your progress can't be saved in {tmp} ({why}). Kerbside keeps trying."),
+        (SavedAgain, "Your progress is saved again"),
+        (SaveNotAllowed, "writing there is not allowed"),
     ];
 
     /// <summary>In the order of the match types.</summary>

@@ -64,4 +64,7 @@ public enum LanguageTerm
     Apply = 60,
     NotEnoughGold = 61,
     NoCar = 62,
+    SaveFailed = 63,
+    SavedAgain = 64,
+    SaveNotAllowed = 65,
 }

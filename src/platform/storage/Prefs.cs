@@ -6,9 +6,12 @@ namespace Kerbside.Platform;
 /// </summary>
 public static class Prefs
 {
+    const float RetrySeconds = 5;
+
     static Dictionary<string, object> values = [];
     static PreferenceFile? file;
     static bool changed;
+    static float nextTry;
 
     /// <summary>What the player should be told when the save was found damaged at this launch.</summary>
     public static string? RecoveryNotice { get; private set; }
@@ -25,13 +28,39 @@ public static class Prefs
     /// <summary>Flushes and lets go of the persistent folder.</summary>
     public static void Close()
     {
+        // Nobody is left to tell on the way out; the log still is.
+        (SaveFailed, SavedAgain) = (null, null);
         Flush();
         file = null;
         PersistentFolder.Close();
     }
 
-    /// <summary>A save that cannot be written (a full disk) is logged and tried again at the next flush.</summary>
-    public static void Flush()
+    /// <summary>
+    /// A save that cannot be written (a full disk, a read-only folder) leaves the old one whole, is tried again every few
+    /// seconds and at each flush, and is reported by <see cref="SaveFailed"/> until one succeeds.
+    /// </summary>
+    public static void Flush() => Flush(asked: true);
+
+    /// <summary>Why saves fail, while they do; null while they succeed.</summary>
+    public static string? SaveFailure { get; private set; }
+
+    /// <summary>
+    /// The error, when a save fails: at the first failure, then at each flush asked for while they go on failing. The tries
+    /// in between are silent.
+    /// </summary>
+    public static event Action<Exception>? SaveFailed;
+
+    /// <summary>A save succeeded after failing.</summary>
+    public static event Action? SavedAgain;
+
+    /// <summary>Called every frame, to keep trying while saves fail.</summary>
+    internal static void RetryFailedSave()
+    {
+        if (SaveFailure != null && Time.RealNow >= nextTry)
+            Flush(asked: false);
+    }
+
+    static void Flush(bool asked)
     {
         if (!changed || file == null)
             return;
@@ -43,8 +72,22 @@ public static class Prefs
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The game could not be saved: {error.Message}");
+            nextTry = Time.RealNow + RetrySeconds;
+            bool isNew = SaveFailure == null;
+            SaveFailure = error.Message;
+            if (isNew || asked)
+            {
+                Log.Error($"The game could not be saved: {error.Message}");
+                SaveFailed?.Invoke(error);
+            }
+            return;
         }
+
+        if (SaveFailure == null)
+            return;
+        SaveFailure = null;
+        Log.Info("The game is saved again");
+        SavedAgain?.Invoke();
     }
 
     public static bool HasKey(string key) => values.ContainsKey(key);

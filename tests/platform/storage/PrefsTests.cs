@@ -124,6 +124,33 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(2, game.Save.Stored("Gold"));
     });
 
+    // The obstacle stands for a full disk or a folder made read-only, which would not stop a test run with every right.
+    [Fact]
+    public void A_save_that_fails_is_told_at_once_with_its_folder_and_kept_trying_until_it_works() => Play.Game(save, game =>
+    {
+        game.RunFrames(2);
+        var kept = game.Save.Stored("Gold");
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Save.Path, PreferenceFile.FileName + ".tmp"));
+        game.Host.Toasts.Clear();
+
+        LocalDB.updateGold(100);
+        LocalDB.save();
+        Assert.Equal(
+            $"Your progress can't be saved in {game.Save.Path} (writing there is not allowed). Kerbside keeps trying.",
+            Assert.Single(game.Host.Toasts));
+        game.RunFor(12);
+        Assert.Single(game.Host.Toasts);
+        LocalDB.save();
+        Assert.Equal(2, game.Host.Toasts.Count);
+        Assert.Equal(kept, game.Save.Stored("Gold"));
+
+        obstacle.Delete();
+        game.RunFor(6);
+        Assert.Equal("Your progress is saved again", game.Host.Toasts[^1]);
+        Assert.Equal(Prefs.GetFloat("Gold"), game.Save.Stored("Gold"));
+        Assert.Null(Prefs.SaveFailure);
+    });
+
     [Fact]
     public void A_second_game_on_the_same_folder_is_refused() => Play.InEngine(save, game =>
     {

@@ -30,6 +30,8 @@ public static partial class LocalDB
         if (hasInit)
             return;
         hasInit = true;
+        Prefs.SaveFailed += tellSaveFailed;
+        Prefs.SavedAgain += () => Host.App.Toast(Localization.Get(LanguageTerm.SavedAgain));
 
         migrateIndexKeyedCars();
         loadLaunchFacts();
@@ -52,6 +54,17 @@ public static partial class LocalDB
     }
 
     public static void save() => Prefs.Flush();
+
+    /// <summary>The player goes on playing, so must know that nothing is kept, and where to make room.</summary>
+    static void tellSaveFailed(Exception error)
+    {
+        // A file error names the file after its reason, and the folder is named already.
+        var cut = error.Message.IndexOf(" : '", StringComparison.Ordinal);
+        var why = error is UnauthorizedAccessException ? Localization.Get(LanguageTerm.SaveNotAllowed)
+            : cut > 0 ? error.Message[..cut] : error.Message.TrimEnd('.');
+        Host.App.Toast(Localization.Get(LanguageTerm.SaveFailed)
+            .Replace("{tmp}", PersistentFolder.OpenPath ?? "").Replace("{why}", why.ToLowerInvariant()));
+    }
 
     public static bool intToBool(int value) => value > 0;
     public static int boolToInt(bool value) => value ? 1 : 0;
