@@ -4,7 +4,7 @@ namespace Kerbside.Tools;
 
 static class HostPages
 {
-    [GalleryPage("toast", "video", "exit")]
+    [GalleryPage("toast", "video", "exit", "unsaved")]
     static void HostScreen(GameDriver game, string screen)
     {
         using var host = new DesktopHost(serverUrl: "");
@@ -13,10 +13,33 @@ static class HostPages
             Host.Social.Login();
         else if (screen == "video")
             Host.Activity.Call(nameof(ADManager.ADName.GeneralRewardVideo));
+        else if (screen == "unsaved")
+            SaveInVain(game);
         else
             Host.App.ShowExitDialog();
 
         game.RunFor(1.2f);
         game.Screenshot(screen);
+    }
+
+    /// <summary>Without a browser the address is told in a toast, over the dialog with the button.</summary>
+    [GalleryPage]
+    static void FollowUs(GameDriver game)
+    {
+        using var host = new DesktopHost(serverUrl: "");
+        GaragePages.Enter(game);
+        game.Click("BtnActivity");
+        game.RunFor(0.5f);
+        Host.App.OpenUrl("https://kerbside.example/follow");
+        game.RunFor(0.5f);
+        game.Screenshot("no-browser");
+    }
+
+    /// <summary>A folder in the way of the new save stands for a full disk.</summary>
+    static void SaveInVain(GameDriver game)
+    {
+        Directory.CreateDirectory(Path.Combine(game.Save.Path, PreferenceFile.FileName + ".tmp"));
+        LocalDB.updateGold(1);
+        LocalDB.save();
     }
 }

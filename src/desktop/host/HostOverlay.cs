@@ -12,12 +12,43 @@ sealed class HostOverlay : Component
 
     Node? toast, videoNotice, exitDialog;
 
-    /// <summary>Replaces the toast that is showing.</summary>
+    /// <summary>Replaces the toast that is showing. It stands clear of the buttons where it can.</summary>
     public void Toast(string text)
     {
         toast.Alive()?.DestroyNow();
-        toast = Show(HostScreens.Toast(text));
+        var heights = HostScreens.ToastHeights;
+        toast = Show(HostScreens.Toast(text, heights[0]));
+        for (int i = 1; i < heights.Length && CoversControl(toast, heights[i - 1]); i++)
+        {
+            toast.DestroyNow();
+            toast = Show(HostScreens.Toast(text, heights[i]));
+        }
         StartRoutine(Remove(toast, ShownFor(ToastSeconds)));
+    }
+
+    /// <summary>
+    /// Whether the toast's plate, standing at that height, lies over or right beside anything that the player may press.
+    /// </summary>
+    static bool CoversControl(Node toast, float height)
+    {
+        const float Step = 8, Margin = 8;
+
+        Ui.LayOut(toast);
+        var size = toast.Child("Bg").Rect.Size + new Vector2(2 * Margin);
+        var corner = new Vector2(-size.X / 2, height - Margin - Canvas.Size.Y / 2);
+        for (float x = 0; x < size.X + Step; x += Step)
+        {
+            for (float y = 0; y < size.Y + Step; y += Step)
+            {
+                var point = corner + Vector2.Min(new Vector2(x, y), size);
+                if (Ui.HitTest(Canvas.WorldToScreen(new Vector3(point, 0)))?.GetInParents<Widget>() is { } control
+                    && !control.Node.IsWithin(toast))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     /// <summary>Stands in for a rewarded video. A second request during one shares its report.</summary>

@@ -56,10 +56,14 @@ public partial class XGlobal
         /// <summary>Stands for "no id yet"; the cloud clients treat it as an empty one.</summary>
         public const string DEFAULT_CLOUD_UID = "NoCloudUid";
 
-        // The game has no store or social page yet: these are reserved example addresses.
+        // The game has no store yet: these are reserved example addresses.
         public const string MARKET_URL = "https://kerbside.example/store?referrer=cross-promotion";
-        public const string FACEBOOK_FOLLOW_US_URL = "https://kerbside.example/follow";
         public const string FACEBOOK_SHARE_URL = "https://kerbside.example/share";
+
+        /// <summary>The game's social page, a host setting; its buttons are hidden while it is not a web address.</summary>
+        public static string FACEBOOK_FOLLOW_US_URL => Host.App.GetSetting(HostSetting.FollowUsUrl);
+
+        public static bool hasFollowUsPage => Http.IsWebAddress(FACEBOOK_FOLLOW_US_URL);
 
         // Races, events and timing.
         public const int SAFE_DRIVE_TIME = 20, ELIMINATION_TIME = 15;

@@ -14,6 +14,9 @@ public enum HostSetting
 
     CountryLookupUrl,
     IpLookupUrl,
+
+    /// <summary>The game's page on the social network; empty while it has none.</summary>
+    FollowUsUrl,
 }
 
 /// <summary>What the host knows of the device and the installation, and the dialogs that it shows itself.</summary>

@@ -102,6 +102,27 @@ public class MailTests
         });
     }
 
+    [Theory]
+    [InlineData(GarageScene.PopupState.Activity, "Btn-FB")]
+    [InlineData(GarageScene.PopupState.CDKey, "FaceBook")]
+    public void The_follow_button_shows_only_with_an_address_and_opens_it(GarageScene.PopupState dialog, string follow)
+    {
+        using var save = Saves.AfterTutorials();
+        InGarage(save, game =>
+        {
+            game.Garage.setPopupState(dialog);
+            game.RunFor(0.5f);
+            Assert.False(game.IsShown(follow));
+
+            game.Garage.setPopupState(GarageScene.PopupState.None);
+            game.Host.Settings[HostSetting.FollowUsUrl] = "https://social.example/kerbside";
+            game.RunFor(0.5f);
+            game.Garage.setPopupState(dialog);
+            game.Click(follow);
+            Assert.Contains("OpenUrl https://social.example/kerbside", game.Host.Calls);
+        });
+    }
+
     [Fact]
     public void The_servers_notices_open_on_the_first()
     {

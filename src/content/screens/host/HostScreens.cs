@@ -5,11 +5,17 @@ public static class HostScreens
 {
     const int DialogOrder = 30_000, ToastOrder = DialogOrder + 1;
 
-    /// <summary>Lets clicks through.</summary>
-    public static Node Toast(string text) => CanvasRoot("HostToast", ToastOrder,
+    /// <summary>
+    /// The heights above the bottom edge at which a toast may stand, in the order tried: above the buttons along the bottom
+    /// of the garage, then below a tall dialog.
+    /// </summary>
+    public static readonly float[] ToastHeights = [120, Space.Medium];
+
+    /// <summary>Lets clicks through. Its plate is "Bg", centred at the height given.</summary>
+    public static Node Toast(string text, float height) => CanvasRoot("HostToast", ToastOrder,
         Row("Bg", Caption("Text", text).FontSize(20).Tinted(Ink.White).WithoutMarkup())
             .Padded(Space.Huge, Space.Medium).On(Plates.Strip with { Fill = Ink.Night.WithAlpha(0.94f), BorderColor = Ink.Cyan })
-            .At(Align.Bottom, y: 120).Enters(Entrance.FromBottom));
+            .At(Align.Bottom, y: height).Enters(Entrance.FromBottom));
 
     /// <summary>Stands where a rewarded video would play.</summary>
     public static Node VideoNotice(float seconds)

@@ -33,13 +33,16 @@ public static class NoticeScreens
 
     public static CDKeyDlg GiftCode()
     {
-        var dialog = new CDKeyDlg { inputTxt = CodeField() };
+        var dialog = new CDKeyDlg
+        {
+            inputTxt = CodeField(),
+            fbFollowUsBtn = FollowButton("FaceBook").At(Align.TopRight, 80, 12).Node,
+        };
         var redeem = Primary("Confirm", "Redeem");
         dialog.inputTxt.Submitted = _ => dialog.commonClick(redeem.Node);
 
         return Dialog("CDKeyDlg", "Gift code", new DialogFrame { Close = "Btn-Close" }, dialog,
-            Present(), Body("Content", Invitation), dialog.inputTxt, redeem,
-            FollowButton("FaceBook").At(Align.TopRight, 80, 12))
+            Present(), Body("Content", Invitation), dialog.inputTxt, redeem, dialog.fbFollowUsBtn)
             .Wired(dialog, dialog.commonClick);
     }
 

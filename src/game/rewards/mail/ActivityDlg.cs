@@ -26,6 +26,7 @@ public class ActivityDlg : BasePopupUI
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
         requestCDKeyBtn.Interactable = true;
+        fbFollowUsBtn?.Active = XGlobal.XReadOnly.hasFollowUsPage;
         resetTabData();
         cdKeyPanel.Active = noticePanel.Active = false;
         cdKeyTab.IsOn = false;

@@ -9,8 +9,17 @@ public class CDKeyDlg : BasePopupUI
 
     public required TextField inputTxt;
 
+    /// <summary>The button to the game's social page, hidden while there is none.</summary>
+    public Node? fbFollowUsBtn;
+
     bool requesting;
     Routine? requestTimeOutCor;
+
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        fbFollowUsBtn?.Active = XGlobal.XReadOnly.hasFollowUsPage;
+    }
 
     public void commonClick(Node btn)
     {
