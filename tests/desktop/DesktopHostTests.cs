@@ -47,10 +47,10 @@ public sealed class DesktopHostTests
         ADManager.ShowAD(ADManager.ADName.PassLevelAD, null);
         game.HoldKey(Key.Escape);
         Assert.False(Input.WentDown(Key.Escape));
-        game.RunFor(1.9f);
-        Assert.Equal((true, 0), (game.IsShown("VideoNotice"), rewards));
+        game.RunFor(14.9f);
+        Assert.Equal((true, 0), (game.IsShown("Advert"), rewards));
         game.RunFor(0.2f);
-        Assert.Equal((false, 1), (game.IsShown("VideoNotice"), rewards));
+        Assert.Equal((false, 1), (game.IsShown("Advert"), rewards));
         game.HoldKey(Key.Escape);
         Assert.True(Input.WentDown(Key.Escape));
 
@@ -70,6 +70,45 @@ public sealed class DesktopHostTests
             Assert.Equal(quits, Engine.QuitRequested);
         }
     });
+
+    [Fact]
+    public void A_rewarded_advert_pays_only_when_watched_to_the_end_and_then_none_is_ready_for_a_while()
+    {
+        using var save = Saves.AfterTutorials();
+        RewardPlay.InGarage(save, game =>
+        {
+            using var host = new DesktopHost(serverUrl: "");
+            var diamonds = LocalDB.plainDiamond;
+            game.Garage.setPopupState(GarageScene.PopupState.Shop, ShopDlg.ShopTabState.Diamond);
+            game.RunFor(0.5f);
+
+            game.Click("Box 4");
+            game.RunFor(10);
+            Assert.Equal("5 s", game.TextOf("Advert/Notice/Bg/Time/Countdown"));
+            game.Click("Advert/Notice/Bg/BtnClose");
+            game.RunFor(0.5f);
+            Assert.False(game.IsShown("Advert"));
+            Assert.Contains("closed before the end", Assert.Single(game.Texts("HostToast")));
+            game.RunFor(10);
+            Assert.Equal(diamonds, LocalDB.plainDiamond);
+
+            // Every video offer of the game asks first; the shop's does not, and is told to wait.
+            Assert.False(Host.Adverts.IsRewardedVideoReady);
+            game.Click("Box 4");
+            Assert.Equal("No advert is ready yet. Try again in 2:50", Assert.Single(game.Texts("HostToast")));
+            game.RunFor(1);
+            Assert.False(game.IsShown("Advert"));
+
+            game.RunFor(169);
+            Assert.True(Host.Adverts.IsRewardedVideoReady);
+            game.Click("Box 4");
+            game.RunFor(14.8f);
+            Assert.Equal(diamonds, LocalDB.plainDiamond);
+            game.RunFor(0.4f);
+            Assert.Equal(diamonds + ShopOffers.VideoReward, LocalDB.plainDiamond);
+            Assert.False(Host.Adverts.IsRewardedVideoReady);
+        });
+    }
 
     // A launch's first frames take seconds each, and the notice of a damaged save comes with them.
     [Fact]

@@ -18,7 +18,7 @@ static class HostPages
         else
             Host.App.ShowExitDialog();
 
-        game.RunFor(1.2f);
+        game.RunFor(screen == "video" ? 3.6f : 1.2f);
         game.Screenshot(screen);
     }
 

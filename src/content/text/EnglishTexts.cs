@@ -74,6 +74,11 @@ public static class EnglishTexts
         (SaveFailed, "Your progress can't be saved in {tmp} ({why}). Kerbside keeps trying."),
         (SavedAgain, "Your progress is saved again"),
         (SaveNotAllowed, "writing there is not allowed"),
+        (Advert, "Advert"),
+        (AdvertRule, "Watch to the end to collect your reward."),
+        (AdvertCountdown, "{tmp} s"),
+        (AdvertClosedEarly, "The advert was closed before the end, so there is no reward"),
+        (NoAdvertReady, "No advert is ready yet. Try again in {tmp}"),
     ];
 
     /// <summary>In the order of the match types.</summary>

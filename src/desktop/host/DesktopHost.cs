@@ -32,7 +32,7 @@ public sealed class DesktopHost : IHostApp, IDisposable
         link = new ServerLink(address);
         chat = new ServerChat(address);
 
-        var adverts = new DesktopAdverts(overlay);
+        var adverts = new DesktopAdverts(overlay, link.getSetting);
         Host.App = this;
         Host.Activity = adverts;
         Host.Adverts = adverts;

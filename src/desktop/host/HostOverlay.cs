@@ -1,16 +1,17 @@
 using Kerbside.Content;
+using Kerbside.Game;
 
 namespace Kerbside.Desktop;
 
 /// <summary>What the host shows above the game. It runs on real time, so it also works while the game is paused.</summary>
 sealed class HostOverlay : Component
 {
-    const float ToastSeconds = 2.5f, VideoSeconds = 2;
+    const float ToastSeconds = 2.5f;
 
     /// <summary>A stall counts as no more than this towards a toast's time.</summary>
     const float LongestCountedFrame = 0.1f;
 
-    Node? toast, videoNotice, exitDialog;
+    Node? toast, advert, exitDialog;
 
     /// <summary>Replaces the toast that is showing. It stands clear of the buttons where it can.</summary>
     public void Toast(string text)
@@ -51,19 +52,38 @@ sealed class HostOverlay : Component
         return false;
     }
 
-    /// <summary>Stands in for a rewarded video. A second request during one shares its report.</summary>
-    public void ShowVideoNotice(Action watched)
+    public bool ShowsAdvert => advert.Alive() is not null;
+
+    /// <summary>Stands in for a rewarded advert, which reports whether it was watched to the end or closed before.</summary>
+    public void ShowAdvert(float seconds, Action<bool> ended)
     {
-        if (videoNotice.Alive() is not null)
+        if (ShowsAdvert)
             return;
-        videoNotice = Show(HostScreens.VideoNotice(VideoSeconds));
-        // The back key would otherwise close the screen that waits for the reward.
+        var closed = false;
+        advert = Show(HostScreens.Advert(seconds, _ => closed = true));
+        // The back key would otherwise close the screen that waits for the reward; clicks go only to the card.
         InputFeed.IsBlocked = true;
-        StartRoutine(Remove(videoNotice, [Wait.RealSeconds(VideoSeconds)], () =>
+        StartRoutine(Play(advert, seconds, () => closed, watched =>
         {
             InputFeed.IsBlocked = false;
-            watched();
+            ended(watched);
         }));
+    }
+
+    static IEnumerable<Wait> Play(Node advert, float seconds, Func<bool> closed, Action<bool> ended)
+    {
+        var countdown = advert.Find("Notice/Bg/Time/Countdown")?.Get<Text>();
+        var end = Time.RealNow + seconds;
+        int shown = -1;
+        while (!closed() && Time.RealNow < end)
+        {
+            int left = (int)MathF.Ceiling(end - Time.RealNow);
+            if (left != shown && countdown is not null)
+                countdown.Value = Localization.Get(LanguageTerm.AdvertCountdown).Replace("{tmp}", (shown = left).ToString());
+            yield return Wait.Frame;
+        }
+        advert.DestroyNow();
+        ended(!closed());
     }
 
     /// <summary>The key that asks the question also takes it back.</summary>

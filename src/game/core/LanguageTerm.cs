@@ -67,4 +67,9 @@ public enum LanguageTerm
     SaveFailed = 63,
     SavedAgain = 64,
     SaveNotAllowed = 65,
+    Advert = 66,
+    AdvertRule = 67,
+    AdvertCountdown = 68,
+    AdvertClosedEarly = 69,
+    NoAdvertReady = 70,
 }

@@ -17,6 +17,12 @@ public enum HostSetting
 
     /// <summary>The game's page on the social network; empty while it has none.</summary>
     FollowUsUrl,
+
+    /// <summary>How long a stand-in rewarded advert plays, in seconds.</summary>
+    RewardedAdvertSeconds,
+
+    /// <summary>How long after one no rewarded advert is ready, in seconds.</summary>
+    RewardedAdvertWaitSeconds,
 }
 
 /// <summary>What the host knows of the device and the installation, and the dialogs that it shows itself.</summary>

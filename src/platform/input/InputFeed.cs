@@ -21,13 +21,16 @@ public static class InputFeed
     /// <summary>Reads the system's clipboard, for pasting into a text field.</summary>
     public static Func<string>? Clipboard { get; set; }
 
-    /// <summary>While set, no key goes down: the host is showing something that the game must not act behind.</summary>
+    /// <summary>
+    /// While set, no key but the pointer goes down: the host is showing something that the game must not act behind, and
+    /// which takes the clicks itself.
+    /// </summary>
     public static bool IsBlocked { get; set; }
 
     /// <summary>May be called every frame: only changes count.</summary>
     public static void SetKey(Key key, bool down)
     {
-        if (reported[(int)key] == down || (down && IsBlocked))
+        if (reported[(int)key] == down || (down && IsBlocked && key != Key.Pointer))
             return;
         reported[(int)key] = down;
         Changes.Enqueue((key, down));

@@ -17,16 +17,23 @@ public static class HostScreens
             .Padded(Space.Huge, Space.Medium).On(Plates.Strip with { Fill = Ink.Night.WithAlpha(0.94f), BorderColor = Ink.Cyan })
             .At(Align.Bottom, y: height).Enters(Entrance.FromBottom));
 
-    /// <summary>Stands where a rewarded video would play.</summary>
-    public static Node VideoNotice(float seconds)
+    /// <summary>
+    /// Stands where a rewarded advert would play: the game's own, over turning rays, with the time left in "Countdown". It
+    /// pays only once the bar is full; its close button ends it before that.
+    /// </summary>
+    public static Node Advert(float seconds, Action<Node> close)
     {
         var bar = Bar("Progress", 360, out var fill);
         new Tween(fill, seconds).FillTo(fill, 1).Eased(Ease.Linear).OnRealTime().Play();
 
-        return CanvasRoot("VideoNotice", DialogOrder, Dialog("Notice", title: "", new DialogFrame { Width = 480 },
-            Icon("Icon", Icons.Gift, 72).Tinted(Ink.Amber),
-            Heading("Text", "Your reward is on its way"),
-            bar));
+        return CanvasRoot("Advert", DialogOrder, Dialog("Notice", LanguageTerm.Advert, new DialogFrame { Width = 560 },
+            Card("Screen", 464, 200,
+                Sunburst("Rays", 420, Ink.Cyan.WithAlpha(0.3f)).At(Align.Center),
+                Picture("Logo", Logo.Wordmark, Logo.Width * 0.75f, Logo.Height * 0.75f).At(Align.Center, 0, 16),
+                Label("Motto", "Four cities. One racing line.").Tinted(Ink.Soft).At(Align.Bottom, 0, 28)).Masked(Plates.Card),
+            Body("Text", LanguageTerm.AdvertRule),
+            Row("Time", Space.Large, bar, Number("Countdown", "", 22).Tinted(Ink.Amber)),
+            CloseButton("BtnClose", close).At(Align.TopRight, 12, 10)));
     }
 
     public static Node ExitDialog(Action<Node> stay, Action<Node> quit) => CanvasRoot("ExitDialog", DialogOrder,
