@@ -101,8 +101,15 @@ public partial class QorCloud
     void send(RequestCommand cmd, Action<string?>? listener, (string name, object? value)[] fields, byte[]? file = null)
     {
         var form = Form.of([("app_id", GetAppid()), .. fields, ("version", Host.App.GetSetting(HostSetting.VersionCode))]);
-        VelkHttpHelper.Instance.MakeRequest(ServerUrl == "" ? "" : GetUrl(cmd), listener, form, file);
+        VelkHttpHelper.Instance.MakeRequest(ServerUrl == "" ? "" : GetUrl(cmd), listener, form, file, inOrder: keepsOrder(cmd));
     }
+
+    /// <summary>
+    /// The event result asks for the player's rank as soon as the event row is saved, without waiting for the score that it
+    /// sent just before the row. So a rank waits behind the scores sent before it, and a score behind the one before it,
+    /// which also leaves the later of two scores on the board.
+    /// </summary>
+    static bool keepsOrder(RequestCommand cmd) => cmd is RequestCommand.UploadScore or RequestCommand.GetUserRankIdx;
 
     static Action<string?> logged(string prefix, Action<string?>? listener) => reply =>
     {

@@ -3,8 +3,9 @@ global using FormFields = System.Collections.Generic.OrderedDictionary<string, s
 namespace Kerbside.Game;
 
 /// <summary>
-/// Carries every request of both online services. Requests reach the server in call order and outlive the scene that made
-/// them. A callback gets the reply's text, or null when the request failed.
+/// Carries every request of both online services. Requests are in flight together, each answered as it completes, and
+/// outlive the scene that made them; one sent in order waits until those sent in order before it are answered. A callback
+/// gets the reply's text, or null when the request failed.
 /// </summary>
 public class VelkHttpHelper : Component
 {
@@ -20,22 +21,24 @@ public class VelkHttpHelper : Component
     }
 
     /// <summary>Without an address, or once the cloud has crashed, calls back with null before it returns.</summary>
-    public void MakeRequest(string? url, Action<string?>? callback, FormFields? param = null, byte[]? binaryData = null)
+    public void MakeRequest(
+        string? url, Action<string?>? callback, FormFields? param = null, byte[]? binaryData = null, bool inOrder = false)
     {
         if (string.IsNullOrEmpty(url) || XGlobal.serverCrashed)
             Faults.Guard(() => callback?.Invoke(null));
         else
-            StartRoutine(PostRequest(url, param, callback, binaryData));
+            StartRoutine(PostRequest(url, param, callback, binaryData, inOrder));
     }
 
     /// <summary>Without fields this is a plain GET, and the bytes are not sent.</summary>
-    public IEnumerable<Wait> PostRequest(string url, FormFields? post, Action<string?>? callback, byte[]? binaryData) =>
-        exchange(new HttpRequest(url) { Fields = [.. post ?? []], File = binaryData, InOrder = true }, callback);
+    public IEnumerable<Wait> PostRequest(
+        string url, FormFields? post, Action<string?>? callback, byte[]? binaryData, bool inOrder = false) =>
+        exchange(new HttpRequest(url) { Fields = [.. post ?? []], File = binaryData, InOrder = inOrder }, callback);
 
     public IEnumerable<Wait> GetRequest(string url, FormFields? get, Action<string?>? callback)
     {
         var query = get is { Count: > 0 } ? "?" + string.Join('&', get.Select(pair => $"{pair.Key}={pair.Value}")) : "";
-        return exchange(new HttpRequest(url + query) { InOrder = true }, callback);
+        return exchange(new HttpRequest(url + query), callback);
     }
 
     static IEnumerable<Wait> exchange(HttpRequest request, Action<string?>? callback)

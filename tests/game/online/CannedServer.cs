@@ -27,6 +27,14 @@ sealed class CannedServer : IDisposable
     /// <summary>Method, address and body of each request.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
+    /// <summary>How long each request is held before its answer, so that those sent together meet here.</summary>
+    public TimeSpan Linger { get; set; }
+
+    /// <summary>The most requests that were here at one time.</summary>
+    public int MostAtOnce { get => mostAtOnce; set => mostAtOnce = value; }
+
+    int here, mostAtOnce;
+
     /// <summary>Makes this the server of both online services.</summary>
     public void Serve(GameDriver game)
     {
@@ -44,6 +52,11 @@ sealed class CannedServer : IDisposable
     {
         var body = await new StreamReader(http.Request.Body).ReadToEndAsync();
         Requests.Enqueue($"{http.Request.Method} {http.Request.Path}{http.Request.QueryString} {body}".TrimEnd());
+        var count = Interlocked.Increment(ref here);
+        for (var most = mostAtOnce; count > most; most = mostAtOnce)
+            Interlocked.CompareExchange(ref mostAtOnce, count, most);
+        await Task.Delay(Linger);
+        Interlocked.Decrement(ref here);
         await http.Response.Body.WriteAsync(Body);
     }
 }

@@ -25,9 +25,11 @@ public sealed class ProtocolTests
         VelkCloud.Instance.VerifyCode("x", false, null);
         game.RunFrames(1);
 
+        // They are all in flight at once, and may arrive in any order.
         const string Signed = "app_id=2323&user_id=7%2C8&uuid=dev+ice&stamp=1700000000&token=4df666144f1dd5caa533f24a92f587ee";
         Assert.Equal(
-            [
+            new[]
+            {
                 "POST /User/myid app_id=2323&uuid=abc&version=150",
                 $"POST /Appdata/getRankList {Signed}&rank_key=E2323_T&order=1&version=150",
                 $"POST /Appdata/getRankList_withScore {Signed}&rank_key=E2323_T&order=2&num=1000&start_score=-5&end_score=9&version=150",
@@ -36,8 +38,30 @@ public sealed class ProtocolTests
                 "POST /Redcode/authRedCode?appid=2323 uid=abc&redcode=a%26b",
                 "POST /index/commit uid=abc&appid=2323&tag=T&score=5&week=3",
                 "POST / v=1&a=verify&appid=2323&uid=abc&code=x",
-            ],
-            server.Requests);
+            }.Order(StringComparer.Ordinal),
+            server.Requests.Order(StringComparer.Ordinal));
+    });
+
+    [Fact]
+    public void Requests_are_in_flight_together_but_a_rank_waits_for_the_score_sent_before_it() => Play.Game(game =>
+    {
+        using var server = new CannedServer { Linger = TimeSpan.FromSeconds(0.5) };
+        server.Serve(game);
+        var answered = new List<string>();
+
+        // Three things that a screen asks for at once take one round trip, not three.
+        VelkCloudNew.Instance.RequestServerSecTime(_ => answered.Add("time"));
+        VelkCloudNew.Instance.RequestNotice(LanguageId.English, _ => answered.Add("notices"));
+        QorCloud.Instance.RequestRankList(_ => answered.Add("ranks"), "7", "device", Board, RankOrder.Desc, 100);
+        game.RunFrames(2);
+        Assert.Equal((3, 3), (server.MostAtOnce, answered.Count));
+
+        server.MostAtOnce = 0;
+        QorCloud.Instance.SubmitScore(_ => answered.Add("score"), "7", "device", Board, 5, -1);
+        QorCloud.Instance.RequestUserRankIdx(_ => answered.Add("rank"), "7", "device", Board);
+        game.RunFrames(2);
+        Assert.Equal(1, server.MostAtOnce);
+        Assert.Equal(["score", "rank"], answered[3..]);
     });
 
     [Fact]
@@ -53,12 +77,14 @@ public sealed class ProtocolTests
             rival.Command("/Appdata/setRankList", ("rank_key", Board), ("score", 70)).Wait();
             var (mine, theirs) = ($"\"{me}\":40", $"\"{rival.Uid}\":70");
 
-            // None of the uploads is awaited: requests arrive in call order.
-            cloud.UploadStringData(null, me, device, "note", "héllo & 你好", 60);
-            cloud.UploadJsonData(null, me, device, "row", """{"a":"1"}""", -1);
-            cloud.UploadUserFile(null, me, device, "run", [0, 13, 10, 255], 60);
+            // The uploads are in flight together, the scores one after another, and the reads wait for all of them.
+            var uploaded = 0;
+            cloud.UploadStringData(_ => uploaded++, me, device, "note", "héllo & 你好", 60);
+            cloud.UploadJsonData(_ => uploaded++, me, device, "row", """{"a":"1"}""", -1);
+            cloud.UploadUserFile(_ => uploaded++, me, device, "run", [0, 13, 10, 255], 60);
             for (var score = 1; score <= 40; score++)
-                cloud.SubmitScore(null, me, device, Board, score, -1);
+                cloud.SubmitScore(_ => uploaded++, me, device, Board, score, -1);
+            game.WaitUntil(() => uploaded == 43);
 
             Assert.Equal("40", game.Data(done => cloud.RequestUserScore(done, me, device, Board)));
             Assert.Equal("2", game.Data(done => cloud.RequestUserRankIdx(done, me, device, Board)));
