@@ -36,4 +36,38 @@ public class ChaseCameraTests
         Assert.Equal(dirt, rig.sceneCam.Node.Require<Bloom>().LensDirtIntensity, 0.001f);
         Assert.Equal(rain, rig.rainFx?.Active);
     });
+
+    /// <summary>Down a steep hill, a rival close behind stands higher than the player, whose height the rig follows.</summary>
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(0, 0)]
+    [InlineData(0, 0.9f)]
+    public void The_lens_never_sits_inside_a_rival_that_runs_close_behind(int mode, float rise) => Play.Game(game =>
+    {
+        const float Gap = 4.8f;
+        var ground = new ProvingGround(game, Routes.RioA, rivals: 1).Start();
+        var (player, rival, lens) = (ground.Player, ground.Rivals[0], XCarCamera.instance!.sceneCam);
+        XCarCamera.instance.updateModeSet(mode);
+        ground.Launch(player, 200, kph: 90);
+        game.HoldKey(Key.Up);
+
+        var deepest = float.MinValue;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            (rival.Node.Position, rival.Node.Rotation) = (player.Node.Position - player.Node.Forward * Gap + Vector3.Up * rise, player.Node.Rotation);
+            rival.rigid.Velocity = player.rigid.Velocity;
+            game.RunFrames(1);
+            if (frame > 30)
+                deepest = MathF.Max(deepest, Depth(rival, lens.Node.Position, lens.Near));
+        }
+        Assert.True(deepest <= 0, $"The lens went {deepest:0.00} m into the rival.");
+    });
+
+    /// <summary>How far a point lies inside a car's body, a hull as high as the tallest cabin, grown by a margin.</summary>
+    static float Depth(XCarController car, Vector3 point, float margin)
+    {
+        var local = car.Node.PointToLocal(point);
+        var (low, high) = (new Vector3(-0.95f, 0, -2.2f) - new Vector3(margin), new Vector3(0.95f, 1.45f, 2.2f) + new Vector3(margin));
+        return new[] { local.X - low.X, high.X - local.X, local.Y - low.Y, high.Y - local.Y, local.Z - low.Z, high.Z - local.Z }.Min();
+    }
 }

@@ -36,6 +36,24 @@ static class DrivingPages
         game.Screenshot("far");
     }
 
+    /// <summary>A rival close behind, higher up a hill: the lens rises over its roof instead of sinking into it.</summary>
+    [GalleryPage]
+    static void RivalBehind(GameDriver game)
+    {
+        var ground = Open(game, rivals: 1);
+        var (car, rival) = (ground.Player, ground.Rivals[0]);
+        game.RunFor(1);
+        ground.Launch(car, 200, kph: 90);
+        game.HoldKey(Key.Up);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            (rival.Node.Position, rival.Node.Rotation) = (car.Node.Position - car.Node.Forward * 4.8f + Vector3.Up * 0.5f, car.Node.Rotation);
+            rival.rigid.Velocity = car.rigid.Velocity;
+            game.RunFrames(1);
+        }
+        game.Screenshot("close");
+    }
+
     [GalleryPage]
     static void DrivingHits(GameDriver game)
     {

@@ -145,7 +145,6 @@ public partial class XCarCamera : Component
     {
         var place = car.Node.Position;
         var yaw = Scalar.LerpAngle(Node.EulerAngles.Y, headingOf(car), curSet.rotationFollowSpeed * seconds);
-        var height = Scalar.Lerp(Node.Position.Y, place.Y + curSet.height, curSet.heightFollowSpeed * seconds);
         var (distance, rate) = car.nitroState switch
         {
             NosState.Step1 => (curSet.nitro1Distance, curSet.nitro1DisSpeed),
@@ -155,7 +154,11 @@ public partial class XCarCamera : Component
         curDis = Scalar.Lerp(curDis, distance, rate * seconds);
 
         var aside = car.state == CarState.PlayerDestroyAI ? curXDis : 0;
-        Node.Position = (place - Quaternion.Euler(0, yaw, 0) * new Vector3(aside, 0, curDis)) with { Y = height };
+        var spot = (place - Quaternion.Euler(0, yaw, 0) * new Vector3(aside, 0, curDis)) with { Y = place.Y + curSet.height };
+        var lift = liftOver(spot, car);
+        curLift = lift > curLift ? lift : Scalar.Lerp(curLift, lift, SettleRate * seconds);
+        var height = Scalar.Lerp(Node.Position.Y, spot.Y + curLift, curSet.heightFollowSpeed * seconds);
+        Node.Position = spot with { Y = height };
         if (curMode == CameraMode.Mode3)
             Node.Rotation = Quaternion.Euler(FixedPitch, yaw, 0);
         else
