@@ -17,26 +17,27 @@ sealed class HostOverlay : Component
     public void Toast(string text)
     {
         toast.Alive()?.DestroyNow();
-        var heights = HostScreens.ToastHeights;
-        toast = Show(HostScreens.Toast(text, heights[0]));
-        for (int i = 1; i < heights.Length && CoversControl(toast, heights[i - 1]); i++)
+        var places = HostScreens.ToastPlaces;
+        toast = Show(HostScreens.Toast(text, places[0]));
+        for (int i = 1; i < places.Length && CoversControl(toast, places[i - 1]); i++)
         {
             toast.DestroyNow();
-            toast = Show(HostScreens.Toast(text, heights[i]));
+            toast = Show(HostScreens.Toast(text, places[i]));
         }
         StartRoutine(Remove(toast, ShownFor(ToastSeconds)));
     }
 
     /// <summary>
-    /// Whether the toast's plate, standing at that height, lies over or right beside anything that the player may press.
+    /// Whether the toast's plate, standing at that place, lies over or right beside anything that the player may press.
     /// </summary>
-    static bool CoversControl(Node toast, float height)
+    static bool CoversControl(Node toast, (bool AtTop, float Inset) place)
     {
         const float Step = 8, Margin = 8;
 
         Ui.LayOut(toast);
         var size = toast.Child("Bg").Rect.Size + new Vector2(2 * Margin);
-        var corner = new Vector2(-size.X / 2, height - Margin - Canvas.Size.Y / 2);
+        var bottom = place.AtTop ? Canvas.Size.Y / 2 - place.Inset - size.Y + Margin : place.Inset - Margin - Canvas.Size.Y / 2;
+        var corner = new Vector2(-size.X / 2, bottom);
         for (float x = 0; x < size.X + Step; x += Step)
         {
             for (float y = 0; y < size.Y + Step; y += Step)

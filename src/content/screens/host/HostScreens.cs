@@ -6,16 +6,24 @@ public static class HostScreens
     const int DialogOrder = 30_000, ToastOrder = DialogOrder + 1;
 
     /// <summary>
-    /// The heights above the bottom edge at which a toast may stand, in the order tried: above the buttons along the bottom
-    /// of the garage, then below a tall dialog.
+    /// The places where a toast may stand, in the order tried: above the buttons along the bottom of the garage, below a
+    /// tall dialog, then at the top. Each is an edge of the screen and the distance from it.
     /// </summary>
-    public static readonly float[] ToastHeights = [120, Space.Medium];
+    public static readonly (bool AtTop, float Inset)[] ToastPlaces = [(false, 120), (false, Space.Medium), (true, Space.Medium)];
 
-    /// <summary>Lets clicks through. Its plate is "Bg", centred at the height given.</summary>
-    public static Node Toast(string text, float height) => CanvasRoot("HostToast", ToastOrder,
-        Row("Bg", Caption("Text", text).FontSize(20).Tinted(Ink.White).WithoutMarkup())
-            .Padded(Space.Huge, Space.Medium).On(Plates.Strip with { Fill = Ink.Night.WithAlpha(0.94f), BorderColor = Ink.Cyan })
-            .At(Align.Bottom, y: height).Enters(Entrance.FromBottom));
+    /// <summary>Lets clicks through. Its plate is "Bg", centred at that place; a long text wraps.</summary>
+    public static Node Toast(string text, (bool AtTop, float Inset) place)
+    {
+        const int LongestLine = 72;
+        const float WrapWidth = 760;
+
+        var words = Caption("Text", text).FontSize(20).Tinted(Ink.White).WithoutMarkup();
+        return CanvasRoot("HostToast", ToastOrder,
+            Row("Bg", text.Length > LongestLine ? words.Wrapped(WrapWidth) : words)
+                .Padded(Space.Huge, Space.Medium).On(Plates.Strip with { Fill = Ink.Night.WithAlpha(0.94f), BorderColor = Ink.Cyan })
+                .At(place.AtTop ? Align.Top : Align.Bottom, y: place.Inset)
+                .Enters(place.AtTop ? Entrance.FromTop : Entrance.FromBottom));
+    }
 
     /// <summary>
     /// Stands where a rewarded advert would play: the game's own, over turning rays, with the time left in "Countdown". It
