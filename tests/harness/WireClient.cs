@@ -52,8 +52,10 @@ public sealed class WireClient(string url, ServerSettings settings, string devic
         var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields)
         {
-            if (value is byte[] bytes) form.Add(new ByteArrayContent(bytes), name, "file.bin");
-            else form.Add(new StringContent($"{value}"), name);
+            if (value is byte[] bytes)
+                form.Add(new ByteArrayContent(bytes), name, "file.bin");
+            else
+                form.Add(new StringContent($"{value}"), name);
         }
         return form;
     }

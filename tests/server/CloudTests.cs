@@ -272,7 +272,8 @@ public sealed class CloudTests : IDisposable
         finally
         {
             // A termination signal lets the server flush its log.
-            using (Process.Start("kill", ["-TERM", $"{process.Id}"])) await process.WaitForExitAsync(cancel);
+            using (Process.Start("kill", ["-TERM", $"{process.Id}"]))
+                await process.WaitForExitAsync(cancel);
         }
 
         var log = (await process.StandardOutput.ReadToEndAsync(cancel)).Split('\n', StringSplitOptions.RemoveEmptyEntries);

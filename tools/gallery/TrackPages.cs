@@ -46,7 +46,8 @@ static class TrackPages
         var track = Open(game, "RioA", rain: false, antiClockwise: false);
         var (road, camera) = (track.RoadSystem, Scenes.Find("Camera")!);
         var cars = road.startingPoints.Select((_, i) => XGameConfigs.instance.cars[2 * i].lowpoly.Clone()).ToArray();
-        for (var i = 0; i < cars.Length; i++) cars[i].Position = road.startingPoints[i].Position;
+        for (var i = 0; i < cars.Length; i++)
+            cars[i].Position = road.startingPoints[i].Position;
         game.RunFor(0.1f);
 
         foreach (var (name, moves) in new[] { ("field", road.startCamPath!), ("duel", road.startCamPath_OneVsOne!) })

@@ -26,11 +26,11 @@ static class Jingles
 
     public static Signal Fanfare(float seconds, int[] run, int[] chord)
     {
-        const float pace = 0.14f;
-        var climax = run.Length * pace;
+        const float Pace = 0.14f;
+        var climax = run.Length * Pace;
         var fanfare = new Signal(seconds).Plus(Kick(), 1.2f, climax).Plus(Cymbal(), 0.6f, climax);
         for (var i = 0; i < run.Length; i++)
-            fanfare.Plus(Brass(run[i], pace * 0.8f), 0.9f, i * pace).Plus(Snare(), 0.3f, i * pace);
+            fanfare.Plus(Brass(run[i], Pace * 0.8f), 0.9f, i * Pace).Plus(Snare(), 0.3f, i * Pace);
         foreach (var note in chord)
             fanfare.Plus(Brass(note, (seconds - climax) * 0.55f), 0.55f, climax);
         return fanfare.Reverberated(0.5f, 0.85f);

@@ -25,7 +25,8 @@ public static class RoadMaps
     /// <summary>A white line with an amber mark at the finish, 240 by 180 at its natural size.</summary>
     public static Sprite Picture(Route route)
     {
-        if (Pictures.TryGetValue(route, out var known)) return known;
+        if (Pictures.TryGetValue(route, out var known))
+            return known;
 
         var texture = new Texture(Width * Oversampling, Height * Oversampling, canvas => Paint(canvas, route))
         {

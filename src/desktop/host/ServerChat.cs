@@ -28,8 +28,8 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
     public event Action<string, string, string>? TalkReceived;
     public event Action<IReadOnlyList<ChatLine>>? HistoryReceived;
 
-    string url => address.IsCompletedSuccessfully ? address.Result.TrimEnd('/') : "";
-    bool started => uid != "" && !closing.IsCancellationRequested;
+    string Url => address.IsCompletedSuccessfully ? address.Result.TrimEnd('/') : "";
+    bool Started => uid != "" && !closing.IsCancellationRequested;
 
     /// <summary>Reports <see cref="Ready"/> once logged in; till then it tries again now and then, reporting once.</summary>
     public void Initialize(string appId)
@@ -37,28 +37,28 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
         if (this.appId != "")
             return;
         this.appId = appId;
-        StartRoutine(logIn());
+        StartRoutine(LogIn());
     }
 
-    public void JoinRoom(string roomId) => command("/Chat/join", [("room", roomId)], _ =>
+    public void JoinRoom(string roomId) => Command("/Chat/join", [("room", roomId)], _ =>
     {
         rooms.Add(roomId);
         RoomJoined?.Invoke(roomId);
         if (!listening)
-            StartRoutine(listen());
+            StartRoutine(Listen());
     });
 
     public void LeaveRoom(string roomId)
     {
-        if (started && rooms.Remove(roomId))
-            command("/Chat/leave", [("room", roomId)], null);
+        if (Started && rooms.Remove(roomId))
+            Command("/Chat/leave", [("room", roomId)], null);
     }
 
     /// <summary>The line comes back as a talk event, as everyone else's does.</summary>
-    public void Talk(string roomId, string content) => command("/Chat/talk", [("room", roomId), ("content", content)], null);
+    public void Talk(string roomId, string content) => Command("/Chat/talk", [("room", roomId), ("content", content)], null);
 
     public void RequestHistory(string roomId, long start, long end) =>
-        command("/Chat/history", [("room", roomId), ("start", start), ("end", end), ("now", XUtils.Tools.nowStamp)], data =>
+        Command("/Chat/history", [("room", roomId), ("start", start), ("end", end), ("now", XUtils.Tools.nowStamp)], data =>
             HistoryReceived?.Invoke([.. (data as JsonArray ?? []).Select(line => new ChatLine(
                 line.Member("room").AsText() ?? "",
                 line.Member("client").AsText() ?? "",
@@ -68,7 +68,7 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
     /// <summary>Ends a request that the server holds open, so that quitting need not wait for it.</summary>
     public void Dispose() => closing.Cancel();
 
-    IEnumerable<Wait> logIn()
+    IEnumerable<Wait> LogIn()
     {
         while (!address.IsCompleted)
             yield return Wait.Frame;
@@ -76,7 +76,7 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
         var reported = false;
         while (!closing.IsCancellationRequested)
         {
-            if (url == "")
+            if (Url == "")
             {
                 Initialized?.Invoke(Unreachable);
                 yield break;
@@ -84,7 +84,7 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
 
             device = QorCloud.GetDeviceUid();
             Reply? reply = null;
-            send("/User/myid", [("app_id", appId), ("uuid", device)], arrived => reply = arrived);
+            Send("/User/myid", [("app_id", appId), ("uuid", device)], arrived => reply = arrived);
             yield return Wait.Until(() => reply != null);
 
             if (reply!.Accepted && reply.Data.AsText() is { Length: > 0 } known)
@@ -103,19 +103,19 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
         }
     }
 
-    IEnumerable<Wait> listen()
+    IEnumerable<Wait> Listen()
     {
         listening = true;
-        while (rooms.Count > 0 && started)
+        while (rooms.Count > 0 && Started)
         {
             var asked = Time.RealNow;
             Reply? reply = null;
-            send("/Chat/listen", [.. signature(), ("after", lastHeard)], arrived => reply = arrived);
+            Send("/Chat/listen", [.. Signature(), ("after", lastHeard)], arrived => reply = arrived);
             yield return Wait.Until(() => reply != null);
 
             if (reply!.Accepted)
             {
-                hear(reply.Data);
+                Hear(reply.Data);
                 // A server that answers at once, rather than when someone speaks, is asked once a second.
                 yield return Wait.RealSeconds(ListenPauseSeconds - (Time.RealNow - asked));
                 continue;
@@ -125,14 +125,14 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
                 // The server has forgotten this device, after a restart or a long silence: it comes back into its rooms.
                 lastHeard = 0;
                 foreach (var room in rooms)
-                    command("/Chat/join", [("room", room)], null);
+                    Command("/Chat/join", [("room", room)], null);
             }
             yield return Wait.RealSeconds(ListenRetrySeconds);
         }
         listening = false;
     }
 
-    void hear(JsonNode? data)
+    void Hear(JsonNode? data)
     {
         lastHeard = data.Member("last").AsInteger() ?? lastHeard;
         foreach (var line in data.Member("lines") as JsonArray ?? [])
@@ -144,21 +144,21 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
     }
 
     /// <summary>A signed command, once logged in; <paramref name="accepted"/> hears its data if the server accepts it.</summary>
-    void command(string path, (string name, object? value)[] fields, Action<JsonNode?>? accepted)
+    void Command(string path, (string name, object? value)[] fields, Action<JsonNode?>? accepted)
     {
-        if (started)
-            send(path, [.. signature(), .. fields], reply =>
+        if (Started)
+            Send(path, [.. Signature(), .. fields], reply =>
             {
-                if (reply.Accepted && started)
+                if (reply.Accepted && Started)
                     accepted?.Invoke(reply.Data);
             });
     }
 
-    (string name, object? value)[] signature() => [("app_id", appId), .. QorCloud.signature(uid, device, appId)];
+    (string name, object? value)[] Signature() => [("app_id", appId), .. QorCloud.signature(uid, device, appId)];
 
-    void send(string path, (string name, object? value)[] fields, Action<Reply> done)
+    void Send(string path, (string name, object? value)[] fields, Action<Reply> done)
     {
-        var request = new HttpRequest(url + path)
+        var request = new HttpRequest(Url + path)
         {
             Fields = [.. fields.Select(field => KeyValuePair.Create(field.name, $"{field.value}"))],
             Cancellation = closing.Token,

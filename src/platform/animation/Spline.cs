@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kerbside.Platform;
 
 /// <summary>
@@ -28,6 +30,7 @@ public sealed class Spline
     }
 
     /// <summary>How far above or below a place a point may lie and still count as near it, in metres.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The game knows it by this name.")]
     public static float findPointDisY { get; set; } = 5;
 
     public bool IsClosed { get; }

@@ -62,7 +62,8 @@ public static class Http
             return await Exchange(request);
         });
 
-        if (request.InOrder) lastInOrder = exchange;
+        if (request.InOrder)
+            lastInOrder = exchange;
         InFlight.Add((request, exchange, done));
     }
 
@@ -73,7 +74,8 @@ public static class Http
     /// <summary>Those that have come are handed over in the order of their requests, whichever thread was faster.</summary>
     internal static void DeliverReplies()
     {
-        if (!InFlight.Exists(static exchange => exchange.Reply.IsCompleted)) return;
+        if (!InFlight.Exists(static exchange => exchange.Reply.IsCompleted))
+            return;
 
         // Looked at from the last, so that a request that waited its turn is never found answered before the one ahead of it.
         var answered = Enumerable.Reverse(InFlight).Where(static exchange => exchange.Reply.IsCompleted).Reverse().ToList();
@@ -90,7 +92,8 @@ public static class Http
 
     static async Task<HttpReply> Exchange(HttpRequest request)
     {
-        if (!IsWebAddress(request.Url)) return new HttpReply([], "Not a web address.");
+        if (!IsWebAddress(request.Url))
+            return new HttpReply([], "Not a web address.");
         try
         {
             var address = new Uri(request.Url);
@@ -114,11 +117,14 @@ public static class Http
 
     static HttpContent? Form(HttpRequest request)
     {
-        if (request.Fields.Count == 0) return null;
-        if (request.File == null) return new FormUrlEncodedContent(request.Fields);
+        if (request.Fields.Count == 0)
+            return null;
+        if (request.File == null)
+            return new FormUrlEncodedContent(request.Fields);
 
         var form = new MultipartFormDataContent();
-        foreach (var (name, value) in request.Fields) form.Add(new StringContent(value), name);
+        foreach (var (name, value) in request.Fields)
+            form.Add(new StringContent(value), name);
         form.Add(new ByteArrayContent(request.File), "file", "file.bin");
         return form;
     }

@@ -11,7 +11,8 @@ public static class Json
 
     public static JsonNode? Parse(string? text)
     {
-        if (string.IsNullOrEmpty(text)) return null;
+        if (string.IsNullOrEmpty(text))
+            return null;
         try
         {
             var root = JsonNode.Parse(text, documentOptions: Strict);
@@ -50,8 +51,13 @@ public static class Json
     // Texts are decoded only when first read, and half a surrogate pair throws then. Reading them all now moves that here.
     static void DecodeTexts(JsonNode? node)
     {
-        if (node is JsonObject members) foreach (var member in members) DecodeTexts(member.Value);
-        else if (node is JsonArray items) foreach (var item in items) DecodeTexts(item);
-        else if (node.IsText()) _ = (string?)node;
+        if (node is JsonObject members)
+            foreach (var member in members)
+                DecodeTexts(member.Value);
+        else if (node is JsonArray items)
+            foreach (var item in items)
+                DecodeTexts(item);
+        else if (node.IsText())
+            _ = (string?)node;
     }
 }

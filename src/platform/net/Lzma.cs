@@ -40,9 +40,11 @@ public static class Lzma
     /// </summary>
     public static byte[]? Decompress(byte[] packed, int maxLength = DefaultMaxLength)
     {
-        if (packed.Length < HeaderLength) return null;
+        if (packed.Length < HeaderLength)
+            return null;
         var length = BinaryPrimitives.ReadInt64LittleEndian(packed.AsSpan(PropertiesLength));
-        if (length < 0 || length > maxLength) return null;
+        if (length < 0 || length > maxLength)
+            return null;
 
         // No match reaches further back than the text is long, so the sender's dictionary size need not be trusted.
         var properties = packed[..PropertiesLength];

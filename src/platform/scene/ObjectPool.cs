@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kerbside.Platform;
 
 /// <summary>How a pool grows when it runs short.</summary>
@@ -6,9 +8,11 @@ public enum PoolInflationType { INCREMENT, DOUBLE }
 /// <summary>Marks a copy as belonging to a pool.</summary>
 public sealed class PoolObject : Component
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "The game knows it by this name.")]
     public required string poolName;
 
     /// <summary>Whether the copy rests in its pool now.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The game knows it by this name.")]
     public bool isPooled;
 }
 

@@ -36,7 +36,7 @@ public class RaceDialogTests
     [InlineData(1)]
     public void A_toast_at_the_end_of_a_race_keeps_clear_of_the_results(int layout) => InRace(MatchType.Classic, game =>
     {
-        static Rect onScreen(Node node)
+        static Rect OnScreen(Node node)
         {
             var rect = node.Rect;
             var (a, b) = (Canvas.WorldToScreen(rect.PointToWorld(new Vector3(rect.Area.Min, 0))),
@@ -49,7 +49,7 @@ public class RaceDialogTests
         game.WaitUntilShown("Rank1");
         TipManager.showTip(TipManager.TipMode.Normal, "Task complete: Win three races in one day");
         game.RunFor(0.4f);
-        var (toast, board) = (onScreen(game.Shown("NormalTip")), onScreen(game.Shown("Board/Bg")));
+        var (toast, board) = (OnScreen(game.Shown("NormalTip")), OnScreen(game.Shown("Board/Bg")));
         Assert.False(toast.X < board.Max.X && board.X < toast.Max.X && toast.Y < board.Max.Y && board.Y < toast.Max.Y,
             $"The toast at {toast} covers the results at {board}.");
     });

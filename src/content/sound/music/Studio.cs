@@ -119,10 +119,10 @@ public sealed class Studio
 
     void BuildUpTo(int step)
     {
-        const int rollSteps = 8, riserSteps = 2 * Song.StepsPerBar;
-        for (var i = 0; i < rollSteps; i++)
-            Lay(snare, step - rollSteps + i, SnareFader, 0.2f + 0.6f * i / rollSteps);
-        Lay(riser ??= Instruments.Riser(riserSteps * song.StepSeconds), step - riserSteps, CymbalFader, 1.6f);
+        const int RollSteps = 8, RiserSteps = 2 * Song.StepsPerBar;
+        for (var i = 0; i < RollSteps; i++)
+            Lay(snare, step - RollSteps + i, SnareFader, 0.2f + 0.6f * i / RollSteps);
+        Lay(riser ??= Instruments.Riser(RiserSteps * song.StepSeconds), step - RiserSteps, CymbalFader, 1.6f);
         Lay(cymbal, step, CymbalFader);
     }
 

@@ -53,7 +53,8 @@ sealed class Atlas
             canvas.ClipRect(SKRect.Create(x, y, w + 2 * Gutter, h + 2 * Gutter));
             canvas.Translate(x + Gutter, y + Gutter + h);
             canvas.Scale(w / width, -h / height);
-            using (var brush = new Brush(canvas, width, height, dice)) paint(brush);
+            using (var brush = new Brush(canvas, width, height, dice))
+                paint(brush);
             canvas.Restore();
         });
 
@@ -73,7 +74,8 @@ sealed class Atlas
         {
             place = (0, nextShelf);
             nextShelf += height;
-            if (nextShelf > tallest) throw new InvalidOperationException("The atlas is full.");
+            if (nextShelf > tallest)
+                throw new InvalidOperationException("The atlas is full.");
         }
 
         openShelves[height] = (place.X + width, place.Y);

@@ -54,7 +54,8 @@ sealed class Brush(SKCanvas canvas, float width, float height, Dice dice) : IDis
     {
         using var outline = new SKPathBuilder();
         outline.MoveTo(corners[0].X, corners[0].Y);
-        foreach (var (x, y) in corners[1..]) outline.LineTo(x, y);
+        foreach (var (x, y) in corners[1..])
+            outline.LineTo(x, y);
         using var path = outline.Detach();
         canvas.DrawPath(path, Ink(color, 1));
     }

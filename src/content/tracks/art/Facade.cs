@@ -53,10 +53,13 @@ sealed record Facade(uint Wall, Masonry Masonry = Masonry.Plaster, Trim Trim = T
     void PaintWall(Brush brush)
     {
         brush.Fill(Wall);
-        if (Masonry == Masonry.Brick) brush.Speckle(1500, 0.42f, 0.14f, 0.16f);
-        else brush.Speckle(160, 1.2f, 0.57f, Masonry == Masonry.Stone ? 0.08f : 0.03f);
+        if (Masonry == Masonry.Brick)
+            brush.Speckle(1500, 0.42f, 0.14f, 0.16f);
+        else
+            brush.Speckle(160, 1.2f, 0.57f, Masonry == Masonry.Stone ? 0.08f : 0.03f);
 
-        for (var y = 0f; Masonry == Masonry.Stone && y < brush.Height; y += 0.57f) brush.Band(y, 0.04f, Rgb.Black, 0.14f);
+        for (var y = 0f; Masonry == Masonry.Stone && y < brush.Height; y += 0.57f)
+            brush.Band(y, 0.04f, Rgb.Black, 0.14f);
         for (var storey = 0; Has(Trim.Bands) && storey < Storeys; storey++)
         {
             brush.Band(storey * Storey, 0.16f, Rgb.Black, 0.3f);
@@ -72,27 +75,34 @@ sealed record Facade(uint Wall, Masonry Masonry = Masonry.Plaster, Trim Trim = T
 
     void PaintSurround(Brush brush, float x, float y, float w, float h)
     {
-        if (Has(Trim.Arches)) brush.Disc(x + w / 2, y + h - 0.15f, w / 2 + 0.14f, Frame);
+        if (Has(Trim.Arches))
+            brush.Disc(x + w / 2, y + h - 0.15f, w / 2 + 0.14f, Frame);
         if (Has(Trim.Pediments))
             brush.Shape(Frame, (x - 0.35f, y + h + 0.2f), (x + w / 2, y + h + 0.7f), (x + w + 0.35f, y + h + 0.2f));
-        if (Has(Trim.Panes)) brush.Box(x - 0.13f, y - 0.1f, w + 0.26f, h + 0.24f, Frame);
-        if (!Has(Trim.Sills)) return;
+        if (Has(Trim.Panes))
+            brush.Box(x - 0.13f, y - 0.1f, w + 0.26f, h + 0.24f, Frame);
+        if (!Has(Trim.Sills))
+            return;
 
         brush.Fade(x - 0.2f, y - 0.8f, w + 0.4f, 0.6f, Rgb.Black, Rgb.Black, 0, 0.35f);
         brush.Box(x - 0.25f, y - 0.24f, w + 0.5f, 0.2f, Frame);
-        if (!Has(Trim.Arches)) brush.Box(x - 0.2f, y + h, w + 0.4f, 0.3f, Frame);
+        if (!Has(Trim.Arches))
+            brush.Box(x - 0.2f, y + h, w + 0.4f, 0.3f, Frame);
     }
 
     void PaintGlass(Brush brush, float x, float y, float w, float h, uint? light)
     {
         var dice = brush.Dice;
         var top = light is { } lit ? Rgb.Scale(lit, dice.Between(0.6f, 1)) : Rgb.Mix(Glass, Sky, dice.Between(0.45f, 1));
-        if (Has(Trim.Arches)) brush.Disc(x + w / 2, y + h - 0.15f, w / 2, top);
+        if (Has(Trim.Arches))
+            brush.Disc(x + w / 2, y + h - 0.15f, w / 2, top);
         brush.Fade(x, y, w, h, light is null ? Glass : Rgb.Scale(top, 0.7f), top);
-        if (Has(Trim.Panes) && dice.Chance(0.3f)) brush.Box(x, y + h * 0.6f, w, h * 0.4f, 0xE8DCC0, light is null ? 0.45f : 0.2f);
+        if (Has(Trim.Panes) && dice.Chance(0.3f))
+            brush.Box(x, y + h * 0.6f, w, h * 0.4f, 0xE8DCC0, light is null ? 0.45f : 0.2f);
         if (light is not null && dice.Chance(0.5f))
             brush.Box(x + dice.Next() * w * 0.6f, y, w * 0.4f, h * 0.3f, Rgb.Black, 0.45f);
-        if (!Has(Trim.Arches)) brush.Box(x, y + h - 0.16f, w, 0.16f, Rgb.Black, 0.4f);
+        if (!Has(Trim.Arches))
+            brush.Box(x, y + h - 0.16f, w, 0.16f, Rgb.Black, 0.4f);
         brush.Box(x, y, 0.1f, h, Rgb.Black, 0.3f);
     }
 
@@ -111,10 +121,12 @@ sealed record Facade(uint Wall, Masonry Masonry = Masonry.Plaster, Trim Trim = T
             brush.Box(x + w + 0.13f, y, w * 0.45f, h, paint);
         }
 
-        if (!Has(Trim.Railings)) return;
+        if (!Has(Trim.Railings))
+            return;
 
         brush.Box(x - 0.3f, y + 0.8f, w + 0.6f, 0.08f, 0x15171C);
-        for (var bar = x - 0.3f; bar < x + w + 0.3f; bar += 0.2f) brush.Box(bar, y - 0.1f, 0.05f, 0.9f, 0x15171C);
+        for (var bar = x - 0.3f; bar < x + w + 0.3f; bar += 0.2f)
+            brush.Box(bar, y - 0.1f, 0.05f, 0.9f, 0x15171C);
     }
 
     bool Has(Trim trim) => (Trim & trim) != 0;

@@ -10,7 +10,8 @@ sealed class Noise
     public Noise(string seed)
     {
         var dice = new Dice(seed);
-        for (var i = 0; i < lattice.Length; i++) lattice[i] = dice.Next();
+        for (var i = 0; i < lattice.Length; i++)
+            lattice[i] = dice.Next();
     }
 
     public float At(float u, float v, int across, int down)

@@ -39,7 +39,8 @@ static class Signs
         {
             brush.Fill(wall);
             brush.Speckle(60, 1, 0.5f, 0.08f);
-            for (var i = 0; i < pair.Length; i++) PaintShop(brush, 0.35f + i * 6.4f, pair[i].Name, pair[i].Paint, glow);
+            for (var i = 0; i < pair.Length; i++)
+                PaintShop(brush, 0.35f + i * 6.4f, pair[i].Name, pair[i].Paint, glow);
         })),
     ];
 
@@ -48,7 +49,8 @@ static class Signs
         .. Adverts.Select(advert => atlas.Add(12, 5, 23, brush =>
         {
             brush.Fade(-1, -1, 14, 7, advert.To, advert.From);
-            for (var i = 0; i < 4; i++) brush.Line(7.5f + i * 1.3f, -1, 10 + i * 1.3f, 6, 0.55f, Rgb.White, 0.1f + i * 0.08f);
+            for (var i = 0; i < 4; i++)
+                brush.Line(7.5f + i * 1.3f, -1, 10 + i * 1.3f, 6, 0.55f, Rgb.White, 0.1f + i * 0.08f);
             brush.Text(advert.Name, 5.6f, 2.9f, 1.7f, 9.6f, Rgb.Scale(advert.To, 0.4f), slant: 0.2f);
             brush.Text(advert.Name, 5.5f, 3.05f, 1.7f, 9.6f, Rgb.White, slant: 0.2f);
             brush.Text(advert.Line, 5.2f, 1.2f, 0.7f, 8, 0xFFF1B8, slant: 0.2f);
@@ -76,7 +78,8 @@ static class Signs
         for (var i = 0; i < word.Length; i++)
         {
             var y = 6.9f - (i + 0.5f) * 7 / word.Length;
-            if (!lightBox) brush.Halo(1, y + 0.6f, 1.1f, color, 0.7f);
+            if (!lightBox)
+                brush.Halo(1, y + 0.6f, 1.1f, color, 0.7f);
             foreach (var stroke in Strokes[word[i]].Select(stroke => stroke * 0.13f))
             {
                 brush.Line(0.35f + stroke.X, y + stroke.Y, 0.35f + stroke.Z, y + stroke.W, 0.19f, ink);
@@ -90,7 +93,8 @@ static class Signs
         brush.Fill(0xFFE9B0);
         brush.Rounded(0.14f, 0.14f, 1.72f, 7.72f, 0.3f, color);
         var pitch = 7.2f / word.Length;
-        for (var i = 0; i < word.Length; i++) brush.Text(word[i..(i + 1)], 1, 7.6f - (i + 0.5f) * pitch, 1.05f, 1.4f, 0xFFF6DC);
+        for (var i = 0; i < word.Length; i++)
+            brush.Text(word[i..(i + 1)], 1, 7.6f - (i + 0.5f) * pitch, 1.05f, 1.4f, 0xFFF6DC);
     });
 
     public static Tile Direction(Atlas atlas, string place, uint color) => atlas.Add(7, 3, 27, brush =>
@@ -119,7 +123,8 @@ static class Signs
                 goods, 0.7f);
         }
 
-        for (var post = 1; post < 4; post++) brush.Box(x + post * Width / 4 - 0.06f, 0, 0.12f, 3.2f, Rgb.Scale(paint, 0.45f));
+        for (var post = 1; post < 4; post++)
+            brush.Box(x + post * Width / 4 - 0.06f, 0, 0.12f, 3.2f, Rgb.Scale(paint, 0.45f));
         brush.Box(x + Width * 0.75f + 0.2f, 0, 1, 2.5f, Rgb.Black, 0.5f);
         brush.Box(x, 3.25f, Width, 1.15f, paint);
         brush.Text(name, x + Width / 2, 3.83f, 0.66f, Width - 0.6f, Rgb.Of(paint).Y > 0.7f ? 0x201828 : 0xFFF6DCu);

@@ -28,10 +28,12 @@ sealed class StreetTiles(Atlas atlas)
     /// <summary>A cut-out, to leave the view of water and parks open.</summary>
     public Tile Railing { get; } = atlas.Add(6, 1, 48, brush =>
     {
-        foreach (var y in (float[])[0.3f, 0.6f]) brush.Band(y, 0.08f, Rgb.White);
+        foreach (var y in (float[])[0.3f, 0.6f])
+            brush.Band(y, 0.08f, Rgb.White);
         brush.Band(0.86f, 0.3f, Rgb.White);
         brush.Band(-0.2f, 0.32f, Rgb.White);
-        for (var x = 0f; x <= 6; x += 1.5f) brush.Box(x - 0.09f, 0, 0.18f, 1, Rgb.White);
+        for (var x = 0f; x <= 6; x += 1.5f)
+            brush.Box(x - 0.09f, 0, 0.18f, 1, Rgb.White);
     });
 
     /// <summary>A strip of slabs with its kerb stone along the bottom edge.</summary>
@@ -39,7 +41,8 @@ sealed class StreetTiles(Atlas atlas)
     {
         brush.Fill(0xB5B1A8);
         brush.Speckle(50, 1, 0.8f, 0.06f);
-        for (var x = 0; x <= 6; x++) brush.Box(x - 0.02f, 0.4f, 0.04f, 2, Rgb.Black, 0.25f);
+        for (var x = 0; x <= 6; x++)
+            brush.Box(x - 0.02f, 0.4f, 0.04f, 2, Rgb.Black, 0.25f);
         brush.Band(1.15f, 0.04f, Rgb.Black, 0.25f);
         brush.Band(-1, 1.38f, 0xDAD8D2);
         brush.Band(0.36f, 0.05f, Rgb.Black, 0.35f);
@@ -50,8 +53,10 @@ sealed class StreetTiles(Atlas atlas)
     {
         brush.Fill(0xB3AC9E);
         brush.Speckle(60, 1.5f, 1, 0.08f);
-        for (var y = 0; y <= 6; y++) brush.Band(y - 0.03f, 0.06f, Rgb.Black, 0.2f);
-        for (var x = 0f; x <= 6; x += 1.5f) brush.Box(x - 0.03f, -1, 0.06f, 8, Rgb.Black, 0.2f);
+        for (var y = 0; y <= 6; y++)
+            brush.Band(y - 0.03f, 0.06f, Rgb.Black, 0.2f);
+        for (var x = 0f; x <= 6; x += 1.5f)
+            brush.Box(x - 0.03f, -1, 0.06f, 8, Rgb.Black, 0.2f);
     });
 
     /// <summary>Pale, to be tinted by the city's grass.</summary>
@@ -65,8 +70,10 @@ sealed class StreetTiles(Atlas atlas)
     public Tile TunnelWall { get; } = atlas.Add(6, 5, 23, brush =>
     {
         brush.Fill(0xE4E2DA);
-        for (var x = 0f; x <= 6; x += 1) brush.Box(x - 0.02f, -1, 0.04f, 7, Rgb.Black, 0.15f);
-        for (var y = 0f; y <= 5; y += 0.5f) brush.Band(y, 0.03f, Rgb.Black, 0.15f);
+        for (var x = 0f; x <= 6; x += 1)
+            brush.Box(x - 0.02f, -1, 0.04f, 7, Rgb.Black, 0.15f);
+        for (var y = 0f; y <= 5; y += 0.5f)
+            brush.Band(y, 0.03f, Rgb.Black, 0.15f);
         brush.Band(1.2f, 0.55f, 0x1784B8);
         brush.Band(1.9f, 0.14f, 0xF0612C);
         brush.Band(3.9f, 2, 0x55565C);
@@ -78,19 +85,22 @@ sealed class StreetTiles(Atlas atlas)
     {
         brush.Band(-0.2f, 0.46f, Rgb.White);
         brush.Band(1.74f, 0.46f, Rgb.White);
-        for (var x = 0; x < 4; x++) brush.Line(x, x % 2 * 2, x + 1, 2 - x % 2 * 2, 0.17f, 0xDDDDDD);
+        for (var x = 0; x < 4; x++)
+            brush.Line(x, x % 2 * 2, x + 1, 2 - x % 2 * 2, 0.17f, 0xDDDDDD);
     });
 
     public Tile Awning { get; } = atlas.Add(6, 1, 48, brush =>
     {
         brush.Fill(Rgb.White);
-        for (var x = 0f; x < 6; x += 1) brush.Box(x, -1, 0.5f, 3, 0x9A9A9A);
+        for (var x = 0f; x < 6; x += 1)
+            brush.Box(x, -1, 0.5f, 3, 0x9A9A9A);
     });
 
     public Tile Chequers { get; } = atlas.Add(6, 1, 48, brush =>
     {
         brush.Fill(0xF4F4F4);
-        for (var i = 0; i < 12; i++) brush.Box(i * 0.5f, i % 2 == 0 ? -0.5f : 0.5f, 0.5f, 1, 0x15161A);
+        for (var i = 0; i < 12; i++)
+            brush.Box(i * 0.5f, i % 2 == 0 ? -0.5f : 0.5f, 0.5f, 1, 0x15161A);
     });
 
     /// <summary>A cut-out row of spectators.</summary>
@@ -101,7 +111,8 @@ sealed class StreetTiles(Atlas atlas)
         {
             var (top, skin) = (dice.Between(1.35f, 1.6f), dice.Pick<uint>([0xF0C8A0, 0xC8905C, 0x7A4E30]));
             var shirt = dice.Pick<uint>([0xE23B3B, 0x2F7FE0, 0xF5C52B, 0xF2F2F2, 0x28A868, 0xF07A20, 0x30343C]);
-            if (dice.Chance(0.45f)) brush.Line(x + 0.18f, top - 0.2f, x + 0.3f, top + 0.32f, 0.09f, skin);
+            if (dice.Chance(0.45f))
+                brush.Line(x + 0.18f, top - 0.2f, x + 0.3f, top + 0.32f, 0.09f, skin);
             brush.Box(x - 0.17f, 0, 0.34f, 0.9f, 0x27324A);
             brush.Rounded(x - 0.22f, 0.75f, 0.44f, top - 0.85f, 0.1f, shirt);
             brush.Disc(x, top + 0.07f, 0.13f, 0x2A1C14);
@@ -113,7 +124,8 @@ sealed class StreetTiles(Atlas atlas)
     public Tile Pennant { get; } = atlas.Add(1, 3, 38, brush =>
     {
         brush.Fade(-1, -1, 3, 5, 0x909090, Rgb.White);
-        for (var i = 0; i < 6; i++) brush.Box(i % 2 * 0.5f + i / 2 % 2 * 0.25f, 2.75f - i / 2 * 0.25f, 0.25f, 0.25f, 0x14161E);
+        for (var i = 0; i < 6; i++)
+            brush.Box(i % 2 * 0.5f + i / 2 % 2 * 0.25f, 2.75f - i / 2 * 0.25f, 0.25f, 0.25f, 0x14161E);
         for (var y = 0.3f; y < 1.7f; y += 0.6f)
         {
             brush.Shape(0x14161E, (0.15f, y), (0.5f, y + 0.3f), (0.85f, y), (0.85f, y + 0.25f), (0.5f, y + 0.55f),

@@ -75,7 +75,8 @@ abstract class City
     public virtual void Shoreline(Site site, float level)
     {
         var dice = site.Dice;
-        if (!dice.Chance(0.07f)) return;
+        if (!dice.Chance(0.07f))
+            return;
 
         var (boat, glow) = (new Vector3(0, level, ShoreWidth + dice.Between(30, 120)), Daylight.IsNight ? 0.5f : 0.1f);
         site.Plain(site.Solid, dice.Pick<uint>([0xF2F2EE, 0xC8372D, 0x1F3F77]), glow)

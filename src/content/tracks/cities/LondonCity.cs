@@ -99,16 +99,20 @@ sealed class LondonCity : City
         var eaves = isGrand ? Storeys(site, lot, 5, 7) : Storeys(site, lot, 3, 4);
         if (lot.District == District.Homes)
             site.Solid.Use(walls).Block(lot.Middle(), lot.Width, lot.Depth, eaves += Facade.Storey, walls);
-        else eaves = Shell(site, lot, walls, eaves);
+        else
+            eaves = Shell(site, lot, walls, eaves);
 
         site.Plain(site.Fine, Stone).Ledge(lot.Middle(eaves - 0.2f), lot.Width + 0.4f, lot.Depth + 1.3f, 0.8f);
         Roof(site, lot, eaves + 0.6f);
-        if (isGrand) Colonnade(site, lot, eaves);
+        if (isGrand)
+            Colonnade(site, lot, eaves);
         else if (lot.District == District.Homes)
             site.Solid.Use(walls).Block(Vector3.Zero, 6.4f, 2.6f, eaves - Facade.Storey, walls);
-        else if (dice.Chance(0.7f)) Awning(site, lot, dice.Pick<uint>([0xC02838, 0x2A7A50, 0x2A4A98]));
+        else if (dice.Chance(0.7f))
+            Awning(site, lot, dice.Pick<uint>([0xC02838, 0x2A7A50, 0x2A4A98]));
 
-        if (lot.District != District.Homes) StreetCorner(site);
+        if (lot.District != District.Homes)
+            StreetCorner(site);
     }
 
     public override void Backdrop(Site site, Lot lot)
@@ -117,7 +121,8 @@ sealed class LondonCity : City
         if (lot.District == District.Towers && lot.MaxHeight > 100 && dice.Chance(0.13f))
         {
             var top = Tiers(site, lot.Middle(), new(28, 28), Storeys(site, lot, 18, 34), 1, offices, Rgb.White);
-            if (dice.Chance(0.6f)) site.Solid.Taper(top, 28, 28, dice.Between(20, 60), 13);
+            if (dice.Chance(0.6f))
+                site.Solid.Taper(top, 28, 28, dice.Between(20, 60), 13);
             return;
         }
 
@@ -165,7 +170,8 @@ sealed class LondonCity : City
         brush.Fill(Red);
         foreach (var y in (float[])[1.3f, 3.05f])
         {
-            for (var x = 0.3f; x < 10; x += 1.5f) brush.Rounded(x, y, 1.35f, 0.9f, 0.15f, 0x1E2C3A);
+            for (var x = 0.3f; x < 10; x += 1.5f)
+                brush.Rounded(x, y, 1.35f, 0.9f, 0.15f, 0x1E2C3A);
         }
 
         brush.Band(2.5f, 0.2f, 0xF4E8C8);

@@ -54,7 +54,8 @@ sealed class NewYorkCity : City
         {
             brush.Fill(Granite);
             brush.Speckle(90, 1.6f, 0.8f, 0.14f);
-            for (var y = 0f; y < 8; y += 0.8f) brush.Band(y, 0.07f, Rgb.Black, 0.25f);
+            for (var y = 0f; y < 8; y += 0.8f)
+                brush.Band(y, 0.07f, Rgb.Black, 0.25f);
         });
         Directions = [Signs.Direction(Atlas, "UPTOWN", 0x0A6A42), Signs.Direction(Atlas, "EAST BRIDGE", 0x0A6A42)];
         Shops = Signs.Shops(Atlas, 0x8A7A68, 0.7f, ("DELI", 0x1E6B3C), ("PIZZA", 0xC8202C), ("BAGELS", 0xF0B428),
@@ -102,12 +103,17 @@ sealed class NewYorkCity : City
             .Ledge(new(0, Signs.ShopHeight - 0.2f, -0.2f), lot.Width, 0.5f, 0.5f);
         if (isTower && lot.MaxHeight > 100)
             Tiers(site, lot.Middle(eaves), new(lot.Width * 0.76f, lot.Depth * 0.76f), dice.Between(20, 85), 3, walls, tint);
-        else if (dice.Chance(0.6f)) WaterTank(site, new(dice.Spread(3), eaves, 4));
+        else if (dice.Chance(0.6f))
+            WaterTank(site, new(dice.Spread(3), eaves, 4));
 
-        if (!isTower && dice.Chance(0.7f)) FireEscape(site, dice.Pick<float>([-1.6f, 1.6f]), eaves);
-        if (lot.District != District.Homes && dice.Chance(0.5f)) Blade(site, dice.Pick(blades), -lot.Width / 2 + 1, 5.6f, 1.1f);
-        if (dice.Chance(0.3f)) Posters(site, lot, eaves - 5);
-        if (dice.Chance(0.6f)) Awning(site, lot, dice.Pick<uint>([0xD8303A, 0x2E8A50, 0x2A58B0]));
+        if (!isTower && dice.Chance(0.7f))
+            FireEscape(site, dice.Pick<float>([-1.6f, 1.6f]), eaves);
+        if (lot.District != District.Homes && dice.Chance(0.5f))
+            Blade(site, dice.Pick(blades), -lot.Width / 2 + 1, 5.6f, 1.1f);
+        if (dice.Chance(0.3f))
+            Posters(site, lot, eaves - 5);
+        if (dice.Chance(0.6f))
+            Awning(site, lot, dice.Pick<uint>([0xD8303A, 0x2E8A50, 0x2A58B0]));
     }
 
     public override void Backdrop(Site site, Lot lot)
@@ -163,7 +169,8 @@ sealed class NewYorkCity : City
     {
         site.Plain(site.Fine, Iron).Rod(foot + new Vector3(-1.4f, 0, 0), foot + new Vector3(-1.2f, 3, 0), 0.18f)
             .Rod(foot + new Vector3(1.4f, 0, 0), foot + new Vector3(1.2f, 3, 0), 0.18f);
-        using (site.Fine.At(foot)) site.Plain(site.Fine, 0x86583A).Lathe([new(0, 3), new(2, 3), new(2, 6.6f), new(0, 8.2f)], 7);
+        using (site.Fine.At(foot))
+            site.Plain(site.Fine, 0x86583A).Lathe([new(0, 3), new(2, 3), new(2, 6.6f), new(0, 8.2f)], 7);
     }
 
     void FireEscape(Site site, float x, float eaves)

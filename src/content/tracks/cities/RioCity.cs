@@ -66,20 +66,25 @@ sealed class RioCity : City
 
     public override void Tree(Site site)
     {
-        if (site.Here.District == District.Park && site.Dice.Chance(0.6f)) Trees.Broadleaf(site, leaves, 11);
-        else Trees.Palm(site, frond);
+        if (site.Here.District == District.Park && site.Dice.Chance(0.6f))
+            Trees.Broadleaf(site, leaves, 11);
+        else
+            Trees.Palm(site, frond);
     }
 
     public override void Building(Site site, Lot lot)
     {
-        if (lot.District is District.Homes or District.Market) House(site, lot);
-        else Hotel(site, lot with { Width = lot.Width - 6 });
+        if (lot.District is District.Homes or District.Market)
+            House(site, lot);
+        else
+            Hotel(site, lot with { Width = lot.Width - 6 });
     }
 
     public override void Backdrop(Site site, Lot lot)
     {
         var dice = site.Dice;
-        if (lot.District is District.Homes or District.Tunnel or District.Market or District.Park) Hillside(site, lot);
+        if (lot.District is District.Homes or District.Tunnel or District.Market or District.Park)
+            Hillside(site, lot);
         else if (dice.Chance(0.6f))
             Tiers(site, lot.Middle(), new(lot.Width * 0.7f, lot.Depth * 0.6f), Storeys(site, lot, 7, 20), 1, dice.Pick(hotels),
                 dice.Pick(Pastels));
@@ -89,7 +94,8 @@ sealed class RioCity : City
     {
         base.Shoreline(site, level);
         var dice = site.Dice;
-        if (!dice.Chance(0.6f)) return;
+        if (!dice.Chance(0.6f))
+            return;
 
         var beyond = dice.Between(5, 20);
         var foot = new Vector3(0, level * beyond / ShoreWidth, beyond);
@@ -130,14 +136,18 @@ sealed class RioCity : City
         var dice = site.Dice;
         var (walls, paint) = (dice.Pick(houses), dice.Pick(Paints));
         var eaves = Storeys(site, lot, lot.District == District.Market ? 1 : 2, lot.District == District.Market ? 3 : 2);
-        if (lot.District == District.Market) eaves = Shell(site, lot, walls, eaves, paint);
-        else site.Solid.Use(walls, paint).Block(lot.Middle(), lot.Width, lot.Depth, eaves, walls);
+        if (lot.District == District.Market)
+            eaves = Shell(site, lot, walls, eaves, paint);
+        else
+            site.Solid.Use(walls, paint).Block(lot.Middle(), lot.Width, lot.Depth, eaves, walls);
 
         site.Plain(site.Fine, 0xFFF8EC).Ledge(lot.Middle(eaves), lot.Width + 0.7f, lot.Depth + 0.9f, 0.4f);
         if (dice.Chance(0.55f))
             site.Plain(site.Solid, 0xC8562E).Taper(lot.Middle(eaves + 0.4f), lot.Width + 1, lot.Depth + 1.2f, 3, 5);
-        else site.Plain(site.Fine, 0x2078D0).Cylinder(new(2, eaves, 3), new(2, eaves + 2.2f, 3), 1.2f, sides: 7, caps: false);
-        if (dice.Chance(0.6f)) Awning(site, lot, dice.Pick(Paints));
+        else
+            site.Plain(site.Fine, 0x2078D0).Cylinder(new(2, eaves, 3), new(2, eaves + 2.2f, 3), 1.2f, sides: 7, caps: false);
+        if (dice.Chance(0.6f))
+            Awning(site, lot, dice.Pick(Paints));
     }
 
     void Hotel(Site site, Lot lot)
@@ -153,7 +163,8 @@ sealed class RioCity : City
 
         site.Plain(site.Solid, accent)
             .Ledge(lot.Middle(eaves), lot.Width + 1.4f, lot.Depth + 1.4f, 0.9f).Stand(lot.Middle(eaves), 8, 8, 4.5f);
-        if (dice.Chance(0.3f)) Posters(site, lot, eaves - 5);
+        if (dice.Chance(0.3f))
+            Posters(site, lot, eaves - 5);
         Awning(site, lot, dice.Pick(Paints));
     }
 
@@ -167,10 +178,12 @@ sealed class RioCity : City
             {
                 var place = centre + new Vector3(x * 16 + dice.Spread(3), 0, z * 16 + dice.Spread(3));
                 var spot = site.Survey.Locate(place);
-                if (spot.Reach < 42) continue;
+                if (spot.Reach < 42)
+                    continue;
 
                 site.MoveTo(place with { Y = site.Survey.GroundAt(spot) - 4 }, dice.Spread(0.3f));
-                if (dice.Chance(wooded)) Trees.Broadleaf(site, leaves, 20);
+                if (dice.Chance(wooded))
+                    Trees.Broadleaf(site, leaves, 20);
                 else
                     Tiers(site, Vector3.Zero, new(dice.Between(9, 13), dice.Between(9, 13)), dice.Between(9, 13), 1,
                         dice.Pick(houses), dice.Pick(Paints));

@@ -90,7 +90,8 @@ sealed class TokyoCity : City
             site.Plain(site.Solid, color, glow: 1.3f).Ledge(lot.Middle(eaves), lot.Width + 0.5f, lot.Depth + 0.5f, 0.5f);
         if (dice.Chance(0.4f))
             site.Plain(site.Fine, color, glow: 1.3f).Ledge(new(0, Signs.ShopHeight, -0.3f), lot.Width, 0.6f, 0.25f);
-        if (dice.Chance(0.5f)) Posters(site, lot, eaves - 5);
+        if (dice.Chance(0.5f))
+            Posters(site, lot, eaves - 5);
         if (dice.Chance(0.4f))
         {
             var half = MathF.Min(lot.Width / 2 - 0.5f, 9);
@@ -99,7 +100,8 @@ sealed class TokyoCity : City
         }
 
         StackSigns(site, -lot.Width / 2 + 1, eaves, isMarket ? 3 : 1, lot.District == District.Viaduct ? 12 : 5);
-        if (isMarket && dice.Chance(0.5f)) StackSigns(site, 1, eaves, 1, 5);
+        if (isMarket && dice.Chance(0.5f))
+            StackSigns(site, 1, eaves, 1, 5);
     }
 
     public override void Backdrop(Site site, Lot lot)
@@ -111,7 +113,8 @@ sealed class TokyoCity : City
         var crown = tiers == 2 ? 0.73f : 1.01f;
         if (dice.Chance(0.45f))
             site.Plain(site.Solid, dice.Pick(NeonColors), glow: 1.4f).Stand(top, lot.Width * crown, lot.Depth * crown, 1.8f);
-        if (tiers == 2) site.Plain(site.Solid, 0xFF3040, glow: 1.3f).Rod(top, top + new Vector3(0, 20, 0), 0.7f, 0.3f);
+        if (tiers == 2)
+            site.Plain(site.Solid, 0xFF3040, glow: 1.3f).Rod(top, top + new Vector3(0, 20, 0), 0.7f, 0.3f);
     }
 
     public override void Overpass(Site site, float half)
@@ -133,7 +136,8 @@ sealed class TokyoCity : City
     {
         var eaves = Shell(site, lot, site.Dice.Pick(walls), Facade.Storey, glow: WindowGlow);
         site.Plain(site.Solid, 0x50526A).Stand(lot.Middle(eaves), lot.Width, lot.Depth, 0.3f, BoxFaces.Sides | BoxFaces.Top);
-        if (site.Dice.Chance(0.5f)) return;
+        if (site.Dice.Chance(0.5f))
+            return;
 
         site.Plain(site.Fine, 0x50526A)
             .Rod(new(0, eaves, 3), new(0, eaves + 6, 3), 0.3f).Rod(new(0, eaves, 13), new(0, eaves + 6, 13), 0.3f);
@@ -146,7 +150,8 @@ sealed class TokyoCity : City
         {
             var ((tile, color), scale) = (site.Dice.Pick(neon), site.Dice.Between(0.95f, 1.35f));
             Blade(site, tile, x, foot, scale);
-            if (i == 0) site.Shine(new(x, foot + 1, -6), color, 1.3f, 22);
+            if (i == 0)
+                site.Shine(new(x, foot + 1, -6), color, 1.3f, 22);
             foot += 8 * scale + 0.6f;
         }
     }

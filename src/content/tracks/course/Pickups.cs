@@ -53,7 +53,8 @@ sealed class Pickups(Course course)
             var (approach, bend) = (sections[i - 1], sections[i]);
             if (bend.Radius <= CentreLine.DriftRadius + 1)
                 group.Attach(Across("DriftPoint", Item.ItemType.DriftPoint, bend.Middle, 6));
-            if (MathF.Abs(bend.Degrees) < 35) continue;
+            if (MathF.Abs(bend.Degrees) < 35)
+                continue;
 
             var length = Math.Clamp(approach.Length - 15, 40, 150);
             var post = Across("GuidePost", Item.ItemType.GuidePost, bend.From - length / 2, length);

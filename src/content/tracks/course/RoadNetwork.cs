@@ -21,8 +21,10 @@ static class RoadNetwork
         var road = new Node($"Road@{route.Suffix}", system, system.obstacleAiCarPoints, new Node("RoadBlocks", system.roadBlock),
             fireworks);
 
-        foreach (var position in PathNodes(course)) system.AddPathNode(position);
-        for (var slot = 0; slot < Course.GridSlots; slot++) system.AddStartingPoint(course.GridSlot(slot).Point(0, 0.03f));
+        foreach (var position in PathNodes(course))
+            system.AddPathNode(position);
+        for (var slot = 0; slot < Course.GridSlots; slot++)
+            system.AddStartingPoint(course.GridSlot(slot).Point(0, 0.03f));
         system.startCamPath = StartCameras.Field(road, course, playerSlot);
         system.startCamPath_OneVsOne = StartCameras.Duel(road, course, playerSlot);
         return system;

@@ -57,7 +57,8 @@ public sealed class CentreLine
     {
         distance = Wrap(distance);
         var index = sections.Count - 1;
-        while (index > 0 && sections[index].From > distance) index--;
+        while (index > 0 && sections[index].From > distance)
+            index--;
 
         var (section, (start, heading)) = (sections[index], starts[index]);
         var along = distance - section.From;
@@ -76,7 +77,8 @@ public sealed class CentreLine
 
     void Add(Vector2 position, float heading, float length, float curvature)
     {
-        if (length <= 0) throw new ArgumentException($"Two bends overlap {Length:0} m into the lap: their radii are too large.");
+        if (length <= 0)
+            throw new ArgumentException($"Two bends overlap {Length:0} m into the lap: their radii are too large.");
 
         sections.Add(new Section(Length, length, curvature));
         starts.Add((position, heading));
@@ -102,7 +104,8 @@ public sealed class CentreLine
         var widening = 0f;
         foreach (var section in sections)
         {
-            if (section.Radius > DriftRadius + 1) continue;
+            if (section.Radius > DriftRadius + 1)
+                continue;
 
             var outside = MathF.Abs(distance - section.Middle) - section.Length / 2;
             widening = MathF.Max(widening, 1 - Scalar.SmoothStep(0, WideningLength, outside));

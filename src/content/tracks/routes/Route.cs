@@ -54,7 +54,8 @@ public sealed class Route
         var district = Stretches[^1].District;
         foreach (var stretch in Stretches)
         {
-            if (stretch.From <= distance) district = stretch.District;
+            if (stretch.From <= distance)
+                district = stretch.District;
         }
 
         return district;

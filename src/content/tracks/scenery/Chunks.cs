@@ -26,7 +26,8 @@ static class Chunks
         {
             var place = vertices[indices[i]].Position / cellSize;
             var key = (Scalar.FloorToInt(place.X), Scalar.FloorToInt(place.Z));
-            if (!cells.TryGetValue(key, out var corners)) cells[key] = corners = [];
+            if (!cells.TryGetValue(key, out var corners))
+                cells[key] = corners = [];
             corners.AddRange(indices.Slice(i, 3));
         }
 
@@ -49,7 +50,8 @@ static class Chunks
             indices[i] = copies[corners[i]] - 1;
         }
 
-        foreach (var corner in corners) copies[corner] = 0;
+        foreach (var corner in corners)
+            copies[corner] = 0;
         var mesh = new Mesh("Chunk") { KeepsGeometry = false };
         mesh.Set(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices), indices);
         return mesh;

@@ -22,7 +22,8 @@ sealed class Furniture(Site site)
 
             Line(station, i, side: -1);
             Line(station, i + 3, side: 1);
-            if (i % StationsPerSpan == 25 && CanSpan(station)) Span(station, i / StationsPerSpan);
+            if (i % StationsPerSpan == 25 && CanSpan(station))
+                Span(station, i / StationsPerSpan);
         }
 
         site.Junctions.ForEach(Junction);
@@ -34,21 +35,29 @@ sealed class Furniture(Site site)
     void Line(Station station, int beat, int side)
     {
         site.MoveBeside(station.Pose, side, 1.1f);
-        if (beat % 6 == 0) City.Lamp(site);
-        if (station.District is District.Bridge or District.Viaduct) return;
+        if (beat % 6 == 0)
+            City.Lamp(site);
+        if (station.District is District.Bridge or District.Viaduct)
+            return;
 
-        if (station.District == District.Park) Grove(station, side);
-        else if (beat % 3 == 1 && City.HasTrees(station.District)) Plant(station.Pose.Beside(side, 3));
+        if (station.District == District.Park)
+            Grove(station, side);
+        else if (beat % 3 == 1 && City.HasTrees(station.District))
+            Plant(station.Pose.Beside(side, 3));
 
         site.MoveBeside(station.Pose, side, 3.5f);
-        if (station.HasWater(side)) City.Shoreline(site, -station.Pose.Position.Y + Survey.WaterLevel);
-        else if (beat % 6 == 3 && station.Curvature * side < 0 && Dice.Chance(0.6f)) Spectators();
+        if (station.HasWater(side))
+            City.Shoreline(site, -station.Pose.Position.Y + Survey.WaterLevel);
+        else if (beat % 6 == 3 && station.Curvature * side < 0 && Dice.Chance(0.6f))
+            Spectators();
     }
 
     void Grove(Station station, int side)
     {
-        if (Dice.Chance(0.45f)) Plant(station.Pose.Beside(side, Dice.Between(3, 9)));
-        if (Dice.Chance(0.5f)) Plant(station.Pose.Beside(side, Dice.Between(14, 42), -0.3f), scale: 1.45f);
+        if (Dice.Chance(0.45f))
+            Plant(station.Pose.Beside(side, Dice.Between(3, 9)));
+        if (Dice.Chance(0.5f))
+            Plant(station.Pose.Beside(side, Dice.Between(14, 42), -0.3f), scale: 1.45f);
     }
 
     void Plant(Vector3 foot, float scale = 1)
@@ -97,7 +106,8 @@ sealed class Furniture(Site site)
 
     void Gantry(float half, float height)
     {
-        foreach (var x in (float[])[-half, half]) site.Plain(site.Fine, Steel).Stand(new(x, 0, 0), 0.7f, 1.1f, height + 2);
+        foreach (var x in (float[])[-half, half])
+            site.Plain(site.Fine, Steel).Stand(new(x, 0, 0), 0.7f, 1.1f, height + 2);
         site.Leaves.Use(site.Tiles.Truss, 0x9AA3B0);
         foreach (var z in (float[])[-0.5f, 0.5f])
             site.Leaves.Wall(new(-half, height, z), new(half, height, z), 2, site.Tiles.Truss);
@@ -110,7 +120,8 @@ sealed class Furniture(Site site)
             var pose = site.Route.Line.PoseAt(station.Distance + offset);
             site.MoveTo(Vector3.Zero);
             site.Plain(site.Fine, RoadPaint);
-            for (var x = -10f; x <= 10; x += 1.25f) Paint(pose, station.Distance + offset, x, 0.62f, 4.5f);
+            for (var x = -10f; x <= 10; x += 1.25f)
+                Paint(pose, station.Distance + offset, x, 0.62f, 4.5f);
 
             site.MoveBeside(pose, offset < 0 ? 1 : -1, 1.1f);
             TrafficLight();
@@ -162,7 +173,8 @@ sealed class Furniture(Site site)
                 .Panel(new(0, 10.5f, -0.75f * facing), Vector3.UnitX * 9 * facing, Vector3.UnitY * 1.5f);
         }
 
-        for (var step = -7; step <= 7; step++) Stands(step * 18);
+        for (var step = -7; step <= 7; step++)
+            Stands(step * 18);
     }
 
     void GridMarks(Course course)
@@ -181,7 +193,8 @@ sealed class Furniture(Site site)
         foreach (var side in (int[])[-1, 1])
         {
             site.MoveBeside(site.Route.Line.PoseAt(distance + 9), side, 3.2f);
-            if (MathF.Abs(distance) < 75) Spectators();
+            if (MathF.Abs(distance) < 75)
+                Spectators();
             site.Plain(site.Fine, Steel).Rod(new(0, 0, -2.4f), new(0, 7, -2.4f), 0.06f);
             site.Fine.Use(site.Tiles.Pennant, distance % 36 == 0 ? 0xFFA51Fu : 0x12B8E8, glow: 0.6f)
                 .Board(new(0, 5, -1.85f), Vector3.UnitZ * 0.5f, 1.9f);

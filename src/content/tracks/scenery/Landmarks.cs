@@ -149,7 +149,8 @@ static partial class Landmarks
         for (var i = 0; i < stops.Length; i++)
         {
             site.Plain(site.Solid, 0xF0EEE6).Ledge(stops[i] - new Vector3(0, 14, 0), 24, 24, 18);
-            if (i == 0) continue;
+            if (i == 0)
+                continue;
 
             site.Plain(site.Solid, 0x22262C).Rod(stops[i - 1], stops[i], 1.1f);
             site.Plain(site.Solid, 0xF03A2A, glow: 0.4f)

@@ -77,7 +77,8 @@ sealed class LightBaker
         // Walls in shade still differ by which way they face, or their corners would vanish.
         var facing = Vector3.Dot(normal, toSun);
         sky *= 1 + 0.12f * facing + 0.07f * (normal.X * toSun.Z - normal.Z * toSun.X);
-        if (facing <= 0) return sky;
+        if (facing <= 0)
+            return sky;
 
         var sunlight = shadows?.Sunlight(point + normal * (normal.Y > 0.9f ? 0.1f : 1.4f)) ?? 1;
         return sky + daylight.Sun * MathF.Sqrt(facing) * sunlight;
@@ -86,13 +87,15 @@ sealed class LightBaker
     Vector3 Lamplight(Vector3 point, Vector3 normal)
     {
         var light = Vector3.Zero;
-        if (!lamps.TryGetValue(CellOf(point), out var near)) return light;
+        if (!lamps.TryGetValue(CellOf(point), out var near))
+            return light;
 
         foreach (var lamp in near)
         {
             var toLamp = lamp.Position - point;
             var distance = toLamp.Length() + 0.01f;
-            if (distance >= lamp.Range) continue;
+            if (distance >= lamp.Range)
+                continue;
 
             var fade = 1 - distance / lamp.Range;
             light += lamp.Color * (fade * fade * (0.35f + 0.65f * MathF.Max(0, Vector3.Dot(normal, toLamp) / distance)));
@@ -110,7 +113,8 @@ sealed class LightBaker
         {
             for (var z = back; z <= front; z++)
             {
-                if (!lamps.TryGetValue((x, z), out var cell)) lamps[(x, z)] = cell = [];
+                if (!lamps.TryGetValue((x, z), out var cell))
+                    lamps[(x, z)] = cell = [];
                 cell.Add(lamp);
             }
         }

@@ -39,7 +39,8 @@ static class Masonwork
     {
         var (x, z) = (Vector3.UnitX * width / 2, Vector3.UnitZ * depth / 2);
         ReadOnlySpan<Vector3> corners = [foot - x - z, foot + x - z, foot + x + z, foot - x + z];
-        for (var i = 0; i < 4; i++) mesh.Wall(corners[i], corners[(i + 1) % 4], height, tile);
+        for (var i = 0; i < 4; i++)
+            mesh.Wall(corners[i], corners[(i + 1) % 4], height, tile);
         return mesh;
     }
 

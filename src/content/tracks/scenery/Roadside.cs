@@ -76,7 +76,8 @@ sealed class Roadside(Site site)
             default:
                 var green = from.District == District.Park;
                 Strip(green ? site.Solid.Use(Tiles.Lawn, city.Grass) : site.Solid.Use(Tiles.Slabs), (0, 0), (Promenade, 0));
-                if (!green) site.Plain(site.Solid, city.Paving);
+                if (!green)
+                    site.Plain(site.Solid, city.Paving);
                 Strip(site.Solid, (Promenade, 0), (VergeWidth, from.Ground - from.Pose.Position.Y - 0.2f));
                 break;
         }
@@ -90,11 +91,13 @@ sealed class Roadside(Site site)
         Strip(site.Plain(mesh, index % 2 == 0 ? 0x6A6A70u : 0x5A5A62), (0.55f, Shoulder), (-3, TunnelHeight));
         Strip(site.Plain(mesh, index % 2 == 0 ? 0x45464Du : 0x3A3B42), (-3, TunnelHeight),
             (-CentreLine.DriftWidth / 2, TunnelHeight + 0.3f));
-        if (index % 2 != 0) return;
+        if (index % 2 != 0)
+            return;
 
         Strip(site.Plain(mesh, site.City.TunnelLamps, glow: 1.5f), (-0.9f, Shoulder + 0.9f), (-1.5f, Shoulder + 1.3f));
         Strip(mesh, (-7, TunnelHeight - 0.1f), (-7.6f, TunnelHeight - 0.1f));
-        if (index % 4 == 0) site.Shine(from.Pose.Beside(side, -5.5f, 5), site.City.TunnelLamps, 3, 16);
+        if (index % 4 == 0)
+            site.Shine(from.Pose.Beside(side, -5.5f, 5), site.City.TunnelLamps, 3, 16);
     }
 
     /// <summary>

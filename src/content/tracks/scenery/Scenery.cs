@@ -55,7 +55,8 @@ public sealed class Scenery
         new Zoning(site).Build();
         new Furniture(site).Build();
         Structures.Build(site);
-        foreach (var sight in route.Sights) Landmarks.Build(site, sight);
+        foreach (var sight in route.Sights)
+            Landmarks.Build(site, sight);
         return site;
     }
 
@@ -73,7 +74,8 @@ public sealed class Scenery
                 mesh.AddVertex(pose.Beside(side, 0), Vector3.UnitY, new Vector2(side * pose.HalfWidth, i), lookUp);
             }
 
-            if (i > 0) mesh.AddQuad(2 * i - 2, 2 * i, 2 * i + 1, 2 * i - 1);
+            if (i > 0)
+                mesh.AddQuad(2 * i - 2, 2 * i, 2 * i + 1, 2 * i - 1);
         }
 
         return new MeshRenderer(mesh.ToMesh("Road"), new Material(Shaders.Road)

@@ -36,7 +36,8 @@ sealed class ShadowMap
     {
         var at = Project(point);
         var (x, y) = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
-        if (x < 0 || y < 0 || x >= columns - 1 || y >= rows - 1) return 1;
+        if (x < 0 || y < 0 || x >= columns - 1 || y >= rows - 1)
+            return 1;
 
         var limit = (point.Y + Bias - Floor) * StepsPerMetre;
         float Open(int cell) => heights[cell] > limit ? 0 : 1;
@@ -58,7 +59,8 @@ sealed class ShadowMap
         var area = Cross(toB, toC);
 
         // Only faces turned from the sun cast, which spares the ground and needs no roofs. Cut-outs have no back.
-        if (MathF.Abs(area) < 0.01f || (area < 0 && cutout is null)) return;
+        if (MathF.Abs(area) < 0.01f || (area < 0 && cutout is null))
+            return;
 
         var min = Vector2.Max(corner + Vector2.Min(Vector2.Zero, Vector2.Min(toB, toC)), Vector2.Zero);
         var max = Vector2.Min(corner + Vector2.Max(Vector2.Zero, Vector2.Max(toB, toC)), new Vector2(columns - 1, rows - 1));
@@ -70,11 +72,14 @@ sealed class ShadowMap
             var offset = new Vector2(x, y) - corner;
             for (var share = new Vector2(Cross(offset, toC), Cross(toB, offset)) / area; x <= max.X; x++, share += step)
             {
-                if (share.X < 0 || share.Y < 0 || share.X + share.Y > 1) continue;
-                if (cutout is not null && IsClear(cutout, a.Uv + (b.Uv - a.Uv) * share.X + (c.Uv - a.Uv) * share.Y)) continue;
+                if (share.X < 0 || share.Y < 0 || share.X + share.Y > 1)
+                    continue;
+                if (cutout is not null && IsClear(cutout, a.Uv + (b.Uv - a.Uv) * share.X + (c.Uv - a.Uv) * share.Y))
+                    continue;
 
                 var height = (ushort)MathF.Max(0, (a.Position.Y + rise * share.X + riseC * share.Y - Floor) * StepsPerMetre);
-                if (height > heights[y * columns + x]) heights[y * columns + x] = height;
+                if (height > heights[y * columns + x])
+                    heights[y * columns + x] = height;
             }
         }
     }

@@ -52,7 +52,8 @@ sealed class Site
     public void MoveTo(Vector3 origin, float heading = 0, float scale = 1)
     {
         var frame = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(heading) * Matrix4x4.CreateTranslation(origin);
-        foreach (var layer in layers) layer.Transform = frame;
+        foreach (var layer in layers)
+            layer.Transform = frame;
     }
 
     /// <summary>A frame beside the road whose Z points away from it: what is built there faces the road along -Z.</summary>

@@ -9,8 +9,10 @@ static class Structures
         for (var i = 0; i < stretches.Length; i++)
         {
             var (from, to) = (stretches[i].From, i + 1 < stretches.Length ? stretches[i + 1].From : site.Route.Length);
-            if (stretches[i].District == District.Bridge) Bridge(site, from, to);
-            if (stretches[i].District != District.Tunnel) continue;
+            if (stretches[i].District == District.Bridge)
+                Bridge(site, from, to);
+            if (stretches[i].District != District.Tunnel)
+                continue;
 
             RoadPose FirstStationPast(float distance) => site.Survey[(int)MathF.Ceiling(distance / site.Survey.Step)].Pose;
             Portal(site, FirstStationPast(from));

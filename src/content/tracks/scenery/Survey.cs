@@ -45,7 +45,8 @@ sealed class Survey
         for (var i = 0; i < points.Length; i++)
         {
             var squared = Vector2.DistanceSquared(points[i], flat);
-            if (squared < least) (nearest, least) = (i, squared);
+            if (squared < least)
+                (nearest, least) = (i, squared);
         }
 
         var pose = Stations[nearest].Pose;

@@ -25,7 +25,8 @@ static class Trees
         }
 
         var heart = Vector3.Transform(crown - Vector3.UnitY, mesh.Transform);
-        foreach (ref var vertex in mesh.Vertices[first..]) vertex.Normal = (vertex.Position - heart).Normalized;
+        foreach (ref var vertex in mesh.Vertices[first..])
+            vertex.Normal = (vertex.Position - heart).Normalized;
     }
 
     public static void Palm(Site site, Tile frond)
@@ -55,6 +56,7 @@ static class Trees
             }
         }
 
-        foreach (ref var vertex in mesh.Vertices[first..]) vertex.Normal = (vertex.Normal * 0.6f + Vector3.UnitY).Normalized;
+        foreach (ref var vertex in mesh.Vertices[first..])
+            vertex.Normal = (vertex.Normal * 0.6f + Vector3.UnitY).Normalized;
     }
 }

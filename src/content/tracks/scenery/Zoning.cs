@@ -33,7 +33,8 @@ sealed class Zoning(Site site)
         for (var distance = 110f; distance < site.Route.Length - 90; distance += 30)
         {
             var station = Survey.At(distance);
-            if (station.Curvature != 0 || !(station.IsBuiltUp || station.District == District.Waterfront)) continue;
+            if (station.Curvature != 0 || !(station.IsBuiltUp || station.District == District.Waterfront))
+                continue;
 
             site.Junctions.Add(station);
             distance += Dice.Between(120, 200);
@@ -54,7 +55,8 @@ sealed class Zoning(Site site)
             var gap =
                 site.Junctions.FindIndex(junction => junction.Distance > distance && junction.Distance - JunctionWidth / 2 < end);
             var next = gap < 0 ? end : site.Junctions[gap].Distance + JunctionWidth / 2;
-            if (gap >= 0) (end, width) = (next - JunctionWidth, next - JunctionWidth - distance);
+            if (gap >= 0)
+                (end, width) = (next - JunctionWidth, next - JunctionWidth - distance);
 
             if (width > 6 && !station.HasWater(side) && station.District != District.Tunnel)
             {
@@ -70,12 +72,15 @@ sealed class Zoning(Site site)
         var pose = site.Route.Line.PoseAt(distance);
         var middle = pose.Beside(side, setback + RowDepth / 2);
         var spot = Survey.Locate(middle);
-        if (spot.Reach < pose.HalfWidth + Setback + RowDepth / 2 - 3 || Survey.IsWater(spot) || IsReserved(middle)) return;
+        if (spot.Reach < pose.HalfWidth + Setback + RowDepth / 2 - 3 || Survey.IsWater(spot) || IsReserved(middle))
+            return;
 
         site.MoveBeside(pose, side, setback, Survey.GroundAt(spot) - pose.Position.Y);
         var lot = new Lot(district, width, RowDepth, HeightLimit(middle));
-        if (district == District.Park) site.City.Backdrop(site, lot);
-        else site.City.Building(site, lot);
+        if (district == District.Park)
+            site.City.Backdrop(site, lot);
+        else
+            site.City.Building(site, lot);
     }
 
     void Scatter(float pitch, float nearest, float farthest)
