@@ -77,7 +77,8 @@ public sealed class Autopilot(GameDriver game, Skill? skill = null, int seed = 0
     /// <summary>Presses a key in every second frame for as long as it is wanted.</summary>
     void Tap(Key key, bool wanted) => Set(key, wanted && !held.Contains(key));
 
-    void Drive()
+    /// <summary>Sets the keys for this frame, allocating nothing while the car keeps to the road.</summary>
+    public void Drive()
     {
         var car = Car;
         var (distance, right) = Locate(car.Node.Position, Distance);
@@ -150,10 +151,15 @@ public sealed class Autopilot(GameDriver game, Skill? skill = null, int seed = 0
         sights.Clear();
         foreach (var traffic in race.obstacleAiCars)
             Note(traffic.Node, HazardSeconds * (car.rigid.Velocity - traffic.rigid.Velocity).Length(), 100, Clearance + 1);
-        foreach (var rival in race.aiCtrlList.OfType<XCarController>())
-            Note(rival.Node, 10 + HazardSeconds * MathF.Max(0, car.currentSpeed - rival.currentSpeed), 25, Clearance);
-        foreach (var item in items.Where(item => !item.beHit))
+        foreach (var rival in race.aiCtrlList)
         {
+            if (rival is not null)
+                Note(rival.Node, 10 + HazardSeconds * MathF.Max(0, car.currentSpeed - rival.currentSpeed), 25, Clearance);
+        }
+        foreach (var item in items)
+        {
+            if (item.beHit)
+                continue;
             if (item.iType is Item.ItemType.NitroBlue or Item.ItemType.NitroYellow or Item.ItemType.SpeedUP)
                 Note(item.Node, PickupSeconds * car.currentSpeed, -20, 2);
             else if (item.rigid is not null)

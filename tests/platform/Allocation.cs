@@ -2,10 +2,13 @@ namespace Kerbside.Tests;
 
 static class Allocation
 {
-    const int FramesPerRound = 60, Rounds = 3;
+    const int FramesPerRound = 60;
 
-    /// <summary>The runtime allocates a little of its own now and then; a cost per frame would show in every round.</summary>
-    public static void AssertNoSteadyAllocation(this GameDriver game, Action? eachFrame = null)
+    /// <summary>
+    /// The runtime allocates a little of its own now and then, and so does the game when something happens (a pickup, a
+    /// bump, a glyph seen for the first time); a cost per frame would show in every round.
+    /// </summary>
+    public static void AssertNoSteadyAllocation(this GameDriver game, Action? eachFrame = null, int rounds = 3)
     {
         long AllocatedInARound()
         {
@@ -18,6 +21,6 @@ static class Allocation
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.Contains(0, Enumerable.Range(0, Rounds).Select(_ => AllocatedInARound()));
+        Assert.Contains(0, Enumerable.Range(0, rounds).Select(_ => AllocatedInARound()));
     }
 }

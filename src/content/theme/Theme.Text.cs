@@ -13,7 +13,7 @@ public static partial class Theme
 
     /// <summary>An amount, a time or a rank; units keep their case.</summary>
     public static Text Number(string name, Words words = default, float size = 26) =>
-        Write(name, words, new Text { Font = Typefaces.Display, Size = size });
+        Write(name, words, new Text { Font = Typefaces.Display, Size = size, Repertoire = "0123456789:./" });
 
     /// <summary>Small capitals that name a value or a setting.</summary>
     public static Text Label(string name, Words words = default) =>

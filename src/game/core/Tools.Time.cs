@@ -34,6 +34,16 @@ public static partial class XUtils
         /// <summary>The same from the seconds of a race's clock.</summary>
         public static string raceTimeText(float seconds) => convertToMinuteTime((int)(seconds * 1000));
 
+        /// <summary>Shows a race's clock as <see cref="raceTimeText"/> words it, without a string, as the clock runs.</summary>
+        public static void writeRaceTime(Text text, float seconds)
+        {
+            var time = Math.Max(0, (int)(seconds * 1000));
+            Span<char> characters = stackalloc char[16];
+            characters.TryWrite(CultureInfo.InvariantCulture,
+                $"{time / 60_000:00}:{time / 1000 % 60:00}:{time % 1000 / 10:00}", out int length);
+            text.Write(characters[..length]);
+        }
+
         /// <summary>Hours, minutes and seconds: 01:02:05.</summary>
         public static string convertToHourTime(int milliTime)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kerbside.Platform;
 
 /// <summary>
@@ -97,11 +99,23 @@ public static class Prefs
     public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
     public static string GetString(string key, string fallback = "") => Get(key, fallback);
 
-    public static void SetInt(string key, int value) => Set(key, value);
-    public static void SetFloat(string key, float value) => Set(key, value);
+    public static void SetInt(string key, int value) => SetNumber(key, value);
+    public static void SetFloat(string key, float value) => SetNumber(key, value);
     public static void SetString(string key, string value) => Set(key, value);
 
     static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    /// <summary>A number that the game keeps counting, such as the time played, changes its box in place.</summary>
+    static void SetNumber<T>(string key, T value) where T : struct, IEquatable<T>
+    {
+        if (values.GetValueOrDefault(key) is not T old)
+        {
+            Set(key, value);
+            return;
+        }
+        if (!old.Equals(value))
+            (Unsafe.Unbox<T>(values[key]), changed) = (value, true);
+    }
 
     static void Set<T>(string key, T value) where T : IEquatable<T>
     {

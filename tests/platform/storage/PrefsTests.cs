@@ -37,6 +37,29 @@ public sealed class PrefsTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_number_counted_every_frame_allocates_nothing_and_its_last_count_is_saved()
+    {
+        Play.InEngine(save, _ =>
+        {
+            Prefs.SetFloat("played", 0);
+            Prefs.SetInt("laps", 0);
+            Prefs.SetInt("kind", 0);
+            Prefs.Flush();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 1; i <= 100; i++)
+            {
+                Prefs.SetFloat("played", i / 4f);
+                Prefs.SetInt("laps", i);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Prefs.SetFloat("kind", 1.5f);
+        });
+
+        Play.InEngine(save, _ => Assert.Equal((25f, 100, 1.5f, 7),
+            (Prefs.GetFloat("played"), Prefs.GetInt("laps"), Prefs.GetFloat("kind"), Prefs.GetInt("kind", 7))));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("""{ "ints": { "Gold": 2""")]

@@ -60,6 +60,34 @@ public class DrawingTests
     });
 
     [Fact]
+    public void A_figure_written_in_place_reads_and_draws_as_its_value_and_changing_it_allocates_nothing() =>
+        Play.InEngine(game =>
+    {
+        game.Show(Number("Clock", size: 24).Outlined().Sized(200, 40).As(out var clock));
+        XUtils.Tools.writeRaceTime(clock, 0);
+        game.RunFrames(1);
+        Assert.Equal("00:00:00", clock.Value);
+        int Glyphs() => Ui.Draw().Vertices.Length / 6;
+        var wide = Glyphs();
+        clock.Write(7);
+        Assert.Equal(("7", wide / 8), (clock.Value, Glyphs()));
+        clock.Value = "12";
+        Assert.Equal(2 * wide / 8, Glyphs());
+
+        // Its digits were all painted at its first change, in every place within a pixel, so the clock can run.
+        var seconds = 0f;
+        void Tick()
+        {
+            XUtils.Tools.writeRaceTime(clock, seconds += 0.137f);
+            clock.Rect.AnchoredPosition += new Vector2(0.29f, 0);
+            Ui.Draw();
+        }
+        Tick();
+        game.AssertNoSteadyAllocation(eachFrame: Tick, rounds: 1);
+        Assert.Equal(XUtils.Tools.raceTimeText(seconds), clock.Value);
+    });
+
+    [Fact]
     public void A_full_atlas_is_emptied_and_the_frame_is_still_whole() => Play.InEngine(game =>
     {
         game.Show(Icon("Icon", Icons.Gold).As(out var icon));

@@ -6,6 +6,9 @@ public static partial class LocalDB
     const int LoginCalendarDays = 7;
     const int OnlineRewardCount = 4;
 
+    // Read every few frames, so the keys are made once.
+    static readonly string[] onlineRewardKeys = [.. Enumerable.Range(0, OnlineRewardCount).Select(slot => "OnlineTime" + slot)];
+
     public static bool hasLoginReward;
 
     /// <summary>The day of the login calendar, from 1.</summary>
@@ -78,8 +81,8 @@ public static partial class LocalDB
     public static void saveOnlineTime() => Prefs.SetFloat("OnlineTime", onlineTime);
 
     /// <summary>The slot is still unclaimed today.</summary>
-    public static bool checkHasOnlineReward(int rewardIdx) => getFlag("OnlineTime" + rewardIdx);
-    public static void updateOnlineRewardState(int rewardIdx, bool state) => setFlag("OnlineTime" + rewardIdx, state);
+    public static bool checkHasOnlineReward(int rewardIdx) => getFlag(onlineRewardKeys[rewardIdx]);
+    public static void updateOnlineRewardState(int rewardIdx, bool state) => setFlag(onlineRewardKeys[rewardIdx], state);
 
     // Gifts.
 

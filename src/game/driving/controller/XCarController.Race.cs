@@ -29,6 +29,14 @@ public partial class XCarController
 
     public int getCurLap() => curLap;
 
+    /// <summary>Room for every node of the race, so that the lists never grow while it runs.</summary>
+    void reserveDetectLists()
+    {
+        var nodes = roadSystem.pathNodes.Length;
+        curLapDetectList.EnsureCapacity(nodes);
+        totalLapDetectList.EnsureCapacity(nodes * (match.lap + 1));
+    }
+
     public void addDetectedPoint(int idx)
     {
         if (!curLapDetectList.Contains(idx))

@@ -122,6 +122,7 @@ public partial class XCarController : Component
             : XGameConfigs.instance.cars[LocalDB.curCarIdx].driftSteerRate;
         init();
         roadLowestPosY = roadSystem.lowestPosY;
+        reserveDetectLists();
         Enabled = false;
     }
 

@@ -89,8 +89,16 @@ public partial class GameUI
             return;
         }
         increaseTimer--;
-        goldLabel.Value = amount(lastGolds += increaseNumGold);
-        diamondLabel.Value = amount(lastDiamonds += increaseNumDiamonds);
+        writeAmount(goldLabel, lastGolds += increaseNumGold);
+        writeAmount(diamondLabel, lastDiamonds += increaseNumDiamonds);
+    }
+
+    /// <summary>As <see cref="amount"/> words it, without a string, for a label that counts.</summary>
+    static void writeAmount(Text label, float number)
+    {
+        Span<char> characters = stackalloc char[24];
+        ((int)number).TryFormat(characters, out int length, "N0");
+        label.Write(characters[..length]);
     }
 
     void playCoinsAnimation(CoinsAnimationData burst)

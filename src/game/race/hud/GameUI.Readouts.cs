@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kerbside.Game;
 
 /// <summary>Time, lap and place, and the clock of an elimination.</summary>
@@ -28,20 +30,20 @@ public partial class GameUI
 
     public void updateRaceTime()
     {
-        speed.Value = speedShadow.Value = whole(player.currentSpeedKPH);
-        totalTime.Value = Tools.raceTimeText(player.totalRunTime);
+        showSpeed();
+        Tools.writeRaceTime(totalTime, player.totalRunTime);
         if (curLvBestTime <= 0)
-            bestTime.Value = totalTime.Value;
+            Tools.writeRaceTime(bestTime, player.totalRunTime);
         else if (!totalTimeColorChanged && curLvBestTime < player.totalRunTime)
             (totalTime.Color, totalTimeColorChanged) = (Color.Red, true);
     }
 
     /// <param name="curLap">Laps completed.</param>
-    public void updateLap(int curLap) => lap.Value = $"{curLap + 1}/{match.lap}";
+    public void updateLap(int curLap) => writeFraction(lap, curLap + 1, match.lap);
 
     public void updateRankIdx(int idx, bool showTip)
     {
-        rankIdx.Value = $"{idx}/{race.getRacerCount()}";
+        writeFraction(rankIdx, idx, race.getRacerCount());
         if (showTip)
             showRankTip(idx);
         if (XGlobal.eventRacing)
@@ -50,7 +52,7 @@ public partial class GameUI
 
     public void showRankTip(int rank)
     {
-        rankTip.Value = whole(rank);
+        rankTip.Write(rank);
         replay(rankTip.Node);
     }
 
@@ -64,7 +66,7 @@ public partial class GameUI
                 (readyEliminateTime, eliminationObj.Active) = (-1, true);
             return;
         }
-        eliminationTimeTip.Value = whole(eliminationTime -= Time.Delta);
+        eliminationTimeTip.Write((int)(eliminationTime -= Time.Delta));
         if (eliminationTime >= TimeIsUp)
             return;
         replay(eliminationObj);
@@ -84,6 +86,20 @@ public partial class GameUI
 
     static string whole(float number) => ((int)number).ToString();
 
+    void showSpeed()
+    {
+        speed.Write((int)player.currentSpeedKPH);
+        speedShadow.Write((int)player.currentSpeedKPH);
+    }
+
+    /// <summary>"3/6", without a string.</summary>
+    static void writeFraction(Text text, int part, int of)
+    {
+        Span<char> characters = stackalloc char[24];
+        characters.TryWrite(CultureInfo.InvariantCulture, $"{part}/{of}", out int length);
+        text.Write(characters[..length]);
+    }
+
     static float storedBestTime() => MathF.Max(0, XGlobal.eventRacing
         ? HeldAmount.toPlain(LocalDB.getEventBestMillisecond(XGlobal.EventTable + match.newRankTag)) * 0.001f
         : LocalDB.getLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv));
@@ -94,12 +110,12 @@ public partial class GameUI
         updateLap(0);
         foreach (var path in lapWidgets)
             baseUI.Child(path).Active = !isElimination;
-        speed.Value = speedShadow.Value = whole(player.currentSpeedKPH);
+        showSpeed();
         (totalTime.Value, totalTime.Color) = ("00:00:00", Color.White);
         // In an elimination a long time is a good one.
         totalTimeColorChanged = isElimination;
         bestTime.Value = Tools.raceTimeText(curLvBestTime = storedBestTime());
-        rankIdx.Value = $"{race.getRacerCount()}/{race.getRacerCount()}";
+        writeFraction(rankIdx, race.getRacerCount(), race.getRacerCount());
         initStarTimes();
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kerbside.Game;
 
 /// <summary>What comes and goes while driving: tricks, the car in front, bend signs and snowballs.</summary>
@@ -45,7 +47,7 @@ public partial class GameUI
         var lasts = type is TipType.FlyTime or TipType.DriftDis;
         Tween.KillAll(tip);
         if (show && count is { } times)
-            tip.Child<Text>("Lab").Value = whole(times);
+            tip.Child<Text>("Lab").Write(times);
         if (show || !lasts)
             updateTips(tip, show);
         if (show != lasts && tip.Active)
@@ -63,9 +65,15 @@ public partial class GameUI
             tipsList[i].AnchoredPosition = tipsList[i].AnchoredPosition with { Y = firstTipY - TipPitch * i };
     }
 
-    public void updateFlyTime(float time) => flyTimeNum.Value = MathF.Round(time, 1).ToText() + "s";
+    public void updateFlyTime(float time)
+    {
+        var tenths = MathF.Round(time, 1);
+        Span<char> characters = stackalloc char[24];
+        characters.TryWrite(CultureInfo.InvariantCulture, $"{(tenths == 0 ? 0 : tenths):G7}s", out int length);
+        flyTimeNum.Write(characters[..length]);
+    }
 
-    public void updateDriftDis(float dis) => driftTipNum.Value = whole(dis);
+    public void updateDriftDis(float dis) => driftTipNum.Write((int)dis);
 
     public void resetFrontCar(bool show, string? carName, Vector3 pos, int dis)
     {
@@ -78,7 +86,7 @@ public partial class GameUI
 
     public void updateFrontCarTip(Vector3 pos, int dis)
     {
-        frontCarDis.Value = whole(dis);
+        frontCarDis.Write(dis);
         updateEventPlayerCarTip(pos);
     }
 
@@ -94,7 +102,7 @@ public partial class GameUI
 
     public void updateVsTip(bool show) => vsCarTip.Active = show;
 
-    public void updateVsCarDis(int dis) => vsCarDis.Value = whole(dis);
+    public void updateVsCarDis(int dis) => vsCarDis.Write(dis);
 
     public void updateSnowBallTip() =>
         snowBallTip.Child<Text>("Image/Num").Value = $"x{HeldAmount.toPlain(LocalDB.thisEventGotSnowBall)}";

@@ -13,7 +13,7 @@ static class GlyphPainter
 
     public static void Add(UiMesh mesh, in TextLayout.Glyph glyph, Vector2 pen, float size, float outline, Color color)
     {
-        float pixelSize = MathF.Round(size * mesh.PixelsPerUnit * 2) / 2;
+        float pixelSize = PixelSize(mesh, size);
         var pixel = mesh.ToPixels(pen);
         int phases = pixelSize > LargestPhasedSize ? 1 : Phases;
         float x = MathF.Round(pixel.X * phases) / phases;
@@ -28,6 +28,21 @@ static class GlyphPainter
         var corner = new Vector2(MathF.Floor(x) + patch.Origin.X, MathF.Round(pixel.Y) - patch.Origin.Y - patch.Size.Y);
         mesh.AddQuad(mesh.FromPixels(corner), mesh.FromPixels(corner + patch.Size), patch.UvLowerLeft, patch.UvUpperRight, color);
     }
+
+    /// <summary>Paints a glyph in every phase in which <see cref="Add"/> may come to need it.</summary>
+    public static void PaintAhead(UiMesh mesh, in TextLayout.Glyph glyph, float size, float outline)
+    {
+        float pixelSize = PixelSize(mesh, size);
+        int phases = pixelSize > LargestPhasedSize ? 1 : Phases;
+        for (int phase = 0; phase < phases; phase++)
+        {
+            var key = new UiAtlas.Key(glyph.Face, glyph.Id * Phases + phase, pixelSize, outline * mesh.PixelsPerUnit);
+            if (!UiAtlas.TryFind(key, out _))
+                Paint(key, glyph, (float)phase / Phases);
+        }
+    }
+
+    static float PixelSize(UiMesh mesh, float size) => MathF.Round(size * mesh.PixelsPerUnit * 2) / 2;
 
     static UiAtlas.Patch Paint(UiAtlas.Key key, in TextLayout.Glyph glyph, float shift)
     {

@@ -16,7 +16,7 @@ public class Text : Graphic, IMeasured
     const float ShrinkStep = 0.5f;
     const float FitTolerance = 0.01f;
 
-    readonly record struct Shaping(string Value, Font Font, bool Markup, bool Capitals, float LetterSpacing);
+    readonly record struct Shaping(int Version, Font Font, bool Markup, bool Capitals, float LetterSpacing);
 
     // Each result is kept with the inputs that gave it, so no setter has to mark anything as stale.
     Shaping shapedFor;
@@ -26,8 +26,53 @@ public class Text : Graphic, IMeasured
     float fittedSize;
 
     [NotCloned] TextLayout? layout;
+    [NotCloned] TextLayout? repertoireLayout;
+    [NotCloned] (float Size, float PixelsPerUnit, Texture Atlas) paintedAheadFor;
+    [NotCloned] ((float Size, float PixelsPerUnit, Texture Atlas) Look, int Version) drawnFor;
 
-    public string Value { get; set => field = value ?? ""; } = "";
+    // What Write gave, until someone reads Value. The version tells the shaping that the characters have changed.
+    string? shown = "";
+    char[] written = [];
+    int writtenLength, version;
+
+    public string Value
+    {
+        get => shown ??= new string(written, 0, writtenLength);
+        set
+        {
+            value ??= "";
+            if (shown != value)
+                (shown, version) = (value, version + 1);
+        }
+    }
+
+    /// <summary>Shows these characters without making a string of them, for a figure that changes from frame to frame.</summary>
+    public void Write(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Characters))
+            return;
+        if (written.Length < characters.Length)
+            written = new char[Math.Max(2 * written.Length, characters.Length)];
+        characters.CopyTo(written);
+        (shown, writtenLength, version) = (null, characters.Length, version + 1);
+    }
+
+    /// <summary>Shows a whole number, as <see cref="Write(ReadOnlySpan{char})"/> does.</summary>
+    public void Write(int number)
+    {
+        Span<char> digits = stackalloc char[11];
+        number.TryFormat(digits, out int length, provider: System.Globalization.CultureInfo.InvariantCulture);
+        Write(digits[..length]);
+    }
+
+    /// <summary>
+    /// Characters that this text may come to show, such as the digits of a figure. Once it changes at a size at which it
+    /// was drawn before, they are all painted into the atlas, so that a running figure never holds up a frame to paint a
+    /// glyph. A text that only grows, such as a countdown's number, paints nothing ahead.
+    /// </summary>
+    public string Repertoire { get; set; } = "";
+
+    ReadOnlySpan<char> Characters => shown is null ? written.AsSpan(0, writtenLength) : shown;
     public Font Font { get; set; } = Font.Default;
     public float Size { get; set; } = 20;
 
@@ -90,16 +135,17 @@ public class Text : Graphic, IMeasured
         }
     }
 
-    Shaping Wording => new(Value, Font, Markup, Capitals, LetterSpacing);
+    Shaping Wording => new(version, Font, Markup, Capitals, LetterSpacing);
 
     /// <summary>How far a character stands from the start of a one-line text.</summary>
     public float OffsetOf(int index) => Fit(Area.Size, MinSize).WidthBefore(index) * fittedSize;
 
     protected internal override void Build(UiMesh mesh)
     {
-        if (Value.Length == 0)
+        if (Characters.IsEmpty)
             return;
         var lines = Fit(Area.Size, MinSize);
+        PaintAhead(mesh);
         if (ShadowOffset != Vector2.Zero)
             AddGlyphs(mesh, lines, ShadowOffset, OutlineWidth, ShadowColor);
         if (OutlineWidth > 0)
@@ -137,7 +183,7 @@ public class Text : Graphic, IMeasured
             minSize = MathF.Max(minSize, SmallestUnits);
         if (layout is null || shapedFor != Wording)
         {
-            (layout ??= new()).Shape(Value, Font, Markup, Capitals, LetterSpacing);
+            (layout ??= new()).Shape(Characters, Font, Markup, Capitals, LetterSpacing);
             shapedFor = Wording;
         }
         else if (fittedFor == (room, size, minSize, Wrap))
@@ -150,6 +196,26 @@ public class Text : Graphic, IMeasured
             if (minSize <= 0 || fittedSize <= minSize || Fits(layout, room))
                 return layout;
         }
+    }
+
+    void PaintAhead(UiMesh mesh)
+    {
+        if (Repertoire.Length == 0)
+            return;
+        var look = (fittedSize, mesh.PixelsPerUnit, UiAtlas.Texture);
+        bool hasChanged = drawnFor.Look == look && drawnFor.Version != version;
+        drawnFor = (look, version);
+        if (!hasChanged || paintedAheadFor == look)
+            return;
+        if (repertoireLayout is null)
+            (repertoireLayout = new()).Shape(Repertoire, Font, markup: false, Capitals, LetterSpacing);
+        foreach (ref readonly var glyph in repertoireLayout.Glyphs)
+        {
+            GlyphPainter.PaintAhead(mesh, glyph, fittedSize, 0);
+            if (OutlineWidth > 0)
+                GlyphPainter.PaintAhead(mesh, glyph, fittedSize, OutlineWidth);
+        }
+        paintedAheadFor = look;
     }
 
     bool Fits(TextLayout lines, Vector2 room)

@@ -30,7 +30,7 @@ sealed class TextLayout
 
     public Color? ColorOf(in Glyph glyph) => text.ColorAt(glyph.Index);
 
-    public void Shape(string source, Font font, bool markup, bool capitals, float letterSpacing)
+    public void Shape(ReadOnlySpan<char> source, Font font, bool markup, bool capitals, float letterSpacing)
     {
         text.Read(source, markup, capitals);
         glyphs.Clear();
