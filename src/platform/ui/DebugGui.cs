@@ -101,7 +101,17 @@ public static class DebugGui
     /// does not get the pointer there. The pointer of this frame counts: a click that comes with the move onto a control, or
     /// off one, goes where it lands.
     /// </summary>
-    internal static bool Covers(Vector2 pixel) => claimed.Exists(area => area.Contains(new(pixel.X, Screen.Height - pixel.Y)));
+    internal static bool Covers(Vector2 pixel)
+    {
+        // A loop, as the router asks every frame and a predicate would allocate its closure each time.
+        var point = new Vector2(pixel.X, Screen.Height - pixel.Y);
+        foreach (var area in claimed)
+        {
+            if (area.Contains(point))
+                return true;
+        }
+        return false;
+    }
 
     static bool Claim(Rect area)
     {
