@@ -61,6 +61,12 @@ public class ChaseCameraTests
                 deepest = MathF.Max(deepest, Depth(rival, lens.Node.Position, lens.Near));
         }
         Assert.True(deepest <= 0, $"The lens went {deepest:0.00} m into the rival.");
+
+        // Right under the lens the rival's roof would fill the bottom of the picture; once it drops back it is drawn again.
+        Assert.Equal([rival.Node], lens.Unseen);
+        rival.Node.Position -= player.Node.Forward * 6;
+        game.RunFrames(1);
+        Assert.Empty(lens.Unseen);
     });
 
     /// <summary>How far a point lies inside a car's body, a hull as high as the tallest cabin, grown by a margin.</summary>

@@ -24,13 +24,14 @@ sealed class DrawList
     Frustum frustum;
     Vector3 eye;
     int mask;
+    List<Node> unseen = [];
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
     /// <summary>Takes the running renderers, or those of <paramref name="subject"/> when one is given.</summary>
-    public void Collect(in View view, int layerMask, Node? subject)
+    public void Collect(in View view, int layerMask, Node? subject, List<Node> unseenTrees)
     {
-        (frustum, eye, mask) = (Frustum.Of(view), view.Position, layerMask);
+        (frustum, eye, mask, unseen) = (Frustum.Of(view), view.Position, layerMask, unseenTrees);
         if (subject != null)
             ConsiderTree(subject);
         else
@@ -40,6 +41,16 @@ sealed class DrawList
     }
 
     public void Clear() => items.Clear();
+
+    bool IsUnseen(Node node)
+    {
+        for (Node? part = node; part != null; part = part.Parent)
+        {
+            if (unseen.Contains(part))
+                return true;
+        }
+        return false;
+    }
 
     void ConsiderTree(Node node)
     {
@@ -53,7 +64,8 @@ sealed class DrawList
 
     void Consider(Renderer renderer)
     {
-        if (!Layers.Includes(mask, renderer.Node.Layer) || renderer.WorldBounds is not { } bounds || !frustum.Touches(bounds))
+        if (!Layers.Includes(mask, renderer.Node.Layer) || renderer.WorldBounds is not { } bounds || !frustum.Touches(bounds)
+            || (unseen.Count > 0 && IsUnseen(renderer.Node)))
             return;
         float nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
         if (nearest > renderer.DrawDistance)

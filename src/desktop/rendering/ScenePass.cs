@@ -19,7 +19,7 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
     public void Draw(Camera camera, in View view, in Surface surface, bool multisampled = false, Texture? lastFrame = null)
     {
         camera.Report(CameraStage.PreCull);
-        var list = Collect(view, camera.Mask, camera.Subject);
+        var list = Collect(view, camera.Mask, camera.Subject, camera.Unseen);
         var mirror = Prepare(list, camera, view, surface);
         camera.Report(CameraStage.PreRender);
 
@@ -56,10 +56,10 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
         DrawSky(ref sky);
     }
 
-    DrawList Collect(in View view, int mask, Node? subject)
+    DrawList Collect(in View view, int mask, Node? subject, List<Node> unseen)
     {
         var list = spareLists.Count > 0 ? spareLists.Pop() : new DrawList();
-        list.Collect(view, mask, subject);
+        list.Collect(view, mask, subject, unseen);
         return list;
     }
 
@@ -85,7 +85,7 @@ sealed class ScenePass(GlDevice device, LazyPictures pictures)
         var picture = RenderTexture.Borrow((int)size.X, (int)size.Y);
         device.Begin(picture, withDepth: true);
         device.Clear(Color.Black);
-        DrawItems(Collect(view, camera.Mask & floor.Mask, camera.Subject), camera, view, null, floor.Node.Position.Y);
+        DrawItems(Collect(view, camera.Mask & floor.Mask, camera.Subject, camera.Unseen), camera, view, null, floor.Node.Position.Y);
         return picture;
     }
 

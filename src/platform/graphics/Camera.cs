@@ -59,6 +59,9 @@ public sealed class Camera : Component
     /// <summary>When set, only this tree is drawn, and it need not be in the scene.</summary>
     public Node? Subject { get; set; }
 
+    /// <summary>Trees that this camera leaves out, such as a car that has come too close to the lens.</summary>
+    public List<Node> Unseen { get; } = [];
+
     public bool SmoothEdges { get; set; } = true;
 
     /// <summary>Lets this camera's image effects read "_CameraDepth".</summary>

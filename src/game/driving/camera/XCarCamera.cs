@@ -128,6 +128,8 @@ public partial class XCarCamera : Component
     {
         if (carEngine.Alive() is { } car && GameUI.isReady)
             follow(car, GuideItem.forceGuiding && Time.Delta < StoppedFrame ? TutorialFrame : Time.Delta);
+        else
+            sceneCam.Unseen.Clear();
     }
 
     static float headingOf(XCarController car)
@@ -159,6 +161,7 @@ public partial class XCarCamera : Component
         curLift = lift > curLift ? lift : Scalar.Lerp(curLift, lift, SettleRate * seconds);
         var height = Scalar.Lerp(Node.Position.Y, spot.Y + curLift, curSet.heightFollowSpeed * seconds);
         Node.Position = spot with { Y = height };
+        liftOver(Node.Position, car, hide: true);
         if (curMode == CameraMode.Mode3)
             Node.Rotation = Quaternion.Euler(FixedPitch, yaw, 0);
         else
