@@ -5,8 +5,8 @@ using Kerbside.Server;
 namespace Kerbside.Tools;
 
 /// <summary>
-/// Many players open the battle view at once, on a crowded leaderboard; then the players at its foot ask for their ranks, and for
-/// the places around them. Clients and server share this process.
+/// Many players open the battle view at once, on a crowded leaderboard; then the players at its foot ask for their ranks and for
+/// the places around them, and write their rows. Clients and server share this process.
 /// </summary>
 static class ServerBench
 {
@@ -28,12 +28,17 @@ static class ServerBench
         report.AtMost("server_p99_ms", Percentile99(times), 100);
 
         var foot = Task.WhenAll(lowest.Select(player => server.Player(Device(player)))).Result;
+        MeasureFirstRank(foot[0]);
         var (listRate, _) = MeasureOne(foot, "/Appdata/getRankRange",
             ("rank_key", Board), ("start", AroundEachSide), ("end", AroundEachSide), ("order", (int)RankOrder.Desc));
         var (rankRate, rankTimes) = MeasureOne(foot, "/Appdata/getLevel", ("rank_key", Board));
         Report.Note("server_list_rps", listRate);
         report.AtLeast("server_rank_rps", rankRate, Math.Round(listRate / 2));
         report.AtMost("server_rank_p99_ms", Percentile99(rankTimes), 20);
+
+        // The database takes one write at a time, whatever the number of processors.
+        var (writeRate, _) = MeasureOne(foot, "/Appdata/hcommit", ("rk", Board), ("json", """{"time":"70000"}"""));
+        Report.Note("server_write_rps", writeRate);
     }
 
     static string Device(int player) => $"device{player}";
@@ -64,6 +69,16 @@ static class ServerBench
 
     static Dictionary<string, string> EventRow(int score, string record) =>
         Enum.GetNames<XGlobal.ParseEventData>().ToDictionary(key => key, key => key == "trackFile" ? record : $"{score}");
+
+    /// <summary>The first rank request reads the whole board into memory.</summary>
+    static void MeasureFirstRank(WireClient player)
+    {
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        var start = Stopwatch.GetTimestamp();
+        Ask(player, [], "/Appdata/getLevel", ("rank_key", Board)).Wait();
+        Report.Note("server_rank_load_ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        Report.Note("server_rank_memory_mb", (GC.GetTotalMemory(forceFullCollection: true) - before) / (1024.0 * 1024));
+    }
 
     /// <summary>Requests per second, and the milliseconds that each request took in rising order.</summary>
     static (double PerSecond, double[] Times) Measure(TimeSpan duration, Func<Random, List<double>, Task> visit)
