@@ -92,10 +92,13 @@ public partial class GarageScene : Component, MsgMediator
         DelayInvoke.delayDo(() => Ui.InputEnabled = true, EntryInputLock);
     }
 
-    /// <summary>A delayed step that later changes of state do not cancel. It lapses once the garage is left for a race.</summary>
+    /// <summary>
+    /// A delayed step, which runs against whatever state holds when it falls due, the Loading state too. It lapses only once
+    /// the garage's scene is gone, for then it would act on destroyed objects.
+    /// </summary>
     void after(float seconds, Action action) => DelayInvoke.delayDo(() =>
     {
-        if (IsRunning)
+        if (!IsDestroyed)
             action();
     }, seconds);
 

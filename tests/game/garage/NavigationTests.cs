@@ -115,12 +115,6 @@ public class NavigationTests
 
         Assert.Equal((0, 0), (LocalDB.curCarIdx, Prefs.GetInt("CurCar")));
         Assert.Equal(State.SelectLevel, game.Garage.curState);
-
-        static bool OffersTestDrive(int seed)
-        {
-            Rng.Seed(seed);
-            return XGlobal.instance.getTestDriveCar(XGameConfigs.instance.matchLevels[0].matches[0]) >= 0;
-        }
     });
 
     [Theory]
@@ -137,6 +131,45 @@ public class NavigationTests
         Assert.Equal(starts, game.Garage.curState == State.Loading);
         Assert.Equal(!starts, game.RunUntil(() => game.IsShown("BtnGroup/BtnUpgrade"), 0.1f));
     });
+
+    [Fact]
+    public void A_delayed_step_runs_while_the_garage_is_hidden_and_lapses_once_its_scene_is_gone()
+    {
+        // A gift pushed just as the garage hides for a race, as it does while an event race's record downloads.
+        InGarage(Saves.AfterTutorials(), game =>
+        {
+            var garage = game.Garage;
+            game.RunFor(2);
+            PushGift();
+            garage.Node.Active = false;
+            game.RunFor(0.2f);
+            Assert.Equal((PopupState.ReturnGift, true), (garage.curPopupState, garage.returnGiftDlg.isShow));
+        });
+
+        // A gift pushed as a career race starts, whose garage is gone in the next frame.
+        InGarage(Saves.AfterTutorials(), game =>
+        {
+            var garage = game.Garage;
+            OpenMatch(game, 0);
+            Rng.Seed(Enumerable.Range(0, 100).First(seed => !OffersTestDrive(seed)));
+            PushGift();
+            MsgFacade.sendMsg(MsgType.RaceNow);
+            Assert.Equal(State.Loading, garage.curState);
+            game.RunFor(0.2f);
+            Assert.True(garage.IsDestroyed && game.IsShown("Loading"));
+            Assert.False(garage.returnGiftDlg.isShow);
+        });
+
+        static void PushGift() =>
+            Host.Send(HostMessage.PushReceived, """{"mType":"0","mID":"back1","goods":"type:1,id:1,num:500"}""");
+    }
+
+    /// <summary>Whether, with this seed, the first match offers a test drive.</summary>
+    static bool OffersTestDrive(int seed)
+    {
+        Rng.Seed(seed);
+        return XGlobal.instance.getTestDriveCar(XGameConfigs.instance.matchLevels[0].matches[0]) >= 0;
+    }
 
     internal static void OpenMatch(GameDriver game, int index)
     {
