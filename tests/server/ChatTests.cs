@@ -127,6 +127,22 @@ public sealed class ChatTests : IDisposable
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
     }
 
+    [Fact]
+    public async Task A_listen_that_is_answered_before_its_wait_is_over_leaves_no_timer_behind()
+    {
+        using var patient = new TestServer();
+        var ann = await patient.Player("ann");
+        await Ok(ann.Command("/Chat/join", ("room", Room)));
+        await Ok(ann.Command("/Chat/talk", ("room", Room), ("content", "hi")));
+
+        const int Listens = 300;
+        var before = Timer.ActiveCount;
+        for (var listen = 0; listen < Listens; listen++)
+            Assert.Single(Said(await Listen(ann, after: 0)));
+        // Other tests make timers of their own meanwhile, but far fewer that outlive their requests.
+        Assert.InRange(Timer.ActiveCount - before, int.MinValue, Listens / 3);
+    }
+
     static Task<JsonNode> Listen(WireClient member, long after) => Ok(member.Command("/Chat/listen", ("after", after)));
 
     static (string?, string?)[] Said(JsonNode heard) =>

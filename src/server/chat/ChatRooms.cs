@@ -121,6 +121,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
         }
         finally
         {
+            // A delay that is not cancelled keeps its timer to the end, so every early answer would leave one behind.
+            ended.Cancel();
             lock (gate)
             {
                 if (member.Listening == replaced) member.Listening = null;
