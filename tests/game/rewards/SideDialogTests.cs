@@ -92,6 +92,18 @@ public class SideDialogTests
     }
 
     [Fact]
+    public void The_chat_services_state_goes_to_the_error_log_as_one_line_with_no_stack() => Play.InEngine(game =>
+    {
+        var logged = new List<LogEntry>();
+        Log.Written += logged.Add;
+        XGlobal.onSorraChatSdkInit("1");
+        Assert.False(XGlobal.initChatSuccess);
+        XGlobal.onSorraChatSdkInit("0");
+        Assert.True(XGlobal.initChatSuccess);
+        Assert.Equal([new(LogType.Error, "1", ""), new(LogType.Error, "0", "")], logged);
+    });
+
+    [Fact]
     public void A_join_that_is_not_answered_can_be_tried_again_after_its_time_out() => BareGame.Run(game =>
     {
         var room = ChatScreen.Build();
