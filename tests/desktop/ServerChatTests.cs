@@ -5,6 +5,8 @@ namespace Kerbside.Tests;
 /// <summary>The chat room of games that the desktop's host connects to the real server.</summary>
 public sealed class ServerChatTests
 {
+    const string Room = "carRacing";
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     [Fact]
@@ -74,6 +76,34 @@ public sealed class ServerChatTests
             game.EnterGarage();
             game.RunFor(3);
             Assert.False(game.IsShown("ChatRoom"));
+        });
+    }
+
+    [Fact]
+    public void A_room_left_before_its_join_is_answered_stays_left()
+    {
+        using var server = Server();
+        using var save = Saves.AfterTutorials();
+        DesktopHostTests.Launch(save, server.Url, game =>
+        {
+            var (joined, heard) = (0, new List<string>());
+            Host.Chat.RoomJoined += _ => joined++;
+            Host.Chat.TalkReceived += (_, _, content) => heard.Add(content);
+            game.WaitUntil(() => XGlobal.initChatSuccess);
+            Host.Chat.JoinRoom(Room);
+            Host.Chat.LeaveRoom(Room);
+            game.WaitUntil(() => joined == 1);
+
+            var rival = server.Player("rival").GetAwaiter().GetResult();
+            rival.Command("/Chat/join", ("room", Room)).GetAwaiter().GetResult();
+            rival.Command("/Chat/talk", ("room", Room), ("content", "anyone?")).GetAwaiter().GetResult();
+            game.RunFor(5);
+            Assert.Empty(heard);
+
+            Host.Chat.JoinRoom(Room);
+            game.WaitUntil(() => joined == 2);
+            rival.Command("/Chat/talk", ("room", Room), ("content", "welcome")).GetAwaiter().GetResult();
+            game.WaitUntil(() => heard is ["welcome"]);
         });
     }
 

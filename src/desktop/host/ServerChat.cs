@@ -18,6 +18,10 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
     const int AcceptedStatus = 1;
 
     readonly HashSet<string> rooms = [];
+
+    /// <summary>Rooms left while their join was on its way, which the server may yet answer.</summary>
+    readonly HashSet<string> leftWhileJoining = [];
+
     readonly CancellationTokenSource closing = new();
     string appId = "", uid = "", device = "";
     bool listening;
@@ -40,18 +44,32 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
         StartRoutine(LogIn());
     }
 
-    public void JoinRoom(string roomId) => Command("/Chat/join", [("room", roomId)], _ =>
+    public void JoinRoom(string roomId)
     {
-        rooms.Add(roomId);
-        RoomJoined?.Invoke(roomId);
-        if (!listening)
-            StartRoutine(Listen());
-    });
+        leftWhileJoining.Remove(roomId);
+        Command("/Chat/join", [("room", roomId)], _ =>
+        {
+            RoomJoined?.Invoke(roomId);
+            // As the requests were made: joined, then left.
+            if (leftWhileJoining.Remove(roomId))
+            {
+                Command("/Chat/leave", [("room", roomId)], null);
+                return;
+            }
+            rooms.Add(roomId);
+            if (!listening)
+                StartRoutine(Listen());
+        });
+    }
 
     public void LeaveRoom(string roomId)
     {
-        if (Started && rooms.Remove(roomId))
+        if (!Started)
+            return;
+        if (rooms.Remove(roomId))
             Command("/Chat/leave", [("room", roomId)], null);
+        else
+            leftWhileJoining.Add(roomId);
     }
 
     /// <summary>The line comes back as a talk event, as everyone else's does.</summary>
