@@ -14,8 +14,9 @@ public sealed class ServerChatTests
     {
         using var server = Server();
         using var together = new Barrier(2);
-        string[] names = ["Ann", "Bob"];
-        string[] lines = ["hello from ann", "hi ann, <color=#00FF00>bob</color> here"];
+        // The longest name that the name dialogs keep, and more than the chat's field holds: still within the server's limit.
+        string[] names = ["Ann", "Bob the Fast"];
+        string[] lines = ["hello from ann", "hi ann, <color=#00FF00>bob</color> here" + new string('!', 250)];
         var shown = new string[2];
 
         Parallel.For(0, 2, player =>
@@ -34,7 +35,8 @@ public sealed class ServerChatTests
             });
         });
 
-        var bobsLine = " <color=red>Bob</color>: hi ann, <\u2060color=#00FF00>bob<\u2060/color> here";
+        var bobsLine = " <color=red>Bob the Fast</color>: hi ann, <\u2060color=#00FF00>bob<\u2060/color> here"
+            + new string('!', 200 - "hi ann, <color=#00FF00>bob</color> here".Length);
         string[] expected = ["", " <color=red>Ann</color>: hello from ann", bobsLine];
         Assert.All(shown, text => Assert.Equal(expected, text.Split('\n').Order()));
     }
