@@ -2,7 +2,10 @@ using static Kerbside.Content.WorkshopParts;
 
 namespace Kerbside.Content;
 
-/// <summary>The career's chapters down the left, and the chosen chapter's matches in a grid.</summary>
+/// <summary>
+/// The career's chapters down the left, and the chosen chapter's matches in a grid. On a window taller than the layout the
+/// tabs and the cards grow taller with the sheet, so that the page has no empty bands.
+/// </summary>
 public static class ChapterScreen
 {
     const float TabWidth = 368, TabHeight = 114, Gap = 12;
@@ -10,11 +13,17 @@ public static class ChapterScreen
     /// <summary>Three columns and four rows of cards, with the scroll view's padding.</summary>
     const float GridWidth = 832, GridHeight = 636;
 
+    const int MatchRows = 4;
+
+    /// <summary>Above and below the sheet, as the other workshop pages have it.</summary>
+    static readonly float SheetMargin = (Canvas.ReferenceSize.Y - Space.TopBar - SheetHeight) / 2;
+
     public static UISelectLevel Build()
     {
         var tabs = Enumerable.Range(0, CareerTable.ChapterCount).Select(ChapterTab).ToArray();
-        var grid = ScrollGrid("Matches", MatchCards.Size).Sized(GridWidth, GridHeight).At(Align.Right, -Gap);
-        grid.Content.Require<GridLayout>().Gap = new(Gap);
+        var grid = ScrollGrid("Matches", MatchCards.Size).Along(Align.Right, GridWidth, -Gap, (SheetHeight - GridHeight) / 2);
+        var cells = grid.Content.Require<GridLayout>();
+        cells.Gap = new(Gap);
 
         var screen = new UISelectLevel
         {
@@ -30,10 +39,20 @@ public static class ChapterScreen
         screen.unlockedBigLevel.Child("BG/Btn-Unlock").OnClick(screen.onUnlock);
         screen.unlockedBigLevel.OnClick(screen.onClose);
 
-        FrostedPage("UISelectLevel", "Career", screen, Sheet("Sheet",
-            Column("Chapters", Gap, [new ToggleGroup(), .. tabs]).At(Align.Left).Enters(Entrance.FromLeft),
-            grid.Enters(Entrance.FromRight),
-            screen.unlockedBigLevel)).Hidden();
+        var sheet = Box("Sheet", SheetWidth, SheetHeight,
+                Column("Chapters", Gap, [new ToggleGroup(), .. tabs]).At(Align.Left).Enters(Entrance.FromLeft),
+                grid.Enters(Entrance.FromRight),
+                screen.unlockedBigLevel)
+            .Between(new Vector2(0.5f, 0), new Vector2(0.5f, 1),
+                new Insets(-SheetWidth / 2, Space.TopBar + SheetMargin, -SheetWidth / 2, SheetMargin));
+        sheet.Attach(new Follower(() =>
+        {
+            float extra = MathF.Max(0, sheet.Height - SheetHeight);
+            foreach (var tab in tabs)
+                tab.Rect.Height = TabHeight + extra / tabs.Length;
+            cells.CellSize = MatchCards.Size with { Y = MatchCards.Size.Y + extra / MatchRows };
+        }));
+        FrostedPage("UISelectLevel", "Career", screen, sheet).Hidden();
         return screen;
     }
 
@@ -55,7 +74,7 @@ public static class ChapterScreen
                 stars = Number("Num", size: 32).Tinted(Ink.Gold),
                 Label("After", "to open it").FontSize(22).Tinted(Ink.Soft)).At(Align.Top, 0, 140),
             price = Number("Text 2", size: 34).Tinted(Ink.Ice).At(Align.BottomLeft, 136, 40)))
-        .At(Align.Right, -Gap).Blocking().Hidden();
+        .Along(Align.Right, GridWidth, -Gap, (SheetHeight - GridHeight) / 2).Blocking().Hidden();
 
     static Toggle ChapterTab(int chapter) => CardToggle($"Chapter{chapter}", TabWidth, TabHeight,
             Picture("Car", null, 176, 88).At(Align.BottomRight, 0, Space.Small),

@@ -59,7 +59,7 @@ public static class MatchCards
 
         public Face(string starsNeededName)
         {
-            City.DrawsWithoutSprite = false;
+            (City.DrawsWithoutSprite, City.Crops) = (false, true);
             Lock = Group("Locked",
                 Icon("Lock", Icons.Lock, 36).Tinted(Ink.Soft).At(Align.Center, -84, 12),
                 Icon("Star", Icons.Star, 26).At(Align.Center, -44, 10),

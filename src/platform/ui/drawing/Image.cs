@@ -14,6 +14,9 @@ public class Image : Graphic
     public Shape? Shape { get; set; }
     public bool KeepAspect { get; set; }
 
+    /// <summary>Covers the whole area at the sprite's own proportions, cutting off what sticks out on two sides.</summary>
+    public bool Crops { get; set; }
+
     /// <summary>Off for a picture that is to show nothing until it is given a sprite.</summary>
     public bool DrawsWithoutSprite { get; set; } = true;
 
@@ -61,11 +64,22 @@ public class Image : Graphic
             return;
 
         mesh.Texture = sprite.Texture;
-        var uv = sprite.Uv;
+        var uv = Crops ? Cropped(sprite.Uv, sprite.Size, area.Size) : sprite.Uv;
         if (sprite.Border == default)
             mesh.AddQuad(area.Min, area.Max, new Vector2(uv.X, uv.Max.Y), new Vector2(uv.Max.X, uv.Y), Color);
         else
             AddSlices(mesh, sprite, area);
+    }
+
+    /// <summary>The middle part of <paramref name="uv"/> that has the proportions of <paramref name="area"/>.</summary>
+    static Rect Cropped(Rect uv, Vector2 size, Vector2 area)
+    {
+        if (size.X <= 0 || size.Y <= 0 || area.X <= 0 || area.Y <= 0)
+            return uv;
+        float shown = area.X / area.Y / (size.X / size.Y);
+        return shown < 1
+            ? uv with { X = uv.X + uv.Width * (1 - shown) / 2, Width = uv.Width * shown }
+            : uv with { Y = uv.Y + uv.Height * (1 - 1 / shown) / 2, Height = uv.Height / shown };
     }
 
     void AddSlices(UiMesh mesh, Sprite sprite, Rect area)

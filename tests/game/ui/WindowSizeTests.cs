@@ -2,7 +2,7 @@ using static Kerbside.Tests.EventPlay;
 
 namespace Kerbside.Tests;
 
-public class TextSizeTests
+public class WindowSizeTests
 {
     [Theory]
     [InlineData(1024, 768)]
@@ -37,5 +37,30 @@ public class TextSizeTests
             }
         });
         Assert.True(small.Count == 0, string.Join('\n', small));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)]
+    public void The_career_grid_fills_the_height_of_the_window(int width, int height)
+    {
+        using var save = Saves.AfterTutorials();
+        Play.Game(save, game => Assert.InRange(EmptyBands(game, width, height), 0, 32));
+    }
+
+    /// <summary>The larger of the gaps between the top bar and the grid, and between the grid and the window's foot.</summary>
+    static float EmptyBands(GameDriver game, int width, int height)
+    {
+        Screen.Resize(width, height);
+        game.EnterGarage();
+        game.Click("Btn-Race");
+        game.RunFor(1);
+
+        float top = Canvas.Size.Y / 2 - Space.TopBar, bottom = -Canvas.Size.Y / 2;
+        var (first, last) = (game.Shown("Match0"), game.Shown("Match11"));
+        float above = top - first.Rect.PointToWorld(new Vector3(0, first.Rect.Area.Max.Y, 0)).Y;
+        float below = last.Rect.PointToWorld(new Vector3(0, last.Rect.Area.Min.Y, 0)).Y - bottom;
+        return Math.Min(above, below) < 0 ? float.NaN : MathF.Max(above, below);
     }
 }
