@@ -7,6 +7,9 @@ public partial class XGlobal
 
     static readonly List<string> likedPlayerList = [];
 
+    /// <summary>What waits for the login under way, told whether the player is logged in once it has answered.</summary>
+    readonly List<Action<bool>> loginWaiters = [];
+
     /// <summary>The player's own rows, from the first login on, and the opponent of the coming event race.</summary>
     public ParsePlayer? myselfPlayer, opponentPlayer;
 
@@ -17,11 +20,38 @@ public partial class XGlobal
     public void loginQorCloud()
     {
         if (userSigning || userSigned || !Host.App.IsNetworkConnected)
+        {
+            if (!userSigning)
+                answerLoginWaiters();
             return;
+        }
 
         userSigning = true;
         initMyFbData(false);
         DelayInvoke.delayDo(sendLogin, LoginDelay, false);
+    }
+
+    /// <summary>
+    /// Runs then once the player is logged in, logging in first when that has not happened yet, as the publisher pays only a
+    /// player that the cloud knows; then gets false when the login fails or cannot be tried.
+    /// </summary>
+    public void afterLogin(Action<bool> then)
+    {
+        if (userSigned)
+        {
+            then(true);
+            return;
+        }
+        loginWaiters.Add(then);
+        loginQorCloud();
+    }
+
+    void answerLoginWaiters()
+    {
+        var waiting = loginWaiters.ToArray();
+        loginWaiters.Clear();
+        foreach (var then in waiting)
+            then(userSigned);
     }
 
     /// <summary>The local player's rank on a leaderboard, by its full key; -1 when unranked or on any failure.</summary>
@@ -43,10 +73,11 @@ public partial class XGlobal
         if (!Host.App.IsNetworkConnected)
         {
             userSigning = false;
+            answerLoginWaiters();
             return;
         }
 
-        DelayInvoke.delayDo(() => userSigning = false, LoginGuardSeconds, false);
+        DelayInvoke.delayDo(endLoginGuard, LoginGuardSeconds, false);
         var social = fbLoginState && myRealFbUid != "";
         QorCloud.Instance.UserLogin(onLoginReply, social ? PlatFormType.facebook : PlatFormType.none, social ? myRealFbUid : "");
 
@@ -54,6 +85,14 @@ public partial class XGlobal
             return;
         initParseTracked = true;
         DelayInvoke.delayDo(() => ADManager.LogMsg("function:TrackEvent"), LoginTraceDelay, false);
+    }
+
+    /// <summary>A login asked for while an answered one still holds the guard is tried once the guard ends.</summary>
+    void endLoginGuard()
+    {
+        userSigning = false;
+        if (loginWaiters.Count > 0)
+            loginQorCloud();
     }
 
     void onLoginReply(string? reply)
@@ -67,6 +106,7 @@ public partial class XGlobal
         {
             completeFirstLogin(row);
         }
+        answerLoginWaiters();
     }
 
     void completeFirstLogin(QorUserTable row)

@@ -102,6 +102,43 @@ public class MailTests
         });
     }
 
+    /// <summary>The publisher pays only a player that the cloud knows, so the dialogs log in first.</summary>
+    [Theory]
+    [InlineData(GarageScene.PopupState.Activity, "Btn-CDKey", "CDKeyErrorTip")]
+    [InlineData(GarageScene.PopupState.CDKey, "Confirm", "NormalTip")]
+    public void A_gift_code_is_sent_only_after_a_login_and_a_refused_login_costs_nothing(
+        GarageScene.PopupState dialog, string redeem, string refusal)
+    {
+        using var server = new TestServer();
+        using var cloud = new CannedServer { Text = """{"status":0}""" };
+        using var save = Saves.AfterTutorials();
+        save.Server = server;
+        InGarage(save, game =>
+        {
+            game.WaitForEvents();
+            var before = Purse;
+            game.Host.Settings[HostSetting.CloudUrl] = cloud.Url;
+            game.Garage.setPopupState(dialog);
+            game.Type("Input", "kerbside");
+            game.Click(redeem);
+            game.WaitUntilShown(refusal);
+            Assert.Contains(cloud.Requests, request => request.StartsWith("POST /User/myid", StringComparison.Ordinal));
+            Assert.False(XGlobal.instance.userSigned || game.IsShown("ClaimRewardTip"));
+            Assert.Equal(before, Purse);
+
+            // The code was never sent, so it still pays once the cloud lets the player in.
+            game.Host.Settings.Remove(HostSetting.CloudUrl);
+            if (game.IsShown("CDKeyErrorTip"))
+                game.Click("CloseBtn");
+            game.WaitUntilHidden("NormalTip");
+            game.Type("Input", "kerbside");
+            game.Click(redeem);
+            game.ClaimGoods();
+            Assert.True(XGlobal.instance.userSigned);
+            Assert.Equal((2000, 20), Purse);
+        });
+    }
+
     [Theory]
     [InlineData(GarageScene.PopupState.Activity, "Btn-FB")]
     [InlineData(GarageScene.PopupState.CDKey, "FaceBook")]

@@ -65,7 +65,15 @@ public class ActivityDlg : BasePopupUI
         if (!cdKeyRequesting)
             cdKeyRequestTimeOutCor = DelayInvoke.delayDo(() => onCDKeyReply(null), RedeemTimeOut);
         cdKeyRequesting = true;
-        VelkCloudNew.Instance.VerifyCDKey(code, onCDKeyReply);
+        XGlobal.instance.afterLogin(signed =>
+        {
+            if (!cdKeyRequesting)
+                return;
+            if (signed)
+                VelkCloudNew.Instance.VerifyCDKey(code, onCDKeyReply);
+            else
+                onCDKeyReply(null);
+        });
     }
 
     public void onCDKeyReply(string? reply)

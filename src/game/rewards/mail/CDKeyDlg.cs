@@ -38,14 +38,27 @@ public class CDKeyDlg : BasePopupUI
         MsgFacade.sendMsg(MsgType.ShowWaitMask);
         requesting = true;
         requestTimeOutCor = DelayInvoke.delayDo(stopWaiting, RedeemTimeOut);
-        VelkCloudNew.Instance.VerifyCDKey(code, reply =>
+        XGlobal.instance.afterLogin(signed =>
+        {
+            if (!requesting || IsDestroyed)
+                return;
+            if (signed)
+            {
+                VelkCloudNew.Instance.VerifyCDKey(code, onReply);
+                return;
+            }
+            showTip(TipMode.Normal, Localization.Get(LanguageTerm.VerifyFailed));
+            stopWaiting();
+        });
+
+        void onReply(string? reply)
         {
             if (XGlobal.instance.readGiftCodeReply(reply) is { } goods)
                 GiftCodes.grant(goods, LanguageTerm.VerifySuccess);
             else if (CloudReply.read(reply).status != null)
                 showTip(TipMode.Normal, Localization.Get(LanguageTerm.VerifyFailed));
             stopWaiting();
-        });
+        }
 
         void stopWaiting()
         {
