@@ -120,7 +120,7 @@ public class TableTests
         var keys = numbered.SelectMany(list => Enumerable.Range(1, list.Count).Select(number => $"{list.Prefix}{number}"));
 
         Assert.All(keys.Concat(Enum.GetNames<LanguageTerm>()), key => Assert.True(Localization.Has(key), key));
-        Assert.Equal([27, 28, 29, 40, 52, 53, 54, 55],
+        Assert.Equal([27, 28, 29, 40, 52, 53, 54, 55, 63, 68, 70],
             Enum.GetValues<LanguageTerm>().Where(term => Localization.Get(term).Contains("{tmp}")).Select(term => (int)term));
         Assert.Matches(@"^\w+ \w+$", XGlobal.instance.generateAIRacerName());
     });
