@@ -109,6 +109,31 @@ public sealed class ServerChatTests
         });
     }
 
+    [Fact]
+    public void A_line_that_fails_to_show_does_not_stop_the_later_ones()
+    {
+        using var server = Server();
+        using var save = Saves.AfterTutorials();
+        DesktopHostTests.Launch(save, server.Url, game =>
+        {
+            var heard = new List<string>();
+            Host.Chat.TalkReceived += (_, _, content) =>
+            {
+                heard.Add(content);
+                if (content == "first")
+                    throw new InvalidOperationException("The line cannot be shown.");
+            };
+            OpenChat(game);
+            var rival = server.Player("rival").GetAwaiter().GetResult();
+            rival.Command("/Chat/join", ("room", Room)).GetAwaiter().GetResult();
+
+            rival.Command("/Chat/talk", ("room", Room), ("content", "first")).GetAwaiter().GetResult();
+            Assert.Single(game.CatchFaults(() => game.WaitUntil(() => heard.Count == 1)));
+            rival.Command("/Chat/talk", ("room", Room), ("content", "second")).GetAwaiter().GetResult();
+            game.WaitUntil(() => heard is ["first", "second"]);
+        });
+    }
+
     // The harness waits for every reply before it runs a frame, so the server answers a listen at once instead of holding it.
     static TestServer Server() => new(settings => settings with { Chat = settings.Chat with { ListenSeconds = 0 } });
 

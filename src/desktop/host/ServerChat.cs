@@ -150,14 +150,16 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
         listening = false;
     }
 
+    /// <summary>A listener that fails on one line is reported, and hears the next, as the listening goes on.</summary>
     void Hear(JsonNode? data)
     {
         lastHeard = data.Member("last").AsInteger() ?? lastHeard;
         foreach (var line in data.Member("lines") as JsonArray ?? [])
         {
-            var room = line.Member("room").AsText() ?? "";
+            var (room, client, content) = (line.Member("room").AsText() ?? "", line.Member("client").AsText() ?? "",
+                line.Member("content").AsText() ?? "");
             if (rooms.Contains(room))
-                TalkReceived?.Invoke(room, line.Member("client").AsText() ?? "", line.Member("content").AsText() ?? "");
+                Faults.Guard(() => TalkReceived?.Invoke(room, client, content));
         }
     }
 
