@@ -5,7 +5,7 @@ namespace Kerbside.Tests;
 public class ShopTests
 {
     [Fact]
-    public void The_exchange_refuses_without_diamonds_and_pays_with_them()
+    public void The_exchange_refuses_without_diamonds_and_pays_with_them_and_says_so()
     {
         using var save = Saves.AfterTutorials(diamonds: 49);
         InGarage(save, game =>
@@ -17,8 +17,10 @@ public class ShopTests
             Assert.Equal((0, 49), Purse);
 
             LocalDB.updateDiamond(1);
+            game.RunFor(2);
             game.Click("Box 5");
             Assert.Equal((25_000, 0), Purse);
+            Assert.Equal("50 diamonds exchanged for 25,000 gold", game.TextOf("NormalTip"));
 
             foreach (var watches in new[] { false, true })
             {

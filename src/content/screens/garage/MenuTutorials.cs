@@ -27,7 +27,7 @@ static class MenuTutorials
     {
         var done = () => garage.driverInfo.closeBtn.Node;
         var layer = TutorialLayer.Dynamic(
-            Coached(UIGuideType.DriverLicense, new Hint("Nice driving! You have earned your licence. Take a look.", "BG/Driver")),
+            Coached(UIGuideType.DriverLicense, new Hint("You have earned your driving licence. Take a look.", "BG/Driver")),
 
             // Entered at its second step from the one above; only a signed-in player, whose card opens by itself, sees the first.
             Coached(UIGuideType.DriverLicensePart2,

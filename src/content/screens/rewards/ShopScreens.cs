@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kerbside.Content.RewardParts;
 using static Kerbside.Game.XGlobal.XReadOnly;
 
@@ -8,17 +9,29 @@ public static class ShopScreens
 {
     static readonly Vector2 PageCard = new(432, 528), DialogCard = new(312, 392);
 
+    static readonly string Exchanged = string.Create(
+        CultureInfo.InvariantCulture, $"{ShopOffers.ExchangeDiamonds} diamonds exchanged for {ShopOffers.ExchangeGold:N0} gold");
+
     public static ShopDlg Shop()
     {
         var items = Items(PageCard, Money.Diamonds(ShopOffers.VideoReward), out var video);
-        var shop = new ShopDlg { diamondContent = items, diamondCountDownTxt = video.Node.Child<Text>("Text") };
+        var shop = new ShopDlg
+        {
+            diamondContent = items,
+            diamondCountDownTxt = video.Node.Child<Text>("Text"),
+            exchangedTip = Exchanged,
+        };
         return Page("ShopDlg", "Shop", shop, items.At(Align.Center, 0, -Space.TopBar / 2).Enters(Entrance.FromBottom))
             .Wired(shop, shop.commonClick);
     }
 
     public static InnerShop QuickShop()
     {
-        var shop = new InnerShop { diamondContent = Items(DialogCard, Money.Gold(ShopOffers.VideoReward), out _) };
+        var shop = new InnerShop
+        {
+            diamondContent = Items(DialogCard, Money.Gold(ShopOffers.VideoReward), out _),
+            exchangedTip = Exchanged,
+        };
         return Dialog("InnerShop", "Quick shop", TwoCards("BtnClose"), shop, shop.diamondContent).Wired(shop, shop.commonClick);
     }
 

@@ -7,6 +7,9 @@ public class InnerShop : BasePopupUI
 
     public required Node diamondContent;
 
+    /// <summary>Said when the exchange has paid.</summary>
+    public string exchangedTip = "";
+
     MsgType hideMsg = NoMessage;
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
@@ -28,7 +31,7 @@ public class InnerShop : BasePopupUI
         switch (btn.Name)
         {
             case ShopOffers.VideoItem: ShopOffers.watchVideo(LocalDB.updateGold); break;
-            case ShopOffers.ExchangeItem: ShopOffers.tryExchange(); break;
+            case ShopOffers.ExchangeItem: ShopOffers.tryExchange(exchangedTip); break;
             case "BtnClose": hide(); break;
         }
     }

@@ -12,6 +12,9 @@ public class ShopDlg : BasePopupUI
 
     public bool goldCounting, diamondCounting;
 
+    /// <summary>Said when the exchange has paid.</summary>
+    public string exchangedTip = "";
+
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
@@ -25,7 +28,7 @@ public class ShopDlg : BasePopupUI
     {
         if (btn.Name == ShopOffers.VideoItem)
             ShopOffers.watchVideo(LocalDB.updateDiamond);
-        else if (btn.Name == ShopOffers.ExchangeItem && !ShopOffers.tryExchange())
+        else if (btn.Name == ShopOffers.ExchangeItem && !ShopOffers.tryExchange(exchangedTip))
             Host.App.Toast(Localization.Get(LanguageTerm.NotEnoughDiamond));
     }
 

@@ -17,7 +17,8 @@ public static class ShopOffers
         MsgFacade.sendMsg(MsgType.UpdateNums);
     });
 
-    internal static bool tryExchange()
+    /// <param name="paidTip">Said once the exchange has paid, so that the diamonds do not go without a word.</param>
+    internal static bool tryExchange(string paidTip)
     {
         if (LocalDB.plainDiamond < ExchangeDiamonds)
             return false;
@@ -25,6 +26,8 @@ public static class ShopOffers
         LocalDB.updateDiamond(-ExchangeDiamonds);
         LocalDB.updateGold(ExchangeGold);
         MsgFacade.sendMsg(MsgType.UpdateNums);
+        if (paidTip != "")
+            TipManager.showTip(TipManager.TipMode.Normal, paidTip);
         return true;
     }
 }
