@@ -134,6 +134,23 @@ public sealed class ServerChatTests
         });
     }
 
+    [Fact]
+    public void The_chat_logs_in_with_the_games_application_whatever_the_chats_own()
+    {
+        using var server = Server();
+        using var save = Saves.AfterTutorials();
+        Play.InEngine(save, game =>
+        {
+            using var host = new DesktopHost(server.Url);
+            GameBoot.Start();
+            var state = "";
+            Host.Chat.Initialized += reported => state = reported;
+            Host.Chat.Initialize("4646");
+            game.WaitUntil(() => state != "");
+            Assert.Equal("0", state);
+        });
+    }
+
     // The harness waits for every reply before it runs a frame, so the server answers a listen at once instead of holding it.
     static TestServer Server() => new(settings => settings with { Chat = settings.Chat with { ListenSeconds = 0 } });
 

@@ -4,7 +4,8 @@ using Kerbside.Game;
 namespace Kerbside.Desktop;
 
 /// <summary>
-/// The chat rooms of the server that the rest of the game talks to. It logs in as the game's own device; while it is in a
+/// The chat rooms of the server that the rest of the game talks to. It logs in as the game's own device, with the game's
+/// application, for which the server was set up; the chat's own application id only starts it. While it is in a
 /// room it keeps one request open, which the server answers with the next line said there, so a line arrives at once and a
 /// quiet room costs a request every half minute. Nothing waits on the game's thread: a server that does not answer only
 /// leaves the events unsent.
@@ -23,7 +24,7 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
     readonly HashSet<string> leftWhileJoining = [];
 
     readonly CancellationTokenSource closing = new();
-    string appId = "", uid = "", device = "";
+    string chatAppId = "", uid = "", device = "";
     bool listening;
     long lastHeard;
 
@@ -34,13 +35,14 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
 
     string Url => address.IsCompletedSuccessfully ? address.Result.TrimEnd('/') : "";
     bool Started => uid != "" && !closing.IsCancellationRequested;
+    static string GameAppId => Host.App.GetSetting(HostSetting.AppId);
 
     /// <summary>Reports <see cref="Ready"/> once logged in; till then it tries again now and then, reporting once.</summary>
     public void Initialize(string appId)
     {
-        if (this.appId != "")
+        if (chatAppId != "")
             return;
-        this.appId = appId;
+        chatAppId = appId;
         StartRoutine(LogIn());
     }
 
@@ -102,7 +104,7 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
 
             device = QorCloud.GetDeviceUid();
             Reply? reply = null;
-            Send("/User/myid", [("app_id", appId), ("uuid", device)], arrived => reply = arrived);
+            Send("/User/myid", [("app_id", GameAppId), ("uuid", device)], arrived => reply = arrived);
             yield return Wait.Until(() => reply != null);
 
             if (reply!.Accepted && reply.Data.AsText() is { Length: > 0 } known)
@@ -174,7 +176,7 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
             });
     }
 
-    (string name, object? value)[] Signature() => [("app_id", appId), .. QorCloud.signature(uid, device, appId)];
+    (string name, object? value)[] Signature() => [("app_id", GameAppId), .. QorCloud.signature(uid, device, GameAppId)];
 
     void Send(string path, (string name, object? value)[] fields, Action<Reply> done)
     {
