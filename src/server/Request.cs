@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.Net.Http.Headers;
 
 namespace Kerbside.Server;
@@ -27,24 +28,34 @@ sealed class Request(IFormCollection form, IQueryCollection query)
         {
             throw new RefusedException("The form is unreadable or too large.");
         }
+        catch (NotSupportedException)
+        {
+            // A part of a multipart form may name its own charset, which the reader refuses as the header's.
+            throw Unsupported("A part of the form is in a charset that cannot be read.");
+        }
     }
 
     /// <summary>Refuses a charset that has no decoder, rather than reading the form as another one or failing inside.</summary>
     static void CheckCharset(string? contentType)
     {
         if (!MediaTypeHeaderValue.TryParse(contentType, out var type) || !type.Charset.HasValue) return;
+
+        // A parameter may be a quoted string: charset="utf-8" names the same charset as charset=utf-8.
+        var name = HeaderUtilities.RemoveQuotes(type.Charset).Value ?? "";
         try
         {
-            if (type.Encoding != null) return;
+            if (name.Length > 0 && Encoding.GetEncoding(name) != null) return;
         }
-        catch (NotSupportedException)
+        catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
-            // UTF-7 has a name, but the runtime refuses to decode it.
+            // An unknown name; or UTF-7, which has a name but which the runtime refuses to decode.
         }
 
-        var charset = type.Charset.Value is { Length: <= Limits.KeyLength } name ? name : "(too long)";
-        throw new UnreadableException(StatusCodes.Status415UnsupportedMediaType, $"The form's charset \"{charset}\" is unknown.");
+        var charset = name.Length <= Limits.KeyLength ? name : "(too long)";
+        throw Unsupported($"The form's charset \"{charset}\" is unknown.");
     }
+
+    static UnreadableException Unsupported(string reason) => new(StatusCodes.Status415UnsupportedMediaType, reason);
 
     public bool Has(string name) => form.ContainsKey(name) || query.ContainsKey(name);
 

@@ -255,19 +255,34 @@ public sealed class CloudTests : IDisposable
         var (process, url) = await StartAlone();
         using var _ = process;
         using var client = new HttpClient();
-        async Task<HttpStatusCode> Post(string path, string charset)
+        async Task<string> Send(string path, HttpContent form)
+        {
+            using var response = await client.PostAsync(url + path, form, cancel);
+            return $"{(int)response.StatusCode} {await response.Content.ReadAsStringAsync(cancel)}";
+        }
+        async Task<string> Post(string path, string charset)
         {
             using var form = new StringContent("app_id=2323&uuid=ann", MediaTypeHeaderValue.Parse(
                 "application/x-www-form-urlencoded; charset=" + charset));
-            using var response = await client.PostAsync(url + path, form, cancel);
-            return response.StatusCode;
+            return await Send(path, form);
+        }
+        async Task<string> PostParts(string path, string charset)
+        {
+            // A part of a multipart form names its own charset.
+            using var form = new MultipartFormDataContent { { new StringContent("ann"), "uuid" } };
+            form.Add(new StringContent("2323", MediaTypeHeaderValue.Parse("text/plain; charset=" + charset)), "app_id");
+            return await Send(path, form);
         }
 
+        const string LoggedIn = """200 {"status":1,"data":"100001"}""";
         try
         {
-            Assert.Equal(HttpStatusCode.UnsupportedMediaType, await Post("/User/myid", "utf-7"));
-            Assert.Equal(HttpStatusCode.UnsupportedMediaType, await Post("/Redcode/authRedCode", "klingon"));
-            Assert.Equal(HttpStatusCode.OK, await Post("/User/myid", "utf-8"));
+            Assert.Equal("415 ", await Post("/User/myid", "utf-7"));
+            Assert.Equal("415 ", await Post("/Redcode/authRedCode", "klingon"));
+            Assert.Equal("415 ", await PostParts("/User/myid", "utf-7"));
+            Assert.Equal(LoggedIn, await Post("/User/myid", "utf-8"));
+            Assert.Equal(LoggedIn, await Post("/User/myid", "\"utf-8\""));
+            Assert.Equal(LoggedIn, await PostParts("/User/myid", "utf-8"));
         }
         finally
         {
@@ -278,7 +293,8 @@ public sealed class CloudTests : IDisposable
 
         var log = (await process.StandardOutput.ReadToEndAsync(cancel)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Collection(log, line => Assert.Contains("/User/myid refused: The form's charset \"utf-7\" is unknown.", line),
-            line => Assert.Contains("/Redcode/authRedCode refused: The form's charset \"klingon\" is unknown.", line));
+            line => Assert.Contains("/Redcode/authRedCode refused: The form's charset \"klingon\" is unknown.", line),
+            line => Assert.Contains("/User/myid refused: A part of the form is in a charset that cannot be read.", line));
     }
 
     [Fact]
