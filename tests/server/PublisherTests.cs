@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Kerbside.Server;
+using Routes = Kerbside.Content.Routes;
 
 namespace Kerbside.Tests;
 

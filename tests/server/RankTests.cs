@@ -48,6 +48,80 @@ public sealed class RankTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Ranks_in_memory_hold_only_boards_with_the_player_and_one_expiry_a_place()
+    {
+        using var storage = Alone(out _, out _);
+
+        // Any name can be asked about: a board is read only for a player with a place on it.
+        for (var number = 0; number < 100; number++)
+            Assert.Null(storage.Boards.RankOf($"E2323_MadeUp{number}", "100001"));
+        storage.Boards.Submit(Board, "ann", 5, lifetime: 0);
+        Assert.Null(storage.Boards.RankOf(Board, "bob"));
+        Assert.Equal((0, 0), storage.Boards.RanksHeld);
+
+        // A score sent again and again with a long life leaves no trail of old expiries.
+        Assert.Equal(1, storage.Boards.RankOf(Board, "ann"));
+        for (var time = 0; time < 1000; time++)
+            storage.Boards.Submit(Board, "bob", 10 - time % 10, lifetime: 1_000_000);
+        Assert.Equal(2, storage.Boards.RankOf(Board, "bob"));
+        Assert.Equal(1, storage.Boards.RanksHeld.Boards);
+        Assert.InRange(storage.Boards.RanksHeld.Entries, 3, 100);
+    }
+
+    [Fact]
+    public async Task Ranks_in_memory_follow_the_database_through_sweeps_boards_let_go_and_writes_during_the_first_read()
+    {
+        using var storage = Alone(out var clock, out var path);
+        using var database = new ReadOnlyDatabase(path);
+        var random = new Random(5);
+        string[] boards = [Board, Board + "Other"];
+        var uids = Enumerable.Range(0, 60).Select(number => $"{number}").ToArray();
+        foreach (var board in boards)
+            storage.Boards.Submit(board, uids[0], 4, lifetime: 0);
+
+        for (var round = 0; round < 40; round++)
+        {
+            // Writers of both boards, while each may be read whole for its first rank, or again after it was let go.
+            if (random.Next(2) == 0)
+                storage.Boards.ForgetIdleRanks(TimeSpan.FromSeconds(-1));
+            var seed = random.Next();
+            var writers = Enumerable.Range(0, 4).Select(writer => Task.Run(() =>
+            {
+                var own = new Random(seed + writer);
+                for (var write = 0; write < 40; write++)
+                {
+                    var lifetime = own.Next(3) == 0 ? own.Next(1, 300) : 0;
+                    storage.Boards.Submit(boards[own.Next(2)], uids[own.Next(1, uids.Length)], own.Next(8), lifetime);
+                }
+            }));
+            var readers = boards.Select(board => Task.Run(() => storage.Boards.RankOf(board, uids[0])));
+            await Task.WhenAll([.. writers, .. readers]);
+            clock.Advance(TimeSpan.FromSeconds(random.Next(-150, 200)));
+
+            // A sweep deletes places that the ranks in memory have not yet seen expire, and the clock may then go back.
+            if (random.Next(2) == 0)
+            {
+                storage.DeleteExpired();
+                clock.Advance(TimeSpan.FromSeconds(random.Next(-100, 50)));
+            }
+
+            foreach (var board in boards)
+            {
+                var expected = uids.Select(uid => database.Count(board, uid, clock.Seconds)).ToList();
+                Assert.Equal(expected, uids.Select(uid => storage.Boards.RankOf(board, uid) ?? -1));
+            }
+        }
+    }
+
+    /// <summary>The storage alone, on a database of its own, with a clock that stands still.</summary>
+    Storage Alone(out ServerClock clock, out string path)
+    {
+        clock = new ServerClock { Now = TestServer.StartTime };
+        path = Path.Combine(server.DataFolder, "alone.db");
+        return new Storage(path, clock);
+    }
+
     /// <summary>The server's database file, read beside the running server.</summary>
     sealed class ReadOnlyDatabase : IDisposable
     {

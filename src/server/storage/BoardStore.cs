@@ -48,9 +48,17 @@ sealed class BoardStore(Database database, ServerClock clock)
     public long? RankOf(string board, string uid)
     {
         long? rank;
-        while (!ranks.TryRankOf(board, uid, out rank)) Load(board);
+        while (!ranks.TryRankOf(board, uid, out rank))
+        {
+            // Only a player with a place has the board read: a request about any name would otherwise hold one in memory.
+            if (Find(board, uid) == null) return null;
+            Load(board);
+        }
         return rank;
     }
+
+    /// <summary>What the ranks in memory hold: boards, and their places and expiries.</summary>
+    public (int Boards, int Entries) RanksHeld => ranks.Held;
 
     /// <summary>Tells the ranks in memory that the database has deleted the places that expired by <paramref name="now"/>.</summary>
     public void ExpiredDeleted(long now) => ranks.ExpiredDeleted(now);

@@ -32,11 +32,16 @@ sealed class RankIndex(ServerClock clock)
 
     /// <summary>Takes the live places of a board as the database holds them between two commits.</summary>
     /// <param name="lastExpired">When the last place that had expired by <paramref name="now"/> expired, if any did.</param>
+    /// <remarks>A board without places is not held: nobody on it has a rank, and any name can be asked about.</remarks>
     public void Load(string board, List<Placed> places, long? lastExpired, long now)
     {
         var loaded = new Board { LastAsked = now, Horizon = lastExpired ?? long.MinValue };
         foreach (var place in places) loaded.Put(place);
-        lock (sync) boards[board] = loaded;
+        lock (sync)
+        {
+            if (places.Count > 0) boards[board] = loaded;
+            else boards.Remove(board);
+        }
     }
 
     /// <summary>A score that the database has just committed; a board that is not held reads it when it is loaded.</summary>
@@ -70,8 +75,19 @@ sealed class RankIndex(ServerClock clock)
         }
     }
 
+    /// <summary>The boards held, and the places and expiries that they hold.</summary>
+    public (int Boards, int Entries) Held
+    {
+        get
+        {
+            lock (sync) return (boards.Count, boards.Values.Sum(places => places.Entries));
+        }
+    }
+
     sealed class Board
     {
+        const int StaleExpiries = 64;
+
         readonly Dictionary<string, Placed> byUid = [];
 
         // Places with a lifetime, by the second that it ends; an entry whose place has changed since is skipped.
@@ -83,6 +99,8 @@ sealed class RankIndex(ServerClock clock)
         /// <summary>A board read before this second would differ from this one, which then is out of date.</summary>
         public long Horizon { get; set; }
 
+        public int Entries => byUid.Count + expiring.Count;
+
         public Placed? Find(string uid) => byUid.TryGetValue(uid, out var place) ? place : null;
 
         public void Put(Placed place)
@@ -91,6 +109,15 @@ sealed class RankIndex(ServerClock clock)
             byUid[place.Uid] = place;
             Tree.Add(place.Uid, place.Score, place.Seniority);
             if (place.Expires != long.MaxValue) expiring.Enqueue(place, place.Expires);
+
+            // A place sent again leaves its old expiry in the queue until that falls due, which a player who sends scores
+            // with a long life again and again would put off for good: past twice the places, the queue keeps only theirs.
+            if (expiring.Count > 2 * byUid.Count + StaleExpiries)
+            {
+                expiring.Clear();
+                foreach (var current in byUid.Values.Where(current => current.Expires != long.MaxValue))
+                    expiring.Enqueue(current, current.Expires);
+            }
         }
 
         /// <summary>Takes out the places that have expired by now; false when the clock went back past one of them.</summary>
