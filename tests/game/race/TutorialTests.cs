@@ -135,6 +135,22 @@ public class TutorialTests
         Assert.Equal((GuideType.TurnLeft, true), (curGuideType, GameUI.gamePaused));
     });
 
+    [Theory]
+    [InlineData(GuideType.Nitro1)]
+    [InlineData(GuideType.DriftLeft)]
+    public void A_prompt_that_moves_on_by_itself_gives_as_many_seconds_at_15_frames_a_second(GuideType step) => Play.Game(game =>
+    {
+        game.StartTutorial();
+        new Learner(game, Hands.KeysInTouchMode).PlayUntil(step);
+
+        var seconds = 0f;
+        for (; curGuideType == step && GameUI.gamePaused && seconds < 30; seconds += 1 / 15f)
+            Engine.RunFrame(1 / 15f);
+
+        // At 60 frames a second both go after nearly 5 s, half a second of which the learner spent reading.
+        Assert.InRange(seconds, 4, 6);
+    });
+
     /// <summary>Notes what the player is shown on the way.</summary>
     sealed class Watch : Component
     {
