@@ -87,7 +87,8 @@ public partial class QorCloud
     void sendSigned(RequestCommand cmd, Action<string?>? listener, string? uniqueUid, string? deviceUid,
         (string name, object? value)[] fields, byte[]? file = null)
     {
-        send(cmd, listener, [.. signature(uniqueUid, deviceUid, GetAppid()), .. fields], file);
+        send(cmd, listener, [.. signature(uniqueUid, deviceUid, GetAppid()), .. fields], file,
+            keepsOrder(cmd, uniqueUid));
     }
 
     /// <summary>The fields that prove a command to come from the device that logged in as the uid.</summary>
@@ -98,18 +99,28 @@ public partial class QorCloud
         return [("user_id", uniqueUid ?? ""), ("uuid", deviceUid ?? ""), ("stamp", stamp), ("token", token)];
     }
 
-    void send(RequestCommand cmd, Action<string?>? listener, (string name, object? value)[] fields, byte[]? file = null)
+    void send(RequestCommand cmd, Action<string?>? listener, (string name, object? value)[] fields, byte[]? file = null,
+        bool inOrder = false)
     {
         var form = Form.of([("app_id", GetAppid()), .. fields, ("version", Host.App.GetSetting(HostSetting.VersionCode))]);
-        VelkHttpHelper.Instance.MakeRequest(ServerUrl == "" ? "" : GetUrl(cmd), listener, form, file, inOrder: keepsOrder(cmd));
+        VelkHttpHelper.Instance.MakeRequest(ServerUrl == "" ? "" : GetUrl(cmd), listener, form, file, inOrder);
     }
 
     /// <summary>
-    /// The event result asks for the player's rank as soon as the event row is saved, without waiting for the score that it
-    /// sent just before the row. So a rank waits behind the scores sent before it, and a score behind the one before it,
-    /// which also leaves the later of two scores on the board.
+    /// What the player writes of its own rows and scores, and reads back of them, waits for what went before it. The event
+    /// result asks for the rank as soon as the event row is saved, without waiting for the score sent just before the row;
+    /// the event screens read the player's row and score back as they open, maybe while a slow result still saves them,
+    /// and a stale row would lower the score kept in the save. The later of two writes also stays. Other players' rows,
+    /// the lists and the files go out at once.
     /// </summary>
-    static bool keepsOrder(RequestCommand cmd) => cmd is RequestCommand.UploadScore or RequestCommand.GetUserRankIdx;
+    static bool keepsOrder(RequestCommand cmd, string? uniqueUid) => cmd switch
+    {
+        RequestCommand.UploadScore or RequestCommand.GetUserScore or RequestCommand.GetUserRankIdx => true,
+        RequestCommand.UploadStringData or RequestCommand.UploadJsonData
+            or RequestCommand.GetStringData or RequestCommand.GetJsonData or RequestCommand.GetAllInnerJsonData =>
+            isRealUid(uniqueUid) && uniqueUid == LocalDB.uniqueCloudUid,
+        _ => false,
+    };
 
     static Action<string?> logged(string prefix, Action<string?>? listener) => reply =>
     {

@@ -64,6 +64,41 @@ public sealed class ProtocolTests
         Assert.Equal(["score", "rank"], answered[3..]);
     });
 
+    /// <summary>The event screens read back the player's own rows as they open, maybe while a result still saves them.</summary>
+    [Fact]
+    public void A_read_of_the_players_own_row_or_score_waits_for_its_write_and_a_read_of_anothers_does_not() => Play.Game(game =>
+    {
+        using var server = new CannedServer { Linger = TimeSpan.FromSeconds(0.3) };
+        server.Serve(game);
+        LocalDB.updateUniqueCloudUid("7");
+        var cloud = QorCloud.Instance;
+        var cases = new (string Read, Action<Action<string?>> Write, Action<Action<string?>> ReadBack, int AtOnce)[]
+        {
+            ("own event row", done => cloud.UploadJsonData(done, "7", "device", "E_T", "{}", -1),
+                done => cloud.RequestAllJsonData(done, "7", "device", "E_T"), 1),
+            ("own revenge list", done => cloud.UploadJsonData(done, "7", "device", "R_T", "{}", -1),
+                done => cloud.RequestJsonData(done, "7", "device", "R_T", "revengeList"), 1),
+            ("own score", done => cloud.SubmitScore(done, "7", "device", Board, 5, -1),
+                done => cloud.RequestUserScore(done, "7", "device", Board), 1),
+            ("another's row", done => cloud.UploadJsonData(done, "7", "device", "E_T", "{}", -1),
+                done => cloud.RequestAllJsonData(done, "8", "device", "E_T"), 2),
+            ("the players around", done => cloud.UploadJsonData(done, "7", "device", "E_T", "{}", -1),
+                done => cloud.RequestAllJsonData(done, "7,8", "device", "U"), 2),
+        };
+
+        foreach (var (read, write, readBack, atOnce) in cases)
+        {
+            var answered = new List<string>();
+            server.MostAtOnce = 0;
+            write(_ => answered.Add("write"));
+            readBack(_ => answered.Add("read"));
+            game.RunFrames(2);
+            Assert.Equal((read, atOnce, 2), (read, server.MostAtOnce, answered.Count));
+            if (atOnce == 1)
+                Assert.Equal(["write", "read"], answered);
+        }
+    });
+
     [Fact]
     public void All_fifteen_commands_work_against_the_real_server()
     {
