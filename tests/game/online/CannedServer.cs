@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -21,7 +22,11 @@ sealed class CannedServer : IDisposable
     }
 
     public string Url => web.Urls.First();
-    public byte[] Body { get; set; } = [];
+    // A game runs on copies of what its scenario holds, but shares the libraries' objects: a box of theirs lets the scenario
+    // change the answer.
+    readonly StrongBox<byte[]> body = new([]);
+
+    public byte[] Body { get => body.Value!; set => body.Value = value; }
     public string Text { set => Body = Encoding.UTF8.GetBytes(value); }
 
     /// <summary>Method, address and body of each request.</summary>

@@ -208,20 +208,42 @@ public class MailTests
         Assert.Equal(saved, game.SavedValues());
     });
 
+    // The login has tests of its own; here the player counts as known, and the publisher answers the code as each row says.
     [Theory]
     [InlineData("""{"status":200}""")]
     [InlineData("""{"status":200,"data":[{"goods_type":1,"goods_id":1,"goods_num":5},{"goods_type":1}]}""")]
     [InlineData("""{"status":1,"data":[{"goods_type":1,"goods_id":1,"goods_num":5}]}""")]
+    [InlineData("""{"status":200,"data":{"goods_type":1,"goods_id":1,"goods_num":5}}""")]
+    [InlineData("not an answer")]
     public void An_unreadable_gift_code_reply_shows_the_error_and_no_success(string reply)
     {
+        using var publisher = new CannedServer { Text = reply };
         using var save = Saves.AfterTutorials();
         InGarage(save, game =>
         {
-            game.Garage.activityDlg.verifyCDKey("ABC");
-            game.Garage.activityDlg.onCDKeyReply(reply);
+            publisher.Serve(game);
+            XGlobal.instance.userSigned = true;
+            var before = Purse;
+            game.Garage.setPopupState(GarageScene.PopupState.Activity);
+            game.Click("CDKeyTab");
 
-            Assert.True(game.IsShown("CDKeyErrorTip"));
+            game.Type("Input", "kerbside");
+            game.Click("Btn-CDKey");
+            game.WaitUntilShown("CDKeyErrorTip");
+            Assert.Contains(publisher.Requests, request => request.Contains("/Redcode/authRedCode", StringComparison.Ordinal)
+                && request.Contains("redcode=kerbside", StringComparison.Ordinal));
+            game.RunFor(1);
             Assert.False(game.IsShown("NormalTip") || game.IsShown("ClaimRewardTip") || game.Garage.waitMask.Active);
+            Assert.Equal(before, Purse);
+
+            // The same way, answered in full, pays: it was the reply that was refused.
+            publisher.Text = $$"""{"status":200,"data":{{Coins}}}""";
+            game.Click("CDKeyErrorTip/Bg/CloseBtn");
+            game.WaitUntilHidden("CDKeyErrorTip");
+            game.Type("Input", "kerbside");
+            game.Click("Btn-CDKey");
+            game.ClaimGoods();
+            Assert.Equal((before.Gold + 500, before.Diamonds), Purse);
         });
     }
 }
