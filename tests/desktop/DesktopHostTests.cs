@@ -45,14 +45,32 @@ public sealed class DesktopHostTests
         var rewards = 0;
         ADManager.ShowAD(ADManager.ADName.GeneralRewardVideo, () => rewards++);
         ADManager.ShowAD(ADManager.ADName.PassLevelAD, null);
-        game.HoldKey(Key.Escape);
-        Assert.False(Input.WentDown(Key.Escape));
+        game.HoldKey(Key.Up);
+        Assert.False(Input.WentDown(Key.Up));
         game.RunFor(14.9f);
         Assert.Equal((true, 0), (game.IsShown("Advert"), rewards));
         game.RunFor(0.2f);
         Assert.Equal((false, 1), (game.IsShown("Advert"), rewards));
+        // A key pressed behind the card stays away from the game until it is pressed again. The window reports it every frame.
+        game.HoldKey(Key.Up);
+        Assert.False(Input.IsHeld(Key.Up));
+        game.ReleaseKey(Key.Up);
+        game.HoldKey(Key.Up);
+        Assert.True(Input.WentDown(Key.Up));
+
+        // The back key closes the card as its button does, and the screen behind it never hears of it.
+        game.RunFor(180);
+        ADManager.ShowAD(ADManager.ADName.GeneralRewardVideo, () => rewards++);
+        game.RunFor(5);
         game.HoldKey(Key.Escape);
-        Assert.True(Input.WentDown(Key.Escape));
+        game.RunFor(12);
+        Assert.Equal((false, 1), (game.IsShown("Advert"), rewards));
+        game.HoldKey(Key.Escape);
+        Assert.False(Input.IsHeld(Key.Escape));
+        game.ReleaseKey(Key.Escape);
+        Assert.False(Input.WentUp(Key.Escape));
+        game.PressKey(Key.Escape);
+        Assert.True(Input.WentUp(Key.Escape));
 
         Assert.Equal(SocialEvent.LoginFailed, game.Await<SocialEvent>(done =>
         {

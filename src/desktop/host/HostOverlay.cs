@@ -62,11 +62,15 @@ sealed class HostOverlay : Component
             return;
         var closed = false;
         advert = Show(HostScreens.Advert(seconds, _ => closed = true));
-        // The back key would otherwise close the screen that waits for the reward; clicks go only to the card.
+        // The back key would otherwise close the screen that waits for the reward, so it closes the card instead; clicks go
+        // only to the card.
+        void TakeBack(Key key) => closed |= key is Key.Escape or Key.PadEast;
         InputFeed.IsBlocked = true;
+        InputFeed.Refused += TakeBack;
         StartRoutine(Play(advert, seconds, () => closed, watched =>
         {
             InputFeed.IsBlocked = false;
+            InputFeed.Refused -= TakeBack;
             ended(watched);
         }));
     }

@@ -9,6 +9,9 @@ public static class InputFeed
 
     static readonly bool[] reported = new bool[Input.KeyCount];
 
+    /// <summary>Keys held since they went down while input was blocked.</summary>
+    static readonly bool[] refused = new bool[Input.KeyCount];
+
     internal static readonly Queue<(Key Key, bool Down)> Changes = new();
     internal static readonly StringBuilder Typed = new();
 
@@ -23,14 +26,29 @@ public static class InputFeed
 
     /// <summary>
     /// While set, no key but the pointer goes down: the host is showing something that the game must not act behind, and
-    /// which takes the clicks itself.
+    /// which takes the clicks itself. A key pressed meanwhile reaches the game only once it has been released, and is told
+    /// to <see cref="Refused"/>.
     /// </summary>
     public static bool IsBlocked { get; set; }
+
+    /// <summary>A key that went down while input was blocked, for the host's screen to take.</summary>
+    public static event Action<Key>? Refused;
 
     /// <summary>May be called every frame: only changes count.</summary>
     public static void SetKey(Key key, bool down)
     {
-        if (reported[(int)key] == down || (down && IsBlocked && key != Key.Pointer))
+        if (!down)
+            refused[(int)key] = false;
+        else if (refused[(int)key])
+            return;
+        else if (IsBlocked && key != Key.Pointer && !reported[(int)key])
+        {
+            refused[(int)key] = true;
+            Refused?.Invoke(key);
+            return;
+        }
+
+        if (reported[(int)key] == down)
             return;
         reported[(int)key] = down;
         Changes.Enqueue((key, down));
