@@ -67,6 +67,9 @@ public sealed class PrefsTests : IDisposable
     [InlineData("[]")]
     [InlineData("""{ "ints": {}, "floats": { "Gold": 1e39 }, "strings": {} }""")]
     [InlineData("""{ "ints": {}, "floats": { "Gold": -1e39 }, "strings": {} }""")]
+    [InlineData("""{ "ints": { "Gold": 2147483648 }, "floats": {}, "strings": {} }""")]
+    [InlineData("""{ "ints": { "Gold": 1e39 }, "floats": {}, "strings": {} }""")]
+    [InlineData("""{ "ints": { "Gold": 2.5 }, "floats": {}, "strings": {} }""")]
     public void A_damaged_save_is_set_aside_and_the_one_before_it_is_loaded(string damaged)
     {
         save.With(("Gold", 1)).With(("Gold", 2));
