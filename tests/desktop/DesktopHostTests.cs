@@ -139,6 +139,13 @@ public sealed class DesktopHostTests
         game.RunFor(2);
         Assert.True(game.IsShown("HostToast"));
         game.WaitUntilHidden("HostToast");
+
+        // A long one stays until it can have been read.
+        Host.App.Toast($"Your progress can't be saved in {new string('x', 60)} (no space left on device). Kerbside keeps trying.");
+        game.RunFor(6);
+        Assert.True(game.IsShown("HostToast"));
+        game.RunFor(4);
+        Assert.False(game.IsShown("HostToast"));
     });
 
     internal static void Launch(SaveFolder save, string? serverUrl, Action<GameDriver> scenario) => Play.InEngine(save, game =>

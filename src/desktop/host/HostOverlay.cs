@@ -8,6 +8,9 @@ sealed class HostOverlay : Component
 {
     const float ToastSeconds = 2.5f;
 
+    /// <summary>Characters read in a second: a longer toast, such as that of a failed save with its folder, stays longer.</summary>
+    const float ReadingPace = 15;
+
     /// <summary>A stall counts as no more than this towards a toast's time.</summary>
     const float LongestCountedFrame = 0.1f;
 
@@ -24,7 +27,7 @@ sealed class HostOverlay : Component
             toast.DestroyNow();
             toast = Show(HostScreens.Toast(text, places[i]));
         }
-        StartRoutine(Remove(toast, ShownFor(ToastSeconds)));
+        StartRoutine(Remove(toast, ShownFor(MathF.Max(ToastSeconds, text.Length / ReadingPace))));
     }
 
     /// <summary>
