@@ -36,7 +36,16 @@ output_print() (
     find "$1" -type f -printf '%P %s %T@\n' 2>&1 | LC_ALL=C sort | sha1sum
 )
 
-if [ -f "$stamp" ] && { read -r game && read -r sources && read -r output; } < "$stamp" && [ -f "$game" ] \
+# Only a game in this tree's own build folder, so that artifacts copied from another checkout, or a stamp edited by hand,
+# never start a game that this tree did not build.
+own_game() {
+    local folder=${1#"$root/artifacts/bin/Kerbside.Desktop/"}
+    folder=${folder%/Kerbside.Desktop.dll}
+    [ "$1" = "$root/artifacts/bin/Kerbside.Desktop/$folder/Kerbside.Desktop.dll" ] && [ -n "$folder" ] && [[ $folder != */* ]] \
+        && [ "$folder" != . ] && [ "$folder" != .. ] && [ -f "$1" ]
+}
+
+if [ -f "$stamp" ] && { read -r game && read -r sources && read -r output; } < "$stamp" && own_game "$game" \
     && [ "$sources" = "$(source_print)" ] && [ "$output" = "$(output_print "$(dirname "$game")")" ]; then
     exec dotnet "$game" "$@"
 fi

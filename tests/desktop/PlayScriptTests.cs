@@ -91,6 +91,38 @@ public sealed class PlayScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_stamp_that_names_a_game_outside_this_checkout_means_a_build()
+    {
+        Play();
+        var stamp = File.ReadAllLines(At(Stamp));
+
+        // The same game, with the same files and times, beside this tree: a copied checkout whose stamp still names the
+        // original's, or a stamp edited by hand to lead out of the build's folder.
+        var elsewhere = Directory.CreateTempSubdirectory("kerbside-other-").FullName;
+        try
+        {
+            foreach (var game in new[]
+            {
+                Path.Combine(elsewhere, "artifacts/bin/Kerbside.Desktop/release/Kerbside.Desktop.dll"),
+                At("artifacts/bin/Kerbside.Desktop/release/../../../../outside/release/Kerbside.Desktop.dll"),
+            })
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(game)!);
+                // To the nanosecond, which the print of the game's folder reads.
+                Process.Start("cp", ["--preserve=timestamps", At(GameFile), game]).WaitForExit();
+                File.WriteAllLines(At(Stamp), [game, .. stamp[1..]]);
+
+                Assert.Equal(["build", "msbuild", "run"], Play());
+                Assert.Equal(["run"], Play());
+            }
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_failed_build_starts_nothing_and_is_tried_again()
     {
         Play();
