@@ -161,7 +161,7 @@ public partial class XCarCamera : Component
         curLift = lift > curLift ? lift : Scalar.Lerp(curLift, lift, SettleRate * seconds);
         var height = Scalar.Lerp(Node.Position.Y, spot.Y + curLift, curSet.heightFollowSpeed * seconds);
         Node.Position = spot with { Y = height };
-        liftOver(Node.Position, car, hide: true);
+        hideCarsAround(Node.Position, car);
         if (curMode == CameraMode.Mode3)
             Node.Rotation = Quaternion.Euler(FixedPitch, yaw, 0);
         else
