@@ -37,6 +37,17 @@ public sealed partial class GameDriver
                 * MathF.Sqrt(MathF.Abs(text.Node.WorldMatrix.M11 * text.Node.WorldMatrix.M22 - text.Node.WorldMatrix.M12 * text.Node.WorldMatrix.M21)))),
     ];
 
+    /// <summary>Where the rectangle of a shown node lies on the canvas.</summary>
+    public Rect AreaOf(string path)
+    {
+        var rect = (RectNode)Shown(path);
+        Vector2 low = rect.PointToWorld(new Vector3(rect.Area.Min, 0)).AsVector2(),
+            high = rect.PointToWorld(new Vector3(rect.Area.Max, 0)).AsVector2();
+        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    public static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
     // What has only just begun to enter counts as shown.
     static bool IsFadedOut(Node? node) => node is not null
         && (IsFadedOut(node.Parent)

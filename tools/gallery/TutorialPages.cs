@@ -53,6 +53,8 @@ static class TutorialPages
         game.Click("ConfirmClose");
         game.TakeCoins();
         Shoot(game, "exits", after: 2);
+        GameUI.current.ratingDlg.updateSpinLotteryNoADState();
+        Shoot(game, "wheel-without-advert", after: 0.3f);
     }
 
     static void Shoot(GameDriver game, string name, float after)

@@ -88,11 +88,12 @@ public static partial class Theme
         Column(name, Space.Small, [Icon("Lock", Icons.Lock).Tinted(Ink.Soft), .. parts]).Fill()
             .On(Plates.Locked(shape ?? Plates.Card));
 
-    /// <summary>Dims a button and pins a padlock to its upper right corner, clear of its words. Clicks pass through.</summary>
-    public static RectNode ButtonLock(string name) => Group(name,
+    /// <summary>Dims a button and pins a padlock to one of its upper corners, clear of its words. Clicks pass through.</summary>
+    /// <param name="corner">Where the padlock goes: <see cref="Align.TopLeft"/> where a tag already sits on the right.</param>
+    public static RectNode ButtonLock(string name, Align corner = Align.TopRight) => Group(name,
             Box("Badge", 34, 34, Icon("Lock", Icons.Lock, 20).Tinted(Ink.Soft).At(Align.Center))
                 .On(Plates.Round with { Fill = Ink.Night, Border = 1, BorderColor = Ink.Slate })
-                .At(Align.TopRight, -4, -14))
+                .At(corner, -4, -14))
         .On(Plates.Locked(Plates.Slanted) with { Fill = Color.Hex(0x0A1022, 0.55f) });
 
     /// <summary>Says, in the middle of a list, why it is empty; the words are on "Text".</summary>

@@ -19,19 +19,9 @@ public class BattleLockTests
 
             foreach (var (locked, button) in new[] { ("LeaderboardLock", "Btn-Leaderboard"), ("RevengeLock", "Btn-Revenge") })
             {
-                var (padlock, words) = (WorldArea(game.Shown($"{locked}/Badge")), WorldArea(game.Shown($"{button}/Text")));
-                Assert.False(Overlap(padlock, words), $"The padlock of {button} covers {padlock} of its words at {words}.");
+                var (padlock, words) = (game.AreaOf($"{locked}/Badge"), game.AreaOf($"{button}/Text"));
+                Assert.False(GameDriver.Overlap(padlock, words), $"The padlock of {button} covers {padlock} of its words at {words}.");
             }
         });
-    }
-
-    static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
-
-    static Rect WorldArea(Node node)
-    {
-        var rect = (RectNode)node;
-        Vector2 low = rect.PointToWorld(new Vector3(rect.Area.Min, 0)).AsVector2(),
-            high = rect.PointToWorld(new Vector3(rect.Area.Max, 0)).AsVector2();
-        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 }

@@ -116,7 +116,7 @@ public static class RatingScreen
         return Secondary("GoSpinLottery", "Prize wheel", icon: Icons.PrizeWheel).Wide(232).At(Align.Center, -400, ButtonLine).Holding(
             new Animator(new Clip("Idle"), shrink).When("out", true, shrink.Name),
             Badge("UI", "Free spin").At(Align.TopRight, -8, -12).Pulsing().Hidden(),
-            LockCover("Mask", Plates.Slanted).Hidden()).Hidden().Node;
+            ButtonLock("Mask", Align.TopLeft).Hidden()).Hidden().Node;
     }
 
     static RectNode Confirmation(Image check) => Dialog("ADConfirmPanel", "Double your gold",
