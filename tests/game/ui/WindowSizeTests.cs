@@ -63,4 +63,25 @@ public class WindowSizeTests
         float below = last.Rect.PointToWorld(new Vector3(0, last.Rect.Area.Min.Y, 0)).Y - bottom;
         return Math.Min(above, below) < 0 ? float.NaN : MathF.Max(above, below);
     }
+
+    /// <summary>The words are drawn larger on a small window; a worn car's losses still stand clear of the stats' names.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_losses_of_a_worn_car_keep_clear_of_the_names_of_its_stats(int width, int height)
+    {
+        using var save = Saves.AfterTutorials().WithCar(0, wear: 100);
+        Play.Game(save, game =>
+        {
+            Screen.Resize(width, height);
+            game.EnterGarage();
+            game.RunFor(1);
+            foreach (var stat in new[] { CarStat.TopSpeed, CarStat.Acc, CarStat.NosSpeed, CarStat.Handle })
+            {
+                var (name, loss) = (game.AreaOf($"CarArgument/Stats/{stat}/Label"), game.AreaOf($"CarArgument/Stats/{stat}/Loss/Text-Short"));
+                Assert.False(GameDriver.Overlap(name, loss), $"The loss of {stat} at {loss} runs into its name at {name}.");
+            }
+        });
+    }
 }

@@ -7,6 +7,9 @@ sealed class CarStatsPanel
 
     const float LineWidth = 264, BarLeft = 38;
 
+    /// <summary>Between a gain or loss and the value that it stands before.</summary>
+    const float DifferenceGap = 14;
+
     public CarStatsPanel()
     {
         var lines = Column("Stats", 10, [.. Stats.Select(Line)]);
@@ -43,18 +46,33 @@ sealed class CarStatsPanel
             Icon("IconDown", Icons.Fall, 22).Tinted(Ink.Red).At(Align.TopLeft, 160, 88).Hidden());
     }
 
-    static RectNode Line(CarStat stat) => Box(stat.ToString(), LineWidth, 44,
-        Icon("Icon", Describe(stat).Icon, 28).Tinted(Ink.Soft).At(Align.Left),
-        Label("Label", Describe(stat).Name).FontSize(15).At(Align.TopLeft, BarLeft, 6),
-        OnBar(Plate("Track", Plates.Track)),
-        Difference("Gain", Ink.Green, Icons.Plus),
-        Difference("Loss", Ink.Red, Icons.Minus),
-        OnBar(BarFill("Fill", Ink.Cyan)),
-        Number("Text-Num", "", 21).At(Align.TopRight, 0, 2));
+    /// <summary>
+    /// The gain or loss of a stat stands just before its value, wherever that ends, so that it keeps clear of the stat's name
+    /// on a window where the words are drawn larger.
+    /// </summary>
+    static RectNode Line(CarStat stat)
+    {
+        var value = Number("Text-Num", "", 21).At(Align.TopRight, 0, 2);
+        var (gain, gainFigure) = Difference("Gain", Ink.Green, Icons.Plus);
+        var (loss, lossFigure) = Difference("Loss", Ink.Red, Icons.Minus);
+        var follow = new Follower(() =>
+        {
+            float before = value.PreferredSize.X + DifferenceGap;
+            gainFigure.Node.Rect.AnchoredPosition = gainFigure.Node.Rect.AnchoredPosition with { X = -before };
+            lossFigure.Node.Rect.AnchoredPosition = lossFigure.Node.Rect.AnchoredPosition with { X = -before };
+        });
+        return Box(stat.ToString(), LineWidth, 44,
+            Icon("Icon", Describe(stat).Icon, 28).Tinted(Ink.Soft).At(Align.Left),
+            Label("Label", Describe(stat).Name).FontSize(15).At(Align.TopLeft, BarLeft, 6),
+            OnBar(Plate("Track", Plates.Track)), gain, loss, OnBar(BarFill("Fill", Ink.Cyan)), value, follow);
+    }
 
-    static RectNode Difference(string name, Color colour, Sprite sign) => Group(name, OnBar(BarFill("Fill", colour)),
-        Number("Text-Short", "", 16).Tinted(colour).At(Align.TopRight, 84, 6)
-            .Holding(Icon("Sign", sign, 9).Tinted(colour).At(Align.Left, -10))).Hidden();
+    static (RectNode Group, Text Figure) Difference(string name, Color colour, Sprite sign)
+    {
+        var figure = Number("Text-Short", "", 16).Tinted(colour).At(Align.TopRight, 84, 6)
+            .Holding(Icon("Sign", sign, 9).Tinted(colour).At(Align.Left, -10));
+        return (Group(name, OnBar(BarFill("Fill", colour)), figure).Hidden(), figure);
+    }
 
     static Image OnBar(Image layer) => layer.Fill(BarLeft, 31, 0, 5);
 }
