@@ -47,7 +47,9 @@ public sealed class DesktopHostTests
         ADManager.ShowAD(ADManager.ADName.PassLevelAD, null);
         game.HoldKey(Key.Up);
         Assert.False(Input.WentDown(Key.Up));
-        game.RunFor(14.9f);
+        // A frame that covers the time the window was away counts as a short one: the card was not seen meanwhile.
+        Engine.RunFrame(30);
+        game.RunFor(14.7f);
         Assert.Equal((true, 0), (game.IsShown("Advert"), rewards));
         game.RunFor(0.2f);
         Assert.Equal((false, 1), (game.IsShown("Advert"), rewards));

@@ -64,7 +64,7 @@ sealed class HostOverlay : Component
         if (ShowsAdvert)
             return;
         var closed = false;
-        advert = Show(HostScreens.Advert(seconds, _ => closed = true));
+        advert = Show(HostScreens.Advert(_ => closed = true));
         // The back key would otherwise close the screen that waits for the reward, so it closes the card instead; clicks go
         // only to the card.
         void TakeBack(Key key) => closed |= key is Key.Escape or Key.PadEast;
@@ -80,12 +80,16 @@ sealed class HostOverlay : Component
 
     static IEnumerable<Wait> Play(Node advert, float seconds, Func<bool> closed, Action<bool> ended)
     {
+        // Only the time in which it was on screen counts: the game stands still while its window is away, and a real advert
+        // would too.
         var countdown = advert.Find("Notice/Bg/Time/Countdown")?.Get<Text>();
-        var end = Time.RealNow + seconds;
+        var bar = advert.Find("Notice/Bg/Time/Progress/Fill")?.Get<Image>();
+        var played = 0f;
         int shown = -1;
-        while (!closed() && Time.RealNow < end)
+        for (; !closed() && played < seconds; played += MathF.Min(Time.RealDelta, LongestCountedFrame))
         {
-            int left = (int)MathF.Ceiling(end - Time.RealNow);
+            bar?.FillAmount = played / seconds;
+            int left = (int)MathF.Ceiling(seconds - played);
             if (left != shown && countdown is not null)
                 countdown.Value = Localization.Get(LanguageTerm.AdvertCountdown).Replace("{tmp}", (shown = left).ToString());
             yield return Wait.Frame;

@@ -26,13 +26,13 @@ public static class HostScreens
     }
 
     /// <summary>
-    /// Stands where a rewarded advert would play: the game's own, over turning rays, with the time left in "Countdown". It
-    /// pays only once the bar is full; its close button ends it before that.
+    /// Stands where a rewarded advert would play: the game's own, over turning rays, with the time left in "Countdown" and
+    /// the time played in the bar "Progress", which its player fills. It pays only once the bar is full; its close button
+    /// ends it before that.
     /// </summary>
-    public static Node Advert(float seconds, Action<Node> close)
+    public static Node Advert(Action<Node> close)
     {
-        var bar = Bar("Progress", 360, out var fill);
-        new Tween(fill, seconds).FillTo(fill, 1).Eased(Ease.Linear).OnRealTime().Play();
+        var bar = Bar("Progress", 360, out _);
 
         return CanvasRoot("Advert", DialogOrder, Dialog("Notice", LanguageTerm.Advert, new DialogFrame { Width = 560 },
             Card("Screen", 464, 200,
