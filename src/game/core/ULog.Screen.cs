@@ -51,14 +51,14 @@ public partial class ULog
 
         if (isOutputScreen)
         {
-            // Under the button, which would hide the first lines, and with the bar at the window's edge, not across the
-            // middle of the screen; what is under the lines still gets the clicks.
-            var top = showButton.Height;
-            var list = new Rect(BarWidth, top, ListWidth, Screen.Height - top);
-            scrollPosition = DebugGui.BeginScroll(list, list with { X = 0, Width = BarWidth }, scrollPosition, contentSize);
+            // The whole height of the window from its top left corner, under the button, with the bar at the window's edge
+            // rather than across the middle of the screen, and the lines beside it; what is under the lines still gets
+            // the clicks.
+            var list = new Rect(0, 0, ListWidth, Screen.Height);
+            scrollPosition = DebugGui.BeginScroll(list, list with { Width = BarWidth }, scrollPosition, contentSize);
             var y = 0f;
             foreach (var line in mLines)
-                y += DebugGui.Label(new Rect(0, y, ListWidth, contentSize.Y), line, TextSize);
+                y += DebugGui.Label(new Rect(BarWidth, y, ListWidth, contentSize.Y), line, TextSize);
             DebugGui.EndScroll();
         }
         if (DebugGui.Button(showButton, "Show"))
