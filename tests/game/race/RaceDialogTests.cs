@@ -177,7 +177,15 @@ public class RaceDialogTests
             game.LeaveRaceOver();
             game.TakeCoins();
 
+            // While no advert is ready the wheel stays shut, and its button shows its cover for a moment.
+            game.Host.IsRewardedVideoReady = false;
             game.Click("GoSpinLottery");
+            Assert.Equal((false, true), (SpinLotteryDlg.isActive, game.IsShown("GoSpinLottery/Mask")));
+            game.WaitUntilHidden("GoSpinLottery/Mask", seconds: 2);
+
+            game.Host.IsRewardedVideoReady = true;
+            game.Click("GoSpinLottery");
+            Assert.True(SpinLotteryDlg.isActive);
             game.Click(GameUI.current.spinLotteryDlg.closeBtn);
             game.WaitUntilHidden("GoSpinLottery", seconds: 2);
             game.Click("RatingDlg/BtnNext");

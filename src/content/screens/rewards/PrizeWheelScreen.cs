@@ -43,7 +43,7 @@ public static class PrizeWheelScreen
         var wheel = Box("Wheel", Diameter, Diameter, [rays, Icon("Face", Face).Fill(), .. dialog.lotteries, Hub()]);
         var side = Column("Side", Space.Large,
             Title("Title", "Prize wheel").FontSize(60).Tinted(Ink.Amber).Outlined(),
-            Body("Content", "Every spin wins. Watch a video to spin, and again before you close.").Wide(360),
+            Body("Content", "Every spin wins. Watch a video to spin, then one more before you close.").Wide(360),
             Column("BtnGroup", dialog.watchBtn, dialog.againBtn, dialog.closeBtn).Tall(144).Aligned(Align.Top));
 
         return Overlay("SpinLotteryDlg", dialog, Backdrop().Child("Ground"),

@@ -51,7 +51,12 @@ public partial class EventRatingDlg : BasePopupUI
         switch (obj.Name)
         {
             case "BtnNext": goOn(); break;
-            case "GoSpinLottery": MsgFacade.sendMsg(MsgType.ShowSpinLotteryDlg); break;
+            case "GoSpinLottery":
+                MsgFacade.sendMsg(MsgType.ShowSpinLotteryDlg);
+                // The wheel opens only with an advert ready; without one the button says so, rather than nothing.
+                if (!Host.Adverts.IsRewardedVideoReady)
+                    updateSpinLotteryNoADState();
+                break;
             case "BtnRestart":
                 hide();
                 MsgFacade.sendMsg(MsgType.RestartGame);

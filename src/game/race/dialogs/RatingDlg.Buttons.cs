@@ -48,6 +48,9 @@ public partial class RatingDlg
                 break;
             case "GoSpinLottery":
                 MsgFacade.sendMsg(MsgType.ShowSpinLotteryDlg);
+                // The wheel opens only with an advert ready; without one the button says so, rather than nothing.
+                if (!Host.Adverts.IsRewardedVideoReady)
+                    updateSpinLotteryNoADState();
                 break;
             case "BtnNext":
                 leave();
