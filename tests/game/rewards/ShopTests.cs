@@ -48,6 +48,21 @@ public class ShopTests
     });
 
     [Fact]
+    public void The_quick_shop_in_a_race_says_when_its_exchange_has_paid()
+    {
+        using var save = Saves.AfterTutorials(diamonds: 50);
+        Play.Game(save, game =>
+        {
+            game.StartRace(0, 0);
+            MsgFacade.sendMsg(MsgType.ShowInnerShop);
+            game.Click("Box 5");
+
+            Assert.Equal((25_000, 0), Purse);
+            Assert.Equal("50 diamonds exchanged for 25,000 gold", game.TextOf("NormalTip"));
+        });
+    }
+
+    [Fact]
     public void Free_money_waits_between_videos_for_each_currency()
     {
         using var save = Saves.AfterTutorials();
