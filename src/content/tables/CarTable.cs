@@ -52,11 +52,12 @@ public static class CarTable
         var allLevels = car.upgradePrices.Sum(level => level.topSpeed + level.acc + level.nosSpeed + level.handle);
         car.fullUpgradePrice = Diamonds((int)MathF.Ceiling(allLevels * FullUpgradeShare / XGlobal.GoldPerDiamond));
 
-        ModConfig[][] slots =
-            [car.mod_Spoiler, car.mod_Hood, car.mod_BumpersF, car.mod_BumpersR, car.mod_Exhaust, car.mod_SideSkirts,
-                car.mod_Decal];
-        foreach (var slot in slots)
-            PriceMods(slot);
+        // Wheels have a price of their own in the shop.
+        foreach (var row in CarModSlot.Parts)
+        {
+            if (row.slot != LocalDB.UpStateCar.WHEEL)
+                PriceMods(row.items(car));
+        }
         return car;
     }
 
@@ -69,14 +70,14 @@ public static class CarTable
     }
 
     /// <summary>Stock is free, two items cost gold, the wilder ones diamonds, and the last of a long list a video.</summary>
-    static void PriceMods(ModConfig[] items)
+    static void PriceMods(IReadOnlyList<ModConfig> items)
     {
         foreach (var (place, item) in items.Index())
         {
             (item.priceType, item.price) = place switch
             {
                 <= 2 => (PriceType.Gold, 400 * place),
-                >= 4 when place == items.Length - 1 => (PriceType.Video, 0),
+                >= 4 when place == items.Count - 1 => (PriceType.Video, 0),
                 _ => (PriceType.Diamond, place),
             };
         }

@@ -31,7 +31,7 @@ public sealed class CarModSlot
         new()
         {
             slot = Slot.TAIL, saveKey = "carupstatetail", modelPath = "Mod/Mod_Spoiler",
-            items = car => car.mod_Spoiler, page = UM_PAGE.BuySpoiler, buttons = 11,
+            items = car => car.mod_Spoiler, page = UM_PAGE.BuySpoiler, buttons = ModShopDlg.CarTailsNum,
             tab = "Spoiler", panel = "OperateSpoiler",
             worn = car => ref car.carTail, shown = garage => ref garage.curTailsIdx,
             previewed = shop => ref shop.carCurTailIndex, camera = shop => shop.spoilerModCam,
@@ -40,7 +40,7 @@ public sealed class CarModSlot
         new()
         {
             slot = Slot.WHEEL, saveKey = "carupstatewheel", modelPath = "Wheels",
-            items = car => car.mod_Wheel, page = UM_PAGE.BuyWheel, buttons = 11,
+            items = car => car.mod_Wheel, page = UM_PAGE.BuyWheel, buttons = ModShopDlg.CarWheelsNum,
             tab = "Wheels", panel = "OperateWheels", freeModName = "Wheel",
             worn = car => ref car.carWheel, shown = garage => ref garage.curWheelsIdx,
             previewed = shop => ref shop.carCurWheelIndex, camera = shop => shop.wheelModCam,
@@ -49,7 +49,7 @@ public sealed class CarModSlot
         new()
         {
             slot = Slot.Hood, saveKey = "carupstatehood", modelPath = "Mod/Mod_Hood",
-            items = car => car.mod_Hood, page = UM_PAGE.BuyHood, buttons = 10,
+            items = car => car.mod_Hood, page = UM_PAGE.BuyHood, buttons = ModShopDlg.CarHoodsNum,
             tab = "Hood", panel = "OperateHood", freeModName = "Hood",
             worn = car => ref car.carHood, shown = garage => ref garage.curHoodIdx,
             previewed = shop => ref shop.carCurHoodIndex, camera = shop => shop.hoodModCam,
@@ -58,7 +58,7 @@ public sealed class CarModSlot
         new()
         {
             slot = Slot.BumpersF, saveKey = "carupstatebumpersF", modelPath = "Mod/Mod_Bumpers_F",
-            items = car => car.mod_BumpersF, page = UM_PAGE.BuyBumpersF, buttons = 10,
+            items = car => car.mod_BumpersF, page = UM_PAGE.BuyBumpersF, buttons = ModShopDlg.CarBumpersFNum,
             tab = "BumpersF", panel = "OperateBumpersF", freeModName = "BumpersF",
             worn = car => ref car.carBumpersF, shown = garage => ref garage.curBumpersFIdx,
             previewed = shop => ref shop.carCurBumpersFIndex, camera = shop => shop.bumpersFModCam,
@@ -67,7 +67,7 @@ public sealed class CarModSlot
         new()
         {
             slot = Slot.BumpersR, saveKey = "carupstatebumpersR", modelPath = "Mod/Mod_Bumpers_R",
-            items = car => car.mod_BumpersR, page = UM_PAGE.BuyBumpersR, buttons = 10,
+            items = car => car.mod_BumpersR, page = UM_PAGE.BuyBumpersR, buttons = ModShopDlg.CarBumpersRNum,
             tab = "BumpersR", panel = "OperateBumpersR", freeModName = "BumpersR",
             worn = car => ref car.carBumpersR, shown = garage => ref garage.curBumpersRIdx,
             previewed = shop => ref shop.carCurBumpersRIndex, camera = shop => shop.bumpersRModCam,
@@ -76,7 +76,7 @@ public sealed class CarModSlot
         new()
         {
             slot = Slot.Exhaust, saveKey = "carupstateexhaust", modelPath = "Mod/Mod_Exhaust",
-            items = car => car.mod_Exhaust, page = UM_PAGE.BuyExhaust, buttons = 10,
+            items = car => car.mod_Exhaust, page = UM_PAGE.BuyExhaust, buttons = ModShopDlg.CarExhaustNum,
             tab = "Exhaust", panel = "OperateExhaust", freeModName = "Exhaust",
             worn = car => ref car.carExhaust, shown = garage => ref garage.curExhaustIdx,
             previewed = shop => ref shop.carCurExhaustIndex, camera = shop => shop.exhaustModCam,
@@ -85,7 +85,7 @@ public sealed class CarModSlot
         new()
         {
             slot = Slot.SideSkirts, saveKey = "carupstatesideskirts", modelPath = "Mod/Mod_SideSkirts",
-            items = car => car.mod_SideSkirts, page = UM_PAGE.BuySideSkirts, buttons = 10,
+            items = car => car.mod_SideSkirts, page = UM_PAGE.BuySideSkirts, buttons = ModShopDlg.CarSideSkirtsButtons,
             tab = "SideSkirts", panel = "OperateSideSkirts", freeModName = "SideSkirts",
             worn = car => ref car.carSideSkirts, shown = garage => ref garage.curSideSkirtsIdx,
             previewed = shop => ref shop.carCurSideSkirtsIndex, camera = shop => shop.sideSkirtsModCam,
@@ -94,7 +94,7 @@ public sealed class CarModSlot
         new()
         {
             slot = Slot.Decal, saveKey = "carupstateDecal",
-            items = car => car.mod_Decal, page = UM_PAGE.BuyDecal, buttons = 10,
+            items = car => car.mod_Decal, page = UM_PAGE.BuyDecal, buttons = ModShopDlg.CarDecalNum,
             tab = "Decal", panel = "OperateDecal", freeModName = "Decal",
             worn = car => ref car.carDecal, shown = garage => ref garage.curDecalIdx,
             previewed = shop => ref shop.carCurDecalIndex, camera = shop => shop.decalModCam,

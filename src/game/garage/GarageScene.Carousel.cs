@@ -84,11 +84,18 @@ public partial class GarageScene
         checkRewardAdsFreeCoinState();
     }
 
-    /// <summary>The shown car's parts come from the save, and the mod shop shows them too. The paint is the roster's.</summary>
+    /// <summary>
+    /// The shown car's parts come from the save, and the mod shop shows them too, but for its hood, which it takes from the
+    /// garage when it opens. The paint is the roster's.
+    /// </summary>
     public void initCurMod()
     {
         foreach (var row in CarModSlot.Parts)
-            modShopDlg.currentItem(row.slot) = shownItem(row.slot) = Math.Max(0, LocalDB.getCarCurState(shownCar.name, row.slot));
+        {
+            var item = shownItem(row.slot) = Math.Max(0, LocalDB.getCarCurState(shownCar.name, row.slot));
+            if (row.slot != Slot.Hood)
+                modShopDlg.currentItem(row.slot) = item;
+        }
     }
 
     public void ShowCarTitle(XGameConfigs.Car cfg, int carIdx)

@@ -50,6 +50,51 @@ public class ModShopTests
     }
 
     [Fact]
+    public void A_save_in_the_keys_of_old_dresses_the_garage_the_shop_and_the_race_slot_by_slot()
+    {
+        var name = CarCatalogue.All[Car].Name;
+        // The keys as saves have always been written. Bumpers have four items and decals six, so two pairs of slots that stand
+        // apart share an item: the hood and the side skirts, the front bumper and the decal.
+        using var save = Saves.AfterTutorials().WithCar(Car).With(
+            ("carupstatecolor" + name, 6), ("carupstatetail" + name, 5), ("carupstatewheel" + name, 7),
+            ("carupstatehood" + name, 4), ("carupstatebumpersF" + name, 3), ("carupstatebumpersR" + name, 2),
+            ("carupstateexhaust" + name, 1), ("carupstatesideskirts" + name, 4), ("carupstateDecal" + name, 3));
+        (int, int, int, int, int, int, int, int) parts = (7, 5, 4, 3, 2, 1, 4, 3);
+        Play.Game(save, game =>
+        {
+            game.EnterGarage();
+            var (garage, data) = (game.Garage, XUser.instance.GetCarData(Car));
+            var shop = garage.modShopDlg;
+            Assert.Equal(6, data.carColor);
+            Assert.Equal(parts, (garage.curWheelsIdx, garage.curTailsIdx, garage.curHoodIdx, garage.curBumpersFIdx,
+                garage.curBumpersRIdx, garage.curExhaustIdx, garage.curSideSkirtsIdx, garage.curDecalIdx));
+            Assert.Equal(parts, (data.carWheel, data.carTail, data.carHood, data.carBumpersF, data.carBumpersR, data.carExhaust,
+                data.carSideSkirts, data.carDecal));
+            // The shop's hood waits for the shop to open.
+            Assert.Equal((7, 5, 0, 3, 2, 1, 4, 3), (shop.carCurWheelIndex, shop.carCurTailIndex, shop.carCurHoodIndex,
+                shop.carCurBumpersFIndex, shop.carCurBumpersRIndex, shop.carCurExhaustIndex, shop.carCurSideSkirtsIndex,
+                shop.carCurDecalIndex));
+            AssertDressed(garage.currentCarTrans, garage.currentCar?.bodyRenderer, "");
+            Assert.True(LocalDB.isCarStateUnlocked(name, 4, Slot.Hood) && LocalDB.isCarStateUnlocked(name, 3, Slot.Decal));
+
+            game.StartRace(0, 0);
+            var raced = RaceScene.current.player;
+            AssertDressed(raced.Node, raced.bodyRenderer, "CarBody/");
+        });
+
+        void AssertDressed(Node? model, MeshRenderer? body, string under)
+        {
+            Assert.NotNull(model);
+            Assert.NotNull(body);
+            string[] objects = ["Wheels", "Mod/Mod_Spoiler", "Mod/Mod_Hood", "Mod/Mod_Bumpers_F", "Mod/Mod_Bumpers_R",
+                "Mod/Mod_Exhaust", "Mod/Mod_SideSkirts"];
+            Assert.Equal([parts.Item1, parts.Item2, parts.Item3, parts.Item4, parts.Item5, parts.Item6, parts.Item7],
+                objects.Select(path => Worn(model.Child(under + path))));
+            Assert.Same(XGameConfigs.instance.cars[Car].mod_Decal[3].decal, body.Material.GetTexture("_DiffuseMap"));
+        }
+    }
+
+    [Fact]
     public void A_fitted_part_stays_when_the_shop_is_shown_again_and_a_preview_goes_on_leaving()
     {
         using var save = Saves.AfterTutorials(gold: 400, diamonds: 2).WithCar(Car);

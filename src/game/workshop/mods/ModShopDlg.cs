@@ -16,6 +16,13 @@ public partial class ModShopDlg : BaseUI
 
     public const float ItemPitch = 80;
 
+    /// <summary>
+    /// The item buttons built for each slot; a car with fewer items hides the rest. The side skirts' count has a name of its own
+    /// beside <see cref="XGlobal.CarSideSkirtsNum"/>, the most side skirts that any car has.
+    /// </summary>
+    public const int CarWheelsNum = 11, CarTailsNum = 11, CarHoodsNum = 10, CarBumpersFNum = 10, CarBumpersRNum = 10,
+        CarExhaustNum = 10, CarSideSkirtsButtons = 10, CarDecalNum = 10;
+
     const float SpoilerAngle = 300;
     const float CameraTime = 0.25f;
 
