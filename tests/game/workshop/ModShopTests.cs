@@ -1,3 +1,4 @@
+using static Kerbside.Game.XGlobal.UM_PAGE;
 using Slot = Kerbside.Game.LocalDB.UpStateCar;
 
 namespace Kerbside.Tests;
@@ -92,6 +93,31 @@ public class ModShopTests
                 objects.Select(path => Worn(model.Child(under + path))));
             Assert.Same(XGameConfigs.instance.cars[Car].mod_Decal[3].decal, body.Material.GetTexture("_DiffuseMap"));
         }
+    }
+
+    [Fact]
+    public void Each_tab_opens_its_own_panel_alone_and_gives_the_analytics_its_page()
+    {
+        using var save = Saves.AfterTutorials();
+        (string Tab, string Panel, XGlobal.UM_PAGE Page)[] tabs =
+        [
+            ("Paint", "OperatePainting", BuyPaint), ("Wheels", "OperateWheels", BuyWheel),
+            ("Spoiler", "OperateSpoiler", BuySpoiler), ("Hood", "OperateHood", BuyHood),
+            ("BumpersF", "OperateBumpersF", BuyBumpersF),
+            ("BumpersR", "OperateBumpersR", BuyBumpersR), ("Exhaust", "OperateExhaust", BuyExhaust),
+            ("SideSkirts", "OperateSideSkirts", BuySideSkirts), ("Decal", "OperateDecal", BuyDecal),
+        ];
+        Play.Game(save, game =>
+        {
+            OpenShop(game);
+            foreach (var (tab, panel, page) in tabs)
+            {
+                OpenTab(game, tab);
+                var shown = tabs.Select(row => row.Panel).Where(game.IsShown);
+                Assert.Equal((page, panel), (XGlobal.curUMPage, string.Join(" ", shown)));
+                game.GoBack();
+            }
+        });
     }
 
     [Fact]
