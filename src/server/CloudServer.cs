@@ -71,7 +71,8 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
             await server.kestrel.StartAsync(new Application(server.routes.Dispatch), CancellationToken.None)
                 .ConfigureAwait(false);
             server.Url = server.kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
-            if (options.OwnsProcess) server.signals = [.. ShutdownSignals.Select(server.StopOn)];
+            if (options.OwnsProcess)
+                server.signals = [.. ShutdownSignals.Select(server.StopOn)];
             return server;
         }
         catch
@@ -89,8 +90,10 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (Interlocked.Exchange(ref stopped, 1) == 1) return;
-        foreach (var signal in signals) signal.Dispose();
+        if (Interlocked.Exchange(ref stopped, 1) == 1)
+            return;
+        foreach (var signal in signals)
+            signal.Dispose();
         chat.Dispose();
         using (var timeout = new CancellationTokenSource(ShutdownTimeout))
             await kestrel.StopAsync(timeout.Token).ConfigureAwait(false);

@@ -38,9 +38,12 @@ static class Program
         var options = new ServerOptions("server-data") { Urls = "http://127.0.0.1:5280", OwnsProcess = true };
         foreach (var pair in args.Chunk(2))
         {
-            if (pair is ["--urls", var urls]) options = options with { Urls = urls };
-            else if (pair is ["--data", var folder]) options = options with { DataFolder = folder };
-            else return null;
+            if (pair is ["--urls", var urls])
+                options = options with { Urls = urls };
+            else if (pair is ["--data", var folder])
+                options = options with { DataFolder = folder };
+            else
+                return null;
         }
         return options;
     }

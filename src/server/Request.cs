@@ -18,7 +18,8 @@ sealed class Request(IFormCollection form, IQueryCollection query)
 {
     public static async Task<Request> ReadAsync(HttpRequest http)
     {
-        if (!http.HasFormContentType) return new Request(FormCollection.Empty, http.Query);
+        if (!http.HasFormContentType)
+            return new Request(FormCollection.Empty, http.Query);
         CheckCharset(http.ContentType);
         try
         {
@@ -38,13 +39,15 @@ sealed class Request(IFormCollection form, IQueryCollection query)
     /// <summary>Refuses a charset that has no decoder, rather than reading the form as another one or failing inside.</summary>
     static void CheckCharset(string? contentType)
     {
-        if (!MediaTypeHeaderValue.TryParse(contentType, out var type) || !type.Charset.HasValue) return;
+        if (!MediaTypeHeaderValue.TryParse(contentType, out var type) || !type.Charset.HasValue)
+            return;
 
         // A parameter may be a quoted string: charset="utf-8" names the same charset as charset=utf-8.
         var name = HeaderUtilities.RemoveQuotes(type.Charset).Value ?? "";
         try
         {
-            if (name.Length > 0 && Encoding.GetEncoding(name) != null) return;
+            if (name.Length > 0 && Encoding.GetEncoding(name) != null)
+                return;
         }
         catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
@@ -63,7 +66,8 @@ sealed class Request(IFormCollection form, IQueryCollection query)
     public string Text(string name, int maxLength = Limits.TextLength)
     {
         var values = form.TryGetValue(name, out var posted) ? posted : query[name];
-        if (values is not [{ } text]) throw new RefusedException($"Expected one field \"{name}\".");
+        if (values is not [{ } text])
+            throw new RefusedException($"Expected one field \"{name}\".");
         return text.Length <= maxLength ? text : throw new RefusedException($"\"{name}\" is too long.");
     }
 

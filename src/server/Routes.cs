@@ -22,7 +22,8 @@ sealed class Routes(ILogger log)
     public Task Dispatch(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "";
-        if (path.Length > 1 && path.EndsWith('/')) path = path[..^1];
+        if (path.Length > 1 && path.EndsWith('/'))
+            path = path[..^1];
 
         if (paths.TryGetValue(path, out var methods))
         {
@@ -43,7 +44,8 @@ sealed class Routes(ILogger log)
 
     void Add(string path, string method, RequestDelegate answer)
     {
-        if (!paths.TryGetValue(path, out var methods)) paths[path] = methods = new(StringComparer.OrdinalIgnoreCase);
+        if (!paths.TryGetValue(path, out var methods))
+            paths[path] = methods = new(StringComparer.OrdinalIgnoreCase);
         methods.Add(method, answer);
     }
 

@@ -40,9 +40,12 @@ public sealed record Gift(int Gold = 0, int Diamonds = 0, int? Car = null)
     internal JsonArray ToGoods()
     {
         var goods = new JsonArray();
-        if (Gold > 0) goods.Add(Item(MoneyType, GoldId, Gold));
-        if (Diamonds > 0) goods.Add(Item(MoneyType, DiamondId, Diamonds));
-        if (Car is { } car) goods.Add(Item(CarType, NoId, car));
+        if (Gold > 0)
+            goods.Add(Item(MoneyType, GoldId, Gold));
+        if (Diamonds > 0)
+            goods.Add(Item(MoneyType, DiamondId, Diamonds));
+        if (Car is { } car)
+            goods.Add(Item(CarType, NoId, car));
         return goods;
     }
 

@@ -39,16 +39,20 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
         lock (gate)
         {
             // The member stays until it is idle, so that leaving and joining again does not restart its count of lines.
-            if (members.TryGetValue(uid, out var member)) member.Rooms.Remove(room);
+            if (members.TryGetValue(uid, out var member))
+                member.Rooms.Remove(room);
         }
     }
 
     public void Talk(string uid, string room, string content)
     {
-        if (content.Length == 0) throw new RefusedException("The line is empty.");
-        if (content.Length > settings.LineLength) throw new RefusedException("The line is too long.");
+        if (content.Length == 0)
+            throw new RefusedException("The line is empty.");
+        if (content.Length > settings.LineLength)
+            throw new RefusedException("The line is too long.");
         // A line break would let one line pass for two, the second said by whoever it names.
-        if (content.Any(char.IsControl)) throw new RefusedException("A line holds no control characters.");
+        if (content.Any(char.IsControl))
+            throw new RefusedException("A line holds no control characters.");
 
         lock (gate)
         {
@@ -57,8 +61,10 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
                 throw new RefusedException("Join the room first.");
 
             var now = clock.Seconds;
-            while (member.Said.TryPeek(out var time) && time <= now - MinuteSeconds) member.Said.Dequeue();
-            if (member.Said.Count >= settings.LinesPerMinute) throw new RefusedException("Too many lines; wait a moment.");
+            while (member.Said.TryPeek(out var time) && time <= now - MinuteSeconds)
+                member.Said.Dequeue();
+            if (member.Said.Count >= settings.LinesPerMinute)
+                throw new RefusedException("Too many lines; wait a moment.");
             member.Said.Enqueue(now);
             member.LastSeen = now;
 
@@ -99,7 +105,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
             member.Listening?.TrySetResult();
             member.Listening = replaced;
             // A number from before a restart would hide every line until the count caught up with it.
-            if (after > lastNumber) after = 0;
+            if (after > lastNumber)
+                after = 0;
         }
 
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(aborted, stopping.Token);
@@ -113,7 +120,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
                 {
                     member.LastSeen = clock.Seconds;
                     var heard = Heard(member, after);
-                    if (heard.Count > 0 || deadline.IsCompleted || replaced.Task.IsCompleted) return (lastNumber, heard);
+                    if (heard.Count > 0 || deadline.IsCompleted || replaced.Task.IsCompleted)
+                        return (lastNumber, heard);
                     next = said.Task;
                 }
                 await Task.WhenAny(next, replaced.Task, deadline).ConfigureAwait(false);
@@ -125,7 +133,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
             ended.Cancel();
             lock (gate)
             {
-                if (member.Listening == replaced) member.Listening = null;
+                if (member.Listening == replaced)
+                    member.Listening = null;
             }
         }
     }
@@ -148,18 +157,21 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
     void Forget(Queue<ChatLine> lines, long now)
     {
         var oldest = now - settings.HistoryHours * 3600L;
-        while (lines.TryPeek(out var line) && (lines.Count > settings.HistoryLines || line.Time <= oldest)) lines.Dequeue();
+        while (lines.TryPeek(out var line) && (lines.Count > settings.HistoryLines || line.Time <= oldest))
+            lines.Dequeue();
     }
 
     /// <summary>Lets devices that went away without leaving drop out of their rooms, at most once a minute.</summary>
     void Sweep()
     {
         var now = clock.Seconds;
-        if (now < nextSweep) return;
+        if (now < nextSweep)
+            return;
         nextSweep = now + MinuteSeconds;
         foreach (var (uid, member) in members)
         {
-            if (member.Listening is null && member.LastSeen <= now - settings.IdleSeconds) members.Remove(uid);
+            if (member.Listening is null && member.LastSeen <= now - settings.IdleSeconds)
+                members.Remove(uid);
         }
     }
 

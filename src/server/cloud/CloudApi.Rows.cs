@@ -42,7 +42,8 @@ sealed partial class CloudApi
         else if (IsLike(key, fields) && lifetime <= 0)
         {
             // The game sends the count that the liker saw plus one, which many devices liking at once would each overwrite.
-            if (!storage.Rows.Increment(owner, key, LikesField)) throw new RefusedException("There is no such row to like.");
+            if (!storage.Rows.Increment(owner, key, LikesField))
+                throw new RefusedException("There is no such row to like.");
         }
         else if (IsRevengeEntry(caller, key, fields) && lifetime > 0 && storage.Players.Exists(owner))
         {
@@ -87,7 +88,8 @@ sealed partial class CloudApi
         foreach (var (uid, row) in uids.Zip(storage.Rows.Get(uids, request.Key("rk"))))
         {
             // A record that is gone must not be offered as a ghost.
-            if ((string?)row[RecordField] is { Length: > 0 } address && !IsLiveFile(address)) row[RecordField] = "";
+            if ((string?)row[RecordField] is { Length: > 0 } address && !IsLiveFile(address))
+                row[RecordField] = "";
             reply[uid] = pick(row);
         }
         return reply;

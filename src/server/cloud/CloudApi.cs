@@ -19,7 +19,8 @@ sealed partial class CloudApi(Storage storage, ServerSettings settings)
         CheckApplication(request);
         var account = request.Has("plat") ? (request.Key("plat"), request.Key("plat_id")) : default;
         var uid = storage.Players.LogIn(request.Key("uuid"));
-        if (account is ({ } network, { } socialId)) storage.Players.LinkSocialAccount(uid, network, socialId);
+        if (account is ({ } network, { } socialId))
+            storage.Players.LinkSocialAccount(uid, network, socialId);
         return uid;
     }
 
@@ -57,7 +58,8 @@ sealed partial class CloudApi(Storage storage, ServerSettings settings)
 
     void CheckApplication(Request request)
     {
-        if (request.Key("app_id") != settings.AppId) throw new RefusedException("Unknown application.");
+        if (request.Key("app_id") != settings.AppId)
+            throw new RefusedException("Unknown application.");
     }
 
     static int Lifetime(Request request) => request.Integer("expire", whenMissing: 0);

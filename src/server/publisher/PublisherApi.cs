@@ -55,7 +55,8 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
     {
         var (device, typed) = (request.Key("uid"), request.Key("redcode").Trim());
         var (code, gift) = settings.GiftCodes.FirstOrDefault(entry => entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
-        if (storage.Players.UidOf(device) == null) throw new RefusedException("This device has not logged in.");
+        if (storage.Players.UidOf(device) == null)
+            throw new RefusedException("This device has not logged in.");
         return gift != null && storage.Devices.TryClaim(device, GiftClaim, code)
             ? gift.ToGoods()
             : throw new RefusedException("The code is unknown or was used already.");
@@ -67,7 +68,8 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
         var notices = new JsonObject();
         foreach (var (index, notice) in settings.Notices.Index())
         {
-            if (today < notice.FirstDay || today > notice.LastDay) continue;
+            if (today < notice.FirstDay || today > notice.LastDay)
+                continue;
             notices[$"notice{index}"] = new JsonObject
             {
                 ["big_title"] = notice.Title,

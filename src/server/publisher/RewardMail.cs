@@ -22,7 +22,8 @@ sealed class RewardMail(Storage storage, ServerClock clock)
 
     IEnumerable<EventRun> Unclaimed(string device)
     {
-        if (storage.Players.UidOf(device) is not { } uid) return [];
+        if (storage.Players.UidOf(device) is not { } uid)
+            return [];
 
         var now = clock.Now;
         return EventSchedule.Series.SelectMany(series => EventSchedule.ListedRuns(series, now)).Where(run =>

@@ -51,7 +51,8 @@ sealed class BoardStore(Database database, ServerClock clock)
         while (!ranks.TryRankOf(board, uid, out rank))
         {
             // Only a player with a place has the board read: a request about any name would otherwise hold one in memory.
-            if (Find(board, uid) == null) return null;
+            if (Find(board, uid) == null)
+                return null;
             Load(board);
         }
         return rank;
@@ -90,7 +91,8 @@ sealed class BoardStore(Database database, ServerClock clock)
 
         var places = Walk(sql, board, own ?? Bottom, backwards, Math.Max(1, -last), -first);
         places.Reverse();
-        if (own != null && first <= 0 && last >= 0) places.Add(own);
+        if (own != null && first <= 0 && last >= 0)
+            places.Add(own);
         places.AddRange(Walk(sql, board, own ?? Bottom, order, Math.Max(1, first), last));
         return places;
     });

@@ -16,7 +16,8 @@ sealed class Database : IDisposable
     public Database(string path, string schema, int? readers = null)
     {
         this.path = path;
-        if (readers is { } count) readerTurns = new SemaphoreSlim(count, count);
+        if (readers is { } count)
+            readerTurns = new SemaphoreSlim(count, count);
         writer = new Connection(path);
         writer.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
         writer.RunScript($"BEGIN; {schema} COMMIT;");
@@ -58,8 +59,10 @@ sealed class Database : IDisposable
 
     public void Dispose()
     {
-        while (idleReaders.TryTake(out var reader)) reader.Dispose();
-        lock (writing) writer.Dispose();
+        while (idleReaders.TryTake(out var reader))
+            reader.Dispose();
+        lock (writing)
+            writer.Dispose();
         readerTurns?.Dispose();
     }
 }
@@ -117,7 +120,8 @@ sealed class Connection : IDisposable
         catch
         {
             // After some errors, a full disk for one, SQLite has rolled back already.
-            if (raw.sqlite3_get_autocommit(sqlite) == 0) Execute("ROLLBACK");
+            if (raw.sqlite3_get_autocommit(sqlite) == 0)
+                Execute("ROLLBACK");
             throw;
         }
     }
@@ -126,7 +130,8 @@ sealed class Connection : IDisposable
     public void RunScript(string sql)
     {
         var code = raw.sqlite3_exec(sqlite, sql);
-        if (code != raw.SQLITE_OK) throw Error(code);
+        if (code != raw.SQLITE_OK)
+            throw Error(code);
     }
 
     /// <summary>Runs a statement and gives the number of rows that it changed.</summary>
@@ -135,7 +140,9 @@ sealed class Connection : IDisposable
         var statement = Bind(sql, arguments);
         try
         {
-            while (Step(statement)) { }
+            while (Step(statement))
+            {
+            }
             return raw.sqlite3_stmt_readonly(statement) == 0 ? raw.sqlite3_changes(sqlite) : 0;
         }
         finally
@@ -150,7 +157,8 @@ sealed class Connection : IDisposable
         var statement = Bind(sql, arguments);
         try
         {
-            if (!Step(statement)) return null;
+            if (!Step(statement))
+                return null;
             return raw.sqlite3_column_type(statement, 0) switch
             {
                 raw.SQLITE_INTEGER => raw.sqlite3_column_int64(statement, 0),
@@ -172,7 +180,8 @@ sealed class Connection : IDisposable
         try
         {
             var rows = new List<T>();
-            while (Step(statement)) rows.Add(read(new Row(statement)));
+            while (Step(statement))
+                rows.Add(read(new Row(statement)));
             return rows;
         }
         finally
@@ -183,7 +192,8 @@ sealed class Connection : IDisposable
 
     public void Dispose()
     {
-        foreach (var statement in prepared.Values) statement.Dispose();
+        foreach (var statement in prepared.Values)
+            statement.Dispose();
         sqlite.Dispose();
     }
 
@@ -192,7 +202,8 @@ sealed class Connection : IDisposable
         if (!prepared.TryGetValue(sql, out var statement))
         {
             var code = raw.sqlite3_prepare_v2(sqlite, sql, out statement);
-            if (code != raw.SQLITE_OK) throw Error(code);
+            if (code != raw.SQLITE_OK)
+                throw Error(code);
             prepared[sql] = statement;
         }
 
@@ -206,7 +217,8 @@ sealed class Connection : IDisposable
                 byte[] bytes => raw.sqlite3_bind_blob(statement, i + 1, bytes),
                 var other => throw new ArgumentException($"SQLite takes no {other.GetType().Name} argument."),
             };
-            if (code != raw.SQLITE_OK) throw Error(code);
+            if (code != raw.SQLITE_OK)
+                throw Error(code);
         }
         return statement;
     }

@@ -50,7 +50,8 @@ sealed class PlaceTree
     /// <summary>Cuts a tree into the places before <paramref name="place"/> and those after, with the equal one where asked.</summary>
     static (Node? Below, Node? Above) Split(Node? node, Node place, bool keepEqualBelow)
     {
-        if (node == null) return (null, null);
+        if (node == null)
+            return (null, null);
         var order = node.CompareTo(place);
         if (order < 0 || (order == 0 && keepEqualBelow))
         {
@@ -69,8 +70,10 @@ sealed class PlaceTree
     /// <summary>Joins two trees, where every place of <paramref name="below"/> comes before every place of the other.</summary>
     static Node? Join(Node? below, Node? above)
     {
-        if (below == null) return above;
-        if (above == null) return below;
+        if (below == null)
+            return above;
+        if (above == null)
+            return below;
         if (below.Priority > above.Priority)
         {
             below.Right = Join(below.Right, above);

@@ -23,9 +23,11 @@ sealed class RankIndex(ServerClock clock)
             // Read in turn, so that no request takes the board back to a second before one that another has seen.
             var now = clock.Seconds;
             rank = null;
-            if (!boards.TryGetValue(board, out var places) || !places.CatchUp(now)) return false;
+            if (!boards.TryGetValue(board, out var places) || !places.CatchUp(now))
+                return false;
             places.LastAsked = now;
-            if (places.Find(uid) is { } own) rank = places.Tree.CountAbove(own.Score, own.Seniority) + 1;
+            if (places.Find(uid) is { } own)
+                rank = places.Tree.CountAbove(own.Score, own.Seniority) + 1;
             return true;
         }
     }
@@ -36,11 +38,14 @@ sealed class RankIndex(ServerClock clock)
     public void Load(string board, List<Placed> places, long? lastExpired, long now)
     {
         var loaded = new Board { LastAsked = now, Horizon = lastExpired ?? long.MinValue };
-        foreach (var place in places) loaded.Put(place);
+        foreach (var place in places)
+            loaded.Put(place);
         lock (sync)
         {
-            if (places.Count > 0) boards[board] = loaded;
-            else boards.Remove(board);
+            if (places.Count > 0)
+                boards[board] = loaded;
+            else
+                boards.Remove(board);
         }
     }
 
@@ -49,7 +54,8 @@ sealed class RankIndex(ServerClock clock)
     {
         lock (sync)
         {
-            if (boards.TryGetValue(board, out var places)) places.Put(place);
+            if (boards.TryGetValue(board, out var places))
+                places.Put(place);
         }
     }
 
@@ -61,7 +67,8 @@ sealed class RankIndex(ServerClock clock)
     {
         lock (sync)
         {
-            foreach (var places in boards.Values) places.Horizon = Math.Max(places.Horizon, now);
+            foreach (var places in boards.Values)
+                places.Horizon = Math.Max(places.Horizon, now);
         }
     }
 
@@ -80,7 +87,8 @@ sealed class RankIndex(ServerClock clock)
     {
         get
         {
-            lock (sync) return (boards.Count, boards.Values.Sum(places => places.Entries));
+            lock (sync)
+                return (boards.Count, boards.Values.Sum(places => places.Entries));
         }
     }
 
@@ -105,10 +113,12 @@ sealed class RankIndex(ServerClock clock)
 
         public void Put(Placed place)
         {
-            if (byUid.Remove(place.Uid, out var old)) Tree.Remove(old.Uid, old.Score, old.Seniority);
+            if (byUid.Remove(place.Uid, out var old))
+                Tree.Remove(old.Uid, old.Score, old.Seniority);
             byUid[place.Uid] = place;
             Tree.Add(place.Uid, place.Score, place.Seniority);
-            if (place.Expires != long.MaxValue) expiring.Enqueue(place, place.Expires);
+            if (place.Expires != long.MaxValue)
+                expiring.Enqueue(place, place.Expires);
 
             // A place sent again leaves its old expiry in the queue until that falls due, which a player who sends scores
             // with a long life again and again would put off for good: past twice the places, the queue keeps only theirs.
@@ -123,7 +133,8 @@ sealed class RankIndex(ServerClock clock)
         /// <summary>Takes out the places that have expired by now; false when the clock went back past one of them.</summary>
         public bool CatchUp(long now)
         {
-            if (now < Horizon) return false;
+            if (now < Horizon)
+                return false;
             while (expiring.TryPeek(out var place, out var expires) && expires <= now)
             {
                 expiring.Dequeue();

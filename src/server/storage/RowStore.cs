@@ -24,7 +24,8 @@ sealed class RowStore(Database database, ServerClock clock)
     public void Merge(string uid, string key, IReadOnlyDictionary<string, string> fields, int lifetime) => database.Write(sql =>
     {
         var (row, _) = Find(sql, uid, key);
-        foreach (var (name, value) in fields) row[name] = value;
+        foreach (var (name, value) in fields)
+            row[name] = value;
         return Store(sql, uid, key, row, clock.After(lifetime));
     });
 
@@ -32,7 +33,8 @@ sealed class RowStore(Database database, ServerClock clock)
     /// <returns>False when there is no such row.</returns>
     public bool Increment(string uid, string key, string field) => database.Write(sql =>
     {
-        if (Find(sql, uid, key) is not (var row, { } expires)) return false;
+        if (Find(sql, uid, key) is not (var row, { } expires))
+            return false;
         var stored = (string?)row[field];
         var count = int.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
         row[field] = $"{Math.Min(count, int.MaxValue - 1) + 1}";
@@ -49,7 +51,8 @@ sealed class RowStore(Database database, ServerClock clock)
             var (row, expires) = Find(sql, uid, key);
             row[tagField] = key;
             var entries = ((string?)row[listField] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
-            if (!entries.Contains(entry)) row[listField] = string.Join(',', [.. entries, entry]);
+            if (!entries.Contains(entry))
+                row[listField] = string.Join(',', [.. entries, entry]);
             return Store(sql, uid, key, row, Math.Max(expires ?? 0, clock.After(lifetime)));
         });
 
@@ -66,7 +69,8 @@ sealed class RowStore(Database database, ServerClock clock)
     static int Store(Connection sql, string uid, string key, JsonObject row, long expires)
     {
         var json = row.ToJsonString();
-        if (json.Length > Limits.TextLength) throw new RefusedException("The row would be too large.");
+        if (json.Length > Limits.TextLength)
+            throw new RefusedException("The row would be too large.");
         return sql.Execute("REPLACE INTO rows VALUES (?1, ?2, ?3, ?4)", uid, key, json, expires);
     }
 }
