@@ -96,6 +96,27 @@ public class ModShopTests
     }
 
     [Fact]
+    public void A_video_wins_a_body_part_its_own_item_and_reports_the_part()
+    {
+        using var save = Saves.AfterTutorials().WithCar(Car);
+        // The last item of a list of five or more takes a video.
+        (string Tab, Slot Slot, int Item)[] parts =
+            [("Hood", Slot.Hood, 4), ("Exhaust", Slot.Exhaust, 4), ("SideSkirts", Slot.SideSkirts, 4), ("Decal", Slot.Decal, 5)];
+        Play.Game(save, game =>
+        {
+            var name = CarCatalogue.All[Car].Name;
+            OpenShop(game);
+            foreach (var (tab, _, item) in parts)
+                Fit(game, tab, item, "ads");
+
+            Assert.Equal(parts.Select(part => (part.Item, true)), parts.Select(part =>
+                (LocalDB.getCarCurState(name, part.Slot), LocalDB.isCarStateUnlocked(name, part.Item, part.Slot))));
+            Assert.Equal(parts.Select(part => $"Event VideoBtn_{part.Tab}_Unlock Success"),
+                game.Host.Reports.Where(report => report.Contains("_Unlock")));
+        });
+    }
+
+    [Fact]
     public void Each_tab_opens_its_own_panel_alone_and_gives_the_analytics_its_page()
     {
         using var save = Saves.AfterTutorials();
