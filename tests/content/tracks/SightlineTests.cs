@@ -5,6 +5,16 @@ public class SightlineTests
     static View Looking(Vector3 eye, Vector3 toward) =>
         new(eye, Quaternion.Looking(toward - eye), View.Perspective(54, 16 / 9f, 0.3f, 3000));
 
+    static void DrawFacing(Panorama panorama, Vector3[] corners, int mark, Vector3 eye)
+    {
+        for (int i = 0; i + 2 < corners.Length; i += 3)
+        {
+            var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0)
+                panorama.Draw(a, b, c, mark);
+        }
+    }
+
     static SightedChunk[] Chunks(Scenery scenery) => scenery.Root.Child("Solid").GetAllInChildren<SightedChunk>().ToArray();
 
     [Fact]
@@ -54,10 +64,11 @@ public class SightlineTests
                 if (station < 0)
                     continue;
 
-                // Drawn whole, the city shows these chunks somewhere all round the eye.
+                // Drawn whole as the renderer draws it, the back of a face left out, the city shows these chunks somewhere
+                // all round the eye.
                 panorama.Clear(eye);
                 foreach (var (chunk, corners) in shapes)
-                    Sightlines.Draw(panorama, corners, chunk.Index);
+                    DrawFacing(panorama, corners, chunk.Index, eye);
                 var shown = panorama.Marks.ToArray().Where(mark => mark >= 0).Distinct();
                 Assert.All(shown, chunk => Assert.True(sightlines.IsSeen(station, chunk),
                     $"{route}: chunk {chunk} at {chunks[chunk].Mesh!.Bounds.Center} is seen from {eye}, station {station}."));

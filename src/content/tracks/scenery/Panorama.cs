@@ -48,9 +48,15 @@ public sealed class Panorama(int size)
         Array.Fill(marks, -1);
     }
 
+    /// <summary>
+    /// Draws a triangle whose front, wound as the renderer's, is turned toward the eye. The renderer leaves out the back
+    /// of a face, so a wall seen from behind must hide nothing.
+    /// </summary>
     public void Draw(Vector3 a, Vector3 b, Vector3 c, int mark)
     {
         (a, b, c) = (a - eye, b - eye, c - eye);
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), a) >= 0)
+            return;
         for (int face = 0; face < Faces; face++)
         {
             var (right, up, forward) = Axes[face];
