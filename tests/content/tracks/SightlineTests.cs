@@ -44,6 +44,19 @@ public class SightlineTests
     });
 
     [Fact]
+    public void A_city_taken_down_before_its_sightlines_are_done_stops_the_work() => Play.InEngine(_ =>
+    {
+        var scenery = new Scenery(Routes.TokyoA, rain: false, sighted: true);
+        var sightlines = scenery.Sightlines!;
+        Assert.False(sightlines.IsReady);
+
+        Scenes.Add(scenery.Root).DestroyNow();
+        var stopped = Assert.Throws<AggregateException>(sightlines.Finish);
+        Assert.IsType<TaskCanceledException>(stopped.InnerException);
+        Assert.False(sightlines.IsReady);
+    });
+
+    [Fact]
     public void From_anywhere_that_a_camera_goes_along_a_route_no_chunk_in_sight_is_left_out() => Play.InEngine(_ =>
     {
         const int EyesPerRoute = 60;

@@ -77,4 +77,10 @@ public sealed class SightedChunk(Mesh mesh, Material material, Sightlines sightl
     public Sightlines Sightlines => sightlines;
 
     public override Mesh? MeshFor(in View view) => sightlines.Hides(index, view) ? null : base.MeshFor(view);
+
+    protected override void OnDestroy()
+    {
+        sightlines.Abandon();
+        base.OnDestroy();
+    }
 }

@@ -37,6 +37,7 @@ public sealed class Sightlines
     readonly TaskCompletionSource<ulong[][]> working = new(TaskCreationOptions.RunContinuationsAsynchronously);
     Vector3 lastEye = new(float.NaN);
     int lastStation = -1;
+    volatile bool isAbandoned;
 
     /// <summary>
     /// Starts to work the sightlines out on threads of their own, from copies of the chunks' triangles, as the meshes let go
@@ -52,7 +53,10 @@ public sealed class Sightlines
         {
             try
             {
-                working.SetResult(Work(triangles));
+                if (Work(triangles) is { } seen)
+                    working.SetResult(seen);
+                else
+                    working.SetCanceled();
             }
             catch (Exception error)
             {
@@ -71,9 +75,15 @@ public sealed class Sightlines
     /// <summary>Waits for the work.</summary>
     public void Finish() => working.Task.Wait();
 
+    /// <summary>
+    /// Stops the work, once the city is gone: a race quit or restarted during its countdown leaves the processor and the
+    /// copies of the triangles to the next one. Nothing is left out from then on.
+    /// </summary>
+    public void Abandon() => isAbandoned = true;
+
     static bool IsSeen(ulong[][] seen, int station, int chunk) => (seen[station][chunk / 64] & 1UL << chunk % 64) != 0;
 
-    ulong[][] Work(Vector3[][] triangles)
+    ulong[][]? Work(Vector3[][] triangles)
     {
         var parts = triangles.Select(Columns).ToArray();
         var bounds = triangles.Select(corners => corners.Aggregate(Bounds.Empty, (box, corner) => box.Including(corner))).ToArray();
@@ -87,7 +97,7 @@ public sealed class Sightlines
             try
             {
                 var panorama = new Panorama(PanoramaSize);
-                for (int index; (index = Interlocked.Increment(ref next)) < stations.Length;)
+                for (int index; !isAbandoned && (index = Interlocked.Increment(ref next)) < stations.Length;)
                     fromStation[index] = SeenFrom(stations[index], triangles, bounds, parts, words, panorama);
             }
             catch (Exception error)
@@ -101,6 +111,8 @@ public sealed class Sightlines
         workers.ForEach(worker => worker.Join());
         if (failure is not null)
             throw failure;
+        if (isAbandoned)
+            return null;
 
         // Each station shares the samples of those within its reach.
         var seen = new ulong[stations.Length][];
