@@ -38,7 +38,6 @@ static class RacePages
         var match = GameDriver.MatchOn(Routes.Racing.Last(route => route.Scene == city), type, laps: 2);
         (match.timeStar, match.rainEffect) = ([132, 121, 110], city == Routes.London);
         game.StartRace(match);
-        TrackPages.WaitForSightlines(game);
         var (pilot, car) = (new Autopilot(game), RaceScene.current.player);
         pilot.DriveFor(5);
         game.Screenshot($"{type}");

@@ -120,18 +120,7 @@ static class TrackPages
         var track = new Track(XGlobal.instance.curCfgMatch = match);
         Scenes.Add(track.Root);
         Node.Spawn("Camera", new Camera { FieldOfView = 64, Mask = ~Layers.Mask("Map") }, new Bloom(), new Vignette());
-        WaitForSightlines(game);
         return track;
-    }
-
-    /// <summary>
-    /// A race works its sightlines out during the countdown. The gallery's frames run faster than the clock, so they wait
-    /// here, and the pictures show the city as a race draws it, with what the road cannot see left out.
-    /// </summary>
-    public static void WaitForSightlines(GameDriver game)
-    {
-        game.WaitUntil(() => Scenes.FindAll<SightedChunk>().Any());
-        Scenes.FindAll<SightedChunk>().First().Sightlines.Finish();
     }
 
     static void Tour(GameDriver game, Track track)

@@ -3,26 +3,15 @@ namespace Kerbside.Content;
 /// <summary>Cuts merged geometry along a grid, so that the renderer can cull it and draw it from front to back.</summary>
 static class Chunks
 {
-    public static Node Split(string name, MeshBuilder source, Material material, float cellSize, float drawDistance) =>
-        Group(name, Cut(source, cellSize), material, drawDistance);
-
-    public static List<Mesh> Cut(MeshBuilder source, float cellSize)
-    {
-        var copies = new int[source.VertexCount];
-        List<Vertex> vertices = [];
-        return [.. Sort(source, cellSize).Select(corners => Extract(source.Vertices, corners, copies, vertices))];
-    }
-
-    /// <summary>With sightlines, a chunk is left out of the views from where the road cannot see it.</summary>
-    public static Node Group(string name, List<Mesh> meshes, Material material, float drawDistance,
-        Sightlines? sightlines = null)
+    public static Node Split(string name, MeshBuilder source, Material material, float cellSize, float drawDistance)
     {
         var group = new Node(name);
-        foreach (var (index, mesh) in meshes.Index())
+        var copies = new int[source.VertexCount];
+        List<Vertex> vertices = [];
+        foreach (var corners in Sort(source, cellSize))
         {
-            var renderer = sightlines is null ? new MeshRenderer(mesh, material) : new SightedChunk(mesh, material, sightlines, index);
-            renderer.DrawDistance = drawDistance;
-            group.Attach(new Node("Chunk", renderer));
+            var mesh = Extract(source.Vertices, corners, copies, vertices);
+            group.Attach(new Node("Chunk", new MeshRenderer(mesh, material) { DrawDistance = drawDistance }));
         }
 
         return group;
@@ -66,21 +55,5 @@ static class Chunks
         var mesh = new Mesh("Chunk") { KeepsGeometry = false };
         mesh.Set(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices), indices);
         return mesh;
-    }
-}
-
-/// <summary>A chunk that a camera on the road leaves out wherever its sightlines say it cannot be seen.</summary>
-public sealed class SightedChunk(Mesh mesh, Material material, Sightlines sightlines, int index) : MeshRenderer(mesh, material)
-{
-    public int Index => index;
-
-    public Sightlines Sightlines => sightlines;
-
-    public override Mesh? MeshFor(in View view) => sightlines.Hides(index, view) ? null : base.MeshFor(view);
-
-    protected override void OnDestroy()
-    {
-        sightlines.Abandon();
-        base.OnDestroy();
     }
 }

@@ -6,8 +6,7 @@ public sealed class Scenery
     const float SolidCell = 200, FineCell = 100, FineDistance = 380, LeavesDistance = 520;
 
     /// <param name="snow">Snow lies on the road, but for the tracks that the traffic has worn into it.</param>
-    /// <param name="sighted">Works out which solid chunks the road can see, for a race; a still has no use for it.</param>
-    public Scenery(Route route, bool rain, bool snow = false, bool sighted = false)
+    public Scenery(Route route, bool rain, bool snow = false)
     {
         var city = City.Of(route.Scene);
         var painting = Task.Run(() => city.Atlas.Texture.Pixels.Length);
@@ -23,13 +22,11 @@ public sealed class Scenery
 
         var atlas = city.Atlas.Texture;
         var opaque = new Material(Shaders.Unlit) { MainTexture = atlas };
-        var solid = Chunks.Cut(site.Solid, SolidCell);
-        Sightlines = sighted ? new Sightlines(site.Survey, solid) : null;
         Road = RoadSurface(site, roadLight, rain, snow);
         Root = new Node("Scenery",
             new Node("Asphalt", Road),
             Water(site, light),
-            Chunks.Group("Solid", solid, opaque, float.PositiveInfinity, Sightlines),
+            Chunks.Split("Solid", site.Solid, opaque, SolidCell, float.PositiveInfinity),
             Chunks.Split("Fine", site.Fine, opaque, FineCell, FineDistance),
             Chunks.Split("Indoors", site.Indoors, opaque, FineCell, 2 * FineDistance),
             Chunks.Split("Leaves", site.Leaves, new Material(Shaders.UnlitCutout) { MainTexture = atlas }, FineCell,
@@ -46,9 +43,6 @@ public sealed class Scenery
     }
 
     public Node Root { get; }
-
-    /// <summary>Which solid chunks each station of the road can see; null unless asked for.</summary>
-    public Sightlines? Sightlines { get; }
 
     /// <summary>The surface whose gloss follows the weather.</summary>
     public MeshRenderer Road { get; }
