@@ -126,6 +126,8 @@ sealed class WindowBench
         var high = Drive();
         report.AtLeast("race_fps_high", high.FramesPerSecond, 32);
         report.AtMost("frame_p99_over_median", high.Percentile(99) / high.Percentile(50), 1.5);
+        Report.Note("frame_p99_triangles", high.TrianglesBetween(99, 100));
+        Report.Note("frame_median_triangles", high.TrianglesBetween(45, 55));
         report.AtMost("race_alloc_bytes_per_frame", high.BytesPerFrame, 2000);
         Report.Note("race_longest_frame_s", high.LongestSeconds);
         LeaveRace();
