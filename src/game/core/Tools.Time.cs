@@ -35,13 +35,26 @@ public static partial class XUtils
         public static string raceTimeText(float seconds) => convertToMinuteTime((int)(seconds * 1000));
 
         /// <summary>Shows a race's clock as <see cref="raceTimeText"/> words it, without a string, as the clock runs.</summary>
+        /// <remarks>
+        /// Field by field: the handler of an interpolated string is generic, and until the runtime has optimised it, it
+        /// boxes every figure, some twenty times a second in a race.
+        /// </remarks>
         public static void writeRaceTime(Text text, float seconds)
         {
             var time = Math.Max(0, (int)(seconds * 1000));
             Span<char> characters = stackalloc char[16];
-            characters.TryWrite(CultureInfo.InvariantCulture,
-                $"{time / 60_000:00}:{time / 1000 % 60:00}:{time % 1000 / 10:00}", out int length);
+            int length = appendTwoDigits(characters, 0, time / 60_000);
+            characters[length++] = ':';
+            length = appendTwoDigits(characters, length, time / 1000 % 60);
+            characters[length++] = ':';
+            length = appendTwoDigits(characters, length, time % 1000 / 10);
             text.Write(characters[..length]);
+        }
+
+        static int appendTwoDigits(Span<char> characters, int at, int number)
+        {
+            number.TryFormat(characters[at..], out int written, "00", CultureInfo.InvariantCulture);
+            return at + written;
         }
 
         /// <summary>Hours, minutes and seconds: 01:02:05.</summary>

@@ -30,7 +30,7 @@ public class RaceAllocationTests
         Assert.True(Race.NosItem!.ActiveInScene);
         Assert.True(Race.mapCamera!.ActiveInScene);
 
-        game.AssertNoSteadyAllocation(eachFrame: Frame, rounds: 10);
+        game.AssertNoSteadyAllocation(eachFrame: Frame, rounds: 20);
         Assert.True(Car.currentSpeedKPH > 100, "The car still races.");
         Assert.NotEqual("00:00:00", game.TextOf("Lab-Time"));
     });

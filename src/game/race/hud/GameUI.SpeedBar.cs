@@ -35,18 +35,18 @@ public partial class GameUI
         nitroTween = null;
         var target = nitroNum * XGlobal.XReadOnly.NITRO_RATE;
         if (tween)
-        {
-            nitroTween = new Tween(this, RefillSeconds)
-                .EachFrame(() => fillGauge(Scalar.Lerp(lastNitroNum, target, Time.Delta)))
-                .Then(() => fillGauge(target))
-                .Play();
-        }
+            nitroTween = refill(target);
         else
-        {
             fillGauge(target);
-        }
         updateNitroImgState();
     }
+
+    // A method of its own: the lambdas' hold on the target would otherwise be allocated on every call, many a second in a drift.
+    Tween refill(float target) =>
+        new Tween(this, RefillSeconds)
+            .EachFrame(() => fillGauge(Scalar.Lerp(lastNitroNum, target, Time.Delta)))
+            .Then(() => fillGauge(target))
+            .Play();
 
     public void updateNitroImgState()
     {

@@ -69,7 +69,9 @@ public partial class GameUI
     {
         var tenths = MathF.Round(time, 1);
         Span<char> characters = stackalloc char[24];
-        characters.TryWrite(CultureInfo.InvariantCulture, $"{(tenths == 0 ? 0 : tenths):G7}s", out int length);
+        // As Tools.writeRaceTime does, and for its reason: this runs on every frame in the air.
+        (tenths == 0 ? 0 : tenths).TryFormat(characters, out int length, "G7", CultureInfo.InvariantCulture);
+        characters[length++] = 's';
         flyTimeNum.Write(characters[..length]);
     }
 
