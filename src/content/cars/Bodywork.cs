@@ -7,6 +7,7 @@ public sealed class Bodywork
 {
     public const float WheelRadius = 0.33f;
     const float ArchRadius = 0.368f;
+    const float ShallowInlay = 0.012f;
 
     readonly Lazy<Skin> surface;
 
@@ -47,12 +48,23 @@ public sealed class Bodywork
         foreach (float axle in new[] { Hub.Z, -Hub.Z })
             Arch(skin, part, axle);
         foreach (var inlay in (Inlay[])[Design.Headlamp, Design.TailLamp, .. Design.Details])
-            (Detail.IsDistant ? inlay.Simplified() : inlay).Apply(skin, part);
+            AtThisDetail(inlay).Apply(skin, part);
         part.Add(skin, Finish.Paint);
 
         Glasshouse.Build(this, part);
         Underside(part);
         Design.Extras?.Invoke(this, part);
+    }
+
+    /// <summary>
+    /// The coarser levels lay inlays on the body rather than sink them, where the hollow's walls and the body cut around it
+    /// would cost more triangles than they show: the middle one its shallow lamps and plates, the distant one all of them.
+    /// </summary>
+    Inlay AtThisDetail(Inlay inlay)
+    {
+        if (Detail.IsDistant)
+            return inlay.Simplified() with { Depth = 0 };
+        return Detail == CarDetail.Middle && inlay.Depth <= ShallowInlay ? inlay with { Depth = 0 } : inlay;
     }
 
     static Vector2 OuterEnd(Inlay lamp) =>

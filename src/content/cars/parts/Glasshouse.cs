@@ -9,14 +9,14 @@ static class Glasshouse
         var skin = car.Cabin.Tessellate(car.Detail.Cabin);
         float edge = 1 - 0.085f * shape.Softness, top = 0.96f - 0.05f * shape.Softness;
 
-        Window(skin, part, HullFace.Front, Finish.Piano, [], inset =>
+        Window(car.Detail, skin, part, HullFace.Front, Finish.Piano, [], inset =>
             Figure.Rect(-1, inset * 3, edge + 0.04 - inset, top + 0.04 - inset));
-        Window(skin, part, HullFace.Side, shape.Surround,
+        Window(car.Detail, skin, part, HullFace.Side, shape.Surround,
             [.. shape.Pillars.Select(at => Figure.Stroke(0.06, at, 0, at - 0.03, 1))],
             inset => Figure.Poly(shape.GlassEnd.Foot + inset, 0.06 + inset * 1.4, edge + 0.02 - inset * 0.7, 0.06 + inset * 1.4,
                 edge + 0.02 - inset * 0.7, top - inset, shape.GlassEnd.Top + inset, top - inset));
         if (shape.BacklightFoot < 1)
-            Window(skin, part, HullFace.Rear, Finish.Piano, Louvres(shape, top),
+            Window(car.Detail, skin, part, HullFace.Rear, Finish.Piano, Louvres(shape, top),
                 inset => Figure.Rect(-1, shape.BacklightFoot + inset, edge - 0.04 - inset, top - inset));
 
         part.Add(skin, shape.Roof);
@@ -37,14 +37,17 @@ static class Glasshouse
         return shape.Louvres == 0 ? [] : [Figure.Rect(-1, first, 1, first + pitch * 0.45).Repeat(shape.Louvres, 0, pitch)];
     }
 
-    static void Window(Skin skin, PartBuilder part, HullFace face, Finish surround, Figure[] bars, Func<double, Figure> figure)
+    static void Window(
+        CarDetail detail, Skin skin, PartBuilder part, HullFace face, Finish surround, Figure[] bars, Func<double, Figure> figure)
     {
         var aspect = Aspect.Of(face);
-        var frame = skin.Cut(aspect, figure(0).Rounded(0.12));
-        var pane = frame.Cut(aspect, figure(0.035).Rounded(0.1));
+        // Far off, the surround is a pixel wide and the rounding of its corners shows no more: one plain cut stands for both.
+        var frame = detail.IsDistant ? null : skin.Cut(aspect, figure(0).Rounded(0.12));
+        var pane = frame?.Cut(aspect, figure(0.035).Rounded(0.1)) ?? skin.Cut(aspect, figure(0.02));
         foreach (var bar in bars)
             part.Add(pane.Cut(aspect, bar), face == HullFace.Rear ? Finish.Graphite : Finish.Plastic);
-        part.Add(frame, surround);
+        if (frame is not null)
+            part.Add(frame, surround);
         part.Add(pane, Finish.Glass);
     }
 
