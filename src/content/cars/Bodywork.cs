@@ -7,7 +7,6 @@ public sealed class Bodywork
 {
     public const float WheelRadius = 0.33f;
     const float ArchRadius = 0.368f;
-    const float ShallowInlay = 0.012f;
 
     readonly Lazy<Skin> surface;
 
@@ -56,15 +55,10 @@ public sealed class Bodywork
         Design.Extras?.Invoke(this, part);
     }
 
-    /// <summary>
-    /// The coarser levels lay inlays on the body rather than sink them, where the hollow's walls and the body cut around it
-    /// would cost more triangles than they show: the middle one its shallow lamps and plates, the distant one all of them.
-    /// </summary>
     Inlay AtThisDetail(Inlay inlay)
     {
-        if (Detail.IsDistant)
-            return inlay.Simplified() with { Depth = 0 };
-        return Detail == CarDetail.Middle && inlay.Depth <= ShallowInlay ? inlay with { Depth = 0 } : inlay;
+        var shown = Detail.IsDistant ? inlay.Simplified() : inlay;
+        return shown.Depth <= Detail.LaidOnUpTo ? shown with { Depth = 0 } : shown;
     }
 
     static Vector2 OuterEnd(Inlay lamp) =>

@@ -3,6 +3,12 @@ namespace Kerbside.Content;
 /// <summary>Builds the right half of a cabin: windows in their surrounds, pillars, roof and the door mirror.</summary>
 static class Glasshouse
 {
+    /// <summary>
+    /// Glass as it looks from afar, opaque: nothing behind it is built at that level, and a draw of its own for a few pixels of
+    /// tint would cost more than it shows.
+    /// </summary>
+    static readonly Finish FarGlass = Finish.Trim(0x0D1522, 0.8f);
+
     public static void Build(Bodywork car, PartBuilder part)
     {
         var shape = car.Design.Cabin;
@@ -41,14 +47,22 @@ static class Glasshouse
         CarDetail detail, Skin skin, PartBuilder part, HullFace face, Finish surround, Figure[] bars, Func<double, Figure> figure)
     {
         var aspect = Aspect.Of(face);
-        // Far off, the surround is a pixel wide and the rounding of its corners shows no more: one plain cut stands for both.
-        var frame = detail.IsDistant ? null : skin.Cut(aspect, figure(0).Rounded(0.12));
-        var pane = frame?.Cut(aspect, figure(0.035).Rounded(0.1)) ?? skin.Cut(aspect, figure(0.02));
+        Skin? frame = null, pane;
+        if (detail.IsDistant)
+        {
+            // Far off, the surround is a few pixels at most: one cut stands for it and the glass.
+            pane = skin.Cut(aspect, figure(0).Rounded(0.12));
+        }
+        else
+        {
+            frame = skin.Cut(aspect, figure(0).Rounded(0.12));
+            pane = frame.Cut(aspect, figure(0.035).Rounded(0.1));
+        }
         foreach (var bar in bars)
             part.Add(pane.Cut(aspect, bar), face == HullFace.Rear ? Finish.Graphite : Finish.Plastic);
         if (frame is not null)
             part.Add(frame, surround);
-        part.Add(pane, Finish.Glass);
+        part.Add(pane, detail.IsDistant ? FarGlass : Finish.Glass);
     }
 
     static void HighBrakeLamp(Bodywork car, PartBuilder part, float top)

@@ -4,17 +4,22 @@ namespace Kerbside.Content;
 public readonly record struct HullGrid(int Across, int Up, int Along, int Edge, bool WithCreases = true);
 
 /// <summary>How finely a car is built.</summary>
-public sealed record CarDetail(HullGrid Body, HullGrid Cabin, int WheelSides, int ArchSteps)
+/// <param name="LaidOnUpTo">
+/// In metres: an inlay no deeper than this is laid on the body rather than sunk into it, where the walls of its hollow and the
+/// cut around it would cost more triangles than they show.
+/// </param>
+public sealed record CarDetail(HullGrid Body, HullGrid Cabin, int WheelSides, int ArchSteps, float LaidOnUpTo = 0)
 {
     public static readonly CarDetail Showroom = new(new(11, 10, 46, 3), new(7, 7, 16, 3), WheelSides: 36, ArchSteps: 24);
     public static readonly CarDetail Race = new(new(5, 4, 20, 2), new(3, 3, 6, 2), WheelSides: 18, ArchSteps: 12);
 
     /// <summary>For a car about a hundred pixels wide: every part that the race mesh has, on a coarser grid.</summary>
-    public static readonly CarDetail Middle = new(new(4, 3, 14, 2), new(2, 2, 4, 2), WheelSides: 12, ArchSteps: 8);
+    public static readonly CarDetail Middle =
+        new(new(4, 3, 14, 2), new(2, 2, 4, 2), WheelSides: 12, ArchSteps: 8, LaidOnUpTo: 0.012f);
 
     /// <summary>For a car a few dozen pixels wide: its shape, its mirrors, its dark openings and its lights.</summary>
     public static readonly CarDetail Distant =
-        new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6);
+        new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6, LaidOnUpTo: 0.04f);
 
     public bool IsFine => this == Showroom;
     public bool IsDistant => this == Distant;
