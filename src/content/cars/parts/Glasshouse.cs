@@ -4,10 +4,10 @@ namespace Kerbside.Content;
 static class Glasshouse
 {
     /// <summary>
-    /// Glass as it looks from afar, opaque: nothing behind it is built at that level, and a draw of its own for a few pixels of
-    /// tint would cost more than it shows.
+    /// Glass as it looks from afar, opaque and in the trim: nothing behind it is built at that level, and glass would cost
+    /// every distant car a translucent draw of its own, sorted among the others.
     /// </summary>
-    static readonly Finish FarGlass = Finish.Trim(0x0D1522, 0.8f);
+    static readonly Finish DistantGlass = Finish.Trim(0x0D1522, 0.8f);
 
     public static void Build(Bodywork car, PartBuilder part)
     {
@@ -47,22 +47,15 @@ static class Glasshouse
         CarDetail detail, Skin skin, PartBuilder part, HullFace face, Finish surround, Figure[] bars, Func<double, Figure> figure)
     {
         var aspect = Aspect.Of(face);
-        Skin? frame = null, pane;
-        if (detail.IsDistant)
-        {
-            // Far off, the surround is a few pixels at most: one cut stands for it and the glass.
-            pane = skin.Cut(aspect, figure(0).Rounded(0.12));
-        }
-        else
-        {
-            frame = skin.Cut(aspect, figure(0).Rounded(0.12));
-            pane = frame.Cut(aspect, figure(0.035).Rounded(0.1));
-        }
+        // The outline keeps its rounded corners at every level, so that the opening does not change shape at a switch. Far
+        // off, the surround is a few pixels at most, and the outline stands for it and the glass.
+        var outline = skin.Cut(aspect, figure(0).Rounded(0.12));
+        var pane = detail.IsDistant ? outline : outline.Cut(aspect, figure(0.035).Rounded(0.1));
         foreach (var bar in bars)
             part.Add(pane.Cut(aspect, bar), face == HullFace.Rear ? Finish.Graphite : Finish.Plastic);
-        if (frame is not null)
-            part.Add(frame, surround);
-        part.Add(pane, detail.IsDistant ? FarGlass : Finish.Glass);
+        if (!detail.IsDistant)
+            part.Add(outline, surround);
+        part.Add(pane, detail.IsDistant ? DistantGlass : Finish.Glass);
     }
 
     static void HighBrakeLamp(Bodywork car, PartBuilder part, float top)

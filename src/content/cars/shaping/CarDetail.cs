@@ -14,10 +14,12 @@ public sealed record CarDetail(HullGrid Body, HullGrid Cabin, int WheelSides, in
     public static readonly CarDetail Race = new(new(5, 4, 20, 2), new(3, 3, 6, 2), WheelSides: 18, ArchSteps: 12);
 
     /// <summary>For a car about a hundred pixels wide: every part that the race mesh has, on a coarser grid.</summary>
+    /// <remarks>Its lamps and plates are laid on, the deeper ducts and grilles still sunk.</remarks>
     public static readonly CarDetail Middle =
         new(new(4, 3, 14, 2), new(2, 2, 4, 2), WheelSides: 12, ArchSteps: 8, LaidOnUpTo: 0.012f);
 
     /// <summary>For a car a few dozen pixels wide: its shape, its mirrors, its dark openings and its lights.</summary>
+    /// <remarks>Ducts and grilles are laid on as well, but not a load bed, whose hollow shows from any distance.</remarks>
     public static readonly CarDetail Distant =
         new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6, LaidOnUpTo: 0.04f);
 
