@@ -73,8 +73,10 @@ public class CarTests
             return car.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.MeshFor(view)?.TriangleCount ?? 0);
         }
 
-        var counts = new[] { 4f, 12, 40 }.Select(metres => TrianglesFrom(race, metres)).ToArray();
-        Assert.True(counts[0] > counts[1] && counts[1] > counts[2], string.Join(", ", counts));
+        var counts = new[] { 4f, 12, 40, 100, 200 }.Select(metres => TrianglesFrom(race, metres)).ToArray();
+        Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First > pair.Second), string.Join(", ", counts));
+        var far = new View(race.Position - Vector3.UnitZ * 100, Quaternion.Identity, View.Perspective(54, 16f / 9, 0.3f, 1000));
+        Assert.All(race.Child("Wheels").GetAllInChildren<MeshRenderer>(), wheel => Assert.Equal(0, wheel.MeshFor(far)!.TriangleCount));
         Assert.Equal(race.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh!.TriangleCount), counts[0]);
         Assert.Equal(counts[0], TrianglesFrom(race, 12, lens: 16));
         Assert.Equal(TrianglesFrom(showroom, 4), TrianglesFrom(showroom, 40));

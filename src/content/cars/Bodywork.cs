@@ -53,6 +53,21 @@ public sealed class Bodywork
         Glasshouse.Build(this, part);
         Underside(part);
         Design.Extras?.Invoke(this, part);
+        if (Detail.HasWheelsInBody)
+            WheelsInBody(part);
+    }
+
+    /// <summary>The stock wheels, at rest on their hubs.</summary>
+    void WheelsInBody(PartBuilder part)
+    {
+        var wheel = new PartBuilder();
+        Wheels.Build(Design.Rim, Detail, wheel);
+        var trim = part[Coat.Trim].Paint(Color.White);
+        foreach (float axle in new[] { Hub.Z, -Hub.Z })
+        {
+            using (trim.At(Matrix4x4.CreateTranslation(Hub with { Z = axle })))
+                trim.Append(wheel[Coat.Trim]);
+        }
     }
 
     Inlay AtThisDetail(Inlay inlay)

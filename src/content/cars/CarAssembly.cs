@@ -8,10 +8,15 @@ public sealed class CarAssembly
 
     /// <summary>
     /// A race car's coarser meshes, and how far from the camera its body and its wheels take them. A wheel keeps its spokes
-    /// longer than the body keeps its finer edges.
+    /// longer than the body keeps its finer edges; at the far level the body has the wheels in it, and they vanish.
     /// </summary>
     static readonly (CarDetail Detail, float BodyFrom, float WheelsFrom)[] RaceLevels =
-        [(CarDetail.Middle, 8, 8), (CarDetail.Distant, 16, 22)];
+        [(CarDetail.Middle, 8, 8), (CarDetail.Distant, 16, 22), (CarDetail.Far, 60, 60)];
+
+    /// <summary>In metres: from here on a race car is a few pixels across, and its body the far mesh coarsened.</summary>
+    const float SpeckFrom = 150;
+
+    static readonly Mesh NoWheel = new("Wheel");
 
     public static readonly Material TrimMaterial = new(Shaders.Glossy);
     static readonly Material GlassMaterial = new(Shaders.Glass) { Color = Color.Hex(0x101C2C, alpha: 0.82f) };
@@ -86,7 +91,11 @@ public sealed class CarAssembly
 
     MeshRenderer Shell(Coat coat, Material material) => new(meshes.Shell[coat], material)
     {
-        Coarser = [.. coarser.Select(level => new LevelOfDetail(level.Meshes.Shell[coat], level.BodyFrom))],
+        Coarser =
+        [
+            .. coarser.Select(level => new LevelOfDetail(level.Meshes.Shell[coat], level.BodyFrom)),
+            .. coarser.TakeLast(1).Select(level => new LevelOfDetail(level.Meshes.Shell.Speck(coat), SpeckFrom)),
+        ],
     };
 
     CarAssembly ShowOnly(Node group, int shown)
@@ -115,7 +124,9 @@ public sealed class CarAssembly
     Node WheelSet(Rim rim, int number)
     {
         var near = CarMeshes.Wheel(rim, Bodywork.Detail);
-        var levels = Array.ConvertAll(coarser, level => (Wheel: CarMeshes.Wheel(rim, level.Meshes.Bodywork.Detail), level.WheelsFrom));
+        var levels = Array.ConvertAll(coarser, level => (Wheel: level.Meshes.Bodywork.Detail.HasWheelsInBody
+            ? (Left: NoWheel, Right: NoWheel)
+            : CarMeshes.Wheel(rim, level.Meshes.Bodywork.Detail), level.WheelsFrom));
         Node Wheel(string name, int side, int end) => new(name, new MeshRenderer(side < 0 ? near.Left : near.Right, TrimMaterial)
         {
             Coarser = Array.ConvertAll(levels, level => new LevelOfDetail(side < 0 ? level.Wheel.Left : level.Wheel.Right, level.WheelsFrom)),

@@ -8,7 +8,11 @@ public sealed class CarPiece
 {
     static readonly Bounds AnyCar = new(new(-1.25f, 0, -2.8f), new(1.25f, 2, 2.7f));
 
+    /// <summary>In metres: the grid on which <see cref="Speck"/> joins vertices, about a pixel where it is drawn.</summary>
+    const float SpeckCell = 0.25f;
+
     readonly Mesh?[] meshes = new Mesh?[3];
+    readonly Mesh?[] specks = new Mesh?[3];
     Lazy<PartBuilder>? half;
     int coatsToBuild = 3;
 
@@ -26,6 +30,10 @@ public sealed class CarPiece
         if (Interlocked.Decrement(ref coatsToBuild) == 0)
             half = null;
     }, AnyCar);
+
+    /// <summary>A coat coarsened for a car a few pixels across.</summary>
+    public Mesh Speck(Coat coat) =>
+        specks[(int)coat] ??= new Mesh(coat.ToString(), mesh => mesh.AppendClustered(this[coat], SpeckCell), AnyCar);
 
     static void DarkenTowardSills(MeshBuilder paint)
     {

@@ -23,6 +23,17 @@ public sealed record CarDetail(HullGrid Body, HullGrid Cabin, int WheelSides, in
     public static readonly CarDetail Distant =
         new(new(3, 3, 12, 1, WithCreases: false), new(2, 2, 4, 1), WheelSides: 10, ArchSteps: 6, LaidOnUpTo: 0.04f);
 
+    /// <summary>
+    /// For a car a dozen pixels or two wide: its outline, colours and lights, with its stock wheels part of its body, as a wheel
+    /// that small no longer shows turning and would cost a draw of its own.
+    /// </summary>
+    public static readonly CarDetail Far =
+        new(new(2, 2, 8, 1, WithCreases: false), new(1, 1, 2, 1), WheelSides: 6, ArchSteps: 4, LaidOnUpTo: 0.04f);
+
     public bool IsFine => this == Showroom;
-    public bool IsDistant => this == Distant;
+
+    /// <summary>Whether inlays are simplified, windows cut once and opaque, and wheels have no spokes.</summary>
+    public bool IsDistant => this == Distant || this == Far;
+
+    public bool HasWheelsInBody => this == Far;
 }
