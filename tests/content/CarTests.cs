@@ -77,6 +77,24 @@ public class CarTests
         Assert.True(counts.Zip(counts.Skip(1)).All(pair => pair.First > pair.Second), string.Join(", ", counts));
         var far = new View(race.Position - Vector3.UnitZ * 100, Quaternion.Identity, View.Perspective(54, 16f / 9, 0.3f, 1000));
         Assert.All(race.Child("Wheels").GetAllInChildren<MeshRenderer>(), wheel => Assert.Equal(0, wheel.MeshFor(far)!.TriangleCount));
+
+        // By then the body carries the wheels: a tread around each hub, and already a wheel wherever its own vanishes, on the far
+        // side too.
+        var farTrim = race.Child<MeshRenderer>("Meshes/Car_Misc").MeshFor(far)!;
+        var hub = new Bodywork(design, CarDetail.Far).Hub;
+        int TreadCorners(Vector3 place) => farTrim.Vertices.ToArray().Count(vertex => MathF.Abs(vertex.Position.X - place.X) < 0.14f
+            && MathF.Abs(Vector2.Distance(new(vertex.Position.Y, vertex.Position.Z), new(place.Y, place.Z)) - Bodywork.WheelRadius) < 0.01f);
+        foreach (var place in new[] { hub, hub * new Vector3(-1, 1, 1), hub * new Vector3(1, 1, -1), hub * new Vector3(-1, 1, -1) })
+            Assert.True(TreadCorners(place) >= 12, $"{TreadCorners(place)} corners of a tread around {place}");
+        foreach (var wheel in race.Child("Wheels").GetAllInChildren<MeshRenderer>())
+        {
+            var away = -Vector3.Normalize(wheel.Node.Position with { Y = 0 });
+            View From(float metres) => new(race.Position + away * metres, Quaternion.Identity, View.Perspective(66, 16f / 9, 0.3f, 1000));
+            float metres = 40;
+            for (; wheel.MeshFor(From(metres))!.TriangleCount > 0; metres += 0.25f)
+                Assert.True(metres < 100);
+            Assert.Same(farTrim, race.Child<MeshRenderer>("Meshes/Car_Misc").MeshFor(From(metres)));
+        }
         Assert.Equal(race.GetAllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh!.TriangleCount), counts[0]);
         Assert.Equal(counts[0], TrianglesFrom(race, 12, lens: 16));
         Assert.Equal(TrianglesFrom(showroom, 4), TrianglesFrom(showroom, 40));

@@ -8,10 +8,12 @@ public sealed class CarAssembly
 
     /// <summary>
     /// A race car's coarser meshes, and how far from the camera its body and its wheels take them. A wheel keeps its spokes
-    /// longer than the body keeps its finer edges; at the far level the body has the wheels in it, and they vanish.
+    /// longer than the body keeps its finer edges. At the far level the body has the wheels in it, and they vanish a little
+    /// later: a wheel measures from its hub, up to 1.6 m nearer the camera than the middle of the car, from which the body
+    /// measures, and at the widest lens that is about 2 m of the levels' distance.
     /// </summary>
     static readonly (CarDetail Detail, float BodyFrom, float WheelsFrom)[] RaceLevels =
-        [(CarDetail.Middle, 8, 8), (CarDetail.Distant, 16, 22), (CarDetail.Far, 60, 60)];
+        [(CarDetail.Middle, 8, 8), (CarDetail.Distant, 16, 22), (CarDetail.Far, 60, 63)];
 
     /// <summary>In metres: from here on a race car is a few pixels across, and its body the far mesh coarsened.</summary>
     const float SpeckFrom = 150;

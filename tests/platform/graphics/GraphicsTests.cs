@@ -87,18 +87,19 @@ public class GraphicsTests
     }
 
     [Fact]
-    public void Clustering_coarsens_a_solid_to_about_its_shape_and_colour_with_no_triangle_folded_flat_or_repeated()
+    public void Clustering_coarsens_a_solid_to_about_its_shape_and_colour_with_no_triangle_folded_turned_or_repeated()
     {
         var fine = new Mesh("Ball", mesh => mesh.Paint(Color.Red).Sphere(new(1, 2, 3), 1, 96));
 
-        var coarse = new MeshBuilder().Paint(new Color(1, 1, 0.5f)).AppendClustered(fine, 0.25f).ToMesh();
+        var coarse = new MeshBuilder().Paint(new Color(0.5f, 1, 1)).AppendClustered(fine, 0.25f).ToMesh();
 
         Assert.InRange(coarse.TriangleCount, 100, fine.TriangleCount / 10);
         Assert.InRange(Vector3.Distance(fine.Bounds.Center, coarse.Bounds.Center), 0, 0.05f);
         Assert.All(coarse.Vertices.ToArray(), vertex => Assert.True(
-            Vector4.Distance(new(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A), new(1, 0, 0, 1)) < 1e-5f));
+            Vector4.Distance(new(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A), new(0.5f, 0, 0, 1)) < 1e-5f));
         var corners = coarse.Indices.ToArray().Select(index => coarse.Vertices[index].Position).Chunk(3).ToList();
-        Assert.All(corners, triangle => Assert.True(Vector3.Cross(triangle[1] - triangle[0], triangle[2] - triangle[0]).Length() > 0));
+        Assert.All(corners, triangle => Assert.True(
+            Vector3.Dot(Vector3.Cross(triangle[1] - triangle[0], triangle[2] - triangle[0]), triangle[0] - new Vector3(1, 2, 3)) > 0));
         var shapes = corners.Select(triangle => string.Join(" ", triangle.OrderBy(p => p.X).ThenBy(p => p.Y).ThenBy(p => p.Z)));
         Assert.Equal(corners.Count, shapes.Distinct().Count());
         float volume = corners.Sum(triangle => Vector3.Dot(triangle[0], Vector3.Cross(triangle[1] - triangle[0], triangle[2] - triangle[0])) / 6);

@@ -3,23 +3,26 @@ namespace Kerbside.Platform;
 public sealed partial class MeshBuilder
 {
     /// <summary>
-    /// Copies a mesh in like <see cref="Append(Mesh)"/>, coarsened for a model that shows a few pixels across. The vertices in
-    /// each cube of a grid that face the same way become one, at their mean; a triangle that this folds flat goes, and so do a
-    /// second copy of one and a pair that face each other.
+    /// Copies a mesh in like <see cref="Append(Mesh)"/>, coarsened for a model that shows a few pixels across. The vertices
+    /// nearest one point of a grid that face the same way become one, at that point, with the mean of their normals, colours
+    /// and the rest; a triangle that this folds flat or turns inside out goes, and so do a second copy of one and a pair that
+    /// face each other.
     /// </summary>
-    /// <param name="cell">The edge of a cube, in the mesh's units.</param>
+    /// <param name="cell">The spacing of the grid, in the mesh's units.</param>
     public MeshBuilder AppendClustered(Mesh mesh, float cell)
     {
         var source = mesh.Vertices;
         var corners = mesh.Indices;
-        var clusters = new Dictionary<(int, int, int, int), int>();
+        // Each vertex goes to its point of the grid rather than to its cluster's mean, so that the meshes of one model that met
+        // before still meet, whatever else each has around that point.
+        var clusters = new Dictionary<(int X, int Y, int Z, int Facing), int>();
         var sums = new List<(Vertex Sum, int Count)>();
         var clusterOf = new int[source.Length];
         for (int i = 0; i < source.Length; i++)
         {
             var vertex = source[i];
             var place = vertex.Position / cell;
-            var key = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Y), (int)MathF.Floor(place.Z), Facing(vertex.Normal));
+            var key = ((int)MathF.Round(place.X), (int)MathF.Round(place.Y), (int)MathF.Round(place.Z), Facing(vertex.Normal));
             if (!clusters.TryGetValue(key, out int cluster))
             {
                 clusters[key] = cluster = sums.Count;
@@ -28,7 +31,6 @@ public sealed partial class MeshBuilder
             clusterOf[i] = cluster;
 
             var (sum, count) = sums[cluster];
-            sum.Position += vertex.Position;
             sum.Normal += vertex.Normal;
             sum.Uv += vertex.Uv;
             sum.Color += vertex.Color;
@@ -38,10 +40,13 @@ public sealed partial class MeshBuilder
         }
 
         int first = vertices.Count;
-        foreach (var (sum, count) in sums)
+        var points = new Vector3[sums.Count];
+        foreach (var (key, cluster) in clusters)
+            points[cluster] = new Vector3(key.X, key.Y, key.Z) * cell;
+        foreach (var ((sum, count), point) in sums.Zip(points))
         {
             float share = 1f / count;
-            AddVertex(new Vertex(sum.Position * share, Normals.Unit(sum.Normal), sum.Uv * share, sum.Color * share * Color)
+            AddVertex(new Vertex(point, Normals.Unit(sum.Normal), sum.Uv * share, sum.Color * share * Color)
             {
                 Light = sum.Light * share + Light,
                 Gloss = sum.Gloss * share,
@@ -52,7 +57,10 @@ public sealed partial class MeshBuilder
         for (int i = 0; i + 2 < corners.Length; i += 3)
         {
             int a = clusterOf[corners[i]], b = clusterOf[corners[i + 1]], c = clusterOf[corners[i + 2]];
-            if (a != b && b != c && a != c)
+            if (a == b || b == c || a == c)
+                continue;
+            var facing = Vector3.Cross(points[b] - points[a], points[c] - points[a]);
+            if (Vector3.Dot(facing, sums[a].Sum.Normal + sums[b].Sum.Normal + sums[c].Sum.Normal) > 0)
                 kept.Add(Turn(a, b, c));
         }
 
