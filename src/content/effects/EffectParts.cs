@@ -23,6 +23,7 @@ static class EffectParts
     public static ParticleSystem Smoke(Color color, float rate, Spread size, Spread lifetime) => new()
     {
         Material = Puff,
+        IsRound = true,
         StartColor = color,
         Rate = rate,
         Size = size,
@@ -39,6 +40,7 @@ static class EffectParts
     public static ParticleSystem Fireball(int count, float size) => new()
     {
         Material = Puff,
+        IsRound = true,
         Looping = false,
         Duration = 0.05f,
         Burst = count,

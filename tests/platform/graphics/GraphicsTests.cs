@@ -107,6 +107,45 @@ public class GraphicsTests
     }
 
     [Fact]
+    public void A_round_panel_is_a_panel_with_the_corners_beyond_its_circle_cut_off()
+    {
+        var (center, right, up) = (new Vector3(1, 2, 3), new Vector3(0, 0, 2), new Vector3(0, 1, 0));
+        var square = new MeshBuilder().Panel(center, right, up).ToMesh();
+        var octagon = new MeshBuilder().RoundPanel(center, right, up).ToMesh();
+
+        // Each corner has the uv that the panel gives its place, and faces the same way.
+        (float X, float Y) Across(Vector3 place) => (Vector3.Dot(place - center, right) / right.LengthSquared(),
+            Vector3.Dot(place - center, up) / up.LengthSquared());
+        Vector2 UvAt(Mesh mesh, (float X, float Y) at) => mesh.Vertices.ToArray()
+            .OrderBy(vertex => MathF.Abs(Across(vertex.Position).X - at.X) + MathF.Abs(Across(vertex.Position).Y - at.Y)).First().Uv;
+        var (uvLeft, uvRight) = (UvAt(square, (-1, -1)), UvAt(square, (1, 1)));
+        foreach (var vertex in octagon.Vertices)
+        {
+            var (x, y) = Across(vertex.Position);
+            Assert.InRange(MathF.Max(MathF.Abs(x), MathF.Abs(y)), 0.99f, 1.0001f);
+            Assert.True(Vector2.Distance(uvLeft + (uvRight - uvLeft) * new Vector2((x + 1) / 2, (y + 1) / 2),
+                vertex.Uv) < 1e-4f);
+            Assert.True(Vector3.Dot(vertex.Normal, square.Vertices[0].Normal) > 0.99f);
+        }
+
+        // It holds the whole circle that touches the sides, with no corner of the panel beyond it, and is drawn the same way round.
+        var corners = octagon.Indices.ToArray().Select(index => Across(octagon.Vertices[index].Position)).Chunk(3).ToList();
+        Assert.Equal(6, corners.Count);
+        float area = corners.Sum(t => ((t[1].X - t[0].X) * (t[2].Y - t[0].Y) - (t[2].X - t[0].X) * (t[1].Y - t[0].Y)) / 2);
+        var squareArea = square.Indices.ToArray().Select(index => Across(square.Vertices[index].Position)).Chunk(3)
+            .Sum(t => ((t[1].X - t[0].X) * (t[2].Y - t[0].Y) - (t[2].X - t[0].X) * (t[1].Y - t[0].Y)) / 2);
+        Assert.Equal(4 - 2 * MathF.Pow(2 - MathF.Sqrt(2), 2), MathF.Abs(area), 0.001f);
+        Assert.Equal(MathF.Sign(squareArea), MathF.Sign(area));
+        var outline = octagon.Vertices.ToArray().Select(vertex => Across(vertex.Position)).ToArray();
+        for (int i = 0; i < outline.Length; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
+            float reach = MathF.Abs(a.X * b.Y - b.X * a.Y) / MathF.Sqrt((b.X - a.X) * (b.X - a.X) + (b.Y - a.Y) * (b.Y - a.Y));
+            Assert.InRange(reach, 0.999f, 1.0001f);
+        }
+    }
+
+    [Fact]
     public void Only_a_mesh_that_gives_up_its_geometry_forgets_it_and_then_keeps_its_size_and_bounds()
     {
         Mesh Box(bool keeps) => new MeshBuilder().Box(new(5, 1, 2), new(1, 2, 3)).WriteTo(new Mesh { KeepsGeometry = keeps });

@@ -60,6 +60,23 @@ public sealed partial class MeshBuilder
     public MeshBuilder Panel(Vector3 center, Vector3 right, Vector3 up, Rect? uv = null) =>
         Quad(center - right - up, center - right + up, center + right + up, center + right - up, uv);
 
+    /// <summary>
+    /// The octagon of a <see cref="Panel"/> with its corners cut off along the circle that touches its sides: for a round
+    /// picture, the same sight with a sixth fewer pixels to fill.
+    /// </summary>
+    public MeshBuilder RoundPanel(Vector3 center, Vector3 right, Vector3 up)
+    {
+        const float Corner = 0.41421356f; // tan 22.5°: where a cut meets a side, from the side's middle
+        var normal = Vector3.Cross(right + up, right - up);
+        int first = VertexCount;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)
+            [(-Corner, -1), (-1, -Corner), (-1, Corner), (-Corner, 1), (Corner, 1), (1, Corner), (1, -Corner), (Corner, -1)])
+            AddVertex(center + right * x + up * y, normal, new((x + 1) / 2, (1 - y) / 2));
+        for (int i = 2; i < 8; i++)
+            AddTriangle(first, first + i - 1, first + i);
+        return this;
+    }
+
     /// <summary>Each face shows the whole texture, or repeats it every <paramref name="tile"/> metres.</summary>
     public MeshBuilder Box(Vector3 center, Vector3 size, BoxFaces faces = BoxFaces.All, Vector2? tile = null)
     {

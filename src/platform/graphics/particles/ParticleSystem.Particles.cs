@@ -41,7 +41,10 @@ public sealed partial class ParticleSystem
             var center = Vector3.Transform(particle.Position, toWorld) + Vector3.Up * (Lift * radius);
             var (right, up) = AxesOf(particle, radius, center, toWorld, view);
             Builder.Color = ColorOf(particle);
-            Builder.Panel(center, right, up);
+            if (IsRound)
+                Builder.RoundPanel(center, right, up);
+            else
+                Builder.Panel(center, right, up);
         }
         return Builder.WriteTo(mesh ??= new Mesh());
     }
