@@ -101,6 +101,26 @@ public class CarTests
     });
 
     [Fact]
+    public void The_puffs_drawn_as_octagons_have_nothing_in_the_corners_that_are_cut_off() => Play.InEngine(_ =>
+    {
+        var effects = new[] { CrashEffects.DriftSmoke(), CrashEffects.WreckSmoke(), CrashEffects.Explosion(), CrashEffects.WornEngineSmoke() };
+        var round = effects.SelectMany(effect => effect.GetAllInChildren<ParticleSystem>()).Where(system => system.IsRound).ToList();
+        Assert.NotEmpty(round);
+        foreach (var picture in round.Select(system => system.Material.MainTexture!).Distinct())
+        {
+            // A cut runs at 0.5 + tan 22.5° / 2 from the middle, measured along both axes; a texel reaches a texel further.
+            float cut = (1 + MathF.Tan(MathF.PI / 8)) / 2, reach = 2f / picture.Width;
+            for (int y = 0; y < picture.Height; y++)
+                for (int x = 0; x < picture.Width; x++)
+                {
+                    float across = MathF.Abs((x + 0.5f) / picture.Width - 0.5f) + MathF.Abs((y + 0.5f) / picture.Height - 0.5f);
+                    if (across + reach >= cut)
+                        Assert.True(picture.GetPixel(x, y).A == 0, $"{picture.Name} shows at {x}, {y}");
+                }
+        }
+    });
+
+    [Fact]
     public void Race_models_and_effects_have_what_the_driving_code_looks_up() => Play.Game(_ =>
     {
         foreach (var model in XGameConfigs.instance.cars.Select(car => car.lowpoly).Concat(XGamePrefabs.instance.obstacleAiCar))

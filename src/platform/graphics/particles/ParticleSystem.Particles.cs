@@ -41,12 +41,22 @@ public sealed partial class ParticleSystem
             var center = Vector3.Transform(particle.Position, toWorld) + Vector3.Up * (Lift * radius);
             var (right, up) = AxesOf(particle, radius, center, toWorld, view);
             Builder.Color = ColorOf(particle);
-            if (IsRound)
+            if (IsRound && IsLarge(radius, center, view))
                 Builder.RoundPanel(center, right, up);
             else
                 Builder.Panel(center, right, up);
         }
         return Builder.WriteTo(mesh ??= new Mesh());
+    }
+
+    /// <summary>
+    /// Whether a puff is at least an eighth of the view's height across: its picture is then sampled at full size, where the
+    /// corners are truly empty, and the pixels saved outweigh the octagon's further edges.
+    /// </summary>
+    static bool IsLarge(float radius, Vector3 center, in View view)
+    {
+        float depth = view.IsOrthographic ? 1 : Vector3.Dot(center - view.Position, view.Forward);
+        return radius * view.Projection.M22 >= depth / 8;
     }
 
     static float Pick(Spread spread) => spread.Min + (spread.Max - spread.Min) * Chance.NextSingle();

@@ -92,8 +92,8 @@ public sealed partial class ParticleSystem
     public ParticleFacing Facing { get; set; }
 
     /// <summary>
-    /// The texture's picture lies within the circle that touches its edges, so a particle is drawn without the empty corners,
-    /// which would cost as much to fill as the rest. For smoke, whose puffs can fill the screen many times over.
+    /// The texture's picture lies within the circle that touches its edges, so a particle that shows large is drawn without the
+    /// empty corners, which would cost as much to fill as the rest. For smoke, whose puffs can fill the screen many times over.
     /// </summary>
     public bool IsRound { get; set; }
 
