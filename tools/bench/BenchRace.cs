@@ -3,7 +3,9 @@ namespace Kerbside.Tools;
 /// <summary>The race that is measured: six cars and full traffic, in the rain, on the route that is dearest to draw.</summary>
 static class BenchRace
 {
-    const int Car = 12, Traffic = 6;
+    public const int Car = 12;
+
+    const int Traffic = 6;
 
     public static Route Heaviest => Routes.TokyoA;
 

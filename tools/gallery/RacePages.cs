@@ -121,6 +121,25 @@ static class RacePages
         Shoot(game, "racing", after: 2.2f);
     }
 
+    /// <summary>
+    /// The bench's timed race, at fixed steps, so that two builds draw the same frames: soon after the start, while the pack is
+    /// close and the start smoke still rises, which is where the bench finds its slowest frames, and then 20 s in. With
+    /// "--time" each picture says what it costs to draw.
+    /// </summary>
+    [GalleryPage]
+    static void TimedRace(GameDriver game)
+    {
+        Boot(game);
+        LocalDB.curCarIdx = BenchRace.Car;
+        game.StartRace(BenchRace.On(BenchRace.Heaviest));
+        var pilot = new Autopilot(game);
+        foreach (var (name, seconds) in new[] { ("start", 0.9f), ("pack", 0.6f), ("later", 18.5f) })
+        {
+            pilot.DriveFor(seconds);
+            game.Screenshot(name);
+        }
+    }
+
     internal static void Boot(GameDriver game)
     {
         game.Boot();
