@@ -122,9 +122,10 @@ static class RacePages
     }
 
     /// <summary>
-    /// The bench's timed race, at fixed steps, so that two builds draw the same frames: soon after the start, while the pack is
-    /// close and the start smoke still rises, which is where the bench finds its slowest frames, and then 20 s in. With
-    /// "--time" each picture says what it costs to draw.
+    /// A race like the bench's timed one, at fixed steps, so that two builds draw the same frames: the bench's car, route, rain
+    /// and traffic, against five rivals of the same car (the bench's come from the career's first match, through the garage).
+    /// It is shot soon after the start, while the start smoke still rises, which is where the bench finds its slowest frames,
+    /// and then 20 s in. With "--time" each picture says what it costs to draw.
     /// </summary>
     [GalleryPage]
     static void TimedRace(GameDriver game)
