@@ -22,6 +22,7 @@ sealed class DrawList
 
     readonly List<DrawItem> items = [];
     Frustum frustum;
+    View view;
     Vector3 eye;
     int mask;
     List<Node> unseen = [];
@@ -31,7 +32,7 @@ sealed class DrawList
     /// <summary>Takes the running renderers, or those of <paramref name="subject"/> when one is given.</summary>
     public void Collect(in View view, int layerMask, Node? subject, List<Node> unseenTrees)
     {
-        (frustum, eye, mask, unseen) = (Frustum.Of(view), view.Position, layerMask, unseenTrees);
+        (frustum, this.view, eye, mask, unseen) = (Frustum.Of(view), view, view.Position, layerMask, unseenTrees);
         if (subject != null)
             ConsiderTree(subject);
         else
@@ -65,7 +66,7 @@ sealed class DrawList
     void Consider(Renderer renderer)
     {
         if (!Layers.Includes(mask, renderer.Node.Layer) || renderer.WorldBounds is not { } bounds || !frustum.Touches(bounds)
-            || (unseen.Count > 0 && IsUnseen(renderer.Node)))
+            || (unseen.Count > 0 && IsUnseen(renderer.Node)) || renderer.IsHiddenFrom(view))
             return;
         float nearest = Vector3.Distance(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
         if (nearest > renderer.DrawDistance)

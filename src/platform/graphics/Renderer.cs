@@ -62,6 +62,13 @@ public abstract class Renderer : Component
     /// <summary>The triangles to draw for a view.</summary>
     public abstract Mesh? MeshFor(in View view);
 
+    /// <summary>The sightlines that may leave this out, and its place among their members.</summary>
+    [field: NotCloned]
+    internal (Sightlines Lines, int Member)? Sightline { get; set; }
+
+    /// <summary>Whether something that stands still, nearer the eye, hides all of this from a view.</summary>
+    public bool IsHiddenFrom(in View view) => Sightline is var (lines, member) && lines.Hides(member, view);
+
     /// <summary>For the window's renderer, once the last camera of a frame has drawn.</summary>
     public static void ReportVisibility()
     {

@@ -191,6 +191,29 @@ public class GraphicsTests
     });
 
     [Fact]
+    public void Sightlines_hide_a_member_only_from_a_region_that_cannot_see_it_and_only_while_they_run() => Play.InEngine(_ =>
+    {
+        var (near, far, free) = (new MeshRenderer(), new MeshRenderer(), new MeshRenderer());
+        var lines = new Sightlines([near, far], eye => eye.Z is >= 0 and < 10 ? (int)(eye.Z / 5) : -1,
+            [[true, false], [true, true]]);
+        var holder = new Node("City", lines);
+        var perspective = View.Perspective(60, 1, 0.3f, 1000);
+        View From(float z, bool orthographic = false) =>
+            new(new(0, 1, z), Quaternion.Identity, orthographic ? View.Orthographic(5, 1, 0.3f, 1000) : perspective);
+
+        Assert.False(far.IsHiddenFrom(From(2)), "Sightlines that are not in the scene hide nothing.");
+        Scenes.Add(holder);
+        Assert.Equal(
+            [(false, true, false), (false, false, false), (false, false, false), (false, false, false)],
+            (IEnumerable<(bool, bool, bool)>)[.. new[] { From(2), From(7), From(12), From(2, orthographic: true) }
+                .Select(view => (near.IsHiddenFrom(view), far.IsHiddenFrom(view), free.IsHiddenFrom(view)))]);
+
+        holder.Active = false;
+        Assert.False(far.IsHiddenFrom(From(2)));
+        Assert.Throws<ArgumentException>(() => new Sightlines([near], _ => 0, [[true, true]]));
+    });
+
+    [Fact]
     public void Particles_stay_alive_until_the_last_would_have_died_also_without_a_window() => Play.InEngine(game =>
     {
         var smoke = new ParticleSystem { Rate = 30, Lifetime = 1 };

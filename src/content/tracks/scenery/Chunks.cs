@@ -3,35 +3,43 @@ namespace Kerbside.Content;
 /// <summary>Cuts merged geometry along a grid, so that the renderer can cull it and draw it from front to back.</summary>
 static class Chunks
 {
-    public static Node Split(string name, MeshBuilder source, Material material, float cellSize, float drawDistance)
+    /// <param name="made">Told of each chunk and the cell that it was cut from.</param>
+    public static Node Split(
+        string name, MeshBuilder source, Material material, float cellSize, float drawDistance,
+        Action<(int X, int Z), MeshRenderer>? made = null)
     {
         var group = new Node(name);
         var copies = new int[source.VertexCount];
         List<Vertex> vertices = [];
-        foreach (var corners in Sort(source, cellSize))
+        foreach (var (cell, corners) in Sort(source, cellSize))
         {
             var mesh = Extract(source.Vertices, corners, copies, vertices);
-            group.Attach(new Node("Chunk", new MeshRenderer(mesh, material) { DrawDistance = drawDistance }));
+            var renderer = new MeshRenderer(mesh, material) { DrawDistance = drawDistance };
+            group.Attach(new Node("Chunk", renderer));
+            made?.Invoke(cell, renderer);
         }
 
         return group;
     }
 
-    static IEnumerable<List<int>> Sort(MeshBuilder source, float cellSize)
+    /// <summary>The cell whose chunk takes a triangle that has this as its first corner.</summary>
+    public static (int X, int Z) CellOf(Vector3 corner, float cellSize) =>
+        (Scalar.FloorToInt(corner.X / cellSize), Scalar.FloorToInt(corner.Z / cellSize));
+
+    static Dictionary<(int, int), List<int>> Sort(MeshBuilder source, float cellSize)
     {
         var cells = new Dictionary<(int, int), List<int>>();
         var vertices = source.Vertices;
         var indices = source.Indices;
         for (var i = 0; i < indices.Length; i += 3)
         {
-            var place = vertices[indices[i]].Position / cellSize;
-            var key = (Scalar.FloorToInt(place.X), Scalar.FloorToInt(place.Z));
+            var key = CellOf(vertices[indices[i]].Position, cellSize);
             if (!cells.TryGetValue(key, out var corners))
                 cells[key] = corners = [];
             corners.AddRange(indices.Slice(i, 3));
         }
 
-        return cells.Values;
+        return cells;
     }
 
     // "copies" holds, for each source vertex, its new index plus one; it is all zeroes between calls.

@@ -12,6 +12,11 @@ public sealed class Scenery
         var painting = Task.Run(() => city.Atlas.Texture.Pixels.Length);
         var site = Construct(route, city);
 
+        // Only the positions are read while the light is baked into the colours, and the chunks are cut from them.
+        (MeshBuilder Mesh, float CellSize)[] layers =
+            [(site.Solid, SolidCell), (site.Fine, FineCell), (site.Indoors, FineCell), (site.Leaves, FineCell), (site.Glow, SolidCell)];
+        var views = Task.Run(() => new StretchViews(site.Survey, site.Solid, layers));
+
         var light = rain ? city.Daylight.InRain() : city.Daylight;
         var baker = new LightBaker(site, light);
         var roadLight = baker.RoadLight();
@@ -22,16 +27,22 @@ public sealed class Scenery
 
         var atlas = city.Atlas.Texture;
         var opaque = new Material(Shaders.Unlit) { MainTexture = atlas };
+        var chunks = new List<(MeshRenderer, int Layer, (int, int) Cell)>();
+        Node Split(int layer, string name, Material material, float drawDistance) =>
+            Chunks.Split(name, layers[layer].Mesh, material, layers[layer].CellSize, drawDistance,
+                (cell, renderer) => chunks.Add((renderer, layer, cell)));
+
         Road = RoadSurface(site, roadLight, rain, snow);
         Root = new Node("Scenery",
             new Node("Asphalt", Road),
             Water(site, light),
-            Chunks.Split("Solid", site.Solid, opaque, SolidCell, float.PositiveInfinity),
-            Chunks.Split("Fine", site.Fine, opaque, FineCell, FineDistance),
-            Chunks.Split("Indoors", site.Indoors, opaque, FineCell, 2 * FineDistance),
-            Chunks.Split("Leaves", site.Leaves, new Material(Shaders.UnlitCutout) { MainTexture = atlas }, FineCell,
-                LeavesDistance),
-            Chunks.Split("Glow", site.Glow, new Material(Shaders.Additive) { MainTexture = atlas }, SolidCell, LeavesDistance));
+            Split(0, "Solid", opaque, float.PositiveInfinity),
+            Split(1, "Fine", opaque, FineDistance),
+            Split(2, "Indoors", opaque, 2 * FineDistance),
+            Split(3, "Leaves", new Material(Shaders.UnlitCutout) { MainTexture = atlas }, LeavesDistance),
+            Split(4, "Glow", new Material(Shaders.Additive) { MainTexture = atlas }, LeavesDistance));
+        var found = views.Result;
+        Root.Attach(found.For([.. chunks.Select(chunk => (chunk.Item1, found.TargetOf(chunk.Layer, chunk.Cell)))]));
         foreach (var (shape, hub, heading) in site.Rotors)
         {
             var wheel = new Node("Wheel", new MeshRenderer(shape.ToMesh(), opaque),
