@@ -11,7 +11,7 @@ public sealed class Track
         var route = Routes.Find(match.scene, match.roadNameSuffix)
             ?? throw new ArgumentException($"\"{match.scene}\" has no route \"{match.roadNameSuffix}\".", nameof(match));
         var snow = XGlobal.eventRacing && match.eType == XGameConfigs.EventType.SnowMan;
-        var scenery = Graphics.Device is null ? null : Task.Run(() => new Scenery(route, match.rainEffect, snow));
+        var scenery = Graphics.Device is null ? null : Task.Run(() => new Scenery(route, match.rainEffect, snow, forRace: true));
         Course = new Course(route, match.antiClockwise);
         Dry = City.Of(route.Scene).Daylight;
         Wet = Dry.InRain();

@@ -14,7 +14,7 @@ public sealed class Sightlines : Component
     int lastRegion = -1;
 
     /// <param name="members">The renderers that may be hidden; this becomes theirs until it is destroyed.</param>
-    /// <param name="regionOf">The region that holds an eye, or -1 where none does.</param>
+    /// <param name="regionOf">The region that holds an eye in the world, or -1 where none does.</param>
     /// <param name="shown">For each region, whether each member could show from it, in the order of the members.</param>
     public Sightlines(IReadOnlyList<Renderer> members, Func<Vector3, int> regionOf, bool[][] shown)
     {
@@ -24,14 +24,6 @@ public sealed class Sightlines : Component
         for (int i = 0; i < members.Count; i++)
             members[i].Sightline = (this, i);
     }
-
-    public int RegionCount => shown.Length;
-
-    /// <summary>The region that holds an eye, or -1.</summary>
-    public int RegionOf(Vector3 eye) => regionOf(eye);
-
-    /// <summary>Whether a member could show from a region.</summary>
-    public bool Shows(int region, int member) => shown[region][member];
 
     /// <summary>Views come one after another, and most of their renderers ask from the same eye.</summary>
     internal bool Hides(int member, in View view)

@@ -21,7 +21,7 @@ public class SightlineTests
         Play.InEngine(_ =>
         {
             var route = Routes.Find(city, suffix)!;
-            var scenery = new Scenery(route, rain: false).Root;
+            var scenery = new Scenery(route, rain: false, forRace: true).Root;
             Scenes.Add(scenery);
             var chunks = Groups.SelectMany(group => scenery.Child(group).Children, (group, node) => Open(node, group)).ToArray();
             var dice = new Random(7);

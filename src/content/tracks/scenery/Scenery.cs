@@ -6,7 +6,8 @@ public sealed class Scenery
     const float SolidCell = 200, FineCell = 100, FineDistance = 380, LeavesDistance = 520;
 
     /// <param name="snow">Snow lies on the road, but for the tracks that the traffic has worn into it.</param>
-    public Scenery(Route route, bool rain, bool snow = false)
+    /// <param name="forRace">Works out what the buildings hide from each stretch of the road, which a still does not need.</param>
+    public Scenery(Route route, bool rain, bool snow = false, bool forRace = false)
     {
         var city = City.Of(route.Scene);
         var painting = Task.Run(() => city.Atlas.Texture.Pixels.Length);
@@ -14,8 +15,11 @@ public sealed class Scenery
 
         // Only the positions are read while the light is baked into the colours, and the chunks are cut from them.
         (MeshBuilder Mesh, float CellSize)[] layers =
-            [(site.Solid, SolidCell), (site.Fine, FineCell), (site.Indoors, FineCell), (site.Leaves, FineCell), (site.Glow, SolidCell)];
-        var views = Task.Run(() => new StretchViews(site.Survey, site.Solid, layers));
+        [
+            (site.Solid, SolidCell), (site.Fine, FineCell), (site.Indoors, FineCell), (site.Leaves, FineCell),
+            (site.Glow, SolidCell),
+        ];
+        var views = forRace ? Task.Run(() => new StretchViews(site.Survey, site.Solid, layers)) : null;
 
         var light = rain ? city.Daylight.InRain() : city.Daylight;
         var baker = new LightBaker(site, light);
@@ -41,8 +45,8 @@ public sealed class Scenery
             Split(2, "Indoors", opaque, 2 * FineDistance),
             Split(3, "Leaves", new Material(Shaders.UnlitCutout) { MainTexture = atlas }, LeavesDistance),
             Split(4, "Glow", new Material(Shaders.Additive) { MainTexture = atlas }, LeavesDistance));
-        var found = views.Result;
-        Root.Attach(found.For([.. chunks.Select(chunk => (chunk.Item1, found.TargetOf(chunk.Layer, chunk.Cell)))]));
+        if (views?.Result is { } found)
+            Root.Attach(found.For([.. chunks.Select(chunk => (chunk.Item1, found.TargetOf(chunk.Layer, chunk.Cell)))]));
         foreach (var (shape, hub, heading) in site.Rotors)
         {
             var wheel = new Node("Wheel", new MeshRenderer(shape.ToMesh(), opaque),
