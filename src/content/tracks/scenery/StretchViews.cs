@@ -21,7 +21,7 @@ sealed partial class StretchViews
     const int Laterals = 3;
 
     const float Cell = 16;
-    const int Bearings = 512;
+    const int Bearings = 256;
 
     /// <summary>Nearer than this, anything shows: the slopes to it would be too steep to compare.</summary>
     const float Closest = 1;
