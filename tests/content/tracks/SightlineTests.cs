@@ -51,6 +51,46 @@ public class SightlineTests
             Assert.True(hidden > shown / 2, $"Only {hidden} chunks were left out, against {shown} seen.");
         });
 
+    /// <summary>
+    /// Beside the first stretch of Tokyo's first route: a wall of two storeys facing the road on the right, one facing away on
+    /// the left, and a lintel across the road ahead. What stands behind the right-hand wall is hidden only where it is lower;
+    /// what a bearing meets before it reaches a wall, and what it sees far off beneath one, shows. A block of the grid with
+    /// nothing in it is passed over whole, walls and all, so the lintel has ground beneath it.
+    /// </summary>
+    [Fact]
+    public void A_wall_hides_only_what_is_lower_behind_its_front_and_nothing_beneath_it_or_from_behind() => Play.InEngine(_ =>
+    {
+        var route = Routes.Find("Tokyo", "A")!;
+        var walls = new MeshBuilder()
+            .Quad(new(40, -2, 260), new(40, 9, 260), new(40, 9, -200), new(40, -2, -200))
+            .Quad(new(40, 9, 260), new(40, 20, 260), new(40, 20, -200), new(40, 9, -200))
+            .Quad(new(-40, -2, 260), new(-40, 20, 260), new(-40, 20, -200), new(-40, -2, -200))
+            .Quad(new(-30, 10, 150), new(-30, 30, 150), new(30, 30, 150), new(30, 10, 150));
+        (string Name, Vector3 Middle, Vector3 Size)[] boxes =
+        [
+            ("low behind the wall", new(85, 5, 25), new(2, 10, 2)),
+            ("a tower behind the wall", new(105, 100, 25), new(2, 200, 2)),
+            ("in front of the wall", new(35, 1, 25), new(2, 2, 2)),
+            ("behind the back of a wall", new(-85, 5, 25), new(2, 10, 2)),
+            ("just in front of the wall, far along it", new(39.5f, 0.5f, 215), new(0.4f, 1, 0.4f)),
+            ("the ground beneath the lintel", new(0, -0.5f, 151), new(60, 1, 4)),
+            ("far off beneath the lintel", new(5, 13, 600), new(2, 2, 2)),
+        ];
+        var targets = new MeshBuilder();
+        foreach (var (_, middle, size) in boxes)
+            targets.Box(middle, size);
+
+        var views = new StretchViews(new Survey(route, City.Of(route.Scene)), walls, [(targets, 10)]);
+        var renderers = boxes.Select(_ => new MeshRenderer()).ToArray();
+        var lines = views.For([.. boxes.Select((box, i) => (renderers[i], views.TargetOf(0, Chunks.CellOf(box.Middle, 10))))]);
+        Scenes.Add(new Node("City", lines));
+        var view = new View(new(0, 2, 20), Quaternion.Identity, View.Perspective(60, 1, 0.3f, 3000));
+
+        Assert.Equal(
+            ["low behind the wall"],
+            (IEnumerable<string>)[.. boxes.Where((_, i) => renderers[i].IsHiddenFrom(view)).Select(box => box.Name)]);
+    });
+
     static Chunk Open(Node node, string group)
     {
         var renderer = node.Require<MeshRenderer>();
