@@ -7,7 +7,10 @@ public sealed class ServerChatTests
 {
     const string Room = "carRacing";
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    /// <summary>Longer than a failed login and the next try.</summary>
+    const float LogInAndRetrySeconds = 60;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(LogInAndRetrySeconds + 30);
 
     [Fact]
     public void Two_games_on_one_server_each_show_the_others_line_as_it_is_said()
@@ -156,11 +159,13 @@ public sealed class ServerChatTests
 
     static void OpenChat(GameDriver game)
     {
-        var (joined, heard) = (false, false);
+        var (joined, heard, reported) = (false, false, "");
         Host.Chat.RoomJoined += _ => joined = true;
         Host.Chat.HistoryReceived += _ => heard = true;
+        Host.Chat.Initialized += state => reported += state;
         game.EnterGarage();
-        game.WaitUntilShown("ChatRoom");
+        // A loaded machine can keep a login from connecting in time, and the chat tries again only after a while.
+        Assert.True(game.RunUntil(() => game.IsShown("ChatRoom"), LogInAndRetrySeconds), $"The chat reported \"{reported}\".");
         game.Click("ChatRoom");
         game.WaitUntil(() => joined && heard);
     }
