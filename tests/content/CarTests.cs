@@ -101,29 +101,6 @@ public class CarTests
     });
 
     [Fact]
-    public void A_race_cars_workshop_parts_take_the_bodys_levels_each_built_on_the_body_of_its_level() => Play.InEngine(_ =>
-    {
-        var design = CarCatalogue.All[0];
-        var car = new CarAssembly(design, fine: false, withMods: false);
-        var levels = car.Paint.Coarser.Take(3).ToArray();
-        CarDetail[] details = [CarDetail.Middle, CarDetail.Distant, CarDetail.Far];
-        var fitted = 0;
-        foreach (var slot in CarMods.Slots)
-        {
-            foreach (var part in car.Mods.Child(slot.Group).Children[0].GetAllInChildren<MeshRenderer>())
-            {
-                var coat = part.Node.Name == "Paint" ? Coat.Paint : Coat.Trim;
-                Assert.Equal(levels.Select(level => level.From), part.Coarser.Select(level => level.From));
-                Assert.Equal(details.Select(detail => CarMeshes.Of(design, detail).Mod(slot, 0)![coat]),
-                    part.Coarser.Select(level => level.Mesh));
-                fitted++;
-            }
-        }
-
-        Assert.True(fitted >= 2, $"{fitted} stock parts");
-    });
-
-    [Fact]
     public void The_puffs_drawn_as_octagons_have_nothing_in_the_corners_that_are_cut_off() => Play.InEngine(_ =>
     {
         var effects = new[] { CrashEffects.DriftSmoke(), CrashEffects.WreckSmoke(), CrashEffects.Explosion(), CrashEffects.WornEngineSmoke() };

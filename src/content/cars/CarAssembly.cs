@@ -113,25 +113,15 @@ public sealed class CarAssembly
         if (meshes.Mod(slot, item) is not { } piece)
             return node;
 
-        node.Add(Part(piece, slot, item, Coat.Trim, TrimMaterial));
+        node.Add(new MeshRenderer(piece[Coat.Trim], TrimMaterial) { DrawDistance = PartsVanishAt });
         if (slot.Items[item].IsPainted)
         {
-            PaintedParts.Add(Part(piece, slot, item, Coat.Paint, partPaint));
+            PaintedParts.Add(new MeshRenderer(piece[Coat.Paint], partPaint) { DrawDistance = PartsVanishAt });
             node.Attach(new Node("Paint", PaintedParts[^1]));
         }
 
         return node;
     }
-
-    /// <summary>
-    /// A coat of a workshop part. It takes the body's levels, built on the body of each, so that it stays fitted to the coarser
-    /// shell, and far off costs no more than the shell around it.
-    /// </summary>
-    MeshRenderer Part(CarPiece piece, ModSlot slot, int item, Coat coat, Material material) => new(piece[coat], material)
-    {
-        DrawDistance = PartsVanishAt,
-        Coarser = [.. coarser.Select(level => new LevelOfDetail(level.Meshes.Mod(slot, item)![coat], level.BodyFrom))],
-    };
 
     Node WheelSet(Rim rim, int number)
     {
