@@ -7,10 +7,11 @@ public sealed class ServerChatTests
 {
     const string Room = "carRacing";
 
-    /// <summary>Longer than a failed login and the next try.</summary>
+    /// <summary>In the game's time: longer than a login that gets no answer and the chat's next try, half a minute later.</summary>
     const float LogInAndRetrySeconds = 60;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(LogInAndRetrySeconds + 30);
+    /// <summary>On the clock, which a loaded machine's frames can take far longer to reach than they count.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     [Fact]
     public void Two_games_on_one_server_each_show_the_others_line_as_it_is_said()
