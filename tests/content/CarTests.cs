@@ -101,6 +101,24 @@ public class CarTests
     });
 
     [Fact]
+    public void A_workshop_part_keeps_nothing_of_what_it_was_built_from_once_its_coats_are_made() => Play.InEngine(_ =>
+    {
+        var meshes = CarMeshes.Of(CarCatalogue.All[0], CarDetail.Race);
+        var parts = CarMods.Slots.SelectMany(slot => Enumerable.Range(0, slot.Items.Length)
+            .Where(item => meshes.Mod(slot, item) is not null)
+            .Select(item => (Piece: meshes.Mod(slot, item)!, slot.Items[item].IsPainted))).ToList();
+        Assert.Contains(parts, part => part.IsPainted);
+        foreach (var (piece, isPainted) in parts)
+        {
+            // As the car is drawn: the trim, and the paint where the part takes the body's colour, but never glass.
+            Coat[] drawn = isPainted ? [Coat.Trim, Coat.Paint] : [Coat.Trim];
+            var built = drawn.Sum(coat => piece[coat].TriangleCount);
+            Assert.True(built > 0);
+            Assert.Equal(0, piece.HeldVertices);
+        }
+    });
+
+    [Fact]
     public void The_puffs_drawn_as_octagons_have_nothing_in_the_corners_that_are_cut_off() => Play.InEngine(_ =>
     {
         var effects = new[] { CrashEffects.DriftSmoke(), CrashEffects.WreckSmoke(), CrashEffects.Explosion(), CrashEffects.WornEngineSmoke() };

@@ -26,10 +26,18 @@ public sealed class CarPiece
 
     public Mesh this[Coat coat] => meshes[(int)coat] ??= new Mesh(coat.ToString(), mesh =>
     {
-        mesh.BothSides(side => side.Append(half!.Value[coat])).Weld();
+        var part = half!.Value;
+        mesh.BothSides(side => side.Append(part[coat])).Weld();
+        // A workshop part is never asked for its glass, so each coat lets go of its share as soon as it is built.
+        part.Release(coat);
         if (Interlocked.Decrement(ref coatsToBuild) == 0)
             half = null;
     }, AnyCar);
+
+    /// <summary>The vertices still kept of the half that the coats are built from.</summary>
+    internal int HeldVertices => half is { IsValueCreated: true } kept
+        ? Enum.GetValues<Coat>().Sum(coat => kept.Value[coat].VertexCount)
+        : 0;
 
     /// <summary>A coat coarsened for a car a few pixels across.</summary>
     public Mesh Speck(Coat coat) =>

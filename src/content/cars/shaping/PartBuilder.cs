@@ -12,6 +12,9 @@ public sealed class PartBuilder
 
     public MeshBuilder this[Coat coat] => coats[(int)coat];
 
+    /// <summary>Lets go of what a coat holds, once its mesh is made; the coat is empty from then on.</summary>
+    internal void Release(Coat coat) => coats[(int)coat] = new();
+
     /// <summary>Adds a skin, raised along its normals.</summary>
     public void Add(Skin skin, Finish finish, float lift = 0)
     {
