@@ -1,8 +1,9 @@
 namespace Kerbside.Content;
 
 /// <summary>
-/// One piece of a car as a mesh for each coat. Nothing is built before one of them comes into view, and the half that they are
-/// built from goes once every coat has its mesh.
+/// One piece of a car as a mesh for each coat. Nothing is built before one of them comes into view, and each coat's share of the
+/// half that they are built from goes once that coat has its mesh. The meshes are asked for on the game's thread, though they
+/// may be built on others: a second mesh of a coat would find its share gone.
 /// </summary>
 public sealed class CarPiece
 {
