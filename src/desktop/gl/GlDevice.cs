@@ -39,6 +39,30 @@ sealed unsafe class GlDevice
         Gl.PolygonOffset(-1, -4);
     }
 
+    /// <summary>
+    /// The software renderer starts a fill thread for each core. When they all have work, the thread that feeds them is as
+    /// likely as any to be set aside, and the whole frame waits on it. So a core is left to this thread, and on a machine of
+    /// many a second to the game's other work: its sound, its loading and the collector. A number that the player has chosen
+    /// stands. It must come before the first context; other drivers do not read it.
+    /// </summary>
+    public static void LeaveCoresToTheGame()
+    {
+        const string FillThreads = "LP_NUM_THREADS";
+        const int ManyCores = 8;
+
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(FillThreads) != null)
+            return;
+        int cores = Environment.ProcessorCount, kept = cores > ManyCores ? 2 : 1;
+        try
+        {
+            // With none, the driver fills on the thread that draws.
+            _ = setenv(FillThreads, $"{Math.Max(0, cores - kept)}", overwrite: 0);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+        }
+    }
+
     /// <summary>The processor does the drawing, which makes multisampling and anisotropic filtering too dear.</summary>
     public static bool IsSoftware { get; private set; }
 
@@ -184,4 +208,7 @@ sealed unsafe class GlDevice
         Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, format, size.Width, size.Height);
         return buffer;
     }
+
+    [DllImport("libc")]
+    static extern int setenv(string name, string value, int overwrite);
 }

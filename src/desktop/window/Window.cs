@@ -19,6 +19,7 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Without a display or OpenGL 3.3 this ends the process with one line and exit code 1.</summary>
     public Window(int width, int height, bool hidden = false, bool waitsForDisplay = false)
     {
+        GlDevice.LeaveCoresToTheGame();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryMessage);
         // Without "always run" the library's poll blocks while the window is minimised, deaf to closing and to signals.
