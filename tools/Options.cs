@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Reflection;
+
 namespace Kerbside.Tools;
 
 static class Options
@@ -11,5 +14,16 @@ static class Options
         string value = arguments[at + 1];
         arguments.RemoveRange(at, 2);
         return value;
+    }
+
+    /// <summary>
+    /// Starts these tools again with other arguments. Run through the dotnet host, the process is the host, which needs the
+    /// tools' own assembly before them.
+    /// </summary>
+    public static Process StartAgain(params string[] arguments)
+    {
+        var host = Environment.ProcessPath!;
+        var isHost = Path.GetFileNameWithoutExtension(host) == "dotnet";
+        return Process.Start(host, isHost ? [Assembly.GetEntryAssembly()!.Location, .. arguments] : arguments);
     }
 }

@@ -37,7 +37,7 @@ static class Bench
 
     static bool RunInOwnProcess(string name)
     {
-        using var process = Process.Start(Environment.ProcessPath!, ["bench", name, ChildOption, $"{Stopwatch.GetTimestamp()}"]);
+        using var process = Options.StartAgain("bench", name, ChildOption, $"{Stopwatch.GetTimestamp()}");
         process.WaitForExit();
         return process.ExitCode == 0;
     }

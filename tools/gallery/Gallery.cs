@@ -78,7 +78,7 @@ public static class Gallery
         int failures = 0;
         Parallel.For(0, pages.Count, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, number =>
         {
-            using var process = Process.Start(Environment.ProcessPath!, ["gallery", .. arguments, PageOption, $"{number}"]);
+            using var process = Options.StartAgain(["gallery", .. arguments, PageOption, $"{number}"]);
             process.WaitForExit();
             if (process.ExitCode == 0)
                 return;
