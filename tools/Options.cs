@@ -17,13 +17,13 @@ static class Options
     }
 
     /// <summary>
-    /// Starts these tools again with other arguments. Run through the dotnet host, the process is the host, which needs the
-    /// tools' own assembly before them.
+    /// Starts these tools again with other arguments. Under the dotnet host the process is the host itself, which needs the
+    /// tools' assembly ahead of the arguments.
     /// </summary>
     public static Process StartAgain(params string[] arguments)
     {
         var host = Environment.ProcessPath!;
-        var isHost = Path.GetFileNameWithoutExtension(host) == "dotnet";
+        var isHost = string.Equals(Path.GetFileNameWithoutExtension(host), "dotnet", StringComparison.OrdinalIgnoreCase);
         return Process.Start(host, isHost ? [Assembly.GetEntryAssembly()!.Location, .. arguments] : arguments);
     }
 }
