@@ -11,7 +11,13 @@ public readonly record struct UiBatch(Texture Texture, Material? Material, int F
 /// </summary>
 public sealed class UiDrawList
 {
-    readonly List<UiVertex> vertices = [];
+    /// <summary>
+    /// A race's interface draws about 15,000 vertices. Left to double as it filled, the list grew to hold them on the first frame
+    /// after the countdown of a game's first race, when the nitro button's ring first showed, and allocated 880 KB there.
+    /// </summary>
+    const int ExpectedVertices = 1 << 15;
+
+    readonly List<UiVertex> vertices = new(ExpectedVertices);
     readonly List<UiBatch> batches = [];
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
