@@ -1,4 +1,5 @@
 using Kerbside.Desktop;
+using Kerbside.Server;
 
 namespace Kerbside.Tests;
 
@@ -46,7 +47,7 @@ public sealed class ServerChatTests
     }
 
     [Fact]
-    public void A_dead_server_leaves_the_chat_silent_and_the_garage_free_and_a_restarted_one_is_heard_again()
+    public void A_dead_server_leaves_the_chat_silent_and_the_garage_free_and_a_restarted_one_is_heard_again_even_without_its_data()
     {
         using var server = Server();
         using var save = Saves.AfterTutorials();
@@ -74,6 +75,17 @@ public sealed class ServerChatTests
             rival.Command("/Chat/join", ("room", "carRacing")).GetAwaiter().GetResult();
             rival.Command("/Chat/talk", ("room", "carRacing"), ("content", "back again")).GetAwaiter().GetResult();
             game.WaitUntil(() => game.TextOf("ChatText") == "back again\n");
+
+            // Without its data the server no longer knows the device either, and the game logs in again.
+            server.Stop();
+            foreach (var file in Directory.EnumerateFiles(server.DataFolder).Where(file => !file.EndsWith(ServerSettings.FileName)))
+                File.Delete(file);
+            server.Resume();
+            game.RunFor(12);
+            var stranger = server.Player("stranger").GetAwaiter().GetResult();
+            stranger.Command("/Chat/join", ("room", Room)).GetAwaiter().GetResult();
+            stranger.Command("/Chat/talk", ("room", Room), ("content", "starting over")).GetAwaiter().GetResult();
+            game.WaitUntil(() => game.TextOf("ChatText").EndsWith("starting over\n"));
         });
 
         using var offline = Saves.AfterTutorials();

@@ -104,20 +104,21 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
 
             device = QorCloud.GetDeviceUid();
             Reply? reply = null;
-            Send("/User/myid", [("app_id", GameAppId), ("uuid", device)], arrived => reply = arrived);
+            AskForUid(arrived => reply = arrived);
             yield return Wait.Until(() => reply != null);
 
-            if (reply!.Accepted && reply.Data.AsText() is { Length: > 0 } known)
+            var answer = reply!;
+            if (UidIn(answer) is { } known)
             {
                 uid = known;
                 Initialized?.Invoke(Ready);
                 yield break;
             }
             if (!reported)
-                Initialized?.Invoke(reply.Answered ? Unknown : Unreachable);
+                Initialized?.Invoke(answer.Answered ? Unknown : Unreachable);
             reported = true;
             // An application that the server does not know stays unknown.
-            if (reply.Answered)
+            if (answer.Answered)
                 yield break;
             yield return Wait.RealSeconds(LogInRetrySeconds);
         }
@@ -142,8 +143,14 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
             }
             if (reply.Answered)
             {
-                // The server has forgotten this device, after a restart or a long silence: it comes back into its rooms.
+                // The server has forgotten this device's rooms after a restart or a long silence, or the device itself along
+                // with its data. Logging in again costs the first case nothing and registers the device in the second; then it
+                // comes back into its rooms.
                 lastHeard = 0;
+                Reply? login = null;
+                AskForUid(arrived => login = arrived);
+                yield return Wait.Until(() => login != null);
+                uid = UidIn(login!) ?? uid;
                 foreach (var room in rooms)
                     Command("/Chat/join", [("room", room)], null);
             }
@@ -164,6 +171,11 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
                 Faults.Guard(() => TalkReceived?.Invoke(room, client, content));
         }
     }
+
+    /// <summary>The server's uid for this device; a device that it does not know it registers first.</summary>
+    void AskForUid(Action<Reply> answered) => Send("/User/myid", [("app_id", GameAppId), ("uuid", device)], answered);
+
+    static string? UidIn(Reply reply) => reply.Accepted && reply.Data.AsText() is { Length: > 0 } uid ? uid : null;
 
     /// <summary>A signed command, once logged in; <paramref name="accepted"/> hears its data if the server accepts it.</summary>
     void Command(string path, (string name, object? value)[] fields, Action<JsonNode?>? accepted)
