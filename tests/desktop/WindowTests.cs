@@ -124,6 +124,17 @@ public class WindowTests
                 File.ReadAllBytes(off).SequenceEqual(File.ReadAllBytes(off.Replace("-off.", "-on."))), $"{off} shows no change.");
     }
 
+    /// <summary>The gallery draws each of its race's pictures again and again, and says what the last drawing allocated.</summary>
+    [Fact]
+    public void Drawing_a_race_in_the_window_again_allocates_nothing()
+    {
+        using var screen = new VirtualScreen();
+        var gallery = screen.Start(Tools, "gallery", screen.Folder, "TimedRace", "--size", "640x360", "--time");
+        foreach (var picture in (string[])["start", "pack", "later"])
+            Assert.EndsWith(", 0 bytes)", gallery.WaitForLine($"TimedRace-{picture}.png").Trim());
+        Assert.True(gallery.WaitForExit() == 0, gallery.Errors);
+    }
+
     [Fact]
     public void A_picture_painted_after_the_interface_atlas_went_to_the_device_shows_where_it_was_put()
     {
