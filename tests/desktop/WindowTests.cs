@@ -124,9 +124,9 @@ public class WindowTests
                 File.ReadAllBytes(off).SequenceEqual(File.ReadAllBytes(off.Replace("-off.", "-on."))), $"{off} shows no change.");
     }
 
-    /// <summary>The gallery draws each of its race's pictures again and again, and says what the last drawing allocated.</summary>
+    /// <summary>The gallery draws each of its race's pictures again and again, and says the most that one drawing allocated.</summary>
     [Fact]
-    public void Drawing_a_race_in_the_window_again_allocates_nothing()
+    public void Redrawing_a_race_in_the_window_allocates_nothing()
     {
         using var screen = new VirtualScreen();
         var gallery = screen.Start(Tools, "gallery", screen.Folder, "TimedRace", "--size", "640x360", "--time");

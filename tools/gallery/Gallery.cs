@@ -58,19 +58,21 @@ public static class Gallery
         const int Frames = 31;
 
         var milliseconds = new double[Frames];
-        long allocated = 0;
+        long mostAllocated = 0;
         var before = Environment.CpuUsage.TotalTime;
         for (int i = 0; i < Frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            allocated = GC.GetAllocatedBytesForCurrentThread();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             renderer.DrawFrame();
             window.Present();
             milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            // The first drawing may still fill caches; from then on any drawing that allocates counts.
+            if (i > 0)
+                mostAllocated = Math.Max(mostAllocated, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         double processor = (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / Frames;
-        return $"{milliseconds.Order().ElementAt(Frames / 2):0.0} ms, {processor:0} ms on all cores, {allocated} bytes";
+        return $"{milliseconds.Order().ElementAt(Frames / 2):0.0} ms, {processor:0} ms on all cores, {mostAllocated} bytes";
     }
 
     static int RunEach(List<GalleryPage> pages, string[] arguments, int atOnce)
