@@ -16,6 +16,9 @@ static class Options
         return value;
     }
 
+    /// <summary>Whether an option that the verb does not know is left, which must not be taken for a folder or a name.</summary>
+    public static bool HasUnknownOption(this IEnumerable<string> arguments) => arguments.Any(argument => argument.StartsWith('-'));
+
     /// <summary>
     /// Starts these tools again with other arguments. Under the dotnet host the process is the host itself, which needs the
     /// tools' assembly ahead of the arguments.
