@@ -16,8 +16,8 @@ static class Options
         return value;
     }
 
-    /// <summary>Whether an option that the verb does not know is left, which must not be taken for a folder or a name.</summary>
-    public static bool HasUnknownOption(this IEnumerable<string> arguments) => arguments.Any(argument => argument.StartsWith('-'));
+    /// <summary>Whether an argument is an option, known or not, rather than the folder to write into.</summary>
+    public static bool IsOption(this string argument) => argument.StartsWith('-');
 
     /// <summary>
     /// Starts these tools again with other arguments. Under the dotnet host the process is the host itself, which needs the

@@ -1,23 +1,32 @@
-using Kerbside.Tools;
-
 namespace Kerbside.Tests;
 
 public class OptionsTests
 {
-    /// <summary>A mistyped option where the folder goes once became the folder, and the pages were drawn into it.</summary>
-    [Fact]
-    public void An_option_that_the_gallery_does_not_know_is_refused_and_not_taken_for_its_folder()
+    /// <summary>
+    /// An option in the place of the folder, a mistyped one or "--help", is refused before anything is written. Taken for the
+    /// folder, it would have the gallery draw its pages into it, and the flush loop rewrite a save there until killed.
+    /// </summary>
+    [Theory]
+    [InlineData("gallery", "--multisampled", "TimedRace")]
+    [InlineData("flush-loop", "--help")]
+    public void An_option_in_the_place_of_the_folder_is_refused(string verb, string option, params string[] rest)
     {
-        const string Mistyped = "--multisampled";
+        var tools = Path.Combine(AppContext.BaseDirectory, "Kerbside.Tools");
+        var folder = Directory.CreateTempSubdirectory("kerbside-options-").FullName;
         try
         {
-            Assert.Equal(2, Gallery.Run([Mistyped, "TimedRace"]));
-            Assert.False(Directory.Exists(Mistyped));
+            // A folder that the option was taken for would lie where the program runs, so it runs in an empty one.
+            string[] inFolder = ["-c", "cd \"$1\" && shift && exec \"$@\"", "sh", folder, tools, verb, option, .. rest];
+            using (var program = new RunningProgram("sh", display: null, inFolder))
+            {
+                Assert.Equal(2, program.WaitForExit());
+                Assert.Contains($"Usage: {verb}", program.Errors);
+            }
+            Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
         }
         finally
         {
-            if (Directory.Exists(Mistyped))
-                Directory.Delete(Mistyped, recursive: true);
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -34,7 +34,8 @@ public static class Gallery
         var rest = arguments.ToList();
         bool multisample = rest.Remove("--multisample"), timed = rest.Remove("--time");
         string? pageNumber = rest.TakeOption(PageOption);
-        if (LaunchOptions.ParseSize(rest.TakeOption("--size") ?? "1280x720") is not { } size || rest.Count is not (1 or 2) || rest.HasUnknownOption())
+        if (LaunchOptions.ParseSize(rest.TakeOption("--size") ?? "1280x720") is not { } size
+            || rest.Count is not (1 or 2) || rest[0].IsOption())
         {
             Console.Error.WriteLine($"Usage: gallery {Usage}");
             return 2;

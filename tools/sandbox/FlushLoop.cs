@@ -10,7 +10,7 @@ public static class FlushLoop
 
     public static int Run(string[] arguments)
     {
-        if (arguments is not [var folder] || arguments.HasUnknownOption())
+        if (arguments is not [var folder] || folder.IsOption())
         {
             Console.Error.WriteLine($"Usage: flush-loop {Usage}");
             return 2;
