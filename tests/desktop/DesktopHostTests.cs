@@ -153,15 +153,24 @@ public sealed class DesktopHostTests
     internal static void Launch(SaveFolder save, string? serverUrl, Action<GameDriver> scenario) => Play.InEngine(save, game =>
     {
         using var host = new DesktopHost(serverUrl);
+        if (serverUrl != "")
+            AwaitServerAddress();
         GameBoot.Start();
         host.Start();
         scenario(game);
     });
 
+    /// <summary>
+    /// The host learns its server's address on another thread, in real time, and the game's frames outrun it: a minute of
+    /// them can pass before a busy machine gives that thread a turn: the career then starts as if the server were silent, and
+    /// a test's wait for the chat's login runs out. The game's own server is started in that time too.
+    /// </summary>
+    internal static void AwaitServerAddress() =>
+        Assert.True(SpinWait.SpinUntil(() => QorCloud.Instance.ServerUrl != "", TimeSpan.FromMinutes(1)),
+            "The server's address never came.");
+
     static ParsePlayer LogIn(GameDriver game)
     {
-        // The server starts in real time, which the game's frames outrun.
-        Assert.True(SpinWait.SpinUntil(() => QorCloud.Instance.ServerUrl != "", TimeSpan.FromSeconds(30)));
         game.WaitUntil(() => LocalDB.eventSyncSuccess);
         XGlobal.instance.loginQorCloud();
         game.WaitUntil(() => XGlobal.instance.userSigned);

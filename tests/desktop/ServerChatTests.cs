@@ -158,6 +158,7 @@ public sealed class ServerChatTests
         Play.InEngine(save, game =>
         {
             using var host = new DesktopHost(server.Url);
+            DesktopHostTests.AwaitServerAddress();
             GameBoot.Start();
             var state = "";
             Host.Chat.Initialized += reported => state = reported;
