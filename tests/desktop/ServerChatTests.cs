@@ -34,6 +34,10 @@ public sealed class ServerChatTests
                 Assert.True(together.SignalAndWait(Patience));
                 game.Type("Input", lines[player]);
                 game.Click("SendBtn");
+                // A game hears its own line once the server has it, and the other's is there once both have heard theirs: the
+                // wait for it then hangs on this game's listening alone, not on how soon a busy machine lets the other speak.
+                game.WaitUntil(() => game.TextOf("ChatText").Contains($"<color=red>{names[player]}</color>"));
+                Assert.True(together.SignalAndWait(Patience));
                 game.WaitUntil(() => game.TextOf("ChatText").Split('\n').Length == 3);
                 shown[player] = game.TextOf("ChatText");
                 Assert.True(together.SignalAndWait(Patience));
@@ -107,7 +111,7 @@ public sealed class ServerChatTests
             var (joined, heard) = (0, new List<string>());
             Host.Chat.RoomJoined += _ => joined++;
             Host.Chat.TalkReceived += (_, _, content) => heard.Add(content);
-            game.WaitUntil(() => XGlobal.initChatSuccess);
+            game.WaitUntil(() => XGlobal.initChatSuccess, LogInAndRetrySeconds);
             Host.Chat.JoinRoom(Room);
             Host.Chat.LeaveRoom(Room);
             game.WaitUntil(() => joined == 1);
@@ -163,8 +167,8 @@ public sealed class ServerChatTests
             var state = "";
             Host.Chat.Initialized += reported => state = reported;
             Host.Chat.Initialize("4646");
-            game.WaitUntil(() => state != "");
-            Assert.Equal("0", state);
+            // A first try that fails to connect is reported, and the next one's success after it.
+            Assert.True(game.RunUntil(() => state == "0", LogInAndRetrySeconds), $"The chat reported \"{state}\".");
         });
     }
 
