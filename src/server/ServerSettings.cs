@@ -21,6 +21,8 @@ public sealed record ServerSettings
 
     public ChatSettings Chat { get; init; } = new();
 
+    public LimitSettings Limits { get; init; } = new();
+
     /// <summary>Reads the settings file of the data folder or, when there is none, the one shipped beside the program.</summary>
     public static ServerSettings Load(string dataFolder)
     {
