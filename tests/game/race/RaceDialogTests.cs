@@ -6,17 +6,40 @@ public class RaceDialogTests
 {
     static string CarName => XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx);
 
-    static void InRace(MatchType type, Action<GameDriver> scenario, float wear = 0)
+    static void InRace(MatchType type, Action<GameDriver> scenario, float wear = 0, bool mixedField = false)
     {
         using var save = Saves.AfterTutorials().WithCar(0, wear: wear);
         Play.Game(save, game =>
         {
             var match = GameDriver.MatchOn(Routes.RioA, type);
             match.timeStar = [60, 50, 40];
+            // Each rival in a car of its own, so that a row's car tells whose row it is.
+            foreach (var (index, racer) in (mixedField ? match.racers : []).Index())
+                (racer.carIndex, racer.carName) = (index + 1, XGlobal.instance.getCarNameByIdx(index + 1));
             game.StartRace(match);
             scenario(game);
         });
     }
+
+    /// <summary>Puts the player ahead of the field by the nodes passed, and waits for a ranking to say so.</summary>
+    static void TakeTheLead(GameDriver game)
+    {
+        var player = RaceScene.current.player;
+        var nodes = player.roadSystem.pathNodes.Length;
+        for (var node = nodes / 2; node < nodes / 2 + 20; node++)
+            player.addDetectedPoint(node);
+        game.WaitUntil(() => player.rankIdx == 1);
+    }
+
+    /// <summary>Place, name, car and time of each row of the finishing order, from the top.</summary>
+    static List<string[]> FinishingOrder(GameDriver game) =>
+        [.. Enumerable.Range(1, RaceScene.current.rankedCars.Length).Select(place => game.Texts($"Rank{place}").ToArray())];
+
+    static string[] RowOf(XCarController car, int place) =>
+    [
+        $"{place}", car == RaceScene.current.player ? XGlobal.getPlayerName() : car.playerName, car.carName,
+        XUtils.Tools.raceTimeText(car.totalRunTime),
+    ];
 
     /// <summary>Ends the race where the car stands, and waits for the rating.</summary>
     static void Rate(GameDriver game, int place, float seconds = 45)
@@ -53,6 +76,33 @@ public class RaceDialogTests
         Assert.False(toast.X < board.Max.X && board.X < toast.Max.X && toast.Y < board.Max.Y && board.Y < toast.Max.Y,
             $"The toast at {toast} covers the results at {board}.");
     });
+
+    [Fact]
+    public void Rivals_that_finish_while_the_order_is_shown_take_their_places_by_time() => InRace(MatchType.Classic, game =>
+    {
+        var (race, player) = (RaceScene.current, RaceScene.current.player);
+        TakeTheLead(game);
+        player.updateLap(1, skipPathNodeCheck: true);
+        XCarController[] atTheLine = [.. race.rankedCars.OfType<XCarController>()];
+        var (second, third) = (atTheLine[1], atTheLine[2]);
+        game.WaitUntilShown("Rank1");
+        Assert.Equal(RowOf(second, 2)[..3], FinishingOrder(game)[1][..3]);
+
+        // The third overtakes the second after the player's finish, and crosses the line first.
+        game.RunFor(1);
+        third.updateLap(1, skipPathNodeCheck: true);
+        game.RunFor(0.5f);
+        second.updateLap(1, skipPathNodeCheck: true);
+        game.RunFrames(2);
+
+        XCarController[] listed = [player, third, second, .. atTheLine[3..]];
+        Assert.Equal([.. listed.Select((car, index) => RowOf(car, index + 1))], FinishingOrder(game));
+        Assert.True(third.totalRunTime < second.totalRunTime);
+        var stillRacing = FinishingOrder(game)[3][3];
+        game.RunFor(0.5f);
+        Assert.NotEqual(stillRacing, FinishingOrder(game)[3][3]);
+        Assert.Equal(1, RaceResult.place);
+    }, mixedField: true);
 
     [Theory]
     [InlineData(MatchType.Classic)]

@@ -17,6 +17,14 @@ public partial class XCarController
     public bool lapUpdating, eliminated;
     public float totalRunTime;
 
+    /// <summary>
+    /// The race clock when the car completed its last lap; below 0 while it races on, and in an elimination, which no lap ends.
+    /// The results list orders the cars that finish after the player by it.
+    /// </summary>
+    public float finishTime = -1;
+
+    public bool hasFinished => finishTime >= 0;
+
     /// <summary>1 for the leader.</summary>
     public int rankIdx = 6;
 
@@ -68,6 +76,8 @@ public partial class XCarController
 
         curLap = Math.Max(curLap + addLap, 0);
         curLapDetectList.Clear();
+        if (!hasFinished && curLap >= match.lap && match.type != XGameConfigs.MatchType.Elimination)
+            finishTime = totalRunTime;
         if (!isAI)
             reportLap();
     }

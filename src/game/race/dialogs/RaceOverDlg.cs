@@ -22,7 +22,14 @@ public class RaceOverDlg : BasePopupUI
 
     bool hiding;
 
-    static IEnumerable<XCarController> rankedCars => RaceScene.instance?.rankedCars.OfType<XCarController>() ?? [];
+    /// <summary>The field in race order when the player finished, and in the order that the rows list it now.</summary>
+    XCarController[] standings = [], listed = [];
+
+    /// <summary>The car whose name, car and time each row shows.</summary>
+    XCarController?[] rowCars = [];
+
+    /// <summary>The look of each row's labels as the row was made, for when it is not the player's.</summary>
+    (Font Font, Color Color)[][] plainLooks = [];
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
@@ -37,9 +44,8 @@ public class RaceOverDlg : BasePopupUI
             LocalDB.updateLevelBestRank(XGlobal.curBigLv, XGlobal.curSubLv, RaceResult.place);
         }
         showRecords();
-        foreach (var (row, car) in rankList.Zip(rankedCars))
-            fillRow(row, car);
-        updateTimes();
+        prepareRows();
+        updateRows();
 
         if (LocalDB.hasInnerGameForceGuide)
             LocalDB.trackUmengFirstEvent("FlowPath_1_2_Level0_RaceOver");
@@ -86,7 +92,7 @@ public class RaceOverDlg : BasePopupUI
 
     public static void closeNativeAd() => Host.Adverts.CloseNative(AdvertSlot);
 
-    protected override void OnFrame() => updateTimes();
+    protected override void OnFrame() => updateRows();
 
     void goOn()
     {
@@ -113,33 +119,52 @@ public class RaceOverDlg : BasePopupUI
         bestTimeTxt.Value = $"{Localization.Get(LanguageTerm.BestTime)}  {Tools.raceTimeText(seconds)}";
     }
 
-    void fillRow(Node row, XCarController car)
+    /// <summary>
+    /// Rankings stop at the player's finish while the rivals drive on, so the rows follow the field from there: each rival
+    /// that crosses the line takes its place by its time, ahead of those still racing.
+    /// </summary>
+    void prepareRows()
     {
-        var isOwn = car == RaceResult.player;
+        standings = [.. RaceScene.instance?.rankedCars.OfType<XCarController>() ?? []];
+        listed = new XCarController[standings.Length];
+        for (var last = rankList.Count - 1; last >= standings.Length; last--)
+        {
+            rankList[last].Active = false;
+            rankList.RemoveAt(last);
+        }
+        rowCars = new XCarController?[rankList.Count];
+        if (plainLooks.Length == 0)
+            plainLooks = [.. rankList.Select(lookOf)];
+    }
+
+    /// <summary>The clocks of the cars that are still driving keep running.</summary>
+    void updateRows()
+    {
+        RaceResult.finishingOrder(standings, listed);
+        for (var place = 0; place < rowCars.Length; place++)
+        {
+            var car = listed[place];
+            if (rowCars[place] != car)
+                fillRow(place, car);
+            Tools.writeRaceTime(rankList[place].Child<Text>("Lab-Time"), RaceResult.shownTime(car));
+        }
+    }
+
+    static (Font, Color)[] lookOf(Node row) =>
+        [.. rowLabels.Select(label => row.Child<Text>(label)).Select(text => (text.Font, text.Color))];
+
+    void fillRow(int place, XCarController car)
+    {
+        var (row, isOwn) = (rankList[place], car == RaceResult.player);
+        rowCars[place] = car;
         row.Active = true;
         row.Child<Text>("Lab-Player").Value = isOwn ? XGlobal.getPlayerName() : car.playerName;
         row.Child<Text>("Lab-Car").Value = car.carName;
         row.Find("Own")?.Active = isOwn;
-        foreach (var label in isOwn ? rowLabels : [])
+        for (var label = 0; label < rowLabels.Length; label++)
         {
-            var text = row.Child<Text>(label);
-            (text.Font, text.Color) = (ownFont, ownColor);
-        }
-    }
-
-    /// <summary>The clocks of the cars that are still driving keep running.</summary>
-    void updateTimes()
-    {
-        var filled = 0;
-        foreach (var (row, car) in rankList.Zip(rankedCars))
-        {
-            row.Child<Text>("Lab-Time").Value = Tools.raceTimeText(car.totalRunTime);
-            filled++;
-        }
-        for (var last = rankList.Count - 1; last >= filled; last--)
-        {
-            rankList[last].Active = false;
-            rankList.RemoveAt(last);
+            var text = row.Child<Text>(rowLabels[label]);
+            (text.Font, text.Color) = isOwn ? (ownFont, ownColor) : plainLooks[place][label];
         }
     }
 }

@@ -15,6 +15,32 @@ public static class RaceResult
         ? placeByTime(trial.timeStar, player.totalRunTime)
         : player.rankIdx;
 
+    /// <summary>
+    /// The field as the results list shows it: the cars that have finished by the times they took, then those still racing in
+    /// the order that they held at the player's finish. The player's own place stays the one ranked at the line.
+    /// </summary>
+    /// <param name="standings">The field in race order when the player finished.</param>
+    /// <param name="order">As long as the field. It is filled in place, since the list is redrawn every frame of the race.</param>
+    public static void finishingOrder(ReadOnlySpan<XCarController> standings, Span<XCarController> order)
+    {
+        standings.CopyTo(order);
+        // An insertion sort keeps the race order among equals: cars still racing, and cars that crossed in the same frame.
+        for (var next = 1; next < order.Length; next++)
+        {
+            var car = order[next];
+            var at = next;
+            for (; at > 0 && finishesAhead(car, order[at - 1]); at--)
+                order[at] = order[at - 1];
+            order[at] = car;
+        }
+    }
+
+    /// <summary>The seconds that a row shows: the time taken, or the clock that still runs.</summary>
+    public static float shownTime(XCarController car) => car.hasFinished ? car.finishTime : car.totalRunTime;
+
+    static bool finishesAhead(XCarController car, XCarController other) =>
+        car.hasFinished && (!other.hasFinished || car.finishTime < other.finishTime);
+
     /// <param name="starTimes">The most lenient first.</param>
     public static int placeByTime(float[] starTimes, float seconds) =>
         Array.FindLastIndex(starTimes, limit => seconds <= limit) is >= 0 and var met ? starTimes.Length - met : OffPodium;
