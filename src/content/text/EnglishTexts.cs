@@ -27,6 +27,7 @@ public static class EnglishTexts
         (CloseOvertake, "Near Miss"),
         (FlatSpin, "Flat Spin"),
         (BarrelRoll, "Barrel Roll"),
+        (TrickBonus, "Trick Bonus"),
         (VerifySuccess, "Gift code accepted"),
         (VerifyFailed, "That gift code was not accepted"),
         (SuccessTip, "Success! Enjoy your reward"),

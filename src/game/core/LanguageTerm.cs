@@ -72,4 +72,5 @@ public enum LanguageTerm
     AdvertCountdown = 68,
     AdvertClosedEarly = 69,
     NoAdvertReady = 70,
+    TrickBonus = 71,
 }

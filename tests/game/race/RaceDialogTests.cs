@@ -154,23 +154,37 @@ public class RaceDialogTests
             Assert.Equal(place > 1, game.IsShown("Btnupgrade"));
         });
 
-    [Fact]
-    public void Tricks_are_listed_and_paid_with_a_bonus_and_stars_already_held_are_not() => InRace(MatchType.Classic, game =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tricks_are_listed_with_their_bonus_so_that_take_and_double_say_what_they_pay_and_held_stars_pay_nothing(
+        bool doubles) => InRace(MatchType.Classic, game =>
     {
+        XGlobal.rating_double_ab_config = new(true, 2);
         LocalDB.updateSubLevelStar(0, 0, 1);
         var hud = GameUI.current;
         (hud.totalFlyTime, hud.knockDownCount, hud.flatSpinCount, hud.perfectDrift) = (2.46f, 2, 1, 3);
         Rate(game, place: 1);
         Assert.False(game.IsShown("RatingDlg/BtnNext") || game.IsShown("BtnReplay"), "leaving now would forfeit the coins");
-        game.RunFor(4);
+        game.RunFor(5);
 
         Assert.Equal(
             ["Finish 1st", $"+{XGlobal.getLevelExp(0)}", "+ 360", "Air Time", "x 2.5", "+ 12", "Knockdown", "x 2", "+ 40",
-                "Flat Spin", "x 1", "+ 50", "Perfect Drift", "x 3", "+ 30"],
+                "Flat Spin", "x 1", "+ 50", "Perfect Drift", "x 3", "+ 30", "Trick Bonus", "+40%", "+ 52"],
             game.Texts("ItemPanel"));
-        Assert.Equal("+492", game.TextOf("Lab-Total"));
-        game.TakeCoins();
-        Assert.Equal(360 + 184, LocalDB.plainGold);
+        var (take, twice) = (game.TextOf("BBtnNext/Text"), game.TextOf("TestingDoubleB/BtnDouble/Text"));
+        Assert.Equal(("+544", "+1088", "+544"), (take, twice, game.TextOf("Lab-Total")));
+        if (doubles)
+        {
+            game.Click("BtnDouble");
+            game.Click("ADConfirmPanel/Bg/ConfirmBtn");
+            game.RunFor(2);
+        }
+        else
+        {
+            game.TakeCoins();
+        }
+        Assert.Equal(int.Parse(doubles ? twice : take), LocalDB.plainGold);
         Assert.Equal(2, LocalDB.oneLevelMaxKnockDownCar);
     });
 

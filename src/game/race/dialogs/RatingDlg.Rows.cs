@@ -76,6 +76,7 @@ public partial class RatingDlg
         addTrickRow(LanguageTerm.CityDestruction, hud.cityBreakCount, CoinsPerTrick);
         addTrickRow(LanguageTerm.SafeDrive, hud.safeDriveCount, CoinsPerTrick);
         addTrickRow(LanguageTerm.CloseOvertake, hud.brushPastCount, CoinsPerTrick);
+        addTrickBonusRow();
     }
 
     void addCareerRow(int earnedStars)
@@ -106,6 +107,18 @@ public partial class RatingDlg
         row.Child<Text>("Lab-ShowItemsValue").Value = $"x {count.ToText()}";
         if (name is { } term)
             row.Child<LocalizedText>("Lab-ShowItems").Term = term.ToString();
+    }
+
+    /// <summary>The level's share of the trick coins has a row of its own, so that the rows add up to what is paid.</summary>
+    void addTrickBonusRow()
+    {
+        var bonus = trickCoins - totalScoreNum;
+        if (bonus <= 0)
+            return;
+
+        var row = addRow(bonus);
+        row.Child<Text>("Lab-ShowItemsValue").Value = $"+{(int)MathF.Round(100 * topVip.levelReward)}%";
+        row.Child<LocalizedText>("Lab-ShowItems").Term = nameof(LanguageTerm.TrickBonus);
     }
 
     RectNode addRow(int coins)

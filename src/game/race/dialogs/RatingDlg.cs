@@ -24,9 +24,6 @@ public partial class RatingDlg : BasePopupUI
 
     public required Text rankIdx, totalCoin, totalExp;
 
-    /// <summary>Tells of the coins that are paid on top of the rows' sum.</summary>
-    public Text? trickBonus;
-
     public required Node[] stars;
 
     /// <summary>Holds the list "Content" with the template row "Content/Item".</summary>
@@ -45,6 +42,9 @@ public partial class RatingDlg : BasePopupUI
     static GameUI hud => GameUI.current;
 
     static XGlobal.VipSet topVip => XGlobal.instance.vipSet[4];
+
+    /// <summary>The coins for the tricks with the level's share on top, as they are paid.</summary>
+    int trickCoins => (int)((1 + topVip.levelReward) * totalScoreNum);
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
@@ -83,9 +83,7 @@ public partial class RatingDlg : BasePopupUI
         foreach (var (index, star) in stars.Index())
             star.Active = index < earned;
 
-        var trickCoins = (int)((1 + topVip.levelReward) * totalScoreNum);
         totalCoinNum = careerCoinNum + trickCoins;
-        trickBonus?.Value = trickCoins > totalScoreNum ? $"and a trick bonus of {trickCoins - totalScoreNum}" : "";
         Host.Analytics.Bonus("Gold", trickCoins, 1, RaceBonusTrigger);
         reportOutcome(place, matchIndex + 1);
 

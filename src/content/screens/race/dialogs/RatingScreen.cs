@@ -21,7 +21,6 @@ public static class RatingScreen
             rankIdx = Number("Lab-Rank", size: 168),
             totalCoin = Number("Lab-Total", size: 44).Tinted(Ink.Gold),
             totalExp = Number("Lab-Exp", size: 30).Tinted(Ink.Violet),
-            trickBonus = Caption("Lab-TrickBonus").Tinted(Ink.Gold),
             stars = [.. lit.Select((star, index) => star.Enters(Entrance.Pop, 0.3f + 0.25f * index))],
             itemDisY = RowPitch,
             itemPanel = RewardList(),
@@ -72,8 +71,7 @@ public static class RatingScreen
         Row("Total", 12,
             Heading("Label", "Total"), dialog.doubleTip, Spacer(),
             dialog.totalExp.Holding(Icon("Icon", Icons.Experience).At(Align.Left, -40)),
-            Box("Gap", Space.Medium, 0), Icon("Coin", Icons.Gold, 40), dialog.totalCoin).Sized(ListWidth - Space.Huge, 56),
-        dialog.trickBonus?.At(Align.BottomRight, 40, 18))
+            Box("Gap", Space.Medium, 0), Icon("Coin", Icons.Gold, 40), dialog.totalCoin).Sized(ListWidth - Space.Huge, 56))
         .Padded(new Insets(Space.Large, Space.Large, Space.Large, 36)).On(Plates.Dialog);
 
     /// <summary>The dialog places the rows itself, so the list has no layout.</summary>
