@@ -98,9 +98,11 @@ public class RaceDialogTests
         XCarController[] listed = [player, third, second, .. atTheLine[3..]];
         Assert.Equal([.. listed.Select((car, index) => RowOf(car, index + 1))], FinishingOrder(game));
         Assert.True(third.totalRunTime < second.totalRunTime);
+        // A clock that still runs keeps running, in a colour of its own.
         var stillRacing = FinishingOrder(game)[3][3];
         game.RunFor(0.5f);
         Assert.NotEqual(stillRacing, FinishingOrder(game)[3][3]);
+        Assert.NotEqual(game.Shown("Rank3/Lab-Time").Require<Text>().Color, game.Shown("Rank4/Lab-Time").Require<Text>().Color);
         Assert.Equal(1, RaceResult.place);
     }, mixedField: true);
 

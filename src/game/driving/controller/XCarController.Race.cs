@@ -130,12 +130,14 @@ public partial class XCarController
         uiShowRankIdx = idx;
     }
 
+    /// <summary>The race clock runs until the car's race is over; in the first race, until the player's is.</summary>
+    public bool isClockRunning => match.type == XGameConfigs.MatchType.Elimination ? !eliminated
+        : GuideItem.forceGuiding ? !GameUI.levelComplete
+        : curLap < match.lap;
+
     void countRaceTime()
     {
-        var isRacing = match.type == XGameConfigs.MatchType.Elimination ? !eliminated
-            : GuideItem.forceGuiding ? !GameUI.levelComplete
-            : curLap < match.lap;
-        if (isRacing)
+        if (isClockRunning)
             totalRunTime += Time.Delta;
     }
 }

@@ -8,7 +8,10 @@ public class RaceOverDlg : BasePopupUI
 
     const string AdvertSlot = "loading";
 
+    /// <summary>The labels of a row; the time is the second.</summary>
     static readonly string[] rowLabels = ["Lab-Player", "Lab-Time", "Lab-Car", "Lab-Rank"];
+
+    const int TimeLabel = 1;
 
     public required Text bestRankTxt, bestTimeTxt;
 
@@ -19,6 +22,9 @@ public class RaceOverDlg : BasePopupUI
     public required Font ownFont;
 
     public Color ownColor = Color.Green;
+
+    /// <summary>The time of a car whose clock still runs, so that it is not taken for one that has finished.</summary>
+    public Color runningClockColor = Color.Gray;
 
     bool hiding;
 
@@ -146,7 +152,10 @@ public class RaceOverDlg : BasePopupUI
             var car = listed[place];
             if (rowCars[place] != car)
                 fillRow(place, car);
-            Tools.writeRaceTime(rankList[place].Child<Text>("Lab-Time"), RaceResult.shownTime(car));
+            var time = rankList[place].Child<Text>("Lab-Time");
+            Tools.writeRaceTime(time, RaceResult.shownTime(car));
+            if (car != RaceResult.player)
+                time.Color = car.isClockRunning ? runningClockColor : plainLooks[place][TimeLabel].Color;
         }
     }
 

@@ -16,6 +16,7 @@ public static class RaceOverScreen
             rankList = [.. Enumerable.Range(1, Course.GridSlots).Select(ResultRow)],
             ownFont = Typefaces.Display,
             ownColor = Ink.Green,
+            runningClockColor = Ink.Muted,
         };
         var board = Dialog("Board", "Race over", new DialogFrame { Width = Width, Dims = false },
             Column("Rows", 6, [.. dialog.rankList]),
