@@ -72,7 +72,7 @@ public static class RatingScreen
             Heading("Label", "Total"), dialog.doubleTip, Spacer(),
             dialog.totalExp.Holding(Icon("Icon", Icons.Experience).At(Align.Left, -40)),
             Box("Gap", Space.Medium, 0), Icon("Coin", Icons.Gold, 40), dialog.totalCoin).Sized(ListWidth - Space.Huge, 56))
-        .Padded(new Insets(Space.Large, Space.Large, Space.Large, 36)).On(Plates.Dialog);
+        .Padded(Space.Large).On(Plates.Dialog);
 
     /// <summary>The dialog places the rows itself, so the list has no layout.</summary>
     static Node RewardList()
