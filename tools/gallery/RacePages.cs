@@ -72,6 +72,28 @@ static class RacePages
         Shoot(game, "finish", after: 0.45f);
     }
 
+    /// <summary>
+    /// The finishing order while the rivals finish after the player. Two rivals are made to cross the line where they are, the
+    /// one further back first, as when it overtakes the other after the player's finish.
+    /// </summary>
+    [GalleryPage]
+    static void LateFinish(GameDriver game)
+    {
+        Boot(game);
+        game.StartRace(chapter: 0, index: 1);
+        game.DriveToFinish();
+        game.WaitUntilShown("Rank1");
+        var racing = RaceScene.current.rankedCars.OfType<XCarController>().Where(car => !car.hasFinished).ToList();
+        Shoot(game, "finish", after: 1.5f);
+        if (racing is [.., var ahead, var behind])
+        {
+            behind.updateLap(1, skipPathNodeCheck: true);
+            game.RunFor(0.4f);
+            ahead.updateLap(1, skipPathNodeCheck: true);
+        }
+        Shoot(game, "overtaken", after: 0.6f);
+    }
+
     [GalleryPage]
     static void EventIntro(GameDriver game)
     {
