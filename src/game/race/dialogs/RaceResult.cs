@@ -17,7 +17,8 @@ public static class RaceResult
 
     /// <summary>
     /// The field as the results list shows it: the cars that have finished by the times they took, then those still racing in
-    /// the order that they held at the player's finish. The player's own place stays the one ranked at the line.
+    /// the order that they held at the player's finish. It orders the list alone: what the player earns goes by
+    /// <see cref="place"/>, the place ranked at the line.
     /// </summary>
     /// <param name="standings">The field in race order when the player finished.</param>
     /// <param name="order">As long as the field. It is filled in place, since the list is redrawn every frame of the race.</param>
