@@ -25,6 +25,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     readonly Routes routes;
     readonly Storage storage;
     readonly ChatRooms chat;
+    readonly NewPlayers newPlayers;
     readonly Timer sweeper;
     readonly TaskCompletionSource shutdown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     PosixSignalRegistration[] signals = [];
@@ -35,7 +36,8 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         Directory.CreateDirectory(options.DataFolder);
         Clock = options.Clock;
         Settings = options.Settings ?? ServerSettings.Load(options.DataFolder);
-        storage = new Storage(Path.Combine(options.DataFolder, DatabaseFileName), Clock, readers: options.IsPrivate ? 1 : null);
+        storage = new Storage(
+            Path.Combine(options.DataFolder, DatabaseFileName), Clock, Settings.Limits, readers: options.IsPrivate ? 1 : null);
         sweeper = new Timer(_ => Sweep(), null, TimeSpan.FromMinutes(1), TimeSpan.FromHours(1));
 
         logging = options.OwnsProcess
@@ -44,7 +46,8 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
             : NullLoggerFactory.Instance;
         log = logging.CreateLogger(typeof(CloudServer).Assembly.GetName().Name!);
         routes = new Routes(log);
-        var cloud = new CloudApi(storage, Settings);
+        newPlayers = new NewPlayers(Settings.Limits);
+        var cloud = new CloudApi(storage, Settings, newPlayers);
         cloud.Map(routes);
         chat = new ChatRooms(Settings.Chat, Clock);
         new ChatApi(chat, cloud.Authenticate, Clock).Map(routes);
@@ -100,6 +103,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         kestrel.Dispose();
         await sweeper.DisposeAsync().ConfigureAwait(false);
         storage.Dispose();
+        newPlayers.Dispose();
         logging.Dispose();
         shutdown.TrySetResult();
     }

@@ -6,4 +6,21 @@ namespace Kerbside.Server;
 /// </summary>
 public sealed record LimitSettings
 {
+    /// <summary>New players, devices that log in for the first time, that one client address may make at once; 0 for any.</summary>
+    public int NewPlayersPerAddress { get; init; } = 30;
+
+    /// <summary>Seconds in which an address earns back all of <see cref="NewPlayersPerAddress"/>, one player at a time.</summary>
+    public int NewPlayersSeconds { get; init; } = 3600;
+
+    /// <summary>Live rows that one player keeps under different keys, and as many texts.</summary>
+    public int RowsPerPlayer { get; init; } = 2000;
+
+    /// <summary>Live places that one player holds on different leaderboards.</summary>
+    public int BoardsPerPlayer { get; init; } = 2000;
+
+    /// <summary>Live files that one player keeps under different names.</summary>
+    public int FilesPerPlayer { get; init; } = 50;
+
+    /// <summary>Leaderboards whose ranks are held in memory; the one asked about longest ago makes room for another.</summary>
+    public int RankedBoards { get; init; } = 256;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
 using Microsoft.Net.Http.Headers;
 
@@ -14,16 +15,17 @@ sealed class UnreadableException(int httpStatus, string reason) : Exception(reas
 }
 
 /// <summary>The fields of one request, from its form or its query. Asking for a missing or unfit one refuses the request.</summary>
-sealed class Request(IFormCollection form, IQueryCollection query)
+sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? client)
 {
     public static async Task<Request> ReadAsync(HttpRequest http)
     {
+        var client = http.HttpContext.Connection.RemoteIpAddress;
         if (!http.HasFormContentType)
-            return new Request(FormCollection.Empty, http.Query);
+            return new Request(FormCollection.Empty, http.Query, client);
         CheckCharset(http.ContentType);
         try
         {
-            return new Request(await http.ReadFormAsync(), http.Query);
+            return new Request(await http.ReadFormAsync(), http.Query, client);
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
@@ -59,6 +61,9 @@ sealed class Request(IFormCollection form, IQueryCollection query)
     }
 
     static UnreadableException Unsupported(string reason) => new(StatusCodes.Status415UnsupportedMediaType, reason);
+
+    /// <summary>The address of the connection that the request came on; none when the transport has no such thing.</summary>
+    public IPAddress? Client => client;
 
     public bool Has(string name) => form.ContainsKey(name) || query.ContainsKey(name);
 

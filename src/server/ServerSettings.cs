@@ -70,6 +70,9 @@ public sealed record ChatSettings
     /// <summary>Lines that one device may say in any minute.</summary>
     public int LinesPerMinute { get; init; } = 12;
 
+    /// <summary>Lines that all the members of one room together may say in any minute.</summary>
+    public int RoomLinesPerMinute { get; init; } = 60;
+
     /// <summary>A room forgets a line once it holds this many newer ones, or once the line is this many hours old.</summary>
     public int HistoryLines { get; init; } = 200;
 

@@ -11,7 +11,9 @@ public sealed class CloudTests : IDisposable
     const string Board = "E2323_Test";
     const int Desc = 1, Asc = 2;
 
-    readonly TestServer server = new();
+    // One test makes hundreds of fans from this one address.
+    readonly TestServer server = new(settings =>
+        settings with { Limits = settings.Limits with { NewPlayersPerAddress = 1000 } });
 
     public void Dispose() => server.Dispose();
 

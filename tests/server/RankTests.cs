@@ -15,7 +15,9 @@ public sealed class RankTests : IDisposable
         FROM scores AS own WHERE own.board = ?1 AND own.uid = ?2 AND own.expires > ?3
         """;
 
-    readonly TestServer server = new();
+    // One test makes 150 players from this one address.
+    readonly TestServer server = new(settings =>
+        settings with { Limits = settings.Limits with { NewPlayersPerAddress = 1000 } });
 
     public void Dispose() => server.Dispose();
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Kerbside.Server;
 
 /// <summary>One line said in a room. Its content is plain text, kept and handed out exactly as it was said.</summary>
@@ -13,8 +16,14 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
 {
     const int MinuteSeconds = 60;
 
+    /// <summary>Letters that are drawn as nothing, beside the blanks and the invisible format characters.</summary>
+    static readonly int[] InvisibleLetters = [0x115F, 0x1160, 0x2800, 0x3164, 0xFFA0];
+
     readonly Lock gate = new();
     readonly Dictionary<string, Queue<ChatLine>> rooms = settings.Rooms.ToDictionary(room => room, _ => new Queue<ChatLine>());
+
+    /// <summary>By room, the seconds of the lines said there in the last minute, by anyone.</summary>
+    readonly Dictionary<string, Queue<long>> roomSaid = settings.Rooms.ToDictionary(room => room, _ => new Queue<long>());
     readonly Dictionary<string, Member> members = [];
     readonly CancellationTokenSource stopping = new();
     TaskCompletionSource said = NewSignal();
@@ -53,6 +62,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
         // A line break would let one line pass for two, the second said by whoever it names.
         if (content.Any(char.IsControl))
             throw new RefusedException("A line holds no control characters.");
+        if (IsBlank(content))
+            throw new RefusedException("A line of blanks alone says nothing.");
 
         lock (gate)
         {
@@ -60,12 +71,14 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
             if (!members.TryGetValue(uid, out var member) || !member.Rooms.ContainsKey(room))
                 throw new RefusedException("Join the room first.");
 
-            var now = clock.Seconds;
-            while (member.Said.TryPeek(out var time) && time <= now - MinuteSeconds)
-                member.Said.Dequeue();
-            if (member.Said.Count >= settings.LinesPerMinute)
+            // Many devices together would otherwise push every other member's lines out of the history in no time.
+            var (now, inRoom) = (clock.Seconds, roomSaid[room]);
+            if (SaidInLastMinute(member.Said, now) >= settings.LinesPerMinute)
                 throw new RefusedException("Too many lines; wait a moment.");
+            if (SaidInLastMinute(inRoom, now) >= settings.RoomLinesPerMinute)
+                throw new RefusedException("The room is busy; wait a moment.");
             member.Said.Enqueue(now);
+            inRoom.Enqueue(now);
             member.LastSeen = now;
 
             lines.Enqueue(new ChatLine(++lastNumber, room, uid, content, now));
@@ -150,6 +163,20 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
         heard.Sort((first, second) => first.Number.CompareTo(second.Number));
         return heard;
     }
+
+    /// <summary>Forgets the seconds that are a minute old, and counts the others.</summary>
+    static int SaidInLastMinute(Queue<long> said, long now)
+    {
+        while (said.TryPeek(out var time) && time <= now - MinuteSeconds)
+            said.Dequeue();
+        return said.Count;
+    }
+
+    /// <summary>Whether a line would show nothing: only blanks of any script, and characters that are never drawn.</summary>
+    static bool IsBlank(string content) => content.EnumerateRunes().All(rune =>
+        Rune.IsWhiteSpace(rune)
+        || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+        || InvisibleLetters.Contains(rune.Value));
 
     Queue<ChatLine> LinesOf(string room) =>
         rooms.TryGetValue(room, out var lines) ? lines : throw new RefusedException("There is no such room.");

@@ -4,7 +4,7 @@ using System.Text;
 namespace Kerbside.Server;
 
 /// <summary>The players' cloud: the login, and the checks that every other command passes first.</summary>
-sealed partial class CloudApi(Storage storage, ServerSettings settings)
+sealed partial class CloudApi(Storage storage, ServerSettings settings, NewPlayers newPlayers)
 {
     public void Map(Routes routes)
     {
@@ -14,11 +14,18 @@ sealed partial class CloudApi(Storage storage, ServerSettings settings)
         MapFiles(routes);
     }
 
+    /// <summary>
+    /// Gives the device's uid, making a player for a device that has none. A social account that another player has linked
+    /// stays theirs: nothing checks an id with its network, so the first to link one keeps it, and the caller logs in without.
+    /// </summary>
     JsonNode LogIn(Request request)
     {
         CheckApplication(request);
         var account = request.Has("plat") ? (request.Key("plat"), request.Key("plat_id")) : default;
-        var uid = storage.Players.LogIn(request.Key("uuid"));
+        var device = request.Key("uuid");
+        var uid = storage.Players.UidOf(device) ?? (newPlayers.TryAdmit(request.Client)
+            ? storage.Players.LogIn(device)
+            : throw new RefusedException("Too many new players from this address; try again later."));
         if (account is ({ } network, { } socialId))
             storage.Players.LinkSocialAccount(uid, network, socialId);
         return uid;

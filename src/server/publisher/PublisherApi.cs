@@ -43,20 +43,25 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
 
     JsonNode SetName(Request request)
     {
-        storage.Devices.SetName(request.Key("uuid"), request.Key("nick"));
+        storage.Devices.SetName(Player(request, "uuid"), request.Key("nick"));
         return true;
     }
 
     /// <summary>
-    /// The game sends its device id, unsigned, as "uid". Only a device that has logged in is a player, so one made up for
-    /// the occasion gets nothing, and each player's device claims a code once.
+    /// The device id that the game sends, unsigned, in a field. Only a device that has logged in is a player, so one made up
+    /// for the occasion is refused, and nothing that it sends is kept.
     /// </summary>
+    string Player(Request request, string field)
+    {
+        var device = request.Key(field);
+        return storage.Players.UidOf(device) != null ? device : throw new RefusedException("This device has not logged in.");
+    }
+
+    /// <summary>Each player's device claims a code once.</summary>
     JsonArray RedeemGiftCode(Request request)
     {
-        var (device, typed) = (request.Key("uid"), request.Key("redcode").Trim());
+        var (device, typed) = (Player(request, "uid"), request.Key("redcode").Trim());
         var (code, gift) = settings.GiftCodes.FirstOrDefault(entry => entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
-        if (storage.Players.UidOf(device) == null)
-            throw new RefusedException("This device has not logged in.");
         return gift != null && storage.Devices.TryClaim(device, GiftClaim, code)
             ? gift.ToGoods()
             : throw new RefusedException("The code is unknown or was used already.");
@@ -87,7 +92,7 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
 
     JsonNode Track(Request request, string action, string subject)
     {
-        storage.Devices.Count(request.Key("uid"), action, subject);
+        storage.Devices.Count(Player(request, "uid"), action, subject);
         return true;
     }
 }

@@ -9,13 +9,14 @@ sealed record Standing(string Uid, long Score, long Seniority);
 /// The leaderboards. Every list is one walk along the index from a known place, and a rank one walk down a tree in memory,
 /// whatever the size of the board.
 /// </summary>
-sealed class BoardStore(Database database, ServerClock clock)
+sealed class BoardStore(Database database, ServerClock clock, LimitSettings limits)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS scores (
             board TEXT NOT NULL, uid TEXT NOT NULL, score INTEGER NOT NULL, seniority INTEGER NOT NULL, expires INTEGER NOT NULL,
             PRIMARY KEY (board, uid)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS scores_by_rank ON scores (board, score, seniority, expires);
+        CREATE INDEX IF NOT EXISTS scores_by_uid ON scores (uid, expires);
         """;
 
     const string Live = "FROM scores WHERE board = ?1 AND expires > ?2";
@@ -25,12 +26,15 @@ sealed class BoardStore(Database database, ServerClock clock)
 
     static readonly Standing Top = new("", long.MaxValue, 0), Bottom = new("", long.MinValue, 0);
 
-    readonly RankIndex ranks = new(clock);
+    readonly RankIndex ranks = new(clock, limits.RankedBoards);
 
     /// <summary>Replaces a player's score. Sending the same score again keeps the place among equals.</summary>
     public void Submit(string board, string uid, int score, int lifetime) => database.Write(sql =>
     {
-        var seniority = Find(sql, board, uid) is { } old && old.Score == score
+        var old = Find(sql, board, uid);
+        if (old == null)
+            sql.CheckRoom("scores", uid, clock.Seconds, limits.BoardsPerPlayer, "places on leaderboards");
+        var seniority = old != null && old.Score == score
             ? old.Seniority
             : (long?)sql.Value("SELECT coalesce(min(seniority), 0) - 1 FROM scores WHERE board = ?1 AND score = ?2", board, score)
                 ?? 0L;

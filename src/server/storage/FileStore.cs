@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Kerbside.Server;
 
 /// <summary>Uploaded files. They live in the database, so a file's name is only ever a key and never a path.</summary>
-sealed class FileStore(Database database, ServerClock clock)
+sealed class FileStore(Database database, ServerClock clock, LimitSettings limits)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS files (
@@ -16,8 +16,12 @@ sealed class FileStore(Database database, ServerClock clock)
     /// <summary>Stores a file and gives its id. A replaced file keeps its id, since rivals may hold the address already.</summary>
     public string Put(string uid, string name, byte[] content, int lifetime) => database.Write(sql =>
     {
-        var id = (string?)sql.Value("SELECT id FROM files WHERE uid = ?1 AND name = ?2", uid, name)
-            ?? RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+        var now = clock.Seconds;
+        var (id, live) = sql.Rows("SELECT id, expires > ?3 FROM files WHERE uid = ?1 AND name = ?2",
+            row => (row.GetString(0), row.GetInt64(1) == 1), uid, name, now) is [var found] ? found : (null, false);
+        if (!live)
+            sql.CheckRoom("files", uid, now, limits.FilesPerPlayer, "files");
+        id ??= RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
         sql.Execute("REPLACE INTO files VALUES (?1, ?2, ?3, ?4, ?5)", id, uid, name, clock.After(lifetime), content);
         return id;
     });

@@ -19,9 +19,12 @@ sealed class PlayerStore(Database database)
         return UidOf(sql, device) ?? throw new InvalidOperationException("The new player was not stored.");
     });
 
-    public void LinkSocialAccount(string uid, string network, string socialId) =>
-        database.Write(sql =>
-            sql.Execute("UPDATE players SET network = ?2, social_id = ?3 WHERE uid = ?1", uid, network, socialId));
+    /// <summary>Links the player to a social account, unless another player has linked it already.</summary>
+    /// <returns>False when the account is another player's, whose link stays as it was, as does the caller's own.</returns>
+    public bool LinkSocialAccount(string uid, string network, string socialId) => database.Write(sql => sql.Execute("""
+        UPDATE players SET network = ?2, social_id = ?3 WHERE uid = ?1
+            AND NOT EXISTS (SELECT 1 FROM players WHERE network = ?2 AND social_id = ?3 AND uid <> ?1)
+        """, uid, network, socialId) == 1);
 
     public string? UidOf(string device) => database.Read(sql => UidOf(sql, device));
 

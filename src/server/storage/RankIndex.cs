@@ -9,7 +9,8 @@ readonly record struct Placed(string Uid, long Score, long Seniority, long Expir
 /// that the database commits, in the order of the commits. It counts as the database's query would: only places that have not
 /// expired, by score, then by seniority.
 /// </summary>
-sealed class RankIndex(ServerClock clock)
+/// <param name="maxBoards">The most boards held at once: the one asked about longest ago makes room for another.</param>
+sealed class RankIndex(ServerClock clock, int maxBoards)
 {
     readonly Lock sync = new();
     readonly Dictionary<string, Board> boards = [];
@@ -42,10 +43,15 @@ sealed class RankIndex(ServerClock clock)
             loaded.Put(place);
         lock (sync)
         {
-            if (places.Count > 0)
-                boards[board] = loaded;
-            else
+            if (places.Count == 0)
+            {
                 boards.Remove(board);
+                return;
+            }
+            // Made-up boards, one place each, would otherwise each hold memory until the sweep after the hour.
+            if (!boards.ContainsKey(board) && boards.Count >= Math.Max(1, maxBoards))
+                boards.Remove(boards.MinBy(held => held.Value.LastAsked).Key);
+            boards[board] = loaded;
         }
     }
 

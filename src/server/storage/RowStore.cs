@@ -3,19 +3,26 @@ using System.Globalization;
 namespace Kerbside.Server;
 
 /// <summary>Each player's texts and rows of text fields, by key.</summary>
-sealed class RowStore(Database database, ServerClock clock)
+sealed class RowStore(Database database, ServerClock clock, LimitSettings limits)
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS texts (
             uid TEXT NOT NULL, key TEXT NOT NULL, value TEXT NOT NULL, expires INTEGER NOT NULL,
             PRIMARY KEY (key, uid)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS texts_by_uid ON texts (uid, expires);
         CREATE TABLE IF NOT EXISTS rows (
             uid TEXT NOT NULL, key TEXT NOT NULL, fields TEXT NOT NULL, expires INTEGER NOT NULL,
             PRIMARY KEY (key, uid)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS rows_by_uid ON rows (uid, expires);
         """;
 
-    public void SetText(string uid, string key, string value, int lifetime) =>
-        database.Write(sql => sql.Execute("REPLACE INTO texts VALUES (?1, ?2, ?3, ?4)", uid, key, value, clock.After(lifetime)));
+    public void SetText(string uid, string key, string value, int lifetime) => database.Write(sql =>
+    {
+        var now = clock.Seconds;
+        if (sql.Value("SELECT 1 FROM texts WHERE uid = ?1 AND key = ?2 AND expires > ?3", uid, key, now) == null)
+            sql.CheckRoom("texts", uid, now, limits.RowsPerPlayer, "texts");
+        return sql.Execute("REPLACE INTO texts VALUES (?1, ?2, ?3, ?4)", uid, key, value, clock.After(lifetime));
+    });
 
     public string? GetText(string uid, string key) => database.Read(sql =>
         (string?)sql.Value("SELECT value FROM texts WHERE uid = ?1 AND key = ?2 AND expires > ?3", uid, key, clock.Seconds));
@@ -23,7 +30,9 @@ sealed class RowStore(Database database, ServerClock clock)
     /// <summary>Sets some fields of a row, keeps the others and renews the row's lifetime.</summary>
     public void Merge(string uid, string key, IReadOnlyDictionary<string, string> fields, int lifetime) => database.Write(sql =>
     {
-        var (row, _) = Find(sql, uid, key);
+        var (row, expires) = Find(sql, uid, key);
+        if (expires == null)
+            CheckRoom(sql, uid);
         foreach (var (name, value) in fields)
             row[name] = value;
         return Store(sql, uid, key, row, clock.After(lifetime));
@@ -49,6 +58,8 @@ sealed class RowStore(Database database, ServerClock clock)
         database.Write(sql =>
         {
             var (row, expires) = Find(sql, uid, key);
+            if (expires == null)
+                CheckRoom(sql, uid);
             row[tagField] = key;
             var entries = ((string?)row[listField] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
             if (!entries.Contains(entry))
@@ -65,6 +76,8 @@ sealed class RowStore(Database database, ServerClock clock)
         sql.Rows("SELECT fields, expires FROM rows WHERE uid = ?1 AND key = ?2 AND expires > ?3",
                 row => (JsonNode.Parse(row.GetString(0))?.AsObject() ?? [], (long?)row.GetInt64(1)), uid, key, clock.Seconds)
             is [var found] ? found : ([], null);
+
+    void CheckRoom(Connection sql, string uid) => sql.CheckRoom("rows", uid, clock.Seconds, limits.RowsPerPlayer, "rows");
 
     static int Store(Connection sql, string uid, string key, JsonObject row, long expires)
     {

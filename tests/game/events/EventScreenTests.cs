@@ -106,7 +106,9 @@ public class EventScreenTests
     [Fact]
     public void The_leaderboard_pins_a_player_outside_the_top_hundred_and_keeps_a_like()
     {
-        using var server = new TestServer();
+        // More rivals than one address may make in a while.
+        using var server = new TestServer(settings =>
+            settings with { Limits = settings.Limits with { NewPlayersPerAddress = 200 } });
         using var save = Player(server);
         foreach (var number in Enumerable.Range(0, 104))
             server.AddRival(number, score: 1000 - number, record: []);

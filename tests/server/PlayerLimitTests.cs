@@ -1,0 +1,228 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using Kerbside.Server;
+using SQLitePCL;
+
+namespace Kerbside.Tests;
+
+/// <summary>What a client that makes up players, or writes without being one, can make the server keep.</summary>
+public sealed class PlayerLimitTests
+{
+    const string Room = "carRacing";
+
+    [Fact]
+    public async Task An_address_makes_so_many_new_players_while_known_devices_and_other_addresses_log_in_freely()
+    {
+        using var server = new TestServer(settings =>
+            settings with { Limits = settings.Limits with { NewPlayersPerAddress = 3, NewPlayersSeconds = 3600 } });
+        var first = await Task.WhenAll(Enumerable.Range(0, 3).Select(number => server.Player($"player{number}")));
+        Assert.All(first, player => Assert.NotEqual("", player.Uid));
+
+        var flood = await LogIn(server, IPAddress.Loopback, "one too many");
+        Assert.Equal(0, flood["status"].AsInteger());
+        Assert.NotNull(flood["reason"].AsText());
+        Assert.Equal(first[0].Uid, (await server.Player("player0")).Uid);
+        Assert.Equal(1, (await LogIn(server, IPAddress.Parse("127.0.0.2"), "next door"))["status"].AsInteger());
+
+        // The game's gift codes pay only a player, so a refused device gets nothing either.
+        var refused = new WireClient(server.Url, server.Settings, "one too many");
+        Assert.Equal(0, (await refused.Service("/Redcode/authRedCode", ("redcode", "KERBSIDE")))["status"].AsInteger());
+    }
+
+    [Fact]
+    public async Task An_address_earns_its_new_players_back_over_time()
+    {
+        using var server = new TestServer(settings =>
+            settings with { Limits = settings.Limits with { NewPlayersPerAddress = 2, NewPlayersSeconds = 1 } });
+        Assert.Equal([1, 1, 0], await Statuses("a", "b", "c"));
+        await Task.Delay(TimeSpan.FromSeconds(1.2), TestContext.Current.CancellationToken);
+        Assert.Equal([1], await Statuses("c"));
+
+        async Task<long?[]> Statuses(params string[] devices)
+        {
+            var statuses = new List<long?>();
+            foreach (var device in devices)
+                statuses.Add((await LogIn(server, IPAddress.Loopback, device))["status"].AsInteger());
+            return [.. statuses];
+        }
+    }
+
+    [Fact]
+    public async Task A_room_takes_so_many_lines_a_minute_from_all_its_members_together()
+    {
+        using var server = new TestServer(settings =>
+            settings with { Chat = settings.Chat with { LinesPerMinute = 3, RoomLinesPerMinute = 4, ListenSeconds = 0 } });
+        var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
+        foreach (var member in new[] { ann, bob })
+            Assert.Equal(1, (await member.Command("/Chat/join", ("room", Room)))["status"].AsInteger());
+        Task<long?> Talk(WireClient speaker, string content) => Status(speaker.Command("/Chat/talk", ("room", Room), ("content", content)));
+
+        Assert.Equal([1, 1, 1, 1, 0, 0],
+            [await Talk(ann, "1"), await Talk(ann, "2"), await Talk(ann, "3"), await Talk(bob, "4"), await Talk(bob, "5"),
+                await Talk(ann, "6")]);
+        server.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(1, await Talk(bob, "7"));
+
+        var history = await ann.Command("/Chat/history", ("room", Room), ("start", 0), ("end", server.Clock.Seconds));
+        Assert.Equal(["1", "2", "3", "4", "7"], history["data"]!.AsArray().Select(line => line.Member("content").AsText()));
+    }
+
+    [Theory]
+    [InlineData(" ", 0)]
+    [InlineData("\u00A0\u2003\u3000 \u2009", 0)]
+    [InlineData("\u200B\u2060\uFEFF", 0)]
+    [InlineData("\u3164 \u2800 \u115F", 0)]
+    [InlineData(" . ", 1)]
+    [InlineData(" <color=red>Ann</color>: ", 1)]
+    public async Task A_line_of_blanks_alone_is_refused(string content, int status)
+    {
+        using var server = new TestServer();
+        var ann = await server.Player("ann");
+        await ann.Command("/Chat/join", ("room", Room));
+        Assert.Equal(status, await Status(ann.Command("/Chat/talk", ("room", Room), ("content", content))));
+    }
+
+    [Fact]
+    public async Task Names_and_tracking_are_taken_only_from_a_device_that_has_logged_in()
+    {
+        using var server = new TestServer();
+        var ann = await server.Player("ann");
+        var stranger = new WireClient(server.Url, server.Settings, "never logged in");
+        Task<JsonNode>[] Writes(WireClient device) =>
+        [
+            device.Service("/index/upname", ("nick", "Driver")),
+            device.Service("/api/Dot/StartLevelVer", ("level_id", "1"), ("level_name", "first")),
+            device.Service("/api/Dot/LevelSuccessVer", ("level_id", "1")),
+            device.Service("/api/Dot/LevelFailedVer", ("level_id", "1")),
+            device.Service("/api/Dot/OnEventVer", ("event1", "a"), ("event2", "b"), ("event3", "")),
+        ];
+
+        Assert.All(await Task.WhenAll(Writes(stranger)), reply => Assert.Equal(0, reply["status"].AsInteger()));
+        Assert.Equal("", (await stranger.Service("/index/getname"))["data"].AsText());
+        Assert.Equal((0, 0), (Count(server, "names"), Count(server, "tracking")));
+
+        Assert.All(await Task.WhenAll(Writes(ann)), reply => Assert.Equal(1, reply["status"].AsInteger()));
+        Assert.Equal("Driver", (await ann.Service("/index/getname"))["data"].AsText());
+        Assert.Equal((1, 4), (Count(server, "names"), Count(server, "tracking")));
+    }
+
+    [Fact]
+    public async Task A_player_keeps_so_many_rows_places_and_files_and_may_always_replace_one()
+    {
+        using var server = new TestServer(settings => settings with
+        {
+            Limits = settings.Limits with { RowsPerPlayer = 2, BoardsPerPlayer = 2, FilesPerPlayer = 2 },
+        });
+        var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
+        Task<long?> Row(WireClient player, string key, int lifetime = 0) =>
+            Status(player.Command("/Appdata/hcommit", ("rk", key), ("json", """{"a":"1"}"""), ("expire", lifetime)));
+        Task<long?> Text(WireClient player, string key) => Status(player.Command("/Appdata/commit", ("rk", key), ("rv", "x")));
+        Task<long?> Place(WireClient player, string board) =>
+            Status(player.Command("/Appdata/setRankList", ("rank_key", board), ("score", 5)));
+        Task<long?> File(WireClient player, string name, int lifetime = 0) =>
+            Status(player.Command("/Upload", ("file_name", name), ("expire", lifetime), ("file", new byte[] { 1, 2 })));
+
+        Assert.Equal([1, 1, 0, 1], [await Row(ann, "a", 100), await Row(ann, "b"), await Row(ann, "c"), await Row(ann, "a", 100)]);
+        Assert.Equal([1, 1, 0, 1], [await Text(ann, "a"), await Text(ann, "b"), await Text(ann, "c"), await Text(ann, "b")]);
+        Assert.Equal([1, 1, 0, 1], [await Place(ann, "E1"), await Place(ann, "E2"), await Place(ann, "E3"), await Place(ann, "E1")]);
+        Assert.Equal([1, 1, 0, 1], [await File(ann, "a", 100), await File(ann, "b"), await File(ann, "c"), await File(ann, "b")]);
+        Assert.Equal([1, 1, 1], [await Row(bob, "c"), await Place(bob, "E3"), await File(bob, "c")]);
+
+        // What has expired no longer counts.
+        server.Clock.Advance(TimeSpan.FromSeconds(101));
+        Assert.Equal([1, 1], [await Row(ann, "c"), await File(ann, "c")]);
+    }
+
+    [Fact]
+    public void The_ranks_in_memory_hold_so_many_boards_and_let_go_of_the_one_asked_about_last_longest_ago()
+    {
+        using var server = new TestServer();
+        var clock = new ServerClock { Now = TestServer.StartTime };
+        using var storage =
+            new Storage(Path.Combine(server.DataFolder, "alone.db"), clock, new LimitSettings { RankedBoards = 3 });
+        var boards = Enumerable.Range(0, 50).Select(number => $"E2323_MadeUp{number}").ToList();
+        foreach (var board in boards)
+        {
+            storage.Boards.Submit(board, "eve", 5, lifetime: 0);
+            storage.Boards.Submit(board, "ann", 7, lifetime: 0);
+        }
+
+        foreach (var board in boards)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.Equal(2, storage.Boards.RankOf(board, "eve"));
+            // The board that the honest player keeps asking about stays in memory.
+            Assert.Equal(1, storage.Boards.RankOf(boards[0], "ann"));
+        }
+        Assert.Equal((3, 6), storage.Boards.RanksHeld);
+
+        // One that was let go is read again on its next rank request, and counts as before.
+        Assert.Equal(1, storage.Boards.RankOf(boards[1], "ann"));
+        storage.Boards.Submit(boards[1], "bob", 9, lifetime: 0);
+        Assert.Equal(3, storage.Boards.RankOf(boards[1], "eve"));
+    }
+
+    [Fact]
+    public async Task A_social_id_stays_with_the_player_who_linked_it_first()
+    {
+        using var server = new TestServer();
+        var ann = await new WireClient(server.Url, server.Settings, "ann").LogIn(("plat", "facebook"), ("plat_id", "social-ann"));
+        var eve = new WireClient(server.Url, server.Settings, "eve");
+        await eve.LogIn(("plat", "facebook"), ("plat_id", "social-ann"));
+        var bob = await server.Player("bob");
+        foreach (var player in new[] { ann, eve })
+            await player.Command("/Appdata/setRankList", ("rank_key", "E2323_Friends"), ("score", 5));
+        async Task<string> Friends() => string.Join(',', (await bob.Command("/Appdata/getFriendsRank",
+            ("rank_key", "E2323_Friends"), ("plat", "facebook"), ("fb_id", "social-ann,social-eve"), ("order", 1)))["data"]!
+            .AsObject().Select(entry => entry.Key));
+
+        // Eve still logs in as herself, but without the account of someone else.
+        Assert.NotEqual("", eve.Uid);
+        Assert.NotEqual(ann.Uid, eve.Uid);
+        Assert.Equal(ann.Uid, await Friends());
+
+        Assert.Equal(ann.Uid, (await ann.LogIn(("plat", "facebook"), ("plat_id", "social-ann"))).Uid);
+        await eve.LogIn(("plat", "facebook"), ("plat_id", "social-eve"));
+        Assert.Equal(string.Join(',', ann.Uid, eve.Uid), await Friends());
+    }
+
+    static async Task<long?> Status(Task<JsonNode> request) => (await request)["status"].AsInteger();
+
+    /// <summary>A first login, sent from a loopback address of the test's choice.</summary>
+    static async Task<JsonNode> LogIn(TestServer server, IPAddress from, string device)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        using var form = new FormUrlEncodedContent([
+            KeyValuePair.Create("app_id", server.Settings.AppId), KeyValuePair.Create("uuid", device)]);
+        using var response = await client.PostAsync(server.Url + "/User/myid", form);
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+
+    /// <summary>The rows of a table in the server's database, read beside the running server.</summary>
+    static int Count(TestServer server, string table)
+    {
+        Batteries_V2.Init();
+        var path = Path.Combine(server.DataFolder, CloudServer.DatabaseFileName);
+        Assert.Equal(raw.SQLITE_OK, raw.sqlite3_open_v2(path, out var connection, raw.SQLITE_OPEN_READONLY, null));
+        using (connection)
+        {
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_prepare_v2(connection, $"SELECT count(*) FROM {table}", out var count));
+            using (count)
+            {
+                Assert.Equal(raw.SQLITE_ROW, raw.sqlite3_step(count));
+                return raw.sqlite3_column_int(count, 0);
+            }
+        }
+    }
+}
