@@ -172,6 +172,33 @@ public sealed class ServerChatTests
         });
     }
 
+    [Fact]
+    public void A_chat_that_the_server_holds_back_as_a_new_player_logs_in_once_it_is_let_through()
+    {
+        using var server = new TestServer(settings => settings with
+        {
+            Limits = settings.Limits with { NewPlayersPerAddress = 1, NewPlayersSeconds = 3 },
+            Chat = settings.Chat with { ListenSeconds = 0 },
+        });
+        using var save = Saves.AfterTutorials();
+        Play.InEngine(save, game =>
+        {
+            using var host = new DesktopHost(server.Url);
+            DesktopHostTests.AwaitServerAddress();
+            GameBoot.Start();
+            var state = "";
+            Host.Chat.Initialized += reported => state += reported;
+            server.Player("first on this address").GetAwaiter().GetResult();
+            Host.Chat.Initialize("4646");
+            Assert.True(game.RunUntil(() => state == "2", LogInAndRetrySeconds), $"The chat reported \"{state}\".");
+
+            // The address earns a new player back as the wall clock goes, not the game's.
+            Thread.Sleep(TimeSpan.FromSeconds(3.5));
+            Assert.True(game.RunUntil(() => state == "20", LogInAndRetrySeconds),
+                $"The chat reported \"{state}\".");
+        });
+    }
+
     // The harness waits for every reply before it runs a frame, so the server answers a listen at once instead of holding it.
     static TestServer Server() => new(settings => settings with { Chat = settings.Chat with { ListenSeconds = 0 } });
 

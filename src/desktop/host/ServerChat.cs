@@ -37,7 +37,7 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
     bool Started => uid != "" && !closing.IsCancellationRequested;
     static string GameAppId => Host.App.GetSetting(HostSetting.AppId);
 
-    /// <summary>Reports <see cref="Ready"/> once logged in; till then it tries again now and then, reporting once.</summary>
+    /// <summary>Reports <see cref="Ready"/> once logged in; till then it tries again now and then, reporting the first failure.</summary>
     public void Initialize(string appId)
     {
         if (chatAppId != "")
@@ -117,9 +117,7 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
             if (!reported)
                 Initialized?.Invoke(answer.Answered ? Unknown : Unreachable);
             reported = true;
-            // An application that the server does not know stays unknown.
-            if (answer.Answered)
-                yield break;
+            // A refusal may pass as well: a server holds back a new device from an address that has made many lately.
             yield return Wait.RealSeconds(LogInRetrySeconds);
         }
     }
