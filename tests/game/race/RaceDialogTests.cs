@@ -214,6 +214,22 @@ public class RaceDialogTests
         Assert.False(GameUI.levelComplete);
     });
 
+    [Fact]
+    public void The_double_buttons_are_covered_while_no_video_is_ready_and_looked_at_again_a_little_later() =>
+        InRace(MatchType.Classic, game =>
+        {
+            Rate(game, place: 1);
+            game.WaitUntilShown("BtnDouble");
+            game.Host.IsRewardedVideoReady = false;
+            GameUI.current.ratingDlg.onTestingDoubleAdReconnect(true);
+            Assert.True(game.IsShown("BtnDouble/Mask"));
+            game.WaitUntilHidden("BtnDouble/Mask", seconds: VideoWait.LookAgainSeconds + 0.5f);
+
+            game.Host.IsRewardedVideoReady = true;
+            GameUI.current.ratingDlg.onTestingDoubleAdReconnect(true);
+            Assert.False(game.IsShown("BtnDouble/Mask"));
+        });
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -85,6 +85,35 @@ public class ShopTests
         });
     }
 
+    [Fact]
+    public void A_free_reward_waiting_for_a_video_turns_to_GET_once_one_is_ready_without_reopening()
+    {
+        using var save = Saves.AfterTutorials();
+        InGarage(save, game =>
+        {
+            game.Host.IsRewardedVideoReady = false;
+            LocalDB.startFreeCoinTime();
+            save.Clock.Advance(TimeSpan.FromSeconds(119));
+            MsgFacade.sendMsg(MsgType.ShowFreeCoinDlg);
+            game.RunFor(1.5f);
+            Assert.Equal(("LOADING...", "LOADING..."), (game.TextOf("WatchGold_ADS/Text"), game.TextOf("WatchDia/Text")));
+            Assert.False(game.CanClick("WatchDia"));
+
+            game.Host.IsRewardedVideoReady = true;
+            game.WaitUntil(() => game.CanClick("WatchDia") && game.CanClick("WatchGold_ADS"), VideoWait.LookAgainSeconds + 0.5f);
+            Assert.Equal(("GET", "GET"), (game.TextOf("WatchGold_ADS/Text"), game.TextOf("WatchDia/Text")));
+
+            // A day's last claim keeps its button shut, whatever the videos do.
+            LocalDB.freeCoinCount = XGlobal.XReadOnly.MAX_FREE_COIN_COUNT;
+            game.Host.IsRewardedVideoReady = false;
+            game.Click("FreeCoinDlg/Bg/CloseBtn");
+            MsgFacade.sendMsg(MsgType.ShowFreeCoinDlg);
+            game.Host.IsRewardedVideoReady = true;
+            game.RunFor(2 * VideoWait.LookAgainSeconds);
+            Assert.False(game.CanClick("WatchDia"));
+        });
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -9,14 +9,14 @@ public partial class RatingDlg
     public const int PaidState = 3;
 
     const int FlyingPieces = 10;
-    const float ExitsDelay = 0.5f, WheelFaceDelay = 0.75f, LicenceBarDelay = 1, ReconnectSeconds = 3, WheelMaskSeconds = 1;
+    const float ExitsDelay = 0.5f, WheelFaceDelay = 0.75f, LicenceBarDelay = 1, WheelMaskSeconds = 1;
     const float WearThatAsksForRepair = 70;
 
     /// <summary>The confirmation's check box: do not ask again.</summary>
     bool watchADIsConfirm = true;
 
     bool ADConfirmPanelPushed, isPaid;
-    Routine? reconnectCor;
+    readonly VideoWait reconnectCor = new();
 
     public void onClick(Node button)
     {
@@ -78,16 +78,13 @@ public partial class RatingDlg
     /// <summary>Covers the double buttons while no video is ready, and looks again every few seconds.</summary>
     public void onTestingDoubleAdReconnect(bool click)
     {
-        var isReady = Host.Adverts.IsRewardedVideoReady;
+        var isReady = reconnectCor.IsReadyOrLookAgain(this, lookAgainForDoubleAd);
         testingDoublePanelA.Child("BtnDouble/Mask").Active = testingDoublePanelB.Child("BtnDouble/Mask").Active = click && !isReady;
         if (click)
             XGlobal.instance.TrackEvent_Firebase("rating_double_click_reconnect");
-        if (isReady)
-            return;
-
-        reconnectCor?.Stop();
-        reconnectCor = After(ReconnectSeconds, () => onTestingDoubleAdReconnect(false));
     }
+
+    void lookAgainForDoubleAd() => onTestingDoubleAdReconnect(false);
 
     public void playCoinsParticle() => fly(fly_type.Coin, totalCoin);
 

@@ -12,8 +12,8 @@ public class FreeCoinDlg : BasePopupUI
     /// <summary>Each has its caption on the child "Text" and its countdown on "Time".</summary>
     public required Button freeCoinBtn, freeDiamondBtn;
 
-    Offer gold => field ??= new(freeCoinBtn);
-    Offer diamonds => field ??= new(freeDiamondBtn);
+    Offer gold => field ??= new(this, freeCoinBtn);
+    Offer diamonds => field ??= new(this, freeDiamondBtn);
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
@@ -66,27 +66,31 @@ public class FreeCoinDlg : BasePopupUI
         this.Alive()?.onDiamondTab(true);
     }
 
-    sealed class Offer(Button button)
+    /// <summary>A button that waits out its time, then for a video, which it looks for again every few seconds.</summary>
+    sealed class Offer(FreeCoinDlg dialog, Button button)
     {
         readonly Text caption = button.Node.Child<Text>("Text"), countDownTxt = button.Node.Child<Text>("Time");
+        readonly VideoWait video = new();
         float remainTime;
-        bool counting;
+        bool counting, usedUp;
 
         public void waitFor(long seconds)
         {
-            var usedUp = LocalDB.freeCoinCount >= XReadOnly.MAX_FREE_COIN_COUNT;
+            usedUp = LocalDB.freeCoinCount >= XReadOnly.MAX_FREE_COIN_COUNT;
             remainTime = seconds;
             setReady(seconds <= 0 || usedUp);
-            button.Interactable &= !usedUp;
         }
 
         public void setReady(bool ready)
         {
-            var hasVideo = Host.Adverts.IsRewardedVideoReady;
+            // Nothing else tells the button of a video that became ready while it waited.
+            var hasVideo = ready && !usedUp ? video.IsReadyOrLookAgain(dialog, lookAgain) : Host.Adverts.IsRewardedVideoReady;
+            if (!ready)
+                video.Stop();
             countDownTxt.Node.Active = counting = !ready;
             caption.Node.Active = ready;
             caption.Value = hasVideo ? "GET" : "LOADING...";
-            button.Interactable = ready && hasVideo;
+            button.Interactable = ready && hasVideo && !usedUp;
         }
 
         public void countDown()
@@ -97,6 +101,12 @@ public class FreeCoinDlg : BasePopupUI
             remainTime -= Time.Delta;
             countDownTxt.Value = Tools.convertToHourTime((int)(remainTime * 1000));
             if (remainTime < Elapsed)
+                setReady(true);
+        }
+
+        void lookAgain()
+        {
+            if (!counting)
                 setReady(true);
         }
     }
