@@ -53,6 +53,16 @@ static class RewardPages
         chat.addMyChat(" <color=red>Ada</color>: Has anyone beaten 1:22 in Tokyo this week?");
         chat.addMyChat(" <color=red>Driver 42</color>: Close. Save the nitro for the tunnel and take the ramp after it.");
         Picture(game, chat, "chat");
+        // As long a line as the field takes, with a word too long for a line of its own; then a line sent, and the next one
+        // typed during the pause, near the field's limit.
+        chat.show();
+        chat.addMyChat(" <color=red>Bob the Fast</color>: Rematch? Same track, same cars, loser buys the nitro. N" + new string('o', 120) + "! In?");
+        for (int i = 1; i <= 8; i++)
+            chat.addMyChat($" <color=red>Ada</color>: Lap {i} was {80 + i}.{i}2 s");
+        chat.chatInput.Value = "Any time";
+        chat.send();
+        chat.chatInput.Value = string.Concat(Enumerable.Repeat("Tokyo at night, tunnel first, no nitro before the gate. ", 4))[..186];
+        Picture(game, chat, "chat-long-line", reopen: false);
     }
 
     [GalleryPage]

@@ -6,15 +6,33 @@ public class ChatRoomDlg : BasePopupUI
     const float TimeOut = 20, SendPause = 5;
     const string NameOpening = " <color=red>", NameClosing = "</color>: ";
 
+    /// <summary>How near the field's limit a line comes before <see cref="chatCount"/> shows its length.</summary>
+    public const int CountShownWithin = 40;
+
     public required TextField chatInput;
     public required Text chatText;
     public required ScrollView scrollRect;
     public required Button sendBtn;
 
+    /// <summary>The typed line's length against the field's limit, once the line nears it.</summary>
+    public required Text chatCount;
+
+    /// <summary>The count's colour while there is room, and once the line fills the field.</summary>
+    public Color countColor = Color.White, fullCountColor = Color.Red;
+
     public string curRoomId = "carRacing";
 
     bool joiningRoom, requesttingChatHistory;
     Routine? joinTimeOut, historyTimeOut;
+
+    /// <summary>Seconds, in game time, until Send may be used again.</summary>
+    float sendPauseLeft;
+
+    int countedLength = -1;
+
+    Text sendCaption => field ??= sendBtn.Node.Child<Text>("Text");
+
+    string sendWords => field ??= sendCaption.Value;
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
@@ -67,15 +85,20 @@ public class ChatRoomDlg : BasePopupUI
         startRequestChatHistoryTimeOut();
     }
 
+    /// <summary>
+    /// The field keeps the keyboard, as the local chat panel's does, so that the next line can be typed at once. A line typed
+    /// while Send is paused stays in the field, and the button counts the seconds down.
+    /// </summary>
     public void send()
     {
-        if (chatInput.Value == "" || !sendBtn.Interactable)
+        chatInput.BeginEditing();
+        if (chatInput.Value == "" || sendPauseLeft > 0)
             return;
 
         Host.Chat.Talk(curRoomId, signedLine(LocalDB.playerChangedName, chatInput.Value));
         chatInput.Value = "";
-        sendBtn.Interactable = false;
-        Tween.Timer(this, SendPause, () => sendBtn.Interactable = true);
+        sendPauseLeft = SendPause;
+        showSendPause();
     }
 
     public void updateChatPanel(IReadOnlyList<ChatLine>? lines)
@@ -111,6 +134,34 @@ public class ChatRoomDlg : BasePopupUI
 
     // An invisible word joiner after each "<" leaves nothing that reads as a tag.
     static string plain(string text) => text.Replace("<", "<\u2060", StringComparison.Ordinal);
+
+    // Late, to count what the field took in this frame.
+    protected override void OnLateFrame()
+    {
+        if (sendPauseLeft > 0)
+        {
+            sendPauseLeft -= Time.Delta;
+            showSendPause();
+        }
+        if (chatInput.Value.Length != countedLength)
+            showCount();
+    }
+
+    void showSendPause()
+    {
+        var seconds = (int)MathF.Ceiling(sendPauseLeft);
+        sendBtn.Interactable = seconds <= 0;
+        sendCaption.Value = seconds > 0 ? $"{sendWords} in {seconds}" : sendWords;
+    }
+
+    void showCount()
+    {
+        countedLength = chatInput.Value.Length;
+        var limit = chatInput.CharacterLimit;
+        chatCount.Node.Active = limit > 0 && countedLength >= limit - CountShownWithin;
+        chatCount.Value = $"{countedLength}/{limit}";
+        chatCount.Color = countedLength >= limit ? fullCountColor : countColor;
+    }
 
     // The service outlives the scene.
     protected override void OnDestroy()
