@@ -5,7 +5,7 @@ namespace Kerbside.Tests;
 
 public class WindowTests
 {
-    const string Game = "Kerbside.Desktop", Tools = "Kerbside.Tools";
+    internal const string Game = "Kerbside.Desktop", Tools = "Kerbside.Tools";
 
     [Fact]
     public void The_real_window_draws_a_scene_answers_mouse_and_keys_and_saves_when_terminated()
