@@ -25,8 +25,8 @@ public class ChatRoomDlg : BasePopupUI
     bool joiningRoom, requesttingChatHistory;
     Routine? joinTimeOut, historyTimeOut;
 
-    /// <summary>Seconds, in game time, until Send may be used again.</summary>
-    float sendPauseLeft;
+    /// <summary>When, in game time, Send may be used again; the clock runs on while the dialog is closed.</summary>
+    float sendPauseEnd = float.NegativeInfinity;
 
     int countedLength = -1;
 
@@ -92,12 +92,12 @@ public class ChatRoomDlg : BasePopupUI
     public void send()
     {
         chatInput.BeginEditing();
-        if (chatInput.Value == "" || sendPauseLeft > 0)
+        if (chatInput.Value == "" || !sendBtn.Interactable)
             return;
 
         Host.Chat.Talk(curRoomId, signedLine(LocalDB.playerChangedName, chatInput.Value));
         chatInput.Value = "";
-        sendPauseLeft = SendPause;
+        sendPauseEnd = Time.Now + SendPause;
         showSendPause();
     }
 
@@ -138,18 +138,15 @@ public class ChatRoomDlg : BasePopupUI
     // Late, to count what the field took in this frame.
     protected override void OnLateFrame()
     {
-        if (sendPauseLeft > 0)
-        {
-            sendPauseLeft -= Time.Delta;
+        if (!sendBtn.Interactable)
             showSendPause();
-        }
         if (chatInput.Value.Length != countedLength)
             showCount();
     }
 
     void showSendPause()
     {
-        var seconds = (int)MathF.Ceiling(sendPauseLeft);
+        var seconds = (int)MathF.Ceiling(sendPauseEnd - Time.Now);
         sendBtn.Interactable = seconds <= 0;
         sendCaption.Value = seconds > 0 ? $"{sendWords} in {seconds}" : sendWords;
     }
