@@ -93,18 +93,38 @@ public class RaceDialogTests
         third.updateLap(1, skipPathNodeCheck: true);
         game.RunFor(0.5f);
         second.updateLap(1, skipPathNodeCheck: true);
+        // Two that cross in the same frame keep the order that they held.
+        game.RunFor(0.5f);
+        atTheLine[4].updateLap(1, skipPathNodeCheck: true);
+        atTheLine[3].updateLap(1, skipPathNodeCheck: true);
         game.RunFrames(2);
 
         XCarController[] listed = [player, third, second, .. atTheLine[3..]];
         Assert.Equal([.. listed.Select((car, index) => RowOf(car, index + 1))], FinishingOrder(game));
         Assert.True(third.totalRunTime < second.totalRunTime);
+        Assert.Equal(atTheLine[3].totalRunTime, atTheLine[4].totalRunTime);
         // A clock that still runs keeps running, in a colour of its own.
-        var stillRacing = FinishingOrder(game)[3][3];
+        var stillRacing = FinishingOrder(game)[5][3];
         game.RunFor(0.5f);
-        Assert.NotEqual(stillRacing, FinishingOrder(game)[3][3]);
-        Assert.NotEqual(game.Shown("Rank3/Lab-Time").Require<Text>().Color, game.Shown("Rank4/Lab-Time").Require<Text>().Color);
+        Assert.NotEqual(stillRacing, FinishingOrder(game)[5][3]);
+        Assert.NotEqual(game.Shown("Rank5/Lab-Time").Require<Text>().Color, game.Shown("Rank6/Lab-Time").Require<Text>().Color);
         Assert.Equal(1, RaceResult.place);
     }, mixedField: true);
+
+    [Fact]
+    public void The_finishing_order_allocates_nothing_while_the_rivals_race_on() => InRace(MatchType.Classic, game =>
+    {
+        TakeTheLead(game);
+        RaceScene.current.player.updateLap(1, skipPathNodeCheck: true);
+        game.WaitUntilShown("Rank6");
+        game.RunFor(1);
+
+        // The rivals' clocks run on in the rows, and the display is drawn as the window draws it.
+        var clock = game.TextOf("Rank6/Lab-Time");
+        game.AssertNoSteadyAllocation(eachFrame: () => Ui.Draw(), rounds: 10);
+        Assert.NotEqual(clock, game.TextOf("Rank6/Lab-Time"));
+        Assert.All(RaceScene.current.aiCtrlList, rival => Assert.False(rival!.hasFinished));
+    });
 
     [Theory]
     [InlineData(MatchType.Classic)]

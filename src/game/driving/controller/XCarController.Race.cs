@@ -19,7 +19,7 @@ public partial class XCarController
 
     /// <summary>
     /// The race clock when the car completed its last lap; below 0 while it races on, and in an elimination, which no lap ends.
-    /// The results list orders the cars that finish after the player by it.
+    /// The results list orders the cars that have finished by it.
     /// </summary>
     public float finishTime = -1;
 
