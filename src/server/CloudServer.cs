@@ -47,7 +47,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         log = logging.CreateLogger(typeof(CloudServer).Assembly.GetName().Name!);
         routes = new Routes(log);
         newPlayers = new NewPlayers(Settings.Limits);
-        var cloud = new CloudApi(storage, Settings, newPlayers);
+        var cloud = new CloudApi(storage, Settings, newPlayers, Clock);
         cloud.Map(routes);
         chat = new ChatRooms(Settings.Chat, Clock);
         new ChatApi(chat, cloud.Authenticate, Clock).Map(routes);

@@ -23,4 +23,9 @@ public sealed record LimitSettings
 
     /// <summary>Leaderboards whose ranks are held in memory; the one asked about longest ago makes room for another.</summary>
     public int RankedBoards { get; init; } = 256;
+
+    /// <summary>
+    /// How long after its run has finished an event's board still takes a score, from a race that was under way at the end.
+    /// </summary>
+    public int LateScoreMinutes { get; init; } = 15;
 }

@@ -19,8 +19,25 @@ sealed partial class CloudApi
 
     JsonNode SubmitScore(string uid, Request request)
     {
-        storage.Boards.Submit(Board(request), uid, request.Integer("score"), Lifetime(request));
+        var board = Board(request);
+        if (RunOfBoard(board) is { } run && !TakesScores(run))
+            throw new RefusedException("That event is not running.");
+        storage.Boards.Submit(board, uid, request.Integer("score"), Lifetime(request));
         return true;
+    }
+
+    /// <summary>The event run whose leaderboard this is; none for another board, such as the casino's.</summary>
+    static EventRun? RunOfBoard(string board) =>
+        board.StartsWith(EventPrefix, StringComparison.Ordinal) ? EventSchedule.RunOf(board[EventPrefix.Length..]) : null;
+
+    /// <summary>
+    /// A run takes scores from its start until a little after its finish, for a race that was under way as it ended. Then its
+    /// standings, and the rewards that the game works out from them, stay as they were.
+    /// </summary>
+    bool TakesScores(EventRun run)
+    {
+        var now = clock.Now;
+        return now >= run.Start && now < run.Finish + TimeSpan.FromMinutes(settings.Limits.LateScoreMinutes);
     }
 
     JsonObject ListFromTheEnd(Request request) => Scores(storage.Boards.First(Board(request), OrderOf(request), Count(request)));

@@ -4,7 +4,7 @@ using System.Text;
 namespace Kerbside.Server;
 
 /// <summary>The players' cloud: the login, and the checks that every other command passes first.</summary>
-sealed partial class CloudApi(Storage storage, ServerSettings settings, NewPlayers newPlayers)
+sealed partial class CloudApi(Storage storage, ServerSettings settings, NewPlayers newPlayers, ServerClock clock)
 {
     public void Map(Routes routes)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kerbside.Server;
 
 /// <summary>A road of one of the game's race scenes.</summary>
@@ -67,6 +69,22 @@ public static class EventSchedule
     public static int WeekOf(DateTimeOffset time) => (int)Math.Floor((time - FirstMonday) / Week);
 
     public static DateTimeOffset StartOfWeek(int week) => FirstMonday + week * Week;
+
+    /// <summary>The run whose rank tag this is, in any week; none for a tag that the schedule never gives.</summary>
+    public static EventRun? RunOf(string rankTag)
+    {
+        foreach (var series in Series)
+        {
+            if (rankTag.StartsWith(series.Name, StringComparison.Ordinal)
+                && int.TryParse(rankTag.AsSpan(series.Name.Length), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture,
+                    out var week)
+                && new EventRun(series, week) is var run && run.RankTag == rankTag)
+            {
+                return run;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The runs that the game is told about, oldest first.</summary>
     public static IEnumerable<EventRun> ListedRuns(EventSeries series, DateTimeOffset now) =>

@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using Kerbside.Server;
+
+namespace Kerbside.Tests;
+
+/// <summary>What one player may do to another's standing: score only while the event runs.</summary>
+public sealed class StandingsTests : IDisposable
+{
+    const string Board = "E2323_Test";
+
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task An_event_board_takes_scores_only_while_its_run_is_on_so_that_its_winner_keeps_the_prize()
+    {
+        var grace = TimeSpan.FromMinutes(server.Settings.Limits.LateScoreMinutes);
+        var week = EventSchedule.WeekOf(server.Clock.Now);
+        var run = new EventRun(EventSchedule.Series[0], week);
+        var board = CloudRow.eventTag(run.RankTag);
+        var ahead = CloudRow.eventTag(new EventRun(EventSchedule.Series[0], week + 5).RankTag);
+        var honest = await server.Player("honest");
+        Assert.Equal(1, await Submit(honest, board, 50));
+
+        var attempts = new (string Device, string Board, DateTimeOffset When, int Expected)[]
+        {
+            ("early", board, run.Start.AddSeconds(-1), 0),
+            ("first", board, run.Start, 1),
+            ("under way", board, run.Finish + grace - TimeSpan.FromSeconds(1), 1),
+            ("too late", board, run.Finish + grace, 0),
+            ("weeks late", board, run.Finish + TimeSpan.FromDays(16), 0),
+            ("ahead", ahead, run.Finish + TimeSpan.FromDays(16), 0),
+            ("casino", CloudRow.eventTag("CasinoRioA"), run.Finish + TimeSpan.FromDays(16), 1),
+            ("not an event's", Board, run.Finish + TimeSpan.FromDays(16), 1),
+        };
+        foreach (var (device, key, when, expected) in attempts)
+        {
+            server.Clock.Now = when;
+            var score = expected == 1 ? 10 : 999_999;
+            Assert.True(expected == await Submit(await server.Player(device), key, score), $"{device} on {key}");
+        }
+
+        Assert.Equal(1, (int)(await honest.Command("/Appdata/getLevel", ("rank_key", board)))["data"]!);
+        var lateComer = await server.Player("weeks late");
+        Assert.Equal(-1, (int)(await lateComer.Command("/Appdata/getLevel", ("rank_key", board)))["data"]!);
+        Assert.Equal(-1, (int)(await lateComer.Command("/Appdata/getScore", ("rank_key", ahead)))["data"]!);
+        Assert.Empty((await lateComer.Service("/Email/getEmailInfo"))["data"]!.AsObject());
+        Assert.Single((await honest.Service("/Email/getEmailInfo"))["data"]!.AsObject());
+    }
+
+    static async Task<long?> Submit(WireClient player, string board, int score) =>
+        (await player.Command("/Appdata/setRankList", ("rank_key", board), ("score", score)))["status"].AsInteger();
+}
