@@ -240,9 +240,10 @@ public sealed class CloudTests : IDisposable
         Assert.All(replies, reply => Assert.Equal(1, reply["status"].AsInteger()));
         Assert.Equal($"{Fans}", await Likes());
 
+        // A second like of the same device is taken, and counts nothing.
         foreach (var (carried, lifetime) in new[] { (0, 0), (-5, -1), (int.MaxValue, 0) })
             await Data(Like(fans[0], carried, lifetime));
-        Assert.Equal($"{Fans + 3}", await Likes());
+        Assert.Equal($"{Fans}", await Likes());
         Assert.Equal(0, (await Like(fans[0], 1, owner: fans[1].Uid))["status"].AsInteger());
         Assert.Equal("{}", (await Row(fans[1]))?.ToJsonString());
 

@@ -3,7 +3,7 @@ using Kerbside.Server;
 
 namespace Kerbside.Tests;
 
-/// <summary>What one player may do to another's standing: score only while the event runs.</summary>
+/// <summary>What one player may do to another's standing: score only while the event runs, and like once.</summary>
 public sealed class StandingsTests : IDisposable
 {
     const string Board = "E2323_Test";
@@ -47,6 +47,49 @@ public sealed class StandingsTests : IDisposable
         Assert.Equal(-1, (int)(await lateComer.Command("/Appdata/getScore", ("rank_key", ahead)))["data"]!);
         Assert.Empty((await lateComer.Service("/Email/getEmailInfo"))["data"]!.AsObject());
         Assert.Single((await honest.Service("/Email/getEmailInfo"))["data"]!.AsObject());
+    }
+
+    [Fact]
+    public async Task A_device_likes_a_row_once_for_as_long_as_the_row_lives()
+    {
+        var (ann, bob, eve) = (await server.Player("ann"), await server.Player("bob"), await server.Player("eve"));
+        Task<JsonNode> Write(int lifetime) =>
+            ann.Command("/Appdata/hcommit", ("rk", Board), ("json", """{"score":"7"}"""), ("expire", lifetime));
+        async Task<string?> Likes() =>
+            (await ann.Command("/Appdata/hgetall", ("rk", Board)))["data"]?[ann.Uid].Member("likeNum").AsText();
+
+        // As the game sends it, the count that the liker saw plus one; a game restarted forgets what it liked.
+        async Task Like(WireClient fan, int times)
+        {
+            for (var time = 1; time <= times; time++)
+            {
+                var row = QorEventTable.createEventTableByUid(ann.Uid, Board);
+                row.likeNum = time;
+                var reply = await fan.Command("/Appdata/hcommit",
+                    ("user_id", ann.Uid), ("rk", Board), ("json", row.getEventTableLikeNumJsonData()), ("expire", -1));
+                Assert.Equal(1, reply["status"].AsInteger());
+                Assert.True((bool)reply["data"]!);
+            }
+        }
+
+        Assert.Equal(1, (await Write(1000))["status"].AsInteger());
+        await Like(bob, 5);
+        Assert.Equal("1", await Likes());
+        await Like(eve, 2);
+        Assert.Equal("2", await Likes());
+
+        // The owner's write renews the row, and the likes in it with the row.
+        server.Clock.Advance(TimeSpan.FromSeconds(900));
+        await Write(1000);
+        server.Clock.Advance(TimeSpan.FromSeconds(600));
+        await Like(bob, 1);
+        Assert.Equal("2", await Likes());
+
+        // A row that has expired is a new one, which may be liked again.
+        server.Clock.Advance(TimeSpan.FromSeconds(400));
+        await Write(1000);
+        await Like(bob, 2);
+        Assert.Equal("1", await Likes());
     }
 
     static async Task<long?> Submit(WireClient player, string board, int score) =>

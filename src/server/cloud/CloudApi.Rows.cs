@@ -42,7 +42,8 @@ sealed partial class CloudApi
         else if (IsLike(key, fields) && lifetime <= 0)
         {
             // The game sends the count that the liker saw plus one, which many devices liking at once would each overwrite.
-            if (!storage.Rows.Increment(owner, key, LikesField))
+            // A game that has restarted has forgotten its likes: a second like of the same row is taken, and changes nothing.
+            if (!storage.Rows.Like(owner, key, LikesField, caller))
                 throw new RefusedException("There is no such row to like.");
         }
         else if (IsRevengeEntry(caller, key, fields) && lifetime > 0 && storage.Players.Exists(owner))

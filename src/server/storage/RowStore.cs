@@ -14,6 +14,9 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
             uid TEXT NOT NULL, key TEXT NOT NULL, fields TEXT NOT NULL, expires INTEGER NOT NULL,
             PRIMARY KEY (key, uid)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS rows_by_uid ON rows (uid, expires);
+        CREATE TABLE IF NOT EXISTS likes (
+            key TEXT NOT NULL, uid TEXT NOT NULL, liker TEXT NOT NULL, expires INTEGER NOT NULL,
+            PRIMARY KEY (key, uid, liker)) WITHOUT ROWID;
         """;
 
     public void SetText(string uid, string key, string value, int lifetime) => database.Write(sql =>
@@ -27,7 +30,7 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
     public string? GetText(string uid, string key) => database.Read(sql =>
         (string?)sql.Value("SELECT value FROM texts WHERE uid = ?1 AND key = ?2 AND expires > ?3", uid, key, clock.Seconds));
 
-    /// <summary>Sets some fields of a row, keeps the others and renews the row's lifetime.</summary>
+    /// <summary>Sets some fields of a row, keeps the others and renews the row's lifetime, and its likes' with it.</summary>
     public void Merge(string uid, string key, IReadOnlyDictionary<string, string> fields, int lifetime) => database.Write(sql =>
     {
         var (row, expires) = Find(sql, uid, key);
@@ -35,18 +38,30 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
             CheckRoom(sql, uid);
         foreach (var (name, value) in fields)
             row[name] = value;
-        return Store(sql, uid, key, row, clock.After(lifetime));
+        var renewed = clock.After(lifetime);
+        sql.Execute(
+            "UPDATE likes SET expires = ?3 WHERE key = ?1 AND uid = ?2 AND expires > ?4", key, uid, renewed, clock.Seconds);
+        return Store(sql, uid, key, row, renewed);
     });
 
-    /// <summary>Adds one to a counting field of a live row, in one step, and keeps the row's lifetime.</summary>
+    /// <summary>
+    /// Adds one to a counting field of a live row, in one step, unless <paramref name="liker"/> has done so while the row
+    /// lived; keeps the row's lifetime.
+    /// </summary>
     /// <returns>False when there is no such row.</returns>
-    public bool Increment(string uid, string key, string field) => database.Write(sql =>
+    public bool Like(string uid, string key, string field, string liker) => database.Write(sql =>
     {
         if (Find(sql, uid, key) is not (var row, { } expires))
             return false;
+        const string Liked = "SELECT 1 FROM likes WHERE key = ?1 AND uid = ?2 AND liker = ?3 AND expires > ?4";
+        if (sql.Value(Liked, key, uid, liker, clock.Seconds) != null)
+            return true;
+
         var stored = (string?)row[field];
         var count = int.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
         row[field] = $"{Math.Min(count, int.MaxValue - 1) + 1}";
+        // A like of a row that expired before the sweep deleted it is replaced.
+        sql.Execute("REPLACE INTO likes VALUES (?1, ?2, ?3, ?4)", key, uid, liker, expires);
         return Store(sql, uid, key, row, expires) == 1;
     });
 

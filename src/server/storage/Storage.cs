@@ -3,7 +3,7 @@ namespace Kerbside.Server;
 /// <summary>Everything that the server keeps, by topic.</summary>
 sealed class Storage : IDisposable
 {
-    static readonly string[] ExpiringTables = ["texts", "rows", "scores", "files"];
+    static readonly string[] ExpiringTables = ["texts", "rows", "likes", "scores", "files"];
 
     readonly Database database;
     readonly ServerClock clock;
