@@ -130,6 +130,7 @@ public sealed class CloudTests : IDisposable
     {
         const string Sql = "x'); DROP TABLE rows; --";
         var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
+        await Data(bob.Command("/Appdata/setRankList", ("rank_key", Board), ("score", 1)));
 
         foreach (var (sender, key, json, lifetime) in new[]
         {
@@ -163,6 +164,8 @@ public sealed class CloudTests : IDisposable
         Task<JsonNode> Write(WireClient sender, string json, int lifetime) =>
             sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", Key), ("json", json), ("expire", lifetime));
         async Task<JsonNode> Read() => await Data(ann.Command("/Appdata/hgetall", ("rk", Key)));
+        foreach (var revenger in new[] { bob, eve })
+            await Data(revenger.Command("/Appdata/setRankList", ("rank_key", Board), ("score", 1)));
 
         // The game fetches the loser's row, adds the winner and saves the list whole.
         async Task<string> AsTheGameAdds(WireClient winner)

@@ -1,12 +1,13 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kerbside.Server;
 
 namespace Kerbside.Tests;
 
-/// <summary>What one player may do to another's standing: score only while the event runs, and like once.</summary>
+/// <summary>What one player may do to another's standing: score only while the event runs, like once, take revenge once raced.</summary>
 public sealed class StandingsTests : IDisposable
 {
-    const string Board = "E2323_Test";
+    const string RevengeKey = "R2323_Test", Board = "E2323_Test";
 
     readonly TestServer server = new();
 
@@ -91,6 +92,70 @@ public sealed class StandingsTests : IDisposable
         await Like(bob, 2);
         Assert.Equal("1", await Likes());
     }
+
+    [Fact]
+    public async Task Only_a_device_that_raced_the_event_takes_revenge()
+    {
+        var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
+        Task<JsonNode> Join(WireClient sender, string key = RevengeKey) => sender.Command("/Appdata/hcommit",
+            ("user_id", ann.Uid), ("rk", key), ("json", $$"""{"dataTag":"{{key}}","revengeList":"{{sender.Uid}}"}"""),
+            ("expire", 600));
+
+        Assert.Equal(0, (await Join(bob))["status"].AsInteger());
+        Assert.Equal(1, await Submit(bob, "E2323_Other", 5));
+        Assert.Equal(0, (await Join(bob))["status"].AsInteger());
+        Assert.Equal(1, await Submit(bob, Board, 5));
+        Assert.Equal(1, (await Join(bob))["status"].AsInteger());
+        Assert.Equal(bob.Uid, await RevengeList(ann));
+
+        // A place that has expired is no race.
+        var eve = await server.Player("eve");
+        await eve.Command("/Appdata/setRankList", ("rank_key", Board), ("score", 5), ("expire", 60));
+        server.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(0, (await Join(eve))["status"].AsInteger());
+        Assert.Equal(bob.Uid, await RevengeList(ann));
+    }
+
+    /// <summary>The owner reads every revenger's row at once, so the list keeps no more than that read takes.</summary>
+    [Theory]
+    [InlineData(Limits.ListLength, 6)]
+    [InlineData(500, 70)]
+    public async Task A_full_revenge_list_keeps_its_newest_entries_where_the_owner_can_read_them(int entries, int length)
+    {
+        var ann = await server.Player("ann");
+        var old = Enumerable.Range(0, entries).Select(number => $"{number}".PadLeft(length, '0')).ToList();
+        while (Row(old).Length > Limits.TextLength)
+            old.RemoveAt(old.Count - 1);
+        Assert.Equal(1, (await ann.Command("/Appdata/hcommit",
+            ("rk", RevengeKey), ("json", Row(old)), ("expire", 600)))["status"].AsInteger());
+
+        var revengers = new List<WireClient>();
+        foreach (var name in new[] { "bob", "eve", "bob" })
+        {
+            var revenger = await server.Player(name);
+            await Submit(revenger, Board, 5);
+            var game = QorRevengeTable.createRevengeTable(
+                ann.Uid, RevengeKey, (await ann.Command("/Appdata/hgetall", ("rk", RevengeKey))).ToJsonString());
+            game!.addUniqueRevenger(revenger.Uid);
+            var reply = await revenger.Command("/Appdata/hcommit",
+                ("user_id", ann.Uid), ("rk", RevengeKey), ("json", game.getRevengeTableJsonData()), ("expire", 600));
+            Assert.True(reply["status"].AsInteger() == 1, reply.ToJsonString());
+            revengers.Add(revenger);
+        }
+
+        var list = (await RevengeList(ann) ?? "").Split(',');
+        Assert.True(list.Length <= Limits.ListLength && Row([.. list]).Length <= Limits.TextLength, $"{list.Length} entries");
+        Assert.Equal([revengers[1].Uid, revengers[0].Uid], list[^2..]);
+        Assert.Equal(old[^(list.Length - 2)..], list[..^2]);
+        Assert.Equal(1, (await ann.Command("/Appdata/hgetall",
+            ("user_id", string.Join(',', list)), ("rk", CloudRow.UserTag)))["status"].AsInteger());
+    }
+
+    static string Row(List<string> entries) => JsonSerializer.Serialize(
+        new Dictionary<string, string> { ["dataTag"] = RevengeKey, ["revengeList"] = string.Join(',', entries) });
+
+    static async Task<string?> RevengeList(WireClient owner) =>
+        (await owner.Command("/Appdata/hgetall", ("rk", RevengeKey)))["data"]?[owner.Uid].Member("revengeList").AsText();
 
     static async Task<long?> Submit(WireClient player, string board, int score) =>
         (await player.Command("/Appdata/setRankList", ("rank_key", board), ("score", score)))["status"].AsInteger();

@@ -28,7 +28,8 @@ sealed partial class CloudApi
 
     /// <summary>
     /// The owner may write anything in its rows. Another device may only like an event row, which counts one whatever
-    /// number it sends, or put itself on a revenge list; neither can shorten a row's life or take anything out of it.
+    /// number it sends and however often it sends it, or put itself on the revenge list of an event that it has raced;
+    /// neither can shorten a row's life or take anything out of it.
     /// </summary>
     JsonNode MergeRow(Request request)
     {
@@ -48,8 +49,13 @@ sealed partial class CloudApi
         }
         else if (IsRevengeEntry(caller, key, fields) && lifetime > 0 && storage.Players.Exists(owner))
         {
-            // The game sends the whole list as it fetched it, plus the sender; only the sender's own entry is taken.
-            storage.Rows.Join(owner, key, RevengersField, caller, TagField, lifetime);
+            // The game adds the winner once the winner's score is on the event's board.
+            if (storage.Boards.Find(EventPrefix + key[RevengePrefix.Length..], caller) == null)
+                throw new RefusedException("Only a player who has raced the event may take revenge in it.");
+
+            // The game sends the whole list as it fetched it, plus the sender; only the sender's own entry is taken. The owner
+            // reads the rows of all the list at once, so the list keeps no more than one read may ask for.
+            storage.Rows.Join(owner, key, RevengersField, caller, Limits.ListLength, TagField, lifetime);
         }
         else
         {

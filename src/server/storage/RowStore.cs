@@ -66,19 +66,20 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
     });
 
     /// <summary>
-    /// Adds an entry to a comma list in a row, where it is not yet, and sets a field that names the row. The row lives at least
-    /// <paramref name="lifetime"/> seconds from now, and never less long than it would have.
+    /// Puts an entry last on a comma list in a row, taking it from where it was, and sets a field that names the row. The list
+    /// keeps its newest <paramref name="maxEntries"/> entries, and of those no more than the row's text holds. The row lives
+    /// at least <paramref name="lifetime"/> seconds from now, and never less long than it would have.
     /// </summary>
-    public void Join(string uid, string key, string listField, string entry, string tagField, int lifetime) =>
+    public void Join(string uid, string key, string listField, string entry, int maxEntries, string tagField, int lifetime) =>
         database.Write(sql =>
         {
             var (row, expires) = Find(sql, uid, key);
             if (expires == null)
                 CheckRoom(sql, uid);
             row[tagField] = key;
-            var entries = ((string?)row[listField] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
-            if (!entries.Contains(entry))
-                row[listField] = string.Join(',', [.. entries, entry]);
+            var entries = ((string?)row[listField] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Where(other => other != entry).TakeLast(maxEntries - 1).Append(entry).ToList();
+            KeepNewest(row, listField, entries);
             return Store(sql, uid, key, row, Math.Max(expires ?? 0, clock.After(lifetime)));
         });
 
@@ -93,6 +94,23 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
             is [var found] ? found : ([], null);
 
     void CheckRoom(Connection sql, string uid) => sql.CheckRoom("rows", uid, clock.Seconds, limits.RowsPerPlayer, "rows");
+
+    /// <summary>Sets a list field to the newest of its entries, last in the list, that leave the row within the text limit.</summary>
+    static void KeepNewest(JsonObject row, string field, List<string> entries)
+    {
+        var first = 0;
+        while (true)
+        {
+            row[field] = string.Join(',', entries.Skip(first));
+            var excess = row.ToJsonString().Length - Limits.TextLength;
+            if (excess <= 0 || first == entries.Count - 1)
+                return;
+
+            // Each entry taken off shortens the row by at least its own characters and its comma.
+            for (; excess > 0 && first < entries.Count - 1; first++)
+                excess -= entries[first].Length + 1;
+        }
+    }
 
     static int Store(Connection sql, string uid, string key, JsonObject row, long expires)
     {

@@ -36,6 +36,9 @@ public sealed class PlayerTests
             var record = game.Await<byte[]?>(done => QorCloud.Instance.DownloadUserFile(done, ann.trackFileUrl));
             Assert.Equal(new byte[] { 1, 2, 3 }, Lzma.Decompress(record ?? []));
 
+            // Bob beats Ann's run: his score goes on the board before he enters her revenge list.
+            game.Await<string?>(done =>
+                QorCloud.Instance.SubmitScore(done, bobsUid, LocalDB.deviceCloudUid, "E2323_T", 20, QorCloud.NoExpiry));
             ann.likeNum++;
             ann.addRevengePlayer(bobsUid);
             game.Await(done => ann.saveEventLikeNumInfo(done, "T"));

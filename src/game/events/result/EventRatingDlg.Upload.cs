@@ -57,10 +57,22 @@ public partial class EventRatingDlg
             return;
         }
 
-        if (isWin && isOtherPlayer && !XGlobal.eventCasino)
-            updateRevengeLists();
+        // The loser may now challenge the player back, and a revenge that was taken is struck off the player's own list.
+        var beatAnother = isWin && isOtherPlayer && !XGlobal.eventCasino;
+        var (me, loser, tag) = (myself, opponent, rankTag);
+        if (beatAnother && loser.isRevenge)
+            editRevengeRow(me, tag, () => me.removeRevengePlayer(loser.uid), "EventRatingDlg, upload myself revenge data completed");
         fillMyEventRow();
-        submitScore(noteScoreAccepted(rankTag));
+        submitScore(reply =>
+        {
+            noteScoreAccepted(tag, reply);
+            // The cloud takes a revenge only from a player with a place on the event's board.
+            if (beatAnother && CloudReply.read(reply).succeeded)
+            {
+                editRevengeRow(loser, tag, () => loser.addRevengePlayer(me.uid),
+                    "EventRatingDlg, upload opponent player revenge data completed");
+            }
+        });
         myself.saveAllEventInfo(uploadPlayerDataCompleted, rankTag);
         After(StepTimeOutSeconds, giveUpUpload);
     }
@@ -106,19 +118,9 @@ public partial class EventRatingDlg
             globalRankIdxTxt.Value = $"{myRankIdx}";
     }
 
-    /// <summary>The loser may now challenge the player back, and a revenge that was taken is struck off.</summary>
-    static void updateRevengeLists()
-    {
-        var (me, loser) = (myself, opponent);
-        editRevengeRow(loser, () => loser.addRevengePlayer(me.uid), "EventRatingDlg, upload opponent player revenge data completed");
-        if (loser.isRevenge)
-            editRevengeRow(me, () => me.removeRevengePlayer(loser.uid), "EventRatingDlg, upload myself revenge data completed");
-    }
-
     /// <summary>The list is saved whole, so it is fetched just before: others have been writing to it during the race.</summary>
-    static void editRevengeRow(ParsePlayer owner, Action edit, string doneLog)
+    static void editRevengeRow(ParsePlayer owner, string tag, Action edit, string doneLog)
     {
-        var tag = rankTag;
         owner.fetchCurRevengeParseObj(() =>
         {
             edit();
@@ -129,11 +131,11 @@ public partial class EventRatingDlg
     static void submitScore(Action<string?>? listener) =>
         QorCloud.Instance.SubmitScore(listener, LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, eventTag, boardScore, QorCloud.NoExpiry);
 
-    static Action<string?> noteScoreAccepted(string tag) => reply =>
+    static void noteScoreAccepted(string tag, string? reply)
     {
         if (CloudReply.read(reply).succeeded && !LocalDB.getEventPushNotificationState(tag))
             LocalDB.updateEventPushNotificationState(tag, true);
-    };
+    }
 
     void giveUpUpload()
     {
