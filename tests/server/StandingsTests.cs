@@ -34,6 +34,7 @@ public sealed class StandingsTests : IDisposable
             ("ahead", ahead, run.Finish + TimeSpan.FromDays(16), 0),
             ("casino", CloudRow.eventTag("CasinoRioA"), run.Finish + TimeSpan.FromDays(16), 1),
             ("not an event's", Board, run.Finish + TimeSpan.FromDays(16), 1),
+            ("beyond the calendar", CloudRow.eventTag($"Open{int.MaxValue}"), run.Finish + TimeSpan.FromDays(16), 1),
         };
         foreach (var (device, key, when, expected) in attempts)
         {

@@ -34,6 +34,10 @@ public static class EventSchedule
     static readonly DateTimeOffset FirstMonday = new(2001, 1, 1, 0, 0, 0, TimeSpan.Zero);
     static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
+    /// <summary>The weeks of the calendar whose runs have a start, a finish and an end of listing.</summary>
+    static readonly int FirstWeek = WeekOf(DateTimeOffset.MinValue) + 1;
+    static readonly int LastWeek = WeekOf(DateTimeOffset.MaxValue) - WeeksBack - 2;
+
     static readonly EventRoute[] Routes =
     [
         new("Rio", "A", AntiClockwise: true), new("Tokyo", "A", AntiClockwise: false),
@@ -70,7 +74,9 @@ public static class EventSchedule
 
     public static DateTimeOffset StartOfWeek(int week) => FirstMonday + week * Week;
 
-    /// <summary>The run whose rank tag this is, in any week; none for a tag that the schedule never gives.</summary>
+    /// <summary>
+    /// The run whose rank tag this is, in any week whose times a clock can show; none for a tag that the schedule never gives.
+    /// </summary>
     public static EventRun? RunOf(string rankTag)
     {
         foreach (var series in Series)
@@ -78,6 +84,7 @@ public static class EventSchedule
             if (rankTag.StartsWith(series.Name, StringComparison.Ordinal)
                 && int.TryParse(rankTag.AsSpan(series.Name.Length), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture,
                     out var week)
+                && week >= FirstWeek && week <= LastWeek
                 && new EventRun(series, week) is var run && run.RankTag == rankTag)
             {
                 return run;
