@@ -4,7 +4,7 @@ using Kerbside.Server;
 
 namespace Kerbside.Tests;
 
-/// <summary>What one player may do to another's standing: score only while the event runs, like once, take revenge once raced.</summary>
+/// <summary>What one player may do to another's standing: score while its event runs, like once, and take revenge.</summary>
 public sealed class StandingsTests : IDisposable
 {
     const string RevengeKey = "R2323_Test", Board = "E2323_Test";

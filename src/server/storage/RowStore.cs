@@ -95,7 +95,7 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
 
     void CheckRoom(Connection sql, string uid) => sql.CheckRoom("rows", uid, clock.Seconds, limits.RowsPerPlayer, "rows");
 
-    /// <summary>Sets a list field to the newest of its entries, last in the list, that leave the row within the text limit.</summary>
+    /// <summary>Sets a list field to as many of its last, newest entries as leave the row within the text limit.</summary>
     static void KeepNewest(JsonObject row, string field, List<string> entries)
     {
         var first = 0;

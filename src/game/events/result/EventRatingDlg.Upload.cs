@@ -61,7 +61,10 @@ public partial class EventRatingDlg
         var beatAnother = isWin && isOtherPlayer && !XGlobal.eventCasino;
         var (me, loser, tag) = (myself, opponent, rankTag);
         if (beatAnother && loser.isRevenge)
-            editRevengeRow(me, tag, () => me.removeRevengePlayer(loser.uid), "EventRatingDlg, upload myself revenge data completed");
+        {
+            editRevengeRow(me, tag, () => me.removeRevengePlayer(loser.uid),
+                "EventRatingDlg, upload myself revenge data completed");
+        }
         fillMyEventRow();
         submitScore(reply =>
         {
