@@ -19,7 +19,7 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
 {
     public static async Task<Request> ReadAsync(HttpRequest http)
     {
-        var client = http.HttpContext.Connection.RemoteIpAddress;
+        var client = ClientOf(http.HttpContext);
         if (!http.HasFormContentType)
             return new Request(FormCollection.Empty, http.Query, client);
         CheckCharset(http.ContentType);
@@ -61,6 +61,19 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
     }
 
     static UnreadableException Unsupported(string reason) => new(StatusCodes.Status415UnsupportedMediaType, reason);
+
+    /// <summary>
+    /// The connection's address; from a proxy on this machine, the client's that the proxy put last in X-Forwarded-For, since
+    /// behind it every client would have the proxy's address. Anyone else's header is not believed.
+    /// </summary>
+    static IPAddress? ClientOf(HttpContext http)
+    {
+        var peer = http.Connection.RemoteIpAddress;
+        if (peer == null || !IPAddress.IsLoopback(peer.IsIPv4MappedToIPv6 ? peer.MapToIPv4() : peer))
+            return peer;
+        var forwarded = http.Request.Headers["X-Forwarded-For"].ToString();
+        return IPEndPoint.TryParse(forwarded[(forwarded.LastIndexOf(',') + 1)..].Trim(), out var client) ? client.Address : peer;
+    }
 
     /// <summary>The address of the connection that the request came on; none when the transport has no such thing.</summary>
     public IPAddress? Client => client;

@@ -31,6 +31,22 @@ public sealed class PlayerLimitTests
     }
 
     [Fact]
+    public async Task Behind_a_proxy_on_the_same_machine_each_client_that_it_names_counts_as_its_own_address()
+    {
+        using var server = new TestServer(settings =>
+            settings with { Limits = settings.Limits with { NewPlayersPerAddress = 1, NewPlayersSeconds = 3600 } });
+        async Task<long?> From(string device, string forwardedFor) =>
+            (await LogIn(server, IPAddress.Loopback, device, forwardedFor))["status"].AsInteger();
+
+        // The proxy adds the address that it saw last: what a client wrote before it is its own invention.
+        Assert.Equal([1, 0, 1, 0, 1],
+        [
+            await From("a", "203.0.113.1"), await From("b", "203.0.113.1"), await From("c", "203.0.113.2:5280"),
+            await From("d", "198.51.100.9, 203.0.113.2"), await From("e", "[2001:db8::1]:443"),
+        ]);
+    }
+
+    [Fact]
     public async Task An_address_earns_its_new_players_back_over_time()
     {
         using var server = new TestServer(settings =>
@@ -135,6 +151,24 @@ public sealed class PlayerLimitTests
     }
 
     [Fact]
+    public async Task Revenge_rows_that_others_make_in_a_players_name_leave_the_room_of_the_players_own()
+    {
+        using var server = new TestServer(settings => settings with { Limits = settings.Limits with { RowsPerPlayer = 2 } });
+        var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
+        async Task<long?> Revenge(string tag)
+        {
+            // As the game does, the revenger has raced the event first.
+            await bob.Command("/Appdata/setRankList", ("rank_key", "E2323_" + tag), ("score", 5));
+            return await Status(bob.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", "R2323_" + tag),
+                ("json", $$"""{"dataTag":"R2323_{{tag}}","revengeList":"{{bob.Uid}}"}"""), ("expire", 3600)));
+        }
+        Task<long?> Row(string key) => Status(ann.Command("/Appdata/hcommit", ("rk", key), ("json", """{"a":"1"}""")));
+
+        Assert.Equal([1, 1, 0], [await Revenge("A"), await Revenge("B"), await Revenge("C")]);
+        Assert.Equal([1, 1, 0], [await Row("E2323_A"), await Row("profile"), await Row("E2323_C")]);
+    }
+
+    [Fact]
     public void The_ranks_in_memory_hold_so_many_boards_and_let_go_of_the_one_asked_about_last_longest_ago()
     {
         using var server = new TestServer();
@@ -189,8 +223,8 @@ public sealed class PlayerLimitTests
 
     static async Task<long?> Status(Task<JsonNode> request) => (await request)["status"].AsInteger();
 
-    /// <summary>A first login, sent from a loopback address of the test's choice.</summary>
-    static async Task<JsonNode> LogIn(TestServer server, IPAddress from, string device)
+    /// <summary>A first login from a loopback address of the test's choice, as a proxy would send it when it names one.</summary>
+    static async Task<JsonNode> LogIn(TestServer server, IPAddress from, string device, string? forwardedFor = null)
     {
         using var client = new HttpClient(new SocketsHttpHandler
         {
@@ -205,6 +239,8 @@ public sealed class PlayerLimitTests
         });
         using var form = new FormUrlEncodedContent([
             KeyValuePair.Create("app_id", server.Settings.AppId), KeyValuePair.Create("uuid", device)]);
+        if (forwardedFor != null)
+            client.DefaultRequestHeaders.Add("X-Forwarded-For", forwardedFor);
         using var response = await client.PostAsync(server.Url + "/User/myid", form);
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }

@@ -8,7 +8,8 @@ sealed partial class CloudApi
     /// <summary>Before a rank tag, the key of that event's rows and of its leaderboard.</summary>
     public const string EventPrefix = "E2323_";
 
-    const string RevengePrefix = "R2323_";
+    /// <summary>Before a rank tag, the key of the rows on which other players put themselves to take revenge.</summary>
+    public const string RevengePrefix = "R2323_";
     const string LikesField = "likeNum", RecordField = "trackFile", RevengersField = "revengeList", TagField = "dataTag";
 
     void MapRows(Routes routes)

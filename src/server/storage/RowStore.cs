@@ -35,7 +35,7 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
     {
         var (row, expires) = Find(sql, uid, key);
         if (expires == null)
-            CheckRoom(sql, uid);
+            CheckRoom(sql, uid, key);
         foreach (var (name, value) in fields)
             row[name] = value;
         var renewed = clock.After(lifetime);
@@ -75,7 +75,7 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
         {
             var (row, expires) = Find(sql, uid, key);
             if (expires == null)
-                CheckRoom(sql, uid);
+                CheckRoom(sql, uid, key);
             row[tagField] = key;
             var entries = ((string?)row[listField] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)
                 .Where(other => other != entry).TakeLast(maxEntries - 1).Append(entry).ToList();
@@ -93,7 +93,20 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
                 row => (JsonNode.Parse(row.GetString(0))?.AsObject() ?? [], (long?)row.GetInt64(1)), uid, key, clock.Seconds)
             is [var found] ? found : ([], null);
 
-    void CheckRoom(Connection sql, string uid) => sql.CheckRoom("rows", uid, clock.Seconds, limits.RowsPerPlayer, "rows");
+    /// <summary>
+    /// Refuses a new row to a player who keeps as many live ones already. Revenge rows have a room of their own: other players
+    /// make them in the owner's name, and must not fill the room that the owner's own rows need.
+    /// </summary>
+    void CheckRoom(Connection sql, string uid, string key)
+    {
+        var revenge = key.StartsWith(CloudApi.RevengePrefix, StringComparison.Ordinal);
+        var held = (long?)sql.Value("""
+            SELECT count(*) FROM (SELECT 1 FROM rows
+                WHERE uid = ?1 AND expires > ?2 AND (substr(key, 1, length(?4)) = ?4) = ?5 LIMIT ?3)
+            """, uid, clock.Seconds, limits.RowsPerPlayer, CloudApi.RevengePrefix, revenge ? 1 : 0);
+        if (held >= limits.RowsPerPlayer)
+            throw new RefusedException($"A player keeps at most {limits.RowsPerPlayer} {(revenge ? "revenge rows" : "rows")}.");
+    }
 
     /// <summary>Sets a list field to as many of its last, newest entries as leave the row within the text limit.</summary>
     static void KeepNewest(JsonObject row, string field, List<string> entries)
