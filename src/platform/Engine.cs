@@ -39,7 +39,7 @@ public static class Engine
         Hooks.LateFrame.Run();
         SceneObject.DestroyDoomed();
         Ui.EndFrame();
-        Prefs.RetryFailedSave();
+        Prefs.WriteWhenDue();
     }
 
     public static void SetPaused(bool paused) => TellEveryComponent(component => component.OnPause(paused));

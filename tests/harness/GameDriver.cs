@@ -97,8 +97,10 @@ public sealed partial class GameDriver
 
     void RunOwnFrame()
     {
-        // Frames run far faster than real time, so a reply would otherwise lose the race against its time-out.
+        // Frames run far faster than real time, so a reply would otherwise lose the race against its time-out, and a save
+        // would be written seconds of the game's time after it was due.
         Http.WaitForReplies(Timeout.InfiniteTimeSpan);
+        Prefs.WaitForWriting();
         Save.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         Engine.RunFrame(FrameSeconds);
     }

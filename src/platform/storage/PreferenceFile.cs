@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -15,6 +16,8 @@ public sealed class PreferenceFile(string folder)
 
     readonly string current = Path.Combine(folder, FileName);
     readonly string previous = Path.Combine(folder, PreviousFileName);
+    readonly ArrayBufferWriter<byte> text = new();
+    Utf8JsonWriter? json;
 
     /// <summary>Reads the newest good save. Damaged files are set aside, and the notice then tells the player so.</summary>
     /// <exception cref="SaveFolderException">A damaged file cannot be moved, so playing on would overwrite it.</exception>
@@ -32,16 +35,60 @@ public sealed class PreferenceFile(string folder)
         return ([], damaged ? "Your save was damaged, so a new game was started. The old file is in the save folder." : null);
     }
 
+    /// <summary>Writes the values as the save.</summary>
+    public void Save(IReadOnlyDictionary<string, object> values) =>
+        Write(Encode(values as Dictionary<string, object> ?? new Dictionary<string, object>(values)).Span);
+
     /// <summary>
-    /// The rename is atomic, so a process killed at any point leaves the old save or the new one; and the folder is synced
-    /// after it, so that a power cut does too.
+    /// The save's text, which stays valid until the next call. It costs no allocation, so that the store can take one as often
+    /// as the game changes, and leave the slow part, <see cref="Write"/>, to another thread.
     /// </summary>
-    public void Save(IReadOnlyDictionary<string, object> values)
+    public ReadOnlyMemory<byte> Encode(Dictionary<string, object> values)
+    {
+        text.ResetWrittenCount();
+        if (json is null)
+            json = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true });
+        else
+            json.Reset(text);
+
+        json.WriteStartObject();
+        json.WriteStartObject(Ints);
+        foreach (var (key, value) in values)
+        {
+            if (value is int number)
+                json.WriteNumber(key, number);
+        }
+        json.WriteEndObject();
+        json.WriteStartObject(Floats);
+        foreach (var (key, value) in values)
+        {
+            // JSON has no NaN or infinity, and one such value must not cost the player the whole save.
+            if (value is float number && float.IsFinite(number))
+                json.WriteNumber(key, number);
+        }
+        json.WriteEndObject();
+        json.WriteStartObject(Strings);
+        foreach (var (key, value) in values)
+        {
+            if (value is string words)
+                json.WriteString(key, words);
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+        return text.WrittenMemory;
+    }
+
+    /// <summary>
+    /// Replaces the save with an encoded one. The rename is atomic, so a process killed at any point leaves the old save or
+    /// the new one; and the folder is synced after it, so that a power cut does too. One write at a time.
+    /// </summary>
+    public void Write(ReadOnlySpan<byte> encoded)
     {
         var temporary = current + ".tmp";
         using (var stream = File.Create(temporary))
         {
-            Write(stream, values);
+            stream.Write(encoded);
             stream.Flush(flushToDisk: true);
         }
 
@@ -69,32 +116,6 @@ public sealed class PreferenceFile(string folder)
         close(handle);
         if (result != 0)
             throw new IOException($"The save folder could not be written to disk (error {error})");
-    }
-
-    static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
-    {
-        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        json.WriteStartObject();
-        WriteSection<int>(Ints, json.WriteNumber);
-        WriteSection<float>(Floats, WriteFloat);
-        WriteSection<string>(Strings, json.WriteString);
-        json.WriteEndObject();
-
-        void WriteSection<T>(string name, Action<string, T> write)
-        {
-            json.WriteStartObject(name);
-            foreach (var (key, value) in values)
-                if (value is T typed)
-                    write(key, typed);
-            json.WriteEndObject();
-        }
-
-        // JSON has no NaN or infinity, and one such value must not cost the player the whole save.
-        void WriteFloat(string key, float value)
-        {
-            if (float.IsFinite(value))
-                json.WriteNumber(key, value);
-        }
     }
 
     static Dictionary<string, object>? TryRead(string path)

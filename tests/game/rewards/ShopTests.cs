@@ -32,6 +32,35 @@ public class ShopTests
         });
     }
 
+    // A crash or a kill leaves what is on disk: what the player earns in the garage must not wait there for a race.
+    [Fact]
+    public void Gold_from_an_advert_in_the_garage_is_on_disk_three_seconds_later()
+    {
+        using var save = Saves.AfterTutorials();
+        InGarage(save, game =>
+        {
+            var held = game.Save.Stored("Gold");
+            TipManager.showTip(TipManager.TipMode.NoMoney, XGameConfigs.PriceType.Gold);
+            game.RunFor(0.5f);
+            game.Click("VideoBtn");
+            game.RunFrames(2);
+            Assert.Equal((XGlobal.nomoney_gold_video_config, 0), Purse);
+            Assert.Equal(held, game.Save.Stored("Gold"));
+
+            game.RunFor(3);
+            var taken = Directory.CreateTempSubdirectory("kerbside-taken-").FullName;
+            try
+            {
+                File.Copy(Path.Combine(game.Save.Path, PreferenceFile.FileName), Path.Combine(taken, PreferenceFile.FileName));
+                Assert.Equal(Prefs.GetFloat("Gold"), new PreferenceFile(taken).Load().Values["Gold"]);
+            }
+            finally
+            {
+                Directory.Delete(taken, recursive: true);
+            }
+        });
+    }
+
     [Fact]
     public void The_quick_shop_pays_gold_for_its_video_and_hands_back_once() => BareGame.Run(game =>
     {

@@ -60,6 +60,30 @@ public sealed class PrefsTests : IDisposable
             (Prefs.GetFloat("played"), Prefs.GetInt("laps"), Prefs.GetFloat("kind"), Prefs.GetInt("kind", 7))));
     }
 
+    // A crash or a kill keeps only what is on disk, so a change must not wait there for the next save point.
+    [Fact]
+    public void A_change_is_on_disk_within_a_second_and_a_burst_of_changes_is_one_write() =>
+        Play.InEngine(save.With(("Gold", 0)), game =>
+        {
+            for (var gold = 1; gold <= 30; gold++)
+            {
+                Prefs.SetInt("Gold", gold);
+                game.RunFrames(1);
+            }
+            Assert.Equal(0, game.Save.Stored("Gold"));
+
+            game.RunFor(0.55f);
+            Assert.Equal(30, game.Save.Stored("Gold"));
+            // The save before it is the one from before the burst: no write came between.
+            var previous = File.ReadAllText(Path.Combine(save.Path, PreferenceFile.PreviousFileName));
+            Assert.Equal(0, (int)System.Text.Json.Nodes.JsonNode.Parse(previous)!["ints"]!["Gold"]!);
+
+            game.RunFor(3);
+            Prefs.SetInt("Gold", 31);
+            game.RunFor(1.05f);
+            Assert.Equal(31, game.Save.Stored("Gold"));
+        });
+
     [Theory]
     [InlineData("")]
     [InlineData("""{ "ints": { "Gold": 2""")]
