@@ -92,6 +92,49 @@ public sealed class DesktopHostTests
     });
 
     [Fact]
+    public void The_quit_dialog_says_saved_only_while_the_save_on_disk_holds_the_game()
+    {
+        const string Text = "ExitDialog/Question/Bg/Text", Saved = "Your progress is saved.";
+        using var disk = SmallDisk.TryMount();
+        Assert.SkipWhen(disk is null, "Only an administrator on Linux may mount a disk that can fill up.");
+        using var save = disk.Folder();
+        var gold = 0f;
+
+        Play.InEngine(save, game =>
+        {
+            using var host = new DesktopHost(serverUrl: "");
+            game.Boot();
+            game.RunFor(2);
+
+            // What has not been written yet is, as the dialog opens.
+            LocalDB.updateGold(1000);
+            Host.App.ShowExitDialog();
+            Assert.Equal((Saved, Prefs.GetFloat("Gold")), (game.TextOf(Text), game.Save.Stored("Gold")));
+            game.Click("BtnStay");
+
+            disk.Fill();
+            LocalDB.updateGold(1000);
+            Host.App.ShowExitDialog();
+            game.RunFor(0.5f);
+            Assert.Equal(
+                $"Your latest progress can't be saved in this folder (no space left on device):\n{save.Path}\nIf you quit now, it is lost.",
+                game.TextOf(Text));
+            Assert.NotEqual(Prefs.GetFloat("Gold"), game.Save.Stored("Gold"));
+            Assert.False(game.IsShown("HostToast"));
+
+            // The save is tried again every few seconds, and the open dialog follows it.
+            disk.Free();
+            game.RunFor(6);
+            Assert.Equal((Saved, Prefs.GetFloat("Gold")), (game.TextOf(Text), game.Save.Stored("Gold")));
+            gold = LocalDB.plainGold;
+            game.Click("BtnQuit");
+            Assert.True(Engine.QuitRequested);
+        });
+
+        Play.Game(save, _ => Assert.Equal(gold, LocalDB.plainGold));
+    }
+
+    [Fact]
     public void A_rewarded_advert_pays_only_when_watched_to_the_end_and_then_none_is_ready_for_a_while()
     {
         using var save = Saves.AfterTutorials();

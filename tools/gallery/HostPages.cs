@@ -4,7 +4,7 @@ namespace Kerbside.Tools;
 
 static class HostPages
 {
-    [GalleryPage("toast", "video", "exit", "unsaved")]
+    [GalleryPage("toast", "video", "exit", "unsaved", "exit-unsaved")]
     static void HostScreen(GameDriver game, string screen)
     {
         using var host = new DesktopHost(serverUrl: "");
@@ -15,6 +15,13 @@ static class HostPages
             Host.Activity.Call(nameof(ADManager.ADName.GeneralRewardVideo));
         else if (screen == "unsaved")
             SaveInVain(game);
+        else if (screen == "exit-unsaved")
+        {
+            // The garage saves as it settles, which would raise a toast of its own over the dialog.
+            game.RunFor(2);
+            SaveInVain(game);
+            Host.App.ShowExitDialog();
+        }
         else
             Host.App.ShowExitDialog();
 

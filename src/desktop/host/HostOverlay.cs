@@ -16,6 +16,12 @@ sealed class HostOverlay : Component
 
     Node? toast, advert, exitDialog;
 
+    public HostOverlay()
+    {
+        Prefs.SaveFailed += _ => ShowSaveState();
+        Prefs.SavedAgain += ShowSaveState;
+    }
+
     /// <summary>Replaces the toast that is showing. It stands clear of the buttons where it can.</summary>
     public void Toast(string text)
     {
@@ -98,13 +104,31 @@ sealed class HostOverlay : Component
         ended(!closed());
     }
 
-    /// <summary>The key that asks the question also takes it back.</summary>
+    /// <summary>
+    /// The key that asks the question also takes it back. The save is written as it opens, so that the dialog says "saved"
+    /// only when the save on disk holds the game as it is, and otherwise what quitting would lose.
+    /// </summary>
     public void ToggleExitDialog()
     {
         if (exitDialog.Alive() is { } open)
+        {
             open.DestroyNow();
-        else
-            exitDialog = Show(HostScreens.ExitDialog(stay: _ => ToggleExitDialog(), quit: _ => Engine.Quit()));
+            return;
+        }
+        var saved = Prefs.TrySave();
+        // The dialog says all that a toast of the save would; the back key that opens it saves, and may have raised one.
+        toast.Alive()?.DestroyNow();
+        exitDialog = Show(HostScreens.ExitDialog(stay: _ => ToggleExitDialog(), quit: _ => Engine.Quit(), Unsaved(saved)));
+    }
+
+    static (string Folder, string Why)? Unsaved(bool saved) =>
+        saved || Prefs.SaveFailure is not { } error ? null : (PersistentFolder.OpenPath ?? "", LocalDB.saveFailureReason(error));
+
+    /// <summary>While the dialog is open, the save may fail, or succeed again once there is room.</summary>
+    void ShowSaveState()
+    {
+        if (exitDialog.Alive()?.Find("Question/Bg/Text")?.Get<Text>() is { } text)
+            text.Value = HostScreens.ExitDialogText(Unsaved(saved: Prefs.SaveFailure is null));
     }
 
     Node Show(Node view)

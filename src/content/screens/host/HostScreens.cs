@@ -44,9 +44,16 @@ public static class HostScreens
             CloseButton("BtnClose", close).At(Align.TopRight, 12, 10)));
     }
 
-    public static Node ExitDialog(Action<Node> stay, Action<Node> quit) => CanvasRoot("ExitDialog", DialogOrder,
-        Dialog("Question", title: "Quit Kerbside?",
-            Body("Text", "Your progress is saved."),
-            Row(Secondary("BtnQuit", "Quit", quit),
-                Primary("BtnStay", "Keep racing", stay))));
+    /// <summary>Asks whether to quit, and says whether the save on disk holds the game.</summary>
+    /// <param name="unsaved">Where the save cannot be written, and why; null while it holds the game as it is.</param>
+    public static Node ExitDialog(Action<Node> stay, Action<Node> quit, (string Folder, string Why)? unsaved = null) =>
+        CanvasRoot("ExitDialog", DialogOrder,
+            Dialog("Question", title: "Quit Kerbside?",
+                Body("Text", ExitDialogText(unsaved)).WithoutMarkup(),
+                Row(Secondary("BtnQuit", "Quit", quit),
+                    Primary("BtnStay", "Keep racing", stay))));
+
+    public static string ExitDialogText((string Folder, string Why)? unsaved) => unsaved is var (folder, why)
+        ? $"Your latest progress can't be saved in this folder ({why}):\n{folder}\nIf you quit now, it is lost."
+        : "Your progress is saved.";
 }

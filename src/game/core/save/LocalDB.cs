@@ -56,14 +56,17 @@ public static partial class LocalDB
     public static void save() => Prefs.Flush();
 
     /// <summary>The player goes on playing, so must know that nothing is kept, and where to make room.</summary>
-    static void tellSaveFailed(Exception error)
+    static void tellSaveFailed(Exception error) => Host.App.Toast(Localization.Get(LanguageTerm.SaveFailed)
+        .Replace("{tmp}", PersistentFolder.OpenPath ?? "").Replace("{why}", saveFailureReason(error)));
+
+    /// <summary>Why a file of the save folder could not be written, in a few words, such as "no space left on device".</summary>
+    public static string saveFailureReason(Exception error)
     {
         // A file error names the file after its reason, and the folder is named already.
         var cut = error.Message.IndexOf(" : '", StringComparison.Ordinal);
         var why = error is UnauthorizedAccessException ? Localization.Get(LanguageTerm.SaveNotAllowed)
             : cut > 0 ? error.Message[..cut] : error.Message.TrimEnd('.');
-        Host.App.Toast(Localization.Get(LanguageTerm.SaveFailed)
-            .Replace("{tmp}", PersistentFolder.OpenPath ?? "").Replace("{why}", why.ToLowerInvariant()));
+        return why.ToLowerInvariant();
     }
 
     public static bool intToBool(int value) => value > 0;

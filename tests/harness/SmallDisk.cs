@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace Kerbside.Harness;
+
+/// <summary>
+/// A file system of its own, a few megabytes of memory, which fills up or turns read-only as a real disk does: a folder
+/// that merely refuses writes would not stop a test run with every right.
+/// </summary>
+public sealed class SmallDisk : IDisposable
+{
+    const string FillerName = "filler";
+
+    SmallDisk(string path) => Path = path;
+
+    public string Path { get; }
+
+    /// <summary>Null where mounting one is not allowed (another system, or no administrator's rights).</summary>
+    public static SmallDisk? TryMount(int megabytes = 8)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        var path = Directory.CreateTempSubdirectory("kerbside-disk-").FullName;
+        if (Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m,mode=0755", "tmpfs", path))
+            return new SmallDisk(path);
+        Directory.Delete(path);
+        return null;
+    }
+
+    /// <summary>A player's save folder on this disk, which the disk takes with it.</summary>
+    public SaveFolder Folder(int seed = 1) => new(seed, Path);
+
+    /// <summary>Takes the room that is left, to the last block.</summary>
+    public void Fill()
+    {
+        var block = new byte[4096];
+        using var filler = new FileStream(System.IO.Path.Combine(Path, FillerName), FileMode.Append);
+        try
+        {
+            while (true)
+                filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
+    }
+
+    /// <summary>Gives back the room that <see cref="Fill"/> took.</summary>
+    public void Free() => File.Delete(System.IO.Path.Combine(Path, FillerName));
+
+    public void MakeReadOnly() => Mount("remount,ro");
+
+    public void MakeWritable() => Mount("remount,rw");
+
+    public void Dispose()
+    {
+        Run("umount", "--lazy", Path);
+        Directory.Delete(Path, recursive: true);
+    }
+
+    void Mount(string options)
+    {
+        if (!Run("mount", "-o", options, Path))
+            throw new InvalidOperationException($"{Path} could not be mounted with {options}.");
+    }
+
+    static bool Run(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+        try
+        {
+            using var process = Process.Start(start)!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
