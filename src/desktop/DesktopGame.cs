@@ -8,7 +8,16 @@ public static class DesktopGame
 {
     /// <inheritdoc cref="GameLoop.Run"/>
     public static int Run(LaunchOptions options, Action<Action>? script = null) =>
-        GameLoop.Run(options, () => Boot(options), script);
+        GameLoop.Run(options, () => Boot(options), script, refused: ShowRefusal);
+
+    /// <summary>The game does not start, and the window says why until the player quits.</summary>
+    public static IDisposable? ShowRefusal(SaveFolderException refusal)
+    {
+        EnglishTexts.Register();
+        var why = refusal.InnerException is { } cause ? LocalDB.saveFailureReason(cause) : refusal.Message;
+        Scenes.Add(HostScreens.SaveFolderRefusal(refusal.Folder, why, quit: _ => Engine.Quit()));
+        return null;
+    }
 
     static DesktopHost Boot(LaunchOptions options)
     {

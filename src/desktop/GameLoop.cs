@@ -23,8 +23,14 @@ public sealed class GameLoop
     /// Plays in the player's place, and gets the step that runs and shows one frame. The devices are then ignored, the frames
     /// are not capped, and no quality is given up for them.
     /// </param>
+    /// <param name="refused">
+    /// What the window shows in place of the game when it cannot start on its save folder. Without it, or when another game
+    /// has the folder and its window is there already, the terminal alone says why.
+    /// </param>
     /// <returns>The process's exit code.</returns>
-    public static int Run(LaunchOptions options, Func<IDisposable?> boot, Action<Action>? script = null)
+    public static int Run(
+        LaunchOptions options, Func<IDisposable?> boot, Action<Action>? script = null,
+        Func<SaveFolderException, IDisposable?>? refused = null)
     {
         Housekeeping.TuneNativeHeap();
         Log.Written += entry => Print(entry, options.PrintsLog);
@@ -35,18 +41,24 @@ public sealed class GameLoop
         catch (SaveFolderException refusal)
         {
             Console.Error.WriteLine(refusal.Message);
+            if (refused is not null && !refusal.IsTaken)
+                Open(options, () => refused(refusal), script);
             return 1;
         }
 
         // Behind the loading screen a write costs no frame, and a crash then loses one race at most.
         Scenes.Loaded += Prefs.Flush;
+        Open(options, boot, script);
+        return 0;
+    }
 
+    static void Open(LaunchOptions options, Func<IDisposable?> boot, Action<Action>? script)
+    {
         using var window = new Window(options.Size.Width, options.Size.Height, waitsForDisplay: script is null);
         if (options.FullScreen)
             window.ToggleFullScreen();
         using var sound = new SoundOutput();
         new GameLoop(window, isScripted: script != null).Play(boot, script);
-        return 0;
     }
 
     static void Print(LogEntry entry, bool printsAll)

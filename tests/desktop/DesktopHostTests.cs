@@ -117,7 +117,7 @@ public sealed class DesktopHostTests
             Host.App.ShowExitDialog();
             game.RunFor(0.5f);
             Assert.Equal(
-                $"Your latest progress can't be saved in this folder (no space left on device):\n{save.Path}\nIf you quit now, it is lost.",
+                $"Your latest progress can't be saved in this folder:\n{save.Path}\nReason: no space left on device.\nIf you quit now, it is lost.",
                 game.TextOf(Text));
             Assert.NotEqual(Prefs.GetFloat("Gold"), game.Save.Stored("Gold"));
             Assert.False(game.IsShown("HostToast"));
@@ -132,6 +132,32 @@ public sealed class DesktopHostTests
         });
 
         Play.Game(save, _ => Assert.Equal(gold, LocalDB.plainGold));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void A_save_folder_that_cannot_be_written_is_told_in_the_window_until_the_player_quits(Key key)
+    {
+        using var disk = SmallDisk.TryMount();
+        Assert.SkipWhen(disk is null, "Only an administrator on Linux may mount a disk that can be made read-only.");
+        disk.MakeReadOnly();
+        var folder = Path.Combine(disk.Path, "saves");
+
+        Play.InEngine(game =>
+        {
+            var refusal = Assert.Throws<SaveFolderException>(() => PersistentFolder.Open(folder));
+            DesktopGame.ShowRefusal(refusal);
+            game.RunFor(1);
+            Assert.Equal(
+                $"Kerbside cannot keep its saves in this folder:\n{folder}\nReason: read-only file system.\n\n" +
+                "Make room there or allow writing to it,\nor start Kerbside with --data and another folder.",
+                game.TextOf("SaveFolderRefusal/Refusal/Bg/Text"));
+            Assert.False(Engine.QuitRequested);
+            game.PressKey(key);
+            game.RunFrames(1);
+            Assert.True(Engine.QuitRequested);
+        });
     }
 
     [Fact]

@@ -78,6 +78,23 @@ public class WindowTests
         Assert.Equal("", game.Errors);
     }
 
+    // Started from an icon, the game has no terminal to say it in.
+    [Fact]
+    public void A_launch_on_a_read_only_folder_opens_the_window_to_say_so_and_quits_on_its_button()
+    {
+        using var disk = SmallDisk.TryMount();
+        Assert.SkipWhen(disk is null, "Only an administrator on Linux may mount a disk that can be made read-only.");
+        disk.MakeReadOnly();
+        var folder = Path.Combine(disk.Path, "saves");
+        using var screen = new VirtualScreen();
+        var game = screen.Start(Game, "--data", folder);
+
+        screen.WaitForPixel(new(600, 460, 80, 40), pixel => pixel is { R: > 0.9f, G: > 0.5f, B: < 0.35f }, "the Quit button");
+        screen.Do("mousemove 640 480 click 1");
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Equal($"Kerbside cannot keep its saves in {folder}: Read-only file system : '{folder}'", game.Errors);
+    }
+
     [Theory]
     [InlineData("--fullscreen", 1, "Kerbside needs a display, and none could be opened.")]
     [InlineData("--turbo", 2, "Usage:")]

@@ -42,6 +42,17 @@ static class HostPages
         game.Screenshot("no-browser");
     }
 
+    /// <summary>What the window shows in place of the game on a folder that cannot be written.</summary>
+    [GalleryPage]
+    static void SaveFolderRefusal(GameDriver game)
+    {
+        var folder = "/home/player/.local/share/Kerbside";
+        var cause = new IOException($"Read-only file system : '{folder}/game.lock'");
+        DesktopGame.ShowRefusal(new SaveFolderException($"Kerbside cannot keep its saves in {folder}: {cause.Message}", folder, cause));
+        game.RunFor(1);
+        game.Screenshot("read-only");
+    }
+
     /// <summary>A folder in the way of the new save stands for a full disk.</summary>
     static void SaveInVain(GameDriver game)
     {

@@ -44,11 +44,14 @@ public static class PersistentFolder
         }
         catch (IOException error) when (File.Exists(lockPath) && IsHeld(lockPath))
         {
-            throw new SaveFolderException($"Kerbside is already running with the saves in {folder}. Close it first.", error);
+            throw new SaveFolderException($"Kerbside is already running with the saves in {folder}. Close it first.", folder, error)
+            {
+                IsTaken = true,
+            };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new SaveFolderException($"Kerbside cannot keep its saves in {folder}: {error.Message}", error);
+            throw new SaveFolderException($"Kerbside cannot keep its saves in {folder}: {error.Message}", folder, error);
         }
     }
 
@@ -74,5 +77,14 @@ public static class PersistentFolder
     }
 }
 
-/// <summary>The game cannot start on this save folder. The message is one line meant for the player.</summary>
-public sealed class SaveFolderException(string message, Exception cause) : Exception(message, cause);
+/// <summary>
+/// The game cannot start on this save folder. The message is one line meant for the player; the cause is the file error that
+/// says why.
+/// </summary>
+public sealed class SaveFolderException(string message, string folder, Exception cause) : Exception(message, cause)
+{
+    public string Folder { get; } = folder;
+
+    /// <summary>Another running game has the folder: its window is there already.</summary>
+    public bool IsTaken { get; init; }
+}

@@ -166,7 +166,7 @@ public sealed class PreferenceFile(string folder)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new SaveFolderException($"Kerbside can neither read {path} nor set it aside: {error.Message}", error);
+            throw new SaveFolderException($"Kerbside can neither read {path} nor set it aside: {error.Message}", folder, error);
         }
     }
 }

@@ -54,6 +54,22 @@ public static class HostScreens
                     Primary("BtnStay", "Keep racing", stay))));
 
     public static string ExitDialogText((string Folder, string Why)? unsaved) => unsaved is var (folder, why)
-        ? $"Your latest progress can't be saved in this folder ({why}):\n{folder}\nIf you quit now, it is lost."
+        ? $"Your latest progress can't be saved in this folder:\n{folder}\nReason: {why}.\nIf you quit now, it is lost."
         : "Your progress is saved.";
+
+    /// <summary>
+    /// Stands alone in the window when the game cannot start on its save folder, for a player who started it from an icon
+    /// and has no terminal to read. Escape and Enter quit, as the button does.
+    /// </summary>
+    public static Node SaveFolderRefusal(string folder, string why, Action<Node> quit) => CanvasRoot("SaveFolderRefusal", DialogOrder,
+        new RectNode("Ground", new Image { Sprite = Backdrops.Page }).Fill().Blocking(),
+        Picture("Logo", Logo.Wordmark, Logo.Width * 0.6f, Logo.Height * 0.6f).At(Align.Top, 0, 56),
+        Dialog("Refusal", title: "Kerbside can't start", new DialogFrame { Width = 680, Dims = false },
+            Body("Text", SaveFolderRefusalText(folder, why)).WithoutMarkup().Wide(584),
+            Primary("BtnQuit", "Quit", quit).Holding(new KeyShortcut(Key.Escape, Key.Enter, Key.PadSouth, Key.PadEast))));
+
+    /// <summary>The lines break where wrapping would otherwise leave a word alone, or split the option from its name.</summary>
+    public static string SaveFolderRefusalText(string folder, string why) =>
+        $"Kerbside cannot keep its saves in this folder:\n{folder}\nReason: {why}.\n\n" +
+        "Make room there or allow writing to it,\nor start Kerbside with --data and another folder.";
 }
