@@ -14,7 +14,7 @@ public static class DesktopGame
     public static IDisposable? ShowRefusal(SaveFolderException refusal)
     {
         EnglishTexts.Register();
-        var why = refusal.InnerException is { } cause ? LocalDB.saveFailureReason(cause) : refusal.Message;
+        var why = LocalDB.saveFailureReason(refusal.InnerException!);
         Scenes.Add(HostScreens.SaveFolderRefusal(refusal.Folder, why, quit: _ => Engine.Quit()));
         return null;
     }
