@@ -115,6 +115,26 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_shop_pages_video_button_waiting_for_a_video_turns_usable_once_one_is_ready()
+    {
+        using var save = Saves.AfterTutorials();
+        InGarage(save, game =>
+        {
+            MsgFacade.sendMsg(MsgType.ShowShopDlg, ShopDlg.ShopTabState.Diamond);
+            game.WaitUntilShown("ShopDlg");
+            game.Host.IsRewardedVideoReady = false;
+            game.Garage.shopDlg.updateFreeDiamondState(true);
+            game.RunFor(1);
+            Assert.Equal("LOADING", game.TextOf("Box 4/Text"));
+            Assert.False(game.CanClick("Box 4"));
+
+            game.Host.IsRewardedVideoReady = true;
+            game.WaitUntil(() => game.CanClick("Box 4"), VideoWait.LookAgainSeconds + 0.5f);
+            Assert.Equal("WATCH VIDEO", game.TextOf("Box 4/Text"));
+        });
+    }
+
+    [Fact]
     public void A_free_reward_waiting_for_a_video_turns_to_GET_once_one_is_ready_without_reopening()
     {
         using var save = Saves.AfterTutorials();

@@ -12,6 +12,8 @@ public class ShopDlg : BasePopupUI
 
     public bool goldCounting, diamondCounting;
 
+    readonly VideoWait goldVideo = new(), diamondVideo = new();
+
     /// <summary>Said when the exchange has paid.</summary>
     public string exchangedTip = "";
 
@@ -35,14 +37,19 @@ public class ShopDlg : BasePopupUI
     /// <summary>Everything fits on one tab.</summary>
     public void setShopTab(ShopTabState tab) { }
 
-    public void updateFreeCoinState(bool state) => showVideoState(goldCountDownTxt, goldCounting = !state);
+    public void updateFreeCoinState(bool state) =>
+        showVideoState(goldCountDownTxt, goldCounting = !state, goldVideo, () => updateFreeCoinState(!goldCounting));
 
-    public void updateFreeDiamondState(bool state) => showVideoState(diamondCountDownTxt, diamondCounting = !state);
+    public void updateFreeDiamondState(bool state) =>
+        showVideoState(diamondCountDownTxt, diamondCounting = !state, diamondVideo, () => updateFreeDiamondState(!diamondCounting));
 
-    static void showVideoState(Text? label, bool counting)
+    /// <summary>A label that reads "LOADING" looks again every few seconds, as nothing else tells it of a video that became ready.</summary>
+    void showVideoState(Text? label, bool counting, VideoWait video, Action lookAgain)
     {
-        var ready = Host.Adverts.IsRewardedVideoReady;
-        label?.Node.GetInParents<Button>()?.Interactable = ready && !counting;
-        label?.Value = ready ? "WATCH VIDEO" : "LOADING";
+        if (label is null)
+            return;
+        var ready = video.IsReadyOrLookAgain(this, lookAgain);
+        label.Node.GetInParents<Button>()?.Interactable = ready && !counting;
+        label.Value = ready ? "WATCH VIDEO" : "LOADING";
     }
 }
