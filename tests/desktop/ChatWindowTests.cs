@@ -39,6 +39,8 @@ public sealed class ChatWindowTests
         screen.Do("key Return");
         WaitForTalk(rival, "first", "second");
 
+        // The room may hear the line before a busy machine has drawn the frame that paused Send.
+        screen.WaitForNoPixel(Around(spots.Send), IsAmber, "Send usable");
         screen.WaitForPixel(Around(spots.Send), IsAmber, "Send usable again");
         Type(screen, "third");
         WaitForTalk(rival, "first", "second", "third");

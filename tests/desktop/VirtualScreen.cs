@@ -53,6 +53,9 @@ sealed class VirtualScreen : IDisposable
     public void WaitForPixel(Rect area, Func<Color, bool> test, string what) => Assert.True(
         SpinWait.SpinUntil(() => Pixels(area).Any(test), RunningProgram.Patience), $"The screen never showed {what}.");
 
+    public void WaitForNoPixel(Rect area, Func<Color, bool> test, string what) => Assert.True(
+        SpinWait.SpinUntil(() => !Pixels(area).Any(test), RunningProgram.Patience), $"The screen never stopped showing {what}.");
+
     public void Dispose()
     {
         programs.Reverse();
