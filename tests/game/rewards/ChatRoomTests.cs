@@ -34,6 +34,9 @@ public class ChatRoomTests
             var room = ChatScreen.Build();
             game.Show(room);
             room.show();
+            game.Type("Input", "  \u00a0 ");
+            game.PressKey(Key.Enter);
+            Assert.True(game.CanClick("SendBtn"), "A line of blanks alone was sent.");
             game.Type("Input", "one");
             game.PressKey(Key.Enter);
             game.Type("two");

@@ -92,7 +92,8 @@ public class ChatRoomDlg : BasePopupUI
     public void send()
     {
         chatInput.BeginEditing();
-        if (chatInput.Value == "" || !sendBtn.Interactable)
+        // The server refuses a line of blanks alone, so it stays in the field like an empty one instead of pausing Send.
+        if (string.IsNullOrWhiteSpace(chatInput.Value) || !sendBtn.Interactable)
             return;
 
         Host.Chat.Talk(curRoomId, signedLine(LocalDB.playerChangedName, chatInput.Value));
