@@ -4,9 +4,9 @@ using System.Runtime.ExceptionServices;
 namespace Kerbside.Platform;
 
 /// <summary>
-/// The typed key-value preference store. A set changes memory, and the save on disk follows within about a second, written
-/// on another thread; <see cref="Flush"/> writes it at once, as quitting does. A key that is missing, or holds another type,
-/// reads as the default.
+/// The typed key-value preference store. A set changes memory, and the save on disk follows within about a second (an
+/// unhurried one within a minute), written on another thread; <see cref="Flush"/> writes it at once, as quitting does. A
+/// key that is missing, or holds another type, reads as the default.
 /// </summary>
 public static class Prefs
 {
@@ -17,6 +17,12 @@ public static class Prefs
     /// the same write, so a burst of them costs one.
     /// </summary>
     const float WriteDelay = 1;
+
+    /// <summary>
+    /// The longest that an unhurried change waits: one of a count that the game advances every few frames for as long as
+    /// it runs, which would otherwise have the disk write and sync the save every second, all session long.
+    /// </summary>
+    const float UnhurriedWriteDelay = 60;
 
     static Dictionary<string, object> values = [];
     static PreferenceFile? file;
@@ -112,9 +118,14 @@ public static class Prefs
 
     static void Flush(Telling telling)
     {
-        // A write in flight that failed is followed by this one, whose outcome is the one to tell.
+        // A write in flight that the disk refused is followed by this one, whose outcome alone is told: taking both would
+        // have the player read that the game is saved again without having read that it was not.
         if (writing.InFlight)
-            Finish(writing.Wait(), Telling.Never);
+        {
+            var earlier = writing.Wait();
+            if (earlier.Error is not { } refused || !IsRefusal(refused))
+                Finish(earlier, Telling.Never);
+        }
         if (file == null || version == savedVersion)
             return;
 
@@ -159,12 +170,14 @@ public static class Prefs
         SavedAgain?.Invoke();
     }
 
-    /// <summary>A change starts the wait for the write that takes it, unless one is waiting already.</summary>
-    static void Changed()
+    /// <summary>
+    /// A change is written once it has waited the delay at most, in the write that is due already if that comes sooner, and
+    /// not before the next try while saves fail.
+    /// </summary>
+    static void Changed(float delay = WriteDelay)
     {
         version++;
-        if (float.IsPositiveInfinity(writeAt))
-            writeAt = MathF.Max(Time.RealNow + WriteDelay, retryAt);
+        writeAt = MathF.Min(writeAt, MathF.Max(Time.RealNow + delay, retryAt));
     }
 
     public static bool HasKey(string key) => values.ContainsKey(key);
@@ -183,29 +196,35 @@ public static class Prefs
     public static void SetFloat(string key, float value) => SetNumber(key, value);
     public static void SetString(string key, string value) => Set(key, value);
 
+    /// <summary>
+    /// Sets a number that the game advances as it runs, such as the time played, which is worth a write of its own only now
+    /// and then: it goes to disk with the next other change or flush, or within a minute.
+    /// </summary>
+    public static void SetFloatUnhurried(string key, float value) => SetNumber(key, value, UnhurriedWriteDelay);
+
     static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
 
     /// <summary>A number that the game keeps counting, such as the time played, changes its box in place.</summary>
-    static void SetNumber<T>(string key, T value) where T : struct, IEquatable<T>
+    static void SetNumber<T>(string key, T value, float delay = WriteDelay) where T : struct, IEquatable<T>
     {
         if (values.GetValueOrDefault(key) is not T old)
         {
-            Set(key, value);
+            Set(key, value, delay);
             return;
         }
         if (old.Equals(value))
             return;
         Unsafe.Unbox<T>(values[key]) = value;
-        Changed();
+        Changed(delay);
     }
 
-    static void Set<T>(string key, T value) where T : IEquatable<T>
+    static void Set<T>(string key, T value, float delay = WriteDelay) where T : IEquatable<T>
     {
         if (values.GetValueOrDefault(key) is T old && old.Equals(value))
             return;
 
         values[key] = value;
-        Changed();
+        Changed(delay);
     }
 }
 

@@ -84,6 +84,54 @@ public sealed class PrefsTests : IDisposable
             Assert.Equal(31, game.Save.Stored("Gold"));
         });
 
+    // Counted every few frames, the time played would otherwise have the disk write and sync the save every second.
+    [Fact]
+    public void A_count_set_unhurried_goes_with_the_next_other_change_or_within_a_minute() =>
+        Play.InEngine(save.With(("played", 0f), ("Gold", 0)), game =>
+        {
+            var played = 0f;
+            void PlayFor(float seconds)
+            {
+                for (var frame = 0; frame < seconds * 60; frame++)
+                {
+                    Prefs.SetFloatUnhurried("played", played += 1 / 60f);
+                    game.RunFrames(1);
+                }
+            }
+
+            PlayFor(5);
+            Assert.Equal(0f, game.Save.Stored("played"));
+            Prefs.SetInt("Gold", 1);
+            PlayFor(1.1f);
+            var written = Assert.IsType<float>(game.Save.Stored("played"));
+            Assert.Equal(1, game.Save.Stored("Gold"));
+            Assert.InRange(written, 5, 6.1f);
+
+            PlayFor(55);
+            Assert.Equal(written, game.Save.Stored("played"));
+            PlayFor(6);
+            Assert.InRange(Assert.IsType<float>(game.Save.Stored("played")), written + 59, played);
+        });
+
+    // A race changes the store every few frames, so a write every second must cost the frame that starts it nothing.
+    [Fact]
+    public void A_frame_that_writes_the_save_allocates_nothing_on_the_game_thread() =>
+        Play.InEngine(save.With(("laps", 0), ("played", 0f), ("name", "7号车手")), game =>
+        {
+            Prefs.SetInt("laps", 1);
+            game.RunFor(1.5f);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (var lap = 2; lap <= 4; lap++)
+            {
+                Prefs.SetInt("laps", lap);
+                Prefs.SetFloat("played", lap * 60);
+                game.RunFor(1.2f);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal((4, 240f), (game.Save.Stored("laps"), game.Save.Stored("played")));
+        });
+
     [Theory]
     [InlineData("")]
     [InlineData("""{ "ints": { "Gold": 2""")]
@@ -199,6 +247,27 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("Your progress is saved again", game.Host.Toasts[^1]);
         Assert.Equal(Prefs.GetFloat("Gold"), game.Save.Stored("Gold"));
         Assert.Null(Prefs.SaveFailure);
+    });
+
+    // The write that the store starts by itself runs on another thread; a save point that comes while the disk refuses it
+    // writes again, and only its own outcome is told.
+    [Fact]
+    public void A_save_point_that_saves_after_a_refused_write_in_flight_tells_nothing() => Play.Game(save, game =>
+    {
+        game.RunFrames(2);
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Save.Path, PreferenceFile.FileName + ".tmp"));
+        game.Host.Toasts.Clear();
+
+        // A frame of its own starts the write, and no frame after it takes the outcome before the save point does.
+        LocalDB.updateGold(100);
+        Engine.RunFrame(2);
+        Thread.Sleep(500);
+        obstacle.Delete();
+        LocalDB.save();
+
+        Assert.Empty(game.Host.Toasts);
+        Assert.Null(Prefs.SaveFailure);
+        Assert.Equal(Prefs.GetFloat("Gold"), game.Save.Stored("Gold"));
     });
 
     [Fact]

@@ -78,7 +78,8 @@ public static partial class LocalDB
             updateOnlineRewardState(reward, true);
     }
 
-    public static void saveOnlineTime() => Prefs.SetFloat("OnlineTime", onlineTime);
+    /// <summary>Every 10th frame of the session: the disk takes it with the next change that matters more.</summary>
+    public static void saveOnlineTime() => Prefs.SetFloatUnhurried("OnlineTime", onlineTime);
 
     /// <summary>The slot is still unclaimed today.</summary>
     public static bool checkHasOnlineReward(int rewardIdx) => getFlag(onlineRewardKeys[rewardIdx]);
