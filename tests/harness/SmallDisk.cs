@@ -8,7 +8,7 @@ namespace Kerbside.Harness;
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
-    const string FillerName = "filler";
+    const string FillerName = "filler", Prefix = "kerbside-disk-";
 
     SmallDisk(string path) => Path = path;
 
@@ -19,7 +19,8 @@ public sealed class SmallDisk : IDisposable
     {
         if (!OperatingSystem.IsLinux())
             return null;
-        var path = Directory.CreateTempSubdirectory("kerbside-disk-").FullName;
+        UnmountLeftovers();
+        var path = Directory.CreateTempSubdirectory($"{Prefix}{Environment.ProcessId}-").FullName;
         if (Run("mount", "-t", "tmpfs", "-o", $"size={megabytes}m,mode=0755", "tmpfs", path))
             return new SmallDisk(path);
         Directory.Delete(path);
@@ -52,10 +53,31 @@ public sealed class SmallDisk : IDisposable
 
     public void MakeWritable() => Mount("remount,rw");
 
+    /// <summary>What is on the disk goes with it. Were it still mounted, the folder would be left for a later run to take.</summary>
     public void Dispose()
     {
-        Run("umount", "--lazy", Path);
-        Directory.Delete(Path, recursive: true);
+        if (Run("umount", "--lazy", Path))
+            Directory.Delete(Path);
+    }
+
+    /// <summary>
+    /// A run that was killed leaves its disks mounted: memory held for nothing, and a read-only folder that nothing cleaning
+    /// the temporary folder could delete. Those of processes that have ended go.
+    /// </summary>
+    static void UnmountLeftovers()
+    {
+        var temporary = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetTempPath());
+        foreach (var line in File.ReadLines("/proc/self/mounts"))
+        {
+            var point = line.Split(' ')[1];
+            var name = System.IO.Path.GetFileName(point);
+            if (System.IO.Path.GetDirectoryName(point) == temporary && name.StartsWith(Prefix, StringComparison.Ordinal)
+                && int.TryParse(name[Prefix.Length..].Split('-')[0], out var owner) && !Directory.Exists($"/proc/{owner}")
+                && Run("umount", "--lazy", point))
+            {
+                Directory.Delete(point);
+            }
+        }
     }
 
     void Mount(string options)
