@@ -52,6 +52,24 @@ public sealed class StandingsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_runs_reward_mail_comes_once_its_board_takes_no_more_scores()
+    {
+        var run = new EventRun(EventSchedule.Series[1], EventSchedule.WeekOf(server.Clock.Now));
+        var board = CloudRow.eventTag(run.RankTag);
+        var (honest, late) = (await server.Player("honest"), await server.Player("late"));
+        Assert.Equal(1, await Submit(honest, board, 50));
+        async Task<int> Mails(WireClient player) => (await player.Service("/Email/getEmailInfo"))["data"]!.AsObject().Count;
+
+        // The rank that the game works out the reward from may still change while a race that was under way comes in.
+        server.Clock.Now = run.LastScoreTime(server.Settings.Limits).AddSeconds(-1);
+        Assert.Equal(1, await Submit(late, board, 999));
+        Assert.Equal((0, 0), (await Mails(honest), await Mails(late)));
+        server.Clock.Now = run.LastScoreTime(server.Settings.Limits);
+        Assert.Equal(0, await Submit(late, board, 9999));
+        Assert.Equal((1, 1), (await Mails(honest), await Mails(late)));
+    }
+
+    [Fact]
     public async Task A_device_likes_a_row_once_for_as_long_as_the_row_lives()
     {
         var (ann, bob, eve) = (await server.Player("ann"), await server.Player("bob"), await server.Player("eve"));

@@ -37,7 +37,7 @@ sealed partial class CloudApi
     bool TakesScores(EventRun run)
     {
         var now = clock.Now;
-        return now >= run.Start && now < run.Finish + TimeSpan.FromMinutes(settings.Limits.LateScoreMinutes);
+        return now >= run.Start && now < run.LastScoreTime(settings.Limits);
     }
 
     JsonObject ListFromTheEnd(Request request) => Scores(storage.Boards.First(Board(request), OrderOf(request), Count(request)));

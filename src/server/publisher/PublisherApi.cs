@@ -9,7 +9,7 @@ sealed class PublisherApi(Storage storage, ServerSettings settings, ServerClock 
     const string GiftClaim = "gift";
     const int MaxZoneMinutes = 15 * 60;
 
-    readonly RewardMail mail = new(storage, clock);
+    readonly RewardMail mail = new(storage, clock, settings.Limits);
 
     public void Map(Routes routes)
     {

@@ -4,9 +4,10 @@ namespace Kerbside.Server;
 
 /// <summary>
 /// A device has one mail for each finished event in which it scored, until it claims it.
-/// The game works out the rank and the reward itself, and fills in the placeholders.
+/// The game works out the rank and the reward itself, and fills in the placeholders, so a mail comes only once the event's
+/// board takes no more scores and its ranks are final.
 /// </summary>
-sealed class RewardMail(Storage storage, ServerClock clock)
+sealed class RewardMail(Storage storage, ServerClock clock, LimitSettings limits)
 {
     const string MailClaim = "mail";
     const string Title = "Event reward";
@@ -27,7 +28,7 @@ sealed class RewardMail(Storage storage, ServerClock clock)
 
         var now = clock.Now;
         return EventSchedule.Series.SelectMany(series => EventSchedule.ListedRuns(series, now)).Where(run =>
-            run.Finish < now
+            run.LastScoreTime(limits) <= now
             && storage.Boards.Find(CloudApi.EventPrefix + run.RankTag, uid) != null
             && !storage.Devices.HasClaimed(device, MailClaim, IdOf(run)));
     }

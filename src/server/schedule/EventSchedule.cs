@@ -20,6 +20,9 @@ public sealed record EventRun(EventSeries Series, int Week)
 
     public DateTimeOffset Finish => EventSchedule.StartOfWeek(Week + 1);
 
+    /// <summary>When its board stops taking scores: a little after the finish, for a race under way as it ended.</summary>
+    public DateTimeOffset LastScoreTime(LimitSettings limits) => Finish + TimeSpan.FromMinutes(limits.LateScoreMinutes);
+
     /// <summary>When the run leaves the schedule, and its reward can no longer be claimed.</summary>
     public DateTimeOffset ListedUntil => EventSchedule.StartOfWeek(Week + EventSchedule.WeeksBack + 1);
 

@@ -38,9 +38,10 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
             CheckRoom(sql, uid, key);
         foreach (var (name, value) in fields)
             row[name] = value;
+        // A row that the game writes without a lifetime keeps it, and a popular row's likes are not rewritten at each write.
         var renewed = clock.After(lifetime);
-        sql.Execute(
-            "UPDATE likes SET expires = ?3 WHERE key = ?1 AND uid = ?2 AND expires > ?4", key, uid, renewed, clock.Seconds);
+        sql.Execute("UPDATE likes SET expires = ?3 WHERE key = ?1 AND uid = ?2 AND expires > ?4 AND expires <> ?3",
+            key, uid, renewed, clock.Seconds);
         return Store(sql, uid, key, row, renewed);
     });
 
