@@ -52,7 +52,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         chat = new ChatRooms(Settings.Chat, Clock);
         new ChatApi(chat, cloud.Authenticate, Clock).Map(routes);
         new PublisherApi(storage, Settings, Clock).Map(routes);
-        kestrel = BuildServer(options, logging);
+        kestrel = BuildServer(options, Settings.Limits, logging, log);
     }
 
     /// <summary>The base address, without a closing slash.</summary>
@@ -116,10 +116,16 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     /// Kestrel alone, without the framework's generic host, its service container and its routing: the game carries the
     /// server in its own process, and those would cost it memory for nothing that a handful of fixed paths need.
     /// </summary>
-    static KestrelServer BuildServer(ServerOptions options, ILoggerFactory logging)
+    static KestrelServer BuildServer(ServerOptions options, LimitSettings limits, ILoggerFactory logging, ILogger log)
     {
         var kestrel = new KestrelServerOptions();
         kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
+        if (limits.ConnectionCap is { } cap)
+        {
+            // One count for all the addresses, which share the process's descriptors.
+            var guard = new ConnectionCap(cap, log);
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(guard.Guard));
+        }
         var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), logging);
         var server = new KestrelServer(Options.Create(kestrel), transport, logging);
 

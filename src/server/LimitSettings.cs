@@ -28,4 +28,11 @@ public sealed record LimitSettings
     /// How long after its run has finished an event's board still takes a score, from a race that was under way at the end.
     /// </summary>
     public int LateScoreMinutes { get; init; } = 15;
+
+    /// <summary>Connections open at once, beyond which a new one is closed as it comes; without a number, half the process's
+    /// file descriptors.</summary>
+    public int? Connections { get; init; }
+
+    /// <summary>The connection cap that applies: the setting, or half the descriptors that the process may open.</summary>
+    internal long? ConnectionCap => Connections ?? DescriptorLimit.Read() / 2;
 }

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Kerbside.Tests;
+
+/// <summary>The server's own program in a process of its own, as an operator runs it, under limits that the shell sets.</summary>
+sealed class ServerProcess : IDisposable
+{
+    readonly Process process;
+
+    ServerProcess(Process process, string url)
+    {
+        this.process = process;
+        Url = url;
+    }
+
+    public string Url { get; }
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The files and sockets that the process holds open now.</summary>
+    public int OpenDescriptors => Directory.GetFileSystemEntries($"/proc/{process.Id}/fd").Length;
+
+    /// <param name="shell">Commands run before the server replaces the shell, such as a <c>ulimit</c>.</param>
+    public static async Task<ServerProcess> Start(string dataFolder, string shell = "")
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Kerbside.Server.dll");
+        var start = new ProcessStartInfo(
+            "bash", ["-c", $"{shell}\nexec dotnet \"$0\" --urls http://127.0.0.1:0 --data \"$1\"", program, dataFolder])
+        {
+            RedirectStandardOutput = true,
+        };
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+        var greeting = await process.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken) ?? "";
+        if (!greeting.StartsWith("Listening on ", StringComparison.Ordinal))
+        {
+            process.Kill();
+            process.Dispose();
+            throw new InvalidOperationException($"The server did not start: {greeting}");
+        }
+        return new ServerProcess(process, greeting.Split(' ')[^1]);
+    }
+
+    /// <summary>Stops the server as a termination signal does, which lets it flush its log, and gives the log's lines.</summary>
+    public async Task<string[]> Stop()
+    {
+        using (Process.Start("kill", ["-TERM", $"{process.Id}"]))
+            await process.WaitForExitAsync(TestContext.Current.CancellationToken);
+        var log = await process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        return log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.Dispose();
+    }
+}
