@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Text;
+using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Net.Http.Headers;
 
 namespace Kerbside.Server;
@@ -17,29 +18,28 @@ sealed class UnreadableException(int httpStatus, string reason) : Exception(reas
 /// <summary>The fields of one request, from its form or its query. Asking for a missing or unfit one refuses the request.</summary>
 sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? client)
 {
+    // As the form's reader has them: the longest boundary that it takes, and the most of a body that it keeps in memory.
+    const int MaxBoundaryLength = 128, BufferedInMemory = 64 * 1024;
+
     public static async Task<Request> ReadAsync(HttpRequest http)
     {
         var client = ClientOf(http.HttpContext);
         if (!http.HasFormContentType)
             return new Request(FormCollection.Empty, http.Query, client);
-        CheckCharset(http.ContentType);
+        CheckCharset(http.ContentType, charset => $"The form's charset \"{charset}\" is unknown.");
         try
         {
+            await CheckPartCharsets(http);
             return new Request(await http.ReadFormAsync(), http.Query, client);
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
             throw new RefusedException("The form is unreadable or too large.");
         }
-        catch (NotSupportedException)
-        {
-            // A part of a multipart form may name its own charset, which the reader refuses as the header's.
-            throw Unsupported("A part of the form is in a charset that cannot be read.");
-        }
     }
 
     /// <summary>Refuses a charset that has no decoder, rather than reading the form as another one or failing inside.</summary>
-    static void CheckCharset(string? contentType)
+    static void CheckCharset(string? contentType, Func<string, string> refusal)
     {
         if (!MediaTypeHeaderValue.TryParse(contentType, out var type) || !type.Charset.HasValue)
             return;
@@ -56,8 +56,34 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
             // An unknown name; or UTF-7, which has a name but which the runtime refuses to decode.
         }
 
-        var charset = name.Length <= Limits.KeyLength ? name : "(too long)";
-        throw Unsupported($"The form's charset \"{charset}\" is unknown.");
+        throw Unsupported(refusal(name.Length <= Limits.KeyLength ? name : "(too long)"));
+    }
+
+    /// <summary>
+    /// Each text part of a multipart form may name a charset of its own, which the form's reader would take for UTF-8 when it
+    /// does not know it. So the parts' headers are read first, from the body kept for the reader, which then reads it again.
+    /// </summary>
+    static async Task CheckPartCharsets(HttpRequest http)
+    {
+        if (!MediaTypeHeaderValue.TryParse(http.ContentType, out var type)
+            || !type.MediaType.Equals("multipart/form-data", StringComparison.OrdinalIgnoreCase)
+            || HeaderUtilities.RemoveQuotes(type.Boundary).Value is not { Length: > 0 and <= MaxBoundaryLength } boundary)
+        {
+            // The form's reader refuses a multipart form without a fit boundary itself.
+            return;
+        }
+
+        http.EnableBuffering(BufferedInMemory);
+        var parts = new MultipartReader(boundary, http.Body);
+        while (await parts.ReadNextSectionAsync(http.HttpContext.RequestAborted) is { } part)
+        {
+            if (!(ContentDispositionHeaderValue.TryParse(part.ContentDisposition, out var disposition)
+                && disposition.IsFileDisposition()))
+            {
+                CheckCharset(part.ContentType, charset => $"The charset \"{charset}\" of a part of the form is unknown.");
+            }
+        }
+        http.Body.Position = 0;
     }
 
     static UnreadableException Unsupported(string reason) => new(StatusCodes.Status415UnsupportedMediaType, reason);

@@ -286,6 +286,7 @@ public sealed class CloudTests : IDisposable
             Assert.Equal("415 ", await Post("/User/myid", "utf-7"));
             Assert.Equal("415 ", await Post("/Redcode/authRedCode", "klingon"));
             Assert.Equal("415 ", await PostParts("/User/myid", "utf-7"));
+            Assert.Equal("415 ", await PostParts("/User/myid", "klingon"));
             Assert.Equal(LoggedIn, await Post("/User/myid", "utf-8"));
             Assert.Equal(LoggedIn, await Post("/User/myid", "\"utf-8\""));
             Assert.Equal(LoggedIn, await PostParts("/User/myid", "utf-8"));
@@ -300,7 +301,8 @@ public sealed class CloudTests : IDisposable
         var log = (await process.StandardOutput.ReadToEndAsync(cancel)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Collection(log, line => Assert.Contains("/User/myid refused: The form's charset \"utf-7\" is unknown.", line),
             line => Assert.Contains("/Redcode/authRedCode refused: The form's charset \"klingon\" is unknown.", line),
-            line => Assert.Contains("/User/myid refused: A part of the form is in a charset that cannot be read.", line));
+            line => Assert.Contains("/User/myid refused: The charset \"utf-7\" of a part of the form is unknown.", line),
+            line => Assert.Contains("/User/myid refused: The charset \"klingon\" of a part of the form is unknown.", line));
     }
 
     [Fact]
