@@ -21,13 +21,19 @@ public sealed class WireClient(string url, ServerSettings settings, string devic
     }
 
     /// <summary>Sends a signed cloud command and gives the whole reply. A field named like a common one replaces it.</summary>
-    public Task<JsonNode> Command(string path, params (string Name, object Value)[] fields)
+    public Task<JsonNode> Command(string path, params (string Name, object Value)[] fields) => Post(path, Signed(fields));
+
+    /// <summary>The form of a signed cloud command, for a test that sends it in a way of its own.</summary>
+    public KeyValuePair<string, string>[] SignedForm(params (string Name, object Value)[] fields) =>
+        [.. Signed(fields).Select(field => KeyValuePair.Create(field.Name, $"{field.Value}"))];
+
+    (string Name, object Value)[] Signed((string Name, object Value)[] fields)
     {
         var user = fields.FirstOrDefault(field => field.Name == "user_id").Value ?? Uid;
         var token = Host.Md5($"{user}{settings.TokenKey}{settings.AppId}{device}{Stamp}");
         (string Name, object Value)[] common =
             [("app_id", settings.AppId), ("user_id", user), ("uuid", device), ("stamp", Stamp), ("token", token)];
-        return Post(path, [.. fields.Concat(common).DistinctBy(field => field.Name)]);
+        return [.. fields.Concat(common).DistinctBy(field => field.Name)];
     }
 
     /// <summary>Sends a request of the publisher's service and gives the whole reply.</summary>

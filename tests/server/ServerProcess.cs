@@ -19,6 +19,11 @@ sealed class ServerProcess : IDisposable
     /// <summary>The files and sockets that the process holds open now.</summary>
     public int OpenDescriptors => Directory.GetFileSystemEntries($"/proc/{process.Id}/fd").Length;
 
+    /// <summary>The most memory that the process has held at once, in megabytes.</summary>
+    public double PeakMegabytes => File.ReadLines($"/proc/{process.Id}/status")
+        .Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+        .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1] is var kilobytes ? int.Parse(kilobytes) / 1024.0 : 0;
+
     /// <param name="shell">Commands run before the server replaces the shell, such as a <c>ulimit</c>.</param>
     public static async Task<ServerProcess> Start(string dataFolder, string shell = "")
     {

@@ -10,6 +10,10 @@ sealed partial class CloudApi
 
     /// <summary>Before a rank tag, the key of the rows on which other players put themselves to take revenge.</summary>
     public const string RevengePrefix = "R2323_";
+
+    /// <summary>Characters of stored rows that a read of many takes from the database and writes out at a time.</summary>
+    const int RowCharsAtOnce = 64 * 1024;
+
     const string LikesField = "likeNum", RecordField = "trackFile", RevengersField = "revengeList", TagField = "dataTag";
 
     void MapRows(Routes routes)
@@ -17,8 +21,12 @@ sealed partial class CloudApi
         MapWrite(routes, "/Appdata/commit", SetText);
         MapRead(routes, "/Appdata/get", request => storage.Rows.GetText(request.Key("user_id"), request.Key("rk")));
         routes.MapCommand("/Appdata/hcommit", MergeRow);
-        MapRead(routes, "/Appdata/hget", request => ReadRows(request, row => row[request.Key("sk")]?.DeepClone()));
-        MapRead(routes, "/Appdata/hgetall", request => ReadRows(request, row => row));
+        MapStreamedRead(routes, "/Appdata/hget", request =>
+        {
+            var field = request.Key("sk");
+            return ReadRows(request, row => row[field]);
+        });
+        MapStreamedRead(routes, "/Appdata/hgetall", request => ReadRows(request, row => row));
     }
 
     JsonNode SetText(string uid, Request request)
@@ -88,18 +96,33 @@ sealed partial class CloudApi
         }
     }
 
-    /// <summary>One member per requested uid, in request order: the game pairs them with its own list by position.</summary>
-    JsonObject ReadRows(Request request, Func<JsonObject, JsonNode?> pick)
+    /// <summary>
+    /// One member per requested uid, in request order: the game pairs them with its own list by position. The rows are read
+    /// and written in turns, so that many large ones neither lie whole in memory nor hold the database while a client reads.
+    /// </summary>
+    JsonContent ReadRows(Request request, Func<JsonObject, JsonNode?> pick)
     {
-        var uids = request.List("user_id");
-        var reply = new JsonObject();
-        foreach (var (uid, row) in uids.Zip(storage.Rows.Get(uids, request.Key("rk"))))
+        var (uids, key) = (request.List("user_id"), request.Key("rk"));
+        return async reply =>
         {
-            // A record that is gone must not be offered as a ghost.
-            if ((string?)row[RecordField] is { Length: > 0 } address && !IsLiveFile(address))
-                row[RecordField] = "";
-            reply[uid] = pick(row);
-        }
-        return reply;
+            reply.Json.WriteStartObject();
+            for (var next = 0; next < uids.Length;)
+            {
+                foreach (var row in storage.Rows.Get(uids.Skip(next), key, RowCharsAtOnce))
+                {
+                    // A record that is gone must not be offered as a ghost.
+                    if ((string?)row[RecordField] is { Length: > 0 } address && !IsLiveFile(address))
+                        row[RecordField] = "";
+                    reply.Json.WritePropertyName(uids[next++]);
+                    if (pick(row) is { } picked)
+                        picked.WriteTo(reply.Json);
+                    else
+                        reply.Json.WriteNullValue();
+                }
+                if (next < uids.Length)
+                    await reply.FlushAsync();
+            }
+            reply.Json.WriteEndObject();
+        };
     }
 }

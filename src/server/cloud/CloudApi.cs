@@ -38,6 +38,14 @@ sealed partial class CloudApi(Storage storage, ServerSettings settings, NewPlaye
         return answer(request);
     });
 
+    /// <inheritdoc cref="MapRead"/>
+    void MapStreamedRead(Routes routes, string path, Func<Request, JsonContent> answer) => routes.MapStreamedCommand(path,
+        request =>
+        {
+            Authenticate(request);
+            return answer(request);
+        });
+
     /// <summary>Maps a command that only the device that owns "user_id" may send.</summary>
     void MapWrite(Routes routes, string path, Func<string, Request, JsonNode?> answer) => routes.MapCommand(path, request =>
     {

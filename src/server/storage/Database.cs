@@ -190,6 +190,18 @@ sealed class Connection : IDisposable
         }
     }
 
+    /// <summary>Reads part of a stored blob, without reading the rest of it.</summary>
+    public void ReadBlob(string table, string column, long rowid, int offset, Span<byte> into)
+    {
+        var opened = raw.sqlite3_blob_open(sqlite, "main", table, column, rowid, 0, out var blob);
+        using (blob)
+        {
+            var code = opened == raw.SQLITE_OK ? raw.sqlite3_blob_read(blob, into, offset) : opened;
+            if (code != raw.SQLITE_OK)
+                throw Error(code);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var statement in prepared.Values)

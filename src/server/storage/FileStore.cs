@@ -32,6 +32,23 @@ sealed class FileStore(Database database, ServerClock clock, LimitSettings limit
     public bool Exists(string id) =>
         database.Read(sql => sql.Value("SELECT 1 FROM files WHERE id = ?1 AND expires > ?2", id, clock.Seconds) != null);
 
-    public byte[]? Content(string id) =>
-        database.Read(sql => (byte[]?)sql.Value("SELECT content FROM files WHERE id = ?1 AND expires > ?2", id, clock.Seconds));
+    /// <summary>A live file: the version of it that <see cref="Read"/> reads, and its length; null when there is none.</summary>
+    public (long Version, int Length)? Find(string id) => database.Read(sql =>
+        sql.Rows("SELECT rowid, length(content) FROM files WHERE id = ?1 AND expires > ?2",
+            row => ((long Version, int Length)?)(row.GetInt64(0), (int)row.GetInt64(1)), id, clock.Seconds) is [var found]
+            ? found
+            : null);
+
+    /// <summary>
+    /// Reads a piece of a file, so that a download holds no more than that of it at once. A replaced file is a new row, whose
+    /// rowid is higher than its old one's, so the rowid tells one version of a file from the next.
+    /// </summary>
+    /// <returns>False once that version of the file is gone.</returns>
+    public bool Read(string id, long version, int offset, Memory<byte> piece) => database.Read(sql =>
+    {
+        if (sql.Value("SELECT rowid FROM files WHERE id = ?1 AND expires > ?2", id, clock.Seconds) as long? != version)
+            return false;
+        sql.ReadBlob("files", "content", version, offset, piece.Span);
+        return true;
+    });
 }

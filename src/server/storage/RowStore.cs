@@ -84,15 +84,37 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
             return Store(sql, uid, key, row, Math.Max(expires ?? 0, clock.After(lifetime)));
         });
 
-    /// <summary>One row per uid, empty for a player who has none.</summary>
-    public JsonObject[] Get(string[] uids, string key) =>
-        database.Read(sql => Array.ConvertAll(uids, uid => Find(sql, uid, key).Fields));
+    /// <summary>
+    /// One row per uid, empty for a player who has none, in turns: it stops after the row that brings the texts that it has
+    /// read to <paramref name="chars"/>, so that a reply of many large rows is never read whole into memory.
+    /// </summary>
+    public List<JsonObject> Get(IEnumerable<string> uids, string key, int chars) => database.Read(sql =>
+    {
+        var (rows, read) = (new List<JsonObject>(), 0);
+        foreach (var uid in uids)
+        {
+            if (read >= chars)
+                break;
+            var text = FindText(sql, uid, key).Fields;
+            read += text?.Length ?? 0;
+            rows.Add(Parse(text));
+        }
+        return rows;
+    });
 
     /// <summary>A live row and when it expires; an empty one and no time when there is none.</summary>
-    (JsonObject Fields, long? Expires) Find(Connection sql, string uid, string key) =>
+    (JsonObject Fields, long? Expires) Find(Connection sql, string uid, string key)
+    {
+        var (fields, expires) = FindText(sql, uid, key);
+        return (Parse(fields), expires);
+    }
+
+    (string? Fields, long? Expires) FindText(Connection sql, string uid, string key) =>
         sql.Rows("SELECT fields, expires FROM rows WHERE uid = ?1 AND key = ?2 AND expires > ?3",
-                row => (JsonNode.Parse(row.GetString(0))?.AsObject() ?? [], (long?)row.GetInt64(1)), uid, key, clock.Seconds)
-            is [var found] ? found : ([], null);
+                row => (row.GetString(0), (long?)row.GetInt64(1)), uid, key, clock.Seconds)
+            is [var found] ? found : (null, null);
+
+    static JsonObject Parse(string? fields) => fields == null ? [] : JsonNode.Parse(fields)?.AsObject() ?? [];
 
     /// <summary>
     /// Refuses a new row to a player who keeps as many live ones already. Revenge rows have a room of their own: other players
