@@ -150,7 +150,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         }
         catch (DatabaseException error)
         {
-            log.LogWarning(error, "Expired data could not be deleted.");
+            log.LogWarning("Expired data could not be deleted: {Reason}", error.Message);
         }
     }
 

@@ -36,8 +36,17 @@ static class Replies
     public static void MapDocument(this Routes routes, string path, Func<Request, JsonNode> answer) =>
         routes.MapGet(path, Json(routes.Log, path, (request, _) => new(Whole(answer(request)))));
 
-    /// <summary>Logs a request that failed, with its stack.</summary>
-    public static void Failed(this ILogger log, string path, Exception error) => log.LogError(error, "{Path} failed.", path);
+    /// <summary>
+    /// Logs a request that failed. A failure of the storage, such as every write meets on a full disk, is a warning of one
+    /// line with its reason, since its stack says nothing more; anything else is an error, with its stack.
+    /// </summary>
+    public static void Failed(this ILogger log, string path, Exception error)
+    {
+        if (error is DatabaseException failure)
+            log.LogWarning("{Path} failed: {Reason}", path, failure.Message);
+        else
+            log.LogError(error, "{Path} failed.", path);
+    }
 
     static JsonContent Envelope(int status, JsonContent data) => async reply =>
     {
