@@ -18,7 +18,13 @@ public sealed class LargeReplyTests : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kerbside-server-");
     readonly ServerSettings settings;
 
-    public LargeReplyTests() => settings = ServerSettings.Load(folder.FullName);
+    public LargeReplyTests()
+    {
+        // All the players come from one address.
+        var shipped = ServerSettings.Load(folder.FullName);
+        settings = shipped with { Limits = shipped.Limits with { NewPlayersPerAddress = 0 } };
+        File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(settings));
+    }
 
     public void Dispose() => folder.Delete(recursive: true);
 
