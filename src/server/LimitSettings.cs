@@ -29,10 +29,15 @@ public sealed record LimitSettings
     /// </summary>
     public int LateScoreMinutes { get; init; } = 15;
 
-    /// <summary>Connections open at once, beyond which a new one is closed as it comes; without a number, half the process's
-    /// file descriptors.</summary>
+    /// <summary>Connections open at once, beyond which a new one is closed as it comes; 0 for any number.</summary>
+    /// <remarks>Without a number, half the file descriptors that the process may open.</remarks>
     public int? Connections { get; init; }
 
-    /// <summary>The connection cap that applies: the setting, or half the descriptors that the process may open.</summary>
-    internal long? ConnectionCap => Connections ?? DescriptorLimit.Read() / 2;
+    /// <summary>The connection cap that applies, if any: the setting, or half the descriptors that the process may open.</summary>
+    internal long? ConnectionCap => Connections switch
+    {
+        0 => null,
+        { } cap => cap,
+        null => DescriptorLimit.Read() / 2,
+    };
 }
