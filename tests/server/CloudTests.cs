@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
@@ -258,12 +257,11 @@ public sealed class CloudTests : IDisposable
     public async Task A_form_in_an_unknown_charset_is_refused_with_one_line_in_the_log()
     {
         var cancel = TestContext.Current.CancellationToken;
-        var (process, url) = await StartAlone();
-        using var _ = process;
+        using var alone = await StartAlone();
         using var client = new HttpClient();
         async Task<string> Send(string path, HttpContent form)
         {
-            using var response = await client.PostAsync(url + path, form, cancel);
+            using var response = await client.PostAsync(alone.Url + path, form, cancel);
             return $"{(int)response.StatusCode} {await response.Content.ReadAsStringAsync(cancel)}";
         }
         async Task<string> Post(string path, string charset)
@@ -281,25 +279,15 @@ public sealed class CloudTests : IDisposable
         }
 
         const string LoggedIn = """200 {"status":1,"data":"100001"}""";
-        try
-        {
-            Assert.Equal("415 ", await Post("/User/myid", "utf-7"));
-            Assert.Equal("415 ", await Post("/Redcode/authRedCode", "klingon"));
-            Assert.Equal("415 ", await PostParts("/User/myid", "utf-7"));
-            Assert.Equal("415 ", await PostParts("/User/myid", "klingon"));
-            Assert.Equal(LoggedIn, await Post("/User/myid", "utf-8"));
-            Assert.Equal(LoggedIn, await Post("/User/myid", "\"utf-8\""));
-            Assert.Equal(LoggedIn, await PostParts("/User/myid", "utf-8"));
-        }
-        finally
-        {
-            // A termination signal lets the server flush its log.
-            using (Process.Start("kill", ["-TERM", $"{process.Id}"]))
-                await process.WaitForExitAsync(cancel);
-        }
+        Assert.Equal("415 ", await Post("/User/myid", "utf-7"));
+        Assert.Equal("415 ", await Post("/Redcode/authRedCode", "klingon"));
+        Assert.Equal("415 ", await PostParts("/User/myid", "utf-7"));
+        Assert.Equal("415 ", await PostParts("/User/myid", "klingon"));
+        Assert.Equal(LoggedIn, await Post("/User/myid", "utf-8"));
+        Assert.Equal(LoggedIn, await Post("/User/myid", "\"utf-8\""));
+        Assert.Equal(LoggedIn, await PostParts("/User/myid", "utf-8"));
 
-        var log = (await process.StandardOutput.ReadToEndAsync(cancel)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Collection(log, line => Assert.Contains("/User/myid refused: The form's charset \"utf-7\" is unknown.", line),
+        Assert.Collection(await alone.Stop(), line => Assert.Contains("/User/myid refused: The form's charset \"utf-7\" is unknown.", line),
             line => Assert.Contains("/Redcode/authRedCode refused: The form's charset \"klingon\" is unknown.", line),
             line => Assert.Contains("/User/myid refused: The charset \"utf-7\" of a part of the form is unknown.", line),
             line => Assert.Contains("/User/myid refused: The charset \"klingon\" of a part of the form is unknown.", line));
@@ -308,18 +296,11 @@ public sealed class CloudTests : IDisposable
     [Fact]
     public async Task What_was_acknowledged_survives_a_kill()
     {
-        var (process, url) = await StartAlone();
-        using var _ = process;
-        try
+        using (var alone = await StartAlone())
         {
-            var ann = await new WireClient(url, server.Settings, "ann").LogIn();
+            var ann = await new WireClient(alone.Url, server.Settings, "ann").LogIn();
             for (var score = 1; score <= 50; score++)
                 await Data(ann.Command("/Appdata/setRankList", ("rank_key", Board), ("score", score)));
-        }
-        finally
-        {
-            process.Kill();
-            await process.WaitForExitAsync(TestContext.Current.CancellationToken);
         }
 
         server.Resume();
@@ -327,16 +308,10 @@ public sealed class CloudTests : IDisposable
     }
 
     /// <summary>Runs the server's own program on the test server's data, in place of the test server.</summary>
-    async Task<(Process Process, string Url)> StartAlone()
+    Task<ServerProcess> StartAlone()
     {
         server.Stop();
-        var program = Path.Combine(AppContext.BaseDirectory, "Kerbside.Server.dll");
-        var process =
-            new Process { StartInfo = new("dotnet", [program, "--urls", "http://127.0.0.1:0", "--data", server.DataFolder]) };
-        process.StartInfo.RedirectStandardOutput = true;
-        process.Start();
-        var greeting = await process.StandardOutput.ReadLineAsync(TestContext.Current.CancellationToken) ?? "";
-        return (process, greeting.Split(' ')[^1]);
+        return ServerProcess.Start(server.DataFolder);
     }
 
     async Task<(Dictionary<string, WireClient> Players, Dictionary<string, string> Names)> FillBoard(params (string, int)[] scores)

@@ -53,10 +53,14 @@ sealed class ServerProcess : IDisposable
         return log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
+    /// <summary>Kills the server at once, as a crash would, and waits until it has gone.</summary>
     public void Dispose()
     {
         if (!process.HasExited)
+        {
             process.Kill();
+            process.WaitForExit();
+        }
         process.Dispose();
     }
 }
