@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
@@ -34,7 +35,7 @@ public sealed class ConnectionCapTests : IDisposable
                 await Task.WhenAll(flood.Select(socket => socket.ConnectAsync(endPoint, patience.Token).AsTask()))
                     .ContinueWith(_ => { }, TaskScheduler.Default);
             }
-            var held = await Steady(() => server.OpenDescriptors, cancel);
+            var held = await Settled(() => server.OpenDescriptors, before + expected, cancel);
 
             Assert.False(server.HasExited);
             // A few more that the runtime opens as it gets busy.
@@ -58,15 +59,19 @@ public sealed class ConnectionCapTests : IDisposable
         File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(adjust(shipped)));
     }
 
-    /// <summary>A count once it has not changed for half a second.</summary>
-    static async Task<int> Steady(Func<int> count, CancellationToken cancel)
+    /// <summary>A count once it has come to at least <paramref name="least"/>, or a while has passed, and then stays still.</summary>
+    static async Task<int> Settled(Func<int> count, int least, CancellationToken cancel)
     {
-        var (last, sameSince) = (count(), DateTime.UtcNow);
-        while (DateTime.UtcNow - sameSince < TimeSpan.FromSeconds(0.5))
+        var waited = Stopwatch.StartNew();
+        while (count() < least && waited.Elapsed < TimeSpan.FromSeconds(15))
+            await Task.Delay(50, cancel);
+
+        var (last, still) = (count(), Stopwatch.StartNew());
+        while (still.Elapsed < TimeSpan.FromSeconds(0.5))
         {
             await Task.Delay(50, cancel);
             if (count() is var now && now != last)
-                (last, sameSince) = (now, DateTime.UtcNow);
+                (last, still) = (now, Stopwatch.StartNew());
         }
         return last;
     }
