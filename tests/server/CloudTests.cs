@@ -67,6 +67,61 @@ public sealed class CloudTests : IDisposable
     }
 
     [Fact]
+    public async Task Replies_written_as_they_are_read_are_the_bytes_of_the_whole_reply()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        // Enough players with long rows that a read of them all is written out in several turns.
+        const string Mixed = "Zoë 車🏁 <b>&'+`\"\\\n\t\u0001\u2028";
+        var players = new List<WireClient>();
+        for (var number = 0; number < 8; number++)
+        {
+            var player = await server.Player($"p{number}");
+            var fields =
+                new JsonObject { ["name"] = $"{Mixed}{number}", ["pad"] = string.Concat(Enumerable.Repeat(Mixed, 200)) };
+            await Data(player.Command("/Appdata/hcommit", ("rk", "row"), ("json", fields.ToJsonString())));
+            players.Add(player);
+        }
+        await Data(players[0].Command("/Appdata/setRankList", ("rank_key", Board), ("score", 12345)));
+        using var client = new HttpClient();
+        async Task<string> Raw(string path, params (string, object)[] fields)
+        {
+            using var form = new FormUrlEncodedContent(players[0].SignedForm(fields));
+            using var response = await client.PostAsync(server.Url + path, form, cancel);
+            return await response.Content.ReadAsStringAsync(cancel);
+        }
+
+        var uids = players.Select(player => player.Uid).Append("999999").ToArray();
+        var all = await Raw("/Appdata/hgetall", ("user_id", string.Join(',', uids)), ("rk", "row"));
+        // What the game parses: the envelope as a tree of the stored rows would have been written whole.
+        var rows = new JsonObject();
+        foreach (var uid in uids)
+        {
+            var alone = JsonNode.Parse(await Raw("/Appdata/hgetall", ("user_id", uid), ("rk", "row")))!;
+            rows[uid] = alone["data"]![uid]!.DeepClone();
+        }
+        Assert.Equal(new JsonObject { ["status"] = 1, ["data"] = rows }.ToJsonString(), all);
+        Assert.Contains(
+            @"""name"":""Zo\u00EB \u8ECA\uD83C\uDFC1 \u003Cb\u003E\u0026\u0027\u002B\u0060\u0022\\\n\t\u0001\u20280""", all);
+
+        // Whatever else a reply holds goes out as it would whole: numbers, nulls, refusals.
+        foreach (var reply in new[]
+        {
+            all,
+            await Raw("/Appdata/hget", ("user_id", $"{uids[0]},999999"), ("rk", "row"), ("sk", "name")),
+            await Raw("/Appdata/getRankList", ("rank_key", Board), ("order", Desc)),
+            await Raw("/Appdata/getScore", ("rank_key", Board)),
+            await Raw("/Appdata/hgetall", ("user_id", uids[0])),
+        })
+        {
+            Assert.Equal(JsonNode.Parse(reply)!.ToJsonString(), reply);
+        }
+        Assert.Equal("""{"status":1,"data":12345}""", await Raw("/Appdata/getScore", ("rank_key", Board)));
+        Assert.Matches($$"""^\{"status":1,"data":\{"{{uids[0]}}":"Zo\\u00EB[^"]*0","999999":null\}\}$""",
+            await Raw("/Appdata/hget", ("user_id", $"{uids[0]},999999"), ("rk", "row"), ("sk", "name")));
+        Assert.Matches("""^\{"status":0,"reason":"[^"]+"\}$""", await Raw("/Appdata/hgetall", ("user_id", uids[0])));
+    }
+
+    [Fact]
     public async Task A_record_is_offered_only_while_its_file_lives()
     {
         var ann = await server.Player("ann");
@@ -84,6 +139,30 @@ public sealed class CloudTests : IDisposable
         server.Clock.Advance(TimeSpan.FromSeconds(60));
         Assert.Equal("", await Offered());
         Assert.Equal(HttpStatusCode.NotFound, (await ann.Get(address)).StatusCode);
+    }
+
+    [Fact]
+    public void A_download_reads_on_only_while_its_file_is_the_one_that_it_began()
+    {
+        var clock = new ServerClock { Now = TestServer.StartTime };
+        using var storage = new Storage(Path.Combine(server.DataFolder, "alone.db"), clock);
+        var piece = new byte[2];
+        var id = storage.Files.Put("ann", "run", [1, 2, 3, 4], lifetime: 60);
+        var (first, length) = storage.Files.Find(id)!.Value;
+        Assert.Equal(4, length);
+        Assert.True(storage.Files.Read(id, first, 2, piece));
+        Assert.Equal([3, 4], piece);
+
+        // Replaced under the same address, as a rival may hold it: the download that began on the old one stops.
+        Assert.Equal(id, storage.Files.Put("ann", "run", [5, 6, 7], lifetime: 60));
+        Assert.False(storage.Files.Read(id, first, 2, piece));
+        var (second, _) = storage.Files.Find(id)!.Value;
+        Assert.True(storage.Files.Read(id, second, 0, piece));
+        Assert.Equal([5, 6], piece);
+
+        clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.False(storage.Files.Read(id, second, 0, piece));
+        Assert.Null(storage.Files.Find(id));
     }
 
     [Fact]
