@@ -40,9 +40,12 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
             row[name] = value;
         // A row that the game writes without a lifetime keeps it, and a popular row's likes are not rewritten at each write.
         var renewed = clock.After(lifetime);
-        sql.Execute("UPDATE likes SET expires = ?3 WHERE key = ?1 AND uid = ?2 AND expires > ?4 AND expires <> ?3",
-            key, uid, renewed, clock.Seconds);
-        return Store(sql, uid, key, row, renewed);
+        if (renewed != expires)
+        {
+            sql.Execute("UPDATE likes SET expires = ?3 WHERE key = ?1 AND uid = ?2 AND expires > ?4 AND expires <> ?3",
+                key, uid, renewed, clock.Seconds);
+        }
+        return Store(sql, uid, key, row, renewed, expires);
     });
 
     /// <summary>
@@ -63,7 +66,7 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
         row[field] = $"{Math.Min(count, int.MaxValue - 1) + 1}";
         // A like of a row that expired before the sweep deleted it is replaced.
         sql.Execute("REPLACE INTO likes VALUES (?1, ?2, ?3, ?4)", key, uid, liker, expires);
-        return Store(sql, uid, key, row, expires) == 1;
+        return Store(sql, uid, key, row, expires, expires) == 1;
     });
 
     /// <summary>
@@ -81,7 +84,7 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
             var entries = ((string?)row[listField] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)
                 .Where(other => other != entry).TakeLast(maxEntries - 1).Append(entry).ToList();
             KeepNewest(row, listField, entries);
-            return Store(sql, uid, key, row, Math.Max(expires ?? 0, clock.After(lifetime)));
+            return Store(sql, uid, key, row, Math.Max(expires ?? 0, clock.After(lifetime)), expires);
         });
 
     /// <summary>
@@ -148,11 +151,15 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
         }
     }
 
-    static int Store(Connection sql, string uid, string key, JsonObject row, long expires)
+    /// <param name="stored">When the row as it stands expires; none when there is no live row.</param>
+    static int Store(Connection sql, string uid, string key, JsonObject row, long expires, long? stored)
     {
         var json = row.ToJsonString();
         if (json.Length > Limits.TextLength)
             throw new RefusedException("The row would be too large.");
-        return sql.Execute("REPLACE INTO rows VALUES (?1, ?2, ?3, ?4)", uid, key, json, expires);
+        // A row that keeps its lifetime changes its fields alone, which leaves the index by player as it is.
+        return stored == expires
+            ? sql.Execute("UPDATE rows SET fields = ?3 WHERE key = ?2 AND uid = ?1", uid, key, json)
+            : sql.Execute("REPLACE INTO rows VALUES (?1, ?2, ?3, ?4)", uid, key, json, expires);
     }
 }
