@@ -161,14 +161,11 @@ public sealed class ServerChatTests
         using var save = Saves.AfterTutorials();
         Play.InEngine(save, game =>
         {
-            using var host = new DesktopHost(server.Url);
-            DesktopHostTests.AwaitServerAddress();
-            GameBoot.Start();
-            var state = "";
-            Host.Chat.Initialized += reported => state = reported;
+            using var host = StartHost(server, out var reports);
             Host.Chat.Initialize("4646");
             // A first try that fails to connect is reported, and the next one's success after it.
-            Assert.True(game.RunUntil(() => state == "0", LogInAndRetrySeconds), $"The chat reported \"{state}\".");
+            Assert.True(game.RunUntil(() => reports is [.., "0"], LogInAndRetrySeconds),
+                $"The chat reported \"{string.Concat(reports)}\".");
         });
     }
 
@@ -183,20 +180,29 @@ public sealed class ServerChatTests
         using var save = Saves.AfterTutorials();
         Play.InEngine(save, game =>
         {
-            using var host = new DesktopHost(server.Url);
-            DesktopHostTests.AwaitServerAddress();
-            GameBoot.Start();
-            var state = "";
-            Host.Chat.Initialized += reported => state += reported;
+            using var host = StartHost(server, out var reports);
             server.Player("first on this address").GetAwaiter().GetResult();
             Host.Chat.Initialize("4646");
-            Assert.True(game.RunUntil(() => state == "2", LogInAndRetrySeconds), $"The chat reported \"{state}\".");
+            Assert.True(game.RunUntil(() => reports is ["2"], LogInAndRetrySeconds),
+                $"The chat reported \"{string.Concat(reports)}\".");
 
             // The address earns a new player back as the wall clock goes, not the game's.
             Thread.Sleep(TimeSpan.FromSeconds(3.5));
-            Assert.True(game.RunUntil(() => state == "20", LogInAndRetrySeconds),
-                $"The chat reported \"{state}\".");
+            Assert.True(game.RunUntil(() => reports is ["2", "0"], LogInAndRetrySeconds),
+                $"The chat reported \"{string.Concat(reports)}\".");
         });
+    }
+
+    /// <summary>Starts the game's host on the server, and gathers what the chat reports of each login, in order.</summary>
+    static DesktopHost StartHost(TestServer server, out List<string> reports)
+    {
+        var host = new DesktopHost(server.Url);
+        DesktopHostTests.AwaitServerAddress();
+        GameBoot.Start();
+        var gathered = new List<string>();
+        Host.Chat.Initialized += gathered.Add;
+        reports = gathered;
+        return host;
     }
 
     // The harness waits for every reply before it runs a frame, so the server answers a listen at once instead of holding it.
