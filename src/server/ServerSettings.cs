@@ -70,7 +70,16 @@ public sealed record ChatSettings
     /// <summary>Lines that one device may say in any minute.</summary>
     public int LinesPerMinute { get; init; } = 12;
 
-    /// <summary>Lines that all the members of one room together may say in any minute.</summary>
+    /// <summary>
+    /// Lines that all the devices of one client address (an IPv6 network of 2^64 addresses as one) may say together in any
+    /// minute; 0 for any.
+    /// </summary>
+    public int AddressLinesPerMinute { get; init; } = 24;
+
+    /// <summary>
+    /// Lines that all the members of one room together may say in any minute. Once they have, the room still takes a line from
+    /// an address that has said less than its share of them there.
+    /// </summary>
     public int RoomLinesPerMinute { get; init; } = 60;
 
     /// <summary>A room forgets a line once it holds this many newer ones, or once the line is this many hours old.</summary>

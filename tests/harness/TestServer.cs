@@ -1,3 +1,4 @@
+using System.Net;
 using Kerbside.Server;
 
 namespace Kerbside.Harness;
@@ -29,8 +30,8 @@ public sealed class TestServer : IDisposable
 
     ServerOptions Options => new(DataFolder) { Settings = Settings, Clock = Clock, IsPrivate = isPrivate };
 
-    /// <summary>A device that has logged in.</summary>
-    public Task<WireClient> Player(string device) => new WireClient(Url, Settings, device).LogIn();
+    /// <summary>A device that has logged in, from the loopback address of the test's choice.</summary>
+    public Task<WireClient> Player(string device, IPAddress? from = null) => new WireClient(Url, Settings, device, from).LogIn();
 
     public void Stop() => running.Dispose();
 

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Kerbside.Server;
 
@@ -6,11 +9,15 @@ namespace Kerbside.Harness;
 /// <summary>
 /// One device that talks to a server directly, without the game: for the server's tests, its bench, and to set up rivals.
 /// </summary>
-public sealed class WireClient(string url, ServerSettings settings, string device)
+/// <param name="from">The loopback address that its connections leave from, as another player's come from theirs.</param>
+public sealed class WireClient(string url, ServerSettings settings, string device, IPAddress? from = null)
 {
     const string Stamp = "0";
 
     static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
+    static readonly ConcurrentDictionary<IPAddress, Lazy<HttpClient>> ClientsFrom = [];
+
+    HttpClient Http => from is null ? Client : ClientsFrom.GetOrAdd(from, address => new(() => ClientFrom(address))).Value;
 
     public string Uid { get; private set; } = "";
 
@@ -40,15 +47,35 @@ public sealed class WireClient(string url, ServerSettings settings, string devic
     public Task<JsonNode> Service(string path, params (string Name, object Value)[] fields) =>
         Post($"{path}?appid={settings.AppId}", [("uid", device), ("uuid", device), .. fields]);
 
-    public Task<HttpResponseMessage> Get(string path) => Client.GetAsync(url + path);
+    public Task<HttpResponseMessage> Get(string path) => Http.GetAsync(url + path);
 
     async Task<JsonNode> Post(string path, (string Name, object Value)[] fields)
     {
         using var form = Form(fields);
-        using var response = await Client.PostAsync(url + path, form);
+        using var response = await Http.PostAsync(url + path, form);
         return Json.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())
             ?? throw new InvalidDataException($"{path} did not answer JSON.");
     }
+
+    static HttpClient ClientFrom(IPAddress address) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 
     static HttpContent Form((string Name, object Value)[] fields)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Text.Json.Nodes;
 using Kerbside.Server;
 
@@ -104,6 +105,64 @@ public sealed class ChatTests : IDisposable
         Assert.Equal("3,4,5,6,7", await Kept());
         server.Clock.Advance(TimeSpan.FromHours(24 - 3 * 3));
         Assert.Equal("6,7", await Kept());
+    }
+
+    [Fact]
+    public async Task Devices_that_flood_the_room_from_one_address_leave_the_members_of_another_their_say()
+    {
+        using var shipped = new TestServer();
+        var (flooding, household) = (IPAddress.Loopback, IPAddress.Parse("127.0.0.2"));
+        var flood = await Task.WhenAll(Enumerable.Range(1, 6).Select(device => shipped.Player($"flood {device}", flooding)));
+        WireClient[] honest = [await shipped.Player("ann", household), await shipped.Player("bob", household)];
+        foreach (var member in flood.Concat(honest))
+            await Ok(member.Command("/Chat/join", ("room", Room)));
+
+        // Each flooding device tries five times a second; the two players behind one address talk as fast as the game lets them.
+        const int Seconds = 40, GamePause = 5;
+        var said = 0;
+        for (var second = 0; second < Seconds; second++)
+        {
+            await Task.WhenAll(flood.SelectMany(device =>
+                Enumerable.Range(0, 5).Select(_ => device.Command("/Chat/talk", ("room", Room), ("content", "flood")))));
+            if (second % GamePause == 0)
+            {
+                foreach (var member in honest)
+                    said += (await member.Command("/Chat/talk", ("room", Room), ("content", "hello")))["status"].AsInteger() == 1 ? 1 : 0;
+            }
+            shipped.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.Equal(honest.Length * Seconds / GamePause, said);
+    }
+
+    [Fact]
+    public async Task A_busy_room_holds_back_only_the_addresses_above_their_share_and_the_devices_of_one_address_share_a_budget()
+    {
+        using var small = new TestServer(settings => settings with
+        {
+            Chat = settings.Chat with { LinesPerMinute = 5, AddressLinesPerMinute = 6, RoomLinesPerMinute = 8 },
+        });
+        var members = new Dictionary<string, WireClient>();
+        foreach (var (name, address) in new[] { ("a1", 1), ("a2", 1), ("b", 3), ("c", 4), ("ann", 2) })
+        {
+            members[name] = await small.Player(name, IPAddress.Parse($"127.0.0.{address}"));
+            await Ok(members[name].Command("/Chat/join", ("room", Room)));
+        }
+        async Task<string> Talk(string name, int lines)
+        {
+            var statuses = "";
+            for (var line = 0; line < lines; line++)
+                statuses += (await members[name].Command("/Chat/talk", ("room", Room), ("content", name)))["status"];
+            return statuses;
+        }
+
+        // Two devices of one address have one address's budget; then the room fills, and b has said half of it.
+        Assert.Equal(("11111", "10", "11110"), (await Talk("a1", 5), await Talk("a2", 2), await Talk("b", 5)));
+        // With three addresses in the busy room, a share is less than three lines; someone who has said nothing is heard.
+        Assert.Equal(("1110", "0"), (await Talk("c", 4), await Talk("b", 1)));
+        Assert.Equal(("110", "0"), (await Talk("ann", 3), await Talk("c", 1)));
+
+        small.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(("111", "1"), (await Talk("a2", 3), await Talk("a1", 1)));
     }
 
     [Fact(Timeout = 20_000)]

@@ -20,7 +20,7 @@ sealed class ChatApi(ChatRooms rooms, Func<Request, string> authenticate, Server
         });
         Map(routes, "/Chat/talk", (uid, request) =>
         {
-            rooms.Talk(uid, request.Key("room"), request.Text("content"));
+            rooms.Talk(uid, request.Client, request.Key("room"), request.Text("content"));
             return true;
         });
         Map(routes, "/Chat/history", (_, request) => History(request));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
 
 namespace Kerbside.Server;
@@ -22,8 +23,12 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
     readonly Lock gate = new();
     readonly Dictionary<string, Queue<ChatLine>> rooms = settings.Rooms.ToDictionary(room => room, _ => new Queue<ChatLine>());
 
-    /// <summary>By room, the seconds of the lines said there in the last minute, by anyone.</summary>
-    readonly Dictionary<string, Queue<long>> roomSaid = settings.Rooms.ToDictionary(room => room, _ => new Queue<long>());
+    /// <summary>By room, the lines said there in the last minute, by anyone: their seconds, and the networks that said them.</summary>
+    readonly Dictionary<string, Queue<(long Time, IPAddress Network)>> roomSaid =
+        settings.Rooms.ToDictionary(room => room, _ => new Queue<(long, IPAddress)>());
+
+    /// <summary>By client network, the seconds of the lines that its devices said in the last minute, in any room.</summary>
+    readonly Dictionary<IPAddress, Queue<long>> networkSaid = [];
     readonly Dictionary<string, Member> members = [];
     readonly CancellationTokenSource stopping = new();
     TaskCompletionSource said = NewSignal();
@@ -53,7 +58,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
         }
     }
 
-    public void Talk(string uid, string room, string content)
+    /// <param name="client">The address that the line came from: the devices of one network share a budget.</param>
+    public void Talk(string uid, IPAddress? client, string room, string content)
     {
         if (content.Length == 0)
             throw new RefusedException("The line is empty.");
@@ -71,14 +77,20 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
             if (!members.TryGetValue(uid, out var member) || !member.Rooms.ContainsKey(room))
                 throw new RefusedException("Join the room first.");
 
-            // Many devices together would otherwise push every other member's lines out of the history in no time.
-            var (now, inRoom) = (clock.Seconds, roomSaid[room]);
+            // Many devices together would otherwise push every other member's lines out of the history in no time, and whoever
+            // asked most often would have all of the room's lines: so the devices of one network count as one speaker.
+            var (now, inRoom, network) = (clock.Seconds, roomSaid[room], NewPlayers.NetworkOf(client));
             if (SaidInLastMinute(member.Said, now) >= settings.LinesPerMinute)
                 throw new RefusedException("Too many lines; wait a moment.");
-            if (SaidInLastMinute(inRoom, now) >= settings.RoomLinesPerMinute)
+            var fromNetwork = networkSaid.TryGetValue(network, out var known) ? known : new Queue<long>();
+            if (settings.AddressLinesPerMinute > 0 && SaidInLastMinute(fromNetwork, now) >= settings.AddressLinesPerMinute)
+                throw new RefusedException("Too many lines from this address; wait a moment.");
+            if (!HasRoomFor(inRoom, network, now))
                 throw new RefusedException("The room is busy; wait a moment.");
             member.Said.Enqueue(now);
-            inRoom.Enqueue(now);
+            fromNetwork.Enqueue(now);
+            networkSaid[network] = fromNetwork;
+            inRoom.Enqueue((now, network));
             member.LastSeen = now;
 
             lines.Enqueue(new ChatLine(++lastNumber, room, uid, content, now));
@@ -172,6 +184,23 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
         return said.Count;
     }
 
+    /// <summary>
+    /// Whether a room takes one more line from a network. Below <see cref="ChatSettings.RoomLinesPerMinute"/> in the last
+    /// minute it takes any; above, only from a network that has said less than its share of that many, shared among the
+    /// networks that have spoken there in that minute and this one. So those who flood a busy room are held back, and nobody
+    /// else; and since the shares add up to the room's budget, a busy room takes at most twice that.
+    /// </summary>
+    bool HasRoomFor(Queue<(long Time, IPAddress Network)> said, IPAddress network, long now)
+    {
+        while (said.TryPeek(out var line) && line.Time <= now - MinuteSeconds)
+            said.Dequeue();
+        if (said.Count < settings.RoomLinesPerMinute)
+            return true;
+        var own = said.Count(line => line.Network.Equals(network));
+        var speakers = said.Select(line => line.Network).Append(network).Distinct().Count();
+        return (long)own * speakers < settings.RoomLinesPerMinute;
+    }
+
     /// <summary>Whether a line would show nothing: only blanks of any script, and characters that are never drawn.</summary>
     static bool IsBlank(string content) => content.EnumerateRunes().All(rune =>
         Rune.IsWhiteSpace(rune)
@@ -199,6 +228,11 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
         {
             if (member.Listening is null && member.LastSeen <= now - settings.IdleSeconds)
                 members.Remove(uid);
+        }
+        foreach (var (network, said) in networkSaid)
+        {
+            if (SaidInLastMinute(said, now) == 0)
+                networkSaid.Remove(network);
         }
     }
 

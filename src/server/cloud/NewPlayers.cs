@@ -43,7 +43,7 @@ sealed class NewPlayers : IDisposable
     /// An IPv6 client is given a network of 2^64 addresses of its own, which count as one; an IPv4 address that came over IPv6
     /// counts as itself.
     /// </summary>
-    static IPAddress NetworkOf(IPAddress? client)
+    internal static IPAddress NetworkOf(IPAddress? client)
     {
         if (client == null)
             return IPAddress.None;
