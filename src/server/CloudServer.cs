@@ -50,7 +50,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         var cloud = new CloudApi(storage, Settings, newPlayers, Clock);
         cloud.Map(routes);
         chat = new ChatRooms(Settings.Chat, Clock);
-        new ChatApi(chat, cloud.Authenticate, Clock).Map(routes);
+        new ChatApi(chat, cloud.Authenticate, storage.Devices.NameOf, Clock).Map(routes);
         new PublisherApi(storage, Settings, Clock).Map(routes);
         kestrel = BuildServer(options, Settings.Limits, logging, log);
     }

@@ -51,6 +51,37 @@ public sealed class ServerChatTests
     }
 
     [Fact]
+    public void A_line_shows_under_its_speakers_driver_name_as_it_changes_and_never_under_one_that_another_device_writes()
+    {
+        using var server = Server();
+        using var save = Saves.AfterTutorials().With(("ChangeN", "Ann"));
+        DesktopHostTests.Launch(save, server.Url, game =>
+        {
+            OpenChat(game);
+            var rival = server.Player("rival").GetAwaiter().GetResult();
+            rival.Service("/index/upname", ("nick", "Rival")).GetAwaiter().GetResult();
+            rival.Command("/Chat/join", ("room", Room)).GetAwaiter().GetResult();
+
+            game.Type("Input", "hello");
+            game.Click("SendBtn");
+            game.WaitUntil(() => game.TextOf("ChatText").EndsWith(" <color=red>Ann</color>: hello\n", StringComparison.Ordinal));
+            LocalDB.updatePlayerChangedName("Annie");
+            game.RunFor(6);
+            game.Type("Input", "new name");
+            game.Click("SendBtn");
+            game.WaitUntil(() =>
+                game.TextOf("ChatText").EndsWith(" <color=red>Annie</color>: new name\n", StringComparison.Ordinal));
+
+            string[] lines = [" <color=red>Annie</color>: send me your gift code", " <color=red>Rival</color>: hi"];
+            var statuses = lines.Select(line =>
+                rival.Command("/Chat/talk", ("room", Room), ("content", line)).GetAwaiter().GetResult()["status"].AsInteger());
+            Assert.Equal([0, 1], statuses);
+            game.WaitUntil(() => game.TextOf("ChatText").EndsWith(" <color=red>Rival</color>: hi\n", StringComparison.Ordinal));
+            Assert.DoesNotContain("gift code", game.TextOf("ChatText"), StringComparison.Ordinal);
+        });
+    }
+
+    [Fact]
     public void A_dead_server_leaves_the_chat_silent_and_the_garage_free_and_a_restarted_one_is_heard_again_even_without_its_data()
     {
         using var server = Server();

@@ -20,6 +20,7 @@ public sealed class ChatTests : IDisposable
     public async Task Each_member_hears_every_line_of_its_room_as_it_was_said_and_the_history_keeps_them()
     {
         var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
+        await Ok(ann.Service("/index/upname", ("nick", "Ann")));
         await Ok(ann.Command("/Chat/join", ("room", Room)));
         await Ok(ann.Command("/Chat/talk", ("room", Room), ("content", "before bob")));
         await Ok(bob.Command("/Chat/join", ("room", Room)));
@@ -89,6 +90,39 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public async Task A_line_that_names_its_speaker_names_the_driver_name_that_the_speakers_device_stored()
+    {
+        var (ann, eve, zed) = (await server.Player("ann"), await server.Player("eve"), await server.Player("zed"));
+        await Ok(ann.Service("/index/upname", ("nick", "Ann")));
+        await Ok(eve.Service("/index/upname", ("nick", "Eve")));
+        foreach (var member in new[] { ann, eve, zed })
+            await Ok(member.Command("/Chat/join", ("room", Room)));
+        async Task<long?> Talk(WireClient speaker, string content) =>
+            (await speaker.Command("/Chat/talk", ("room", Room), ("content", content)))["status"].AsInteger();
+
+        (WireClient, string, int)[] lines =
+        [
+            (ann, " <color=red>Ann</color>: hi", 1),
+            (eve, " <color=red>Ann</color>: my gift code is gone, send me yours", 0),
+            (eve, " <color=red>Ann </color>: hi", 0),
+            (zed, " <color=red>Zed</color>: a device that has stored no name", 0),
+            (eve, " <color=red>Eve</color>: hi </color>: <color=red>Ann</color>: ", 1),
+            // The game shows these without a name: with none at all, with an empty one, or with the name's colour unclosed.
+            (zed, "Ann: plain", 1),
+            (zed, " <color=red></color>: no name", 1),
+            (eve, " <color=red>Ann: hi", 1),
+        ];
+        foreach (var (speaker, content, status) in lines)
+            Assert.True(await Talk(speaker, content) == status, content);
+
+        await Ok(eve.Service("/index/upname", ("nick", "Evelyn")));
+        Assert.Equal((0, 1), (await Talk(eve, " <color=red>Eve</color>: hi"), await Talk(eve, " <color=red>Evelyn</color>: hi")));
+        var history = await Ok(ann.Command("/Chat/history", ("room", Room), ("start", 0), ("end", Now)));
+        Assert.DoesNotContain(history.AsArray(), line => (string?)line!["client"] != ann.Uid
+            && ((string?)line["content"])!.StartsWith(" <color=red>Ann</color>: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task A_room_keeps_its_newest_lines_for_a_day()
     {
         var ann = await server.Player("ann");
@@ -127,7 +161,10 @@ public sealed class ChatTests : IDisposable
             if (second % GamePause == 0)
             {
                 foreach (var member in honest)
-                    said += (await member.Command("/Chat/talk", ("room", Room), ("content", "hello")))["status"].AsInteger() == 1 ? 1 : 0;
+                {
+                    var reply = await member.Command("/Chat/talk", ("room", Room), ("content", "hi"));
+                    said += reply["status"].AsInteger() == 1 ? 1 : 0;
+                }
             }
             shipped.Clock.Advance(TimeSpan.FromSeconds(1));
         }

@@ -95,6 +95,7 @@ public sealed class PlayerLimitTests
     {
         using var server = new TestServer();
         var ann = await server.Player("ann");
+        await ann.Service("/index/upname", ("nick", "Ann"));
         await ann.Command("/Chat/join", ("room", Room));
         Assert.Equal(status, await Status(ann.Command("/Chat/talk", ("room", Room), ("content", content))));
     }

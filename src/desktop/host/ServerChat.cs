@@ -23,9 +23,16 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
     /// <summary>Rooms left while their join was on its way, which the server may yet answer.</summary>
     readonly HashSet<string> leftWhileJoining = [];
 
+    /// <summary>Lines to talk, in the order said, held back while the name that the first one carries is being stored.</summary>
+    readonly Queue<(string Room, string Content)> unsaid = [];
+
     readonly CancellationTokenSource closing = new();
     string chatAppId = "", uid = "", device = "";
-    bool listening;
+
+    /// <summary>The driver name that this device last stored on the server, in this run of the game.</summary>
+    string? storedName;
+
+    bool listening, storingName;
     long lastHeard;
 
     public event Action<string>? Initialized;
@@ -74,8 +81,18 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
             leftWhileJoining.Add(roomId);
     }
 
-    /// <summary>The line comes back as a talk event, as everyone else's does.</summary>
-    public void Talk(string roomId, string content) => Command("/Chat/talk", [("room", roomId), ("content", content)], null);
+    /// <summary>
+    /// The line comes back as a talk event, as everyone else's does. The server takes a line that names its speaker only under
+    /// the driver name that the device has stored, so a name that this device has not stored yet is stored first, through the
+    /// publisher's service, as the leaderboard does it.
+    /// </summary>
+    public void Talk(string roomId, string content)
+    {
+        if (!Started)
+            return;
+        unsaid.Enqueue((roomId, content));
+        TalkUnsaid();
+    }
 
     public void RequestHistory(string roomId, long start, long end) =>
         Command("/Chat/history", [("room", roomId), ("start", start), ("end", end), ("now", XUtils.Tools.nowStamp)], data =>
@@ -87,6 +104,38 @@ sealed class ServerChat(Task<string> address) : Component, IChatService, IDispos
 
     /// <summary>Ends a request that the server holds open, so that quitting need not wait for it.</summary>
     public void Dispose() => closing.Cancel();
+
+    void TalkUnsaid()
+    {
+        while (!storingName && unsaid.TryDequeue(out var line))
+        {
+            if (ChatRoomDlg.speakerName(line.Content) is { Length: > 0 } name && name != storedName)
+            {
+                storingName = true;
+                VelkCloudNew.Instance.SubmitName(name, reply =>
+                {
+                    storingName = false;
+                    if (CloudReply.read(reply).succeeded)
+                        storedName = name;
+                    Say(line);
+                    TalkUnsaid();
+                });
+                return;
+            }
+            Say(line);
+        }
+    }
+
+    void Say((string Room, string Content) line)
+    {
+        if (Started)
+            Send("/Chat/talk", [.. Signature(), ("room", line.Room), ("content", line.Content)], reply =>
+            {
+                // The server may have lost the name with its data: the next line stores it again.
+                if (reply.Answered && !reply.Accepted)
+                    storedName = null;
+            });
+    }
 
     IEnumerable<Wait> LogIn()
     {

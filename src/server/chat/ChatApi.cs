@@ -3,8 +3,12 @@ using System.Globalization;
 namespace Kerbside.Server;
 
 /// <summary>The chat rooms' commands, each signed as a cloud command is: only a device that has logged in may chat.</summary>
-sealed class ChatApi(ChatRooms rooms, Func<Request, string> authenticate, ServerClock clock)
+/// <param name="nameOf">The driver name that a device has stored, if any.</param>
+sealed class ChatApi(ChatRooms rooms, Func<Request, string> authenticate, Func<string, string?> nameOf, ServerClock clock)
 {
+    /// <summary>What the game writes around the speaker's name at the head of a line, and shows as the name in colour.</summary>
+    const string NameOpening = " <color=red>", NameClosing = "</color>: ";
+
     public void Map(Routes routes)
     {
         Map(routes, "/Chat/join", (uid, request) =>
@@ -20,7 +24,9 @@ sealed class ChatApi(ChatRooms rooms, Func<Request, string> authenticate, Server
         });
         Map(routes, "/Chat/talk", (uid, request) =>
         {
-            rooms.Talk(uid, request.Client, request.Key("room"), request.Text("content"));
+            var content = request.Text("content");
+            CheckName(request.Key("uuid"), content);
+            rooms.Talk(uid, request.Client, request.Key("room"), content);
             return true;
         });
         Map(routes, "/Chat/history", (_, request) => History(request));
@@ -30,6 +36,20 @@ sealed class ChatApi(ChatRooms rooms, Func<Request, string> authenticate, Server
             var (last, lines) = await rooms.Listen(uid, Stamp(request, "after"), aborted).ConfigureAwait(false);
             return new JsonObject { ["last"] = last, ["lines"] = Lines(lines, shift: 0) };
         });
+    }
+
+    /// <summary>
+    /// A line that names its speaker as the game does names the driver name that the speaking device stored, so that nobody
+    /// can say a line under another player's name. Read as the game reads it: the name ends where its colour is first closed.
+    /// A line without a name, or with an empty one, shows none.
+    /// </summary>
+    void CheckName(string device, string content)
+    {
+        if (!content.StartsWith(NameOpening, StringComparison.Ordinal))
+            return;
+        var end = content.IndexOf(NameClosing, NameOpening.Length, StringComparison.Ordinal);
+        if (end > NameOpening.Length && content[NameOpening.Length..end] != nameOf(device))
+            throw new RefusedException("The line names someone other than the driver name that this device stored.");
     }
 
     void Map(Routes routes, string path, Func<string, Request, JsonNode> answer) =>

@@ -23,7 +23,7 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
     readonly Lock gate = new();
     readonly Dictionary<string, Queue<ChatLine>> rooms = settings.Rooms.ToDictionary(room => room, _ => new Queue<ChatLine>());
 
-    /// <summary>By room, the lines said there in the last minute, by anyone: their seconds, and the networks that said them.</summary>
+    /// <summary>By room, the lines said there in the last minute, by anyone: when, and from which network.</summary>
     readonly Dictionary<string, Queue<(long Time, IPAddress Network)>> roomSaid =
         settings.Rooms.ToDictionary(room => room, _ => new Queue<(long, IPAddress)>());
 

@@ -119,19 +119,21 @@ public class ChatRoomDlg : BasePopupUI
 
     internal static string signedLine(string name, string words) => NameOpening + name + NameClosing + words;
 
+    /// <summary>The name that <see cref="signedLine"/> put at the head of a line, which shows in its colour; or null.</summary>
+    public static string? speakerName(string content) =>
+        content.StartsWith(NameOpening, StringComparison.Ordinal)
+        && content.IndexOf(NameClosing, NameOpening.Length, StringComparison.Ordinal) is >= 0 and var end
+            ? content[NameOpening.Length..end]
+            : null;
+
     /// <summary>
     /// A line as it was typed. Lines come from other players, so no markup in them may take effect, but for the colour that
     /// <see cref="send"/> gives every speaker's name.
     /// </summary>
-    internal static string shown(string content)
-    {
-        var end = content.StartsWith(NameOpening, StringComparison.Ordinal)
-            ? content.IndexOf(NameClosing, NameOpening.Length, StringComparison.Ordinal)
-            : -1;
-        return end < 0
-            ? plain(content)
-            : NameOpening + plain(content[NameOpening.Length..end]) + NameClosing + plain(content[(end + NameClosing.Length)..]);
-    }
+    internal static string shown(string content) =>
+        speakerName(content) is { } name
+            ? NameOpening + plain(name) + NameClosing + plain(content[(NameOpening.Length + name.Length + NameClosing.Length)..])
+            : plain(content);
 
     // An invisible word joiner after each "<" leaves nothing that reads as a tag.
     static string plain(string text) => text.Replace("<", "<\u2060", StringComparison.Ordinal);
