@@ -179,7 +179,7 @@ public sealed class ChatTests : IDisposable
             Chat = settings.Chat with { LinesPerMinute = 5, AddressLinesPerMinute = 6, RoomLinesPerMinute = 8 },
         });
         var members = new Dictionary<string, WireClient>();
-        foreach (var (name, address) in new[] { ("a1", 1), ("a2", 1), ("b", 3), ("c", 4), ("ann", 2) })
+        foreach (var (name, address) in new[] { ("a1", 1), ("a2", 1), ("b", 3), ("c", 4), ("ann", 2), ("dan", 5), ("eve", 6) })
         {
             members[name] = await small.Player(name, IPAddress.Parse($"127.0.0.{address}"));
             await Ok(members[name].Command("/Chat/join", ("room", Room)));
@@ -197,6 +197,8 @@ public sealed class ChatTests : IDisposable
         // With three addresses in the busy room, a share is less than three lines; someone who has said nothing is heard.
         Assert.Equal(("1110", "0"), (await Talk("c", 4), await Talk("b", 1)));
         Assert.Equal(("110", "0"), (await Talk("ann", 3), await Talk("c", 1)));
+        // However many addresses come, the room takes at most twice its budget in a minute.
+        Assert.Equal(("10", "0"), (await Talk("dan", 2), await Talk("eve", 1)));
 
         small.Clock.Advance(TimeSpan.FromSeconds(60));
         Assert.Equal(("111", "1"), (await Talk("a2", 3), await Talk("a1", 1)));

@@ -188,7 +188,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
     /// Whether a room takes one more line from a network. Below <see cref="ChatSettings.RoomLinesPerMinute"/> in the last
     /// minute it takes any; above, only from a network that has said less than its share of that many, shared among the
     /// networks that have spoken there in that minute and this one. So those who flood a busy room are held back, and nobody
-    /// else; and since the shares add up to the room's budget, a busy room takes at most twice that.
+    /// else. Since a network that has said nothing is always below its share, the room takes no more than twice its budget
+    /// at all, or a great many networks together could still push its history out.
     /// </summary>
     bool HasRoomFor(Queue<(long Time, IPAddress Network)> said, IPAddress network, long now)
     {
@@ -196,6 +197,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
             said.Dequeue();
         if (said.Count < settings.RoomLinesPerMinute)
             return true;
+        if (said.Count >= 2L * settings.RoomLinesPerMinute)
+            return false;
         var own = said.Count(line => line.Network.Equals(network));
         var speakers = said.Select(line => line.Network).Append(network).Distinct().Count();
         return (long)own * speakers < settings.RoomLinesPerMinute;
