@@ -29,6 +29,12 @@ public sealed record LimitSettings
     /// </summary>
     public int LateScoreMinutes { get; init; } = 15;
 
+    /// <summary>
+    /// Days that another device's revenge entry may keep a player's revenge row for; a longer lifetime is cut to this, and
+    /// less than one counts as one. The game gives a week.
+    /// </summary>
+    public int RevengeDays { get; init; } = 7;
+
     /// <summary>Connections open at once, beyond which a new one is closed as it comes; 0 for any number.</summary>
     /// <remarks>Without a number, half the file descriptors that the process may open.</remarks>
     public int? Connections { get; init; }

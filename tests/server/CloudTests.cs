@@ -209,11 +209,13 @@ public sealed class CloudTests : IDisposable
         const string Sql = "x'); DROP TABLE rows; --";
         var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
         await Data(bob.Command("/Appdata/setRankList", ("rank_key", Board), ("score", 1)));
+        var (revenge, running) = (CloudRow.revengeTag(server.RankTag()), CloudRow.eventTag(server.RankTag()));
+        await Data(bob.Command("/Appdata/setRankList", ("rank_key", running), ("score", 1)));
 
         foreach (var (sender, key, json, lifetime) in new[]
         {
             (ann, Sql, """{"a":"1"}""", 0), (ann, Board, """{"likeNum":"0"}""", 0), (bob, Board, """{"likeNum":"1"}""", -1),
-            (bob, "R2323_Test", $$"""{"dataTag":"R2323_Test","revengeList":"{{bob.Uid}}"}""", 60),
+            (bob, revenge, $$"""{"dataTag":"{{revenge}}","revengeList":"{{bob.Uid}}"}""", 60),
         })
         {
             await Data(
@@ -236,19 +238,19 @@ public sealed class CloudTests : IDisposable
     [Fact]
     public async Task Another_device_may_only_add_itself_to_a_revenge_row_and_never_shorten_its_life()
     {
-        const string Key = "R2323_Test";
+        var (key, board) = (CloudRow.revengeTag(server.RankTag()), CloudRow.eventTag(server.RankTag()));
         const int Week = 7 * 24 * 60 * 60;
         var (ann, bob, eve) = (await server.Player("ann"), await server.Player("bob"), await server.Player("eve"));
         Task<JsonNode> Write(WireClient sender, string json, int lifetime) =>
-            sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", Key), ("json", json), ("expire", lifetime));
-        async Task<JsonNode> Read() => await Data(ann.Command("/Appdata/hgetall", ("rk", Key)));
+            sender.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", key), ("json", json), ("expire", lifetime));
+        async Task<JsonNode> Read() => await Data(ann.Command("/Appdata/hgetall", ("rk", key)));
         foreach (var revenger in new[] { bob, eve })
-            await Data(revenger.Command("/Appdata/setRankList", ("rank_key", Board), ("score", 1)));
+            await Data(revenger.Command("/Appdata/setRankList", ("rank_key", board), ("score", 1)));
 
         // The game fetches the loser's row, adds the winner and saves the list whole.
         async Task<string> AsTheGameAdds(WireClient winner)
         {
-            var row = QorRevengeTable.createRevengeTable(ann.Uid, Key, (await Read()).Parent?.ToJsonString());
+            var row = QorRevengeTable.createRevengeTable(ann.Uid, key, (await Read()).Parent?.ToJsonString());
             Assert.NotNull(row);
             row.addUniqueRevenger(winner.Uid);
             return row.getRevengeTableJsonData();
@@ -260,7 +262,7 @@ public sealed class CloudTests : IDisposable
         {
             ("{}", 1),
             ("{}", Week),
-            ($$"""{"dataTag":"{{Key}}"}""", Week),
+            ($$"""{"dataTag":"{{key}}"}""", Week),
             ("""{"revengeList":""}""", Week),
             ($$"""{"revengeList":"{{bob.Uid}}"}""", Week),
             ($$"""{"revengeList":"{{eve.Uid}}"}""", -1),
@@ -277,12 +279,12 @@ public sealed class CloudTests : IDisposable
         var game = await AsTheGameAdds(eve);
         await Data(Write(eve, game, Week));
         Assert.Equal(
-            $$"""{"dataTag":"{{Key}}","revengeList":"{{bob.Uid}},{{eve.Uid}}"}""", (await Read())[ann.Uid]?.ToJsonString());
+            $$"""{"dataTag":"{{key}}","revengeList":"{{bob.Uid}},{{eve.Uid}}"}""", (await Read())[ann.Uid]?.ToJsonString());
 
         // Eve's refresh keeps the row for a week from her write; the owner may empty it.
         server.Clock.Advance(TimeSpan.FromSeconds(Week - 10));
         Assert.Equal($"{bob.Uid},{eve.Uid}", (await Read())[ann.Uid].Member("revengeList").AsText());
-        await Data(Write(ann, $$"""{"dataTag":"{{Key}}","revengeList":""}""", Week));
+        await Data(Write(ann, $$"""{"dataTag":"{{key}}","revengeList":""}""", Week));
         Assert.Equal("", (await Read())[ann.Uid].Member("revengeList").AsText());
     }
 

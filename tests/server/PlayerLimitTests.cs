@@ -156,16 +156,17 @@ public sealed class PlayerLimitTests
     {
         using var server = new TestServer(settings => settings with { Limits = settings.Limits with { RowsPerPlayer = 2 } });
         var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
-        async Task<long?> Revenge(string tag)
+        async Task<long?> Revenge(int card)
         {
             // As the game does, the revenger has raced the event first.
+            var tag = server.RankTag(card);
             await bob.Command("/Appdata/setRankList", ("rank_key", "E2323_" + tag), ("score", 5));
             return await Status(bob.Command("/Appdata/hcommit", ("user_id", ann.Uid), ("rk", "R2323_" + tag),
                 ("json", $$"""{"dataTag":"R2323_{{tag}}","revengeList":"{{bob.Uid}}"}"""), ("expire", 3600)));
         }
         Task<long?> Row(string key) => Status(ann.Command("/Appdata/hcommit", ("rk", key), ("json", """{"a":"1"}""")));
 
-        Assert.Equal([1, 1, 0], [await Revenge("A"), await Revenge("B"), await Revenge("C")]);
+        Assert.Equal([1, 1, 0], [await Revenge(1), await Revenge(2), await Revenge(3)]);
         Assert.Equal([1, 1, 0], [await Row("E2323_A"), await Row("profile"), await Row("E2323_C")]);
     }
 

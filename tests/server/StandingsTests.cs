@@ -7,9 +7,18 @@ namespace Kerbside.Tests;
 /// <summary>What one player may do to another's standing: score while its event runs, like once, and take revenge.</summary>
 public sealed class StandingsTests : IDisposable
 {
-    const string RevengeKey = "R2323_Test", Board = "E2323_Test";
+    const string Board = "E2323_Test";
 
     readonly TestServer server = new();
+
+    /// <summary>A run that takes scores as each test starts: revenge is taken in no other.</summary>
+    readonly string runningTag;
+
+    public StandingsTests() => runningTag = server.RankTag();
+
+    string RevengeKey => CloudRow.revengeTag(runningTag);
+
+    string RunningBoard => CloudRow.eventTag(runningTag);
 
     public void Dispose() => server.Dispose();
 
@@ -116,23 +125,61 @@ public sealed class StandingsTests : IDisposable
     public async Task Only_a_device_that_raced_the_event_takes_revenge()
     {
         var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
-        Task<JsonNode> Join(WireClient sender, string key = RevengeKey) => sender.Command("/Appdata/hcommit",
-            ("user_id", ann.Uid), ("rk", key), ("json", $$"""{"dataTag":"{{key}}","revengeList":"{{sender.Uid}}"}"""),
+        Task<JsonNode> Join(WireClient sender) => sender.Command("/Appdata/hcommit",
+            ("user_id", ann.Uid), ("rk", RevengeKey), ("json", $$"""{"dataTag":"{{RevengeKey}}","revengeList":"{{sender.Uid}}"}"""),
             ("expire", 600));
 
         Assert.Equal(0, (await Join(bob))["status"].AsInteger());
-        Assert.Equal(1, await Submit(bob, "E2323_Other", 5));
-        Assert.Equal(0, (await Join(bob))["status"].AsInteger());
         Assert.Equal(1, await Submit(bob, Board, 5));
+        Assert.Equal(0, (await Join(bob))["status"].AsInteger());
+        Assert.Equal(1, await Submit(bob, RunningBoard, 5));
         Assert.Equal(1, (await Join(bob))["status"].AsInteger());
         Assert.Equal(bob.Uid, await RevengeList(ann));
 
         // A place that has expired is no race.
         var eve = await server.Player("eve");
-        await eve.Command("/Appdata/setRankList", ("rank_key", Board), ("score", 5), ("expire", 60));
+        await eve.Command("/Appdata/setRankList", ("rank_key", RunningBoard), ("score", 5), ("expire", 60));
         server.Clock.Advance(TimeSpan.FromSeconds(60));
         Assert.Equal(0, (await Join(eve))["status"].AsInteger());
         Assert.Equal(bob.Uid, await RevengeList(ann));
+    }
+
+    [Fact]
+    public async Task Revenge_is_taken_only_in_a_run_that_takes_scores_and_for_a_week_at_most()
+    {
+        const int MadeUp = 2100, AtOnce = 16, Week = 7 * 24 * 60 * 60;
+        var (ann, eve, rival) = (await server.Player("ann"), await server.Player("eve"), await server.Player("rival"));
+        Task<JsonNode> Join(WireClient sender, string tag, int lifetime = Week) => sender.Command("/Appdata/hcommit",
+            ("user_id", ann.Uid), ("rk", CloudRow.revengeTag(tag)),
+            ("json", $$"""{"dataTag":"{{CloudRow.revengeTag(tag)}}","revengeList":"{{sender.Uid}}"}"""), ("expire", lifetime));
+
+        Assert.Equal(1, await Submit(eve, RunningBoard, 5));
+
+        // Boards of tags that the schedule never gives take scores at any time, but they are no event to take revenge in, nor
+        // is a run that is over or yet to come.
+        var week = EventSchedule.WeekOf(server.Clock.Now);
+        string[] outOfTurn = [new EventRun(EventSchedule.Series[0], week - 1).RankTag, new EventRun(EventSchedule.Series[0], week + 1).RankTag];
+        foreach (var tags in Enumerable.Range(0, MadeUp).Select(number => $"x{number}").Concat(outOfTurn).Chunk(AtOnce))
+        {
+            var replies = await Task.WhenAll(tags.Select(async tag =>
+            {
+                await eve.Command("/Appdata/setRankList", ("rank_key", CloudRow.eventTag(tag)), ("score", 5));
+                return await Join(eve, tag, int.MaxValue);
+            }));
+            Assert.All(replies, reply => Assert.Equal(0, reply["status"].AsInteger()));
+        }
+
+        // In the run under way, another device gives the row a week at most, whatever it asks for.
+        Assert.Equal(1, (await Join(eve, runningTag, int.MaxValue))["status"].AsInteger());
+        Assert.Equal(1, await Submit(rival, RunningBoard, 7));
+        Assert.Equal(1, (await Join(rival, runningTag))["status"].AsInteger());
+        Assert.Equal($"{eve.Uid},{rival.Uid}", await RevengeList(ann));
+
+        // The run's grace is over well before the week, and the row goes at its end.
+        server.Clock.Advance(TimeSpan.FromSeconds(Week - 1));
+        Assert.Equal($"{eve.Uid},{rival.Uid}", await RevengeList(ann));
+        server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Null(await RevengeList(ann));
     }
 
     /// <summary>The owner reads every revenger's row at once, so the list keeps no more than that read takes.</summary>
@@ -152,7 +199,7 @@ public sealed class StandingsTests : IDisposable
         foreach (var name in new[] { "bob", "eve", "bob" })
         {
             var revenger = await server.Player(name);
-            await Submit(revenger, Board, 5);
+            await Submit(revenger, RunningBoard, 5);
             var game = QorRevengeTable.createRevengeTable(
                 ann.Uid, RevengeKey, (await ann.Command("/Appdata/hgetall", ("rk", RevengeKey))).ToJsonString());
             game!.addUniqueRevenger(revenger.Uid);
@@ -170,10 +217,10 @@ public sealed class StandingsTests : IDisposable
             ("user_id", string.Join(',', list)), ("rk", CloudRow.UserTag)))["status"].AsInteger());
     }
 
-    static string Row(List<string> entries) => JsonSerializer.Serialize(
+    string Row(List<string> entries) => JsonSerializer.Serialize(
         new Dictionary<string, string> { ["dataTag"] = RevengeKey, ["revengeList"] = string.Join(',', entries) });
 
-    static async Task<string?> RevengeList(WireClient owner) =>
+    async Task<string?> RevengeList(WireClient owner) =>
         (await owner.Command("/Appdata/hgetall", ("rk", RevengeKey)))["data"]?[owner.Uid].Member("revengeList").AsText();
 
     static async Task<long?> Submit(WireClient player, string board, int score) =>

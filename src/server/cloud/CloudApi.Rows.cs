@@ -37,8 +37,8 @@ sealed partial class CloudApi
 
     /// <summary>
     /// The owner may write anything in its rows. Another device may only like an event row, which counts one whatever
-    /// number it sends and however often it sends it, or put itself on the revenge list of an event that it has raced;
-    /// neither can shorten a row's life or take anything out of it.
+    /// number it sends and however often it sends it, or put itself on the revenge list of a running event that it has
+    /// raced, for a few days; neither can shorten a row's life or take anything out of it.
     /// </summary>
     JsonNode MergeRow(Request request)
     {
@@ -58,13 +58,20 @@ sealed partial class CloudApi
         }
         else if (IsRevengeEntry(caller, key, fields) && lifetime > 0 && storage.Players.Exists(owner))
         {
+            // Each entry may make a row in the owner's name. Boards of tags that the schedule never gives take scores at any
+            // time, so only a run that takes scores now has a revenge to take, and the rows that others can make are few.
+            var tag = key[RevengePrefix.Length..];
+            if (EventSchedule.RunOf(tag) is not { } run || !TakesScores(run))
+                throw new RefusedException("That event is not running.");
+
             // The game adds the winner once the winner's score is on the event's board.
-            if (storage.Boards.Find(EventPrefix + key[RevengePrefix.Length..], caller) == null)
+            if (storage.Boards.Find(EventPrefix + tag, caller) == null)
                 throw new RefusedException("Only a player who has raced the event may take revenge in it.");
 
             // The game sends the whole list as it fetched it, plus the sender; only the sender's own entry is taken. The owner
             // reads the rows of all the list at once, so the list keeps no more than one read may ask for.
-            storage.Rows.Join(owner, key, RevengersField, caller, Limits.ListLength, TagField, lifetime);
+            var longest = (int)Math.Min(int.MaxValue, TimeSpan.FromDays(Math.Max(1, settings.Limits.RevengeDays)).TotalSeconds);
+            storage.Rows.Join(owner, key, RevengersField, caller, Limits.ListLength, TagField, Math.Min(lifetime, longest));
         }
         else
         {

@@ -9,22 +9,25 @@ public sealed class PlayerTests
         using var annsSave = new SaveFolder { Server = server };
         var (annsUid, bobsUid) = ("", "");
 
+        // Revenge is taken only in a run that takes scores.
+        var tag = server.RankTag();
+
         Play.Game(annsSave, game =>
         {
             LocalDB.updatePlayerChangedName("Ann");
-            var me = LogIn(game);
+            var me = LogIn(game, tag);
             annsUid = me.uid;
             game.Await(me.fetchCurEventParseObj);
             (me.time, me.accLv, me.curEventScore) = (61_000, 99, 10);
-            LocalDB.updateEventScore("E2323_T", 15);
-            game.Await(done => me.saveAllEventInfo(done, "T"));
-            me.saveUserTrackFile(Lzma.Compress([1, 2, 3]), "T");
+            LocalDB.updateEventScore(CloudRow.eventTag(tag), 15);
+            game.Await(done => me.saveAllEventInfo(done, tag));
+            me.saveUserTrackFile(Lzma.Compress([1, 2, 3]), tag);
             game.RunFrames(3);
         });
 
         Online.Play(server, game =>
         {
-            bobsUid = LogIn(game).uid;
+            bobsUid = LogIn(game, tag).uid;
             var profiles =
                 game.Await<string?>(done => QorCloud.Instance.RequestAllJsonData(done, annsUid, LocalDB.deviceCloudUid, "U2323"));
             var ann =
@@ -38,18 +41,18 @@ public sealed class PlayerTests
 
             // Bob beats Ann's run: his score goes on the board before he enters her revenge list.
             game.Await<string?>(done =>
-                QorCloud.Instance.SubmitScore(done, bobsUid, LocalDB.deviceCloudUid, "E2323_T", 20, QorCloud.NoExpiry));
+                QorCloud.Instance.SubmitScore(done, bobsUid, LocalDB.deviceCloudUid, CloudRow.eventTag(tag), 20, QorCloud.NoExpiry));
             ann.likeNum++;
             ann.addRevengePlayer(bobsUid);
-            game.Await(done => ann.saveEventLikeNumInfo(done, "T"));
-            game.Await(done => ann.saveRevengeInfo(done, "T"));
+            game.Await(done => ann.saveEventLikeNumInfo(done, tag));
+            game.Await(done => ann.saveRevengeInfo(done, tag));
         });
 
         Play.Game(annsSave, game =>
         {
-            var me = LogIn(game);
+            var me = LogIn(game, tag);
             me.time = 59_000;
-            game.Await(done => me.saveAllEventInfo(done, "T"));
+            game.Await(done => me.saveAllEventInfo(done, tag));
             game.Await(me.fetchCurEventParseObj);
             game.Await(me.fetchCurRevengeParseObj);
 
@@ -148,10 +151,10 @@ public sealed class PlayerTests
         Assert.Matches(@"^Player\d+$", racer.name);
     });
 
-    static ParsePlayer LogIn(GameDriver game)
+    static ParsePlayer LogIn(GameDriver game, string tag = "T")
     {
         var me = game.LogInToCloud();
-        Online.SetEvents("T", "Other");
+        Online.SetEvents(tag, "Other");
         return me;
     }
 }
