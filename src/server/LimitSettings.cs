@@ -9,6 +9,12 @@ public sealed record LimitSettings
     /// <summary>New players, devices that log in for the first time, that one client address may make at once; 0 for any.</summary>
     public int NewPlayersPerAddress { get; init; } = 30;
 
+    /// <summary>
+    /// New players that all the IPv6 networks of one /48, which is what one site is usually given, may make at once between
+    /// them; 0 for any. They earn them back in <see cref="NewPlayersSeconds"/> too.
+    /// </summary>
+    public int NewPlayersPerSite { get; init; } = 120;
+
     /// <summary>Seconds in which an address earns back all of <see cref="NewPlayersPerAddress"/>, one player at a time.</summary>
     public int NewPlayersSeconds { get; init; } = 3600;
 

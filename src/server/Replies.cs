@@ -16,25 +16,25 @@ static class Replies
 
     /// <summary>Answers form posts to a path with what <paramref name="answer"/> gives as the envelope's data.</summary>
     public static void MapCommand(this Routes routes, string path, Func<Request, JsonNode?> answer, int status = Accepted) =>
-        routes.MapPost(path, Json(routes.Log, path, (request, _) => new(Envelope(status, Whole(answer(request))))));
+        routes.MapPost(path, Json(routes, path, (request, _) => new(Envelope(status, Whole(answer(request))))));
 
     /// <summary>
     /// As <see cref="MapCommand"/>, for data that may be too large to hold whole: the answer checks the request and gives what
     /// writes the data as it reads it.
     /// </summary>
     public static void MapStreamedCommand(this Routes routes, string path, Func<Request, JsonContent> answer) =>
-        routes.MapPost(path, Json(routes.Log, path, (request, _) => new(Envelope(Accepted, answer(request)))));
+        routes.MapPost(path, Json(routes, path, (request, _) => new(Envelope(Accepted, answer(request)))));
 
     /// <summary>As <see cref="MapCommand"/>, for an answer that may wait; it ends its wait when the token is cancelled.</summary>
     public static void MapWaitingCommand(
         this Routes routes, string path, Func<Request, CancellationToken, Task<JsonNode?>> answer) =>
         routes.MapPost(
             path,
-            Json(routes.Log, path, async (request, aborted) => Envelope(Accepted, Whole(await answer(request, aborted)))));
+            Json(routes, path, async (request, aborted) => Envelope(Accepted, Whole(await answer(request, aborted)))));
 
     /// <summary>Answers plain requests to a path with a document that has no envelope.</summary>
     public static void MapDocument(this Routes routes, string path, Func<Request, JsonNode> answer) =>
-        routes.MapGet(path, Json(routes.Log, path, (request, _) => new(Whole(answer(request)))));
+        routes.MapGet(path, Json(routes, path, (request, _) => new(Whole(answer(request)))));
 
     /// <summary>
     /// Logs a request that failed. A failure of the storage, such as every write meets on a full disk, is a warning of one
@@ -76,13 +76,14 @@ static class Replies
     };
 
     // The path logged is the route's own, never the one that the request spelled.
-    static RequestDelegate Json(ILogger log, string path, Func<Request, CancellationToken, ValueTask<JsonContent>> answer) =>
+    static RequestDelegate Json(Routes routes, string path, Func<Request, CancellationToken, ValueTask<JsonContent>> answer) =>
         async http =>
         {
+            var log = routes.Log;
             JsonContent content;
             try
             {
-                content = await answer(await Request.ReadAsync(http.Request), http.RequestAborted);
+                content = await answer(await Request.ReadAsync(http.Request, routes.Proxies), http.RequestAborted);
             }
             catch (RefusedException refusal)
             {

@@ -21,9 +21,9 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
     // As the form's reader has them: the longest boundary that it takes, and the most of a body that it keeps in memory.
     const int MaxBoundaryLength = 128, BufferedInMemory = 64 * 1024;
 
-    public static async Task<Request> ReadAsync(HttpRequest http)
+    public static async Task<Request> ReadAsync(HttpRequest http, Proxies proxies)
     {
-        var client = ClientOf(http.HttpContext);
+        var client = proxies.ClientOf(http.HttpContext);
         if (!http.HasFormContentType)
             return new Request(FormCollection.Empty, http.Query, client);
         CheckCharset(http.ContentType, charset => $"The form's charset \"{charset}\" is unknown.");
@@ -89,19 +89,9 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
     static UnreadableException Unsupported(string reason) => new(StatusCodes.Status415UnsupportedMediaType, reason);
 
     /// <summary>
-    /// The connection's address; from a proxy on this machine, the client's that the proxy put last in X-Forwarded-For, since
-    /// behind it every client would have the proxy's address. Anyone else's header is not believed.
+    /// The client's address: the connection's, or the one that a proxy of the settings forwarded; none when the transport has
+    /// no such thing.
     /// </summary>
-    static IPAddress? ClientOf(HttpContext http)
-    {
-        var peer = http.Connection.RemoteIpAddress;
-        if (peer == null || !IPAddress.IsLoopback(peer.IsIPv4MappedToIPv6 ? peer.MapToIPv4() : peer))
-            return peer;
-        var forwarded = http.Request.Headers["X-Forwarded-For"].ToString();
-        return IPEndPoint.TryParse(forwarded[(forwarded.LastIndexOf(',') + 1)..].Trim(), out var client) ? client.Address : peer;
-    }
-
-    /// <summary>The address of the connection that the request came on; none when the transport has no such thing.</summary>
     public IPAddress? Client => client;
 
     public bool Has(string name) => form.ContainsKey(name) || query.ContainsKey(name);

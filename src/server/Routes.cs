@@ -5,12 +5,15 @@ namespace Kerbside.Server;
 /// path asked with another method is answered 405, and an unknown one 404. Every path is a constant or a folder of ids, so a
 /// table does the work of routing's graph, and costs the game that hosts the server none of routing's code.
 /// </summary>
-sealed class Routes(ILogger log)
+sealed class Routes(ILogger log, Proxies proxies)
 {
     readonly Dictionary<string, Dictionary<string, RequestDelegate>> paths = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Func<HttpContext, string, Task>> folders = new(StringComparer.OrdinalIgnoreCase);
 
     public ILogger Log => log;
+
+    /// <summary>Who sent a request, behind the proxies that the settings name.</summary>
+    public Proxies Proxies => proxies;
 
     public void MapGet(string path, RequestDelegate answer) => Add(path, HttpMethods.Get, answer);
 

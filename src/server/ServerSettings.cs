@@ -19,6 +19,12 @@ public sealed record ServerSettings
     public string PromotionUrl { get; init; } = "";
     public string PromotionImage { get; init; } = "";
 
+    /// <summary>
+    /// Addresses, or networks such as "10.0.0.0/8", of the proxies whose X-Forwarded-For names the client; none by default.
+    /// Anyone else's header is not believed, since a client can write whatever it likes in it.
+    /// </summary>
+    public IReadOnlyList<string> Proxies { get; init; } = [];
+
     public ChatSettings Chat { get; init; } = new();
 
     public LimitSettings Limits { get; init; } = new();

@@ -31,19 +31,62 @@ public sealed class PlayerLimitTests
     }
 
     [Fact]
-    public async Task Behind_a_proxy_on_the_same_machine_each_client_that_it_names_counts_as_its_own_address()
+    public async Task Behind_a_proxy_that_the_settings_name_each_client_that_it_names_counts_as_its_own_address()
     {
-        using var server = new TestServer(settings =>
-            settings with { Limits = settings.Limits with { NewPlayersPerAddress = 1, NewPlayersSeconds = 3600 } });
-        async Task<long?> From(string device, string forwardedFor) =>
+        using var server = new TestServer(settings => settings with
+        {
+            Proxies = ["127.0.0.1", "10.0.0.0/8"],
+            Limits = settings.Limits with { NewPlayersPerAddress = 1, NewPlayersSeconds = 3600 },
+        });
+        async Task<long?> From(string device, string? forwardedFor) =>
             (await LogIn(server, IPAddress.Loopback, device, forwardedFor))["status"].AsInteger();
 
-        // The proxy adds the address that it saw last: what a client wrote before it is its own invention.
-        Assert.Equal([1, 0, 1, 0, 1],
+        // A proxy adds the address that it saw last: what a client wrote before it is its own invention, unless a proxy
+        // that the settings name wrote it. A proxy that names nobody counts as itself.
+        Assert.Equal([1, 0, 1, 0, 1, 1, 0, 1, 0],
         [
             await From("a", "203.0.113.1"), await From("b", "203.0.113.1"), await From("c", "203.0.113.2:5280"),
             await From("d", "198.51.100.9, 203.0.113.2"), await From("e", "[2001:db8::1]:443"),
+            await From("f", "203.0.113.3, 10.1.2.3"), await From("g", "203.0.113.3,10.9.9.9, 10.1.2.4"),
+            await From("h", null), await From("i", "not an address"),
         ]);
+    }
+
+    [Fact]
+    public async Task Through_a_forwarder_on_the_same_machine_made_up_forwarded_addresses_make_no_more_players()
+    {
+        const int Attempts = 100;
+        using var server = new TestServer();
+        await using var forwarder = new Forwarder(new Uri(server.Url));
+        var admitted = 0;
+        for (var number = 0; number < Attempts; number++)
+        {
+            var made = $"198.51.{number / 250}.{number % 250 + 1}, 2001:db8:{number:x}::1";
+            var reply = await LogIn(server, IPAddress.Loopback, $"device{number}", made, forwarder.Url);
+            admitted += reply["status"].AsInteger() == 1 ? 1 : 0;
+        }
+        Assert.Equal(server.Settings.Limits.NewPlayersPerAddress, admitted);
+    }
+
+    [Fact]
+    public async Task The_networks_of_one_ipv6_site_share_a_larger_budget()
+    {
+        using var server = new TestServer(settings => settings with
+        {
+            Proxies = ["127.0.0.1"],
+            Limits = settings.Limits with { NewPlayersPerAddress = 2, NewPlayersPerSite = 5, NewPlayersSeconds = 3600 },
+        });
+        async Task<long?> From(string device, string client) =>
+            (await LogIn(server, IPAddress.Loopback, device, client))["status"].AsInteger();
+
+        // Each /64 of a /48 makes its own few until the /48 has made its budget; a /64 that is held back takes nothing more
+        // from it, and another /48, or an IPv4 address, has a budget of its own.
+        var statuses = new List<long?>();
+        foreach (var network in new[] { 0, 0, 0, 1, 1, 2, 2, 3 })
+            statuses.Add(await From($"device{statuses.Count}", $"2001:db8:5:{network:x}::{statuses.Count + 1}"));
+        Assert.Equal([1, 1, 0, 1, 1, 1, 0, 0], statuses);
+        Assert.Equal([1, 1, 1], [await From("elsewhere", "2001:db8:6::1"), await From("v4", "203.0.113.1"),
+            await From("mapped", "::ffff:203.0.113.2")]);
     }
 
     [Fact]
@@ -226,7 +269,9 @@ public sealed class PlayerLimitTests
     static async Task<long?> Status(Task<JsonNode> request) => (await request)["status"].AsInteger();
 
     /// <summary>A first login from a loopback address of the test's choice, as a proxy would send it when it names one.</summary>
-    static async Task<JsonNode> LogIn(TestServer server, IPAddress from, string device, string? forwardedFor = null)
+    /// <param name="url">Where to send it, when not to the server itself.</param>
+    static async Task<JsonNode> LogIn(
+        TestServer server, IPAddress from, string device, string? forwardedFor = null, string? url = null)
     {
         using var client = new HttpClient(new SocketsHttpHandler
         {
@@ -243,7 +288,7 @@ public sealed class PlayerLimitTests
             KeyValuePair.Create("app_id", server.Settings.AppId), KeyValuePair.Create("uuid", device)]);
         if (forwardedFor != null)
             client.DefaultRequestHeaders.Add("X-Forwarded-For", forwardedFor);
-        using var response = await client.PostAsync(server.Url + "/User/myid", form);
+        using var response = await client.PostAsync((url ?? server.Url) + "/User/myid", form);
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }
 
@@ -261,6 +306,62 @@ public sealed class PlayerLimitTests
                 Assert.Equal(raw.SQLITE_ROW, raw.sqlite3_step(count));
                 return raw.sqlite3_column_int(count, 0);
             }
+        }
+    }
+
+    /// <summary>A plain TCP forwarder on loopback, as a proxy in TCP mode is: it passes the bytes on, and adds nothing.</summary>
+    sealed class Forwarder : IAsyncDisposable
+    {
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        readonly CancellationTokenSource stop = new();
+        readonly Task accepting;
+
+        public Forwarder(Uri target)
+        {
+            listener.Start();
+            accepting = Accept(target);
+        }
+
+        public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
+
+        async Task Accept(Uri target)
+        {
+            var relays = new List<Task>();
+            try
+            {
+                while (true)
+                    relays.Add(Relay(await listener.AcceptTcpClientAsync(stop.Token), target));
+            }
+            catch (OperationCanceledException)
+            {
+                await Task.WhenAll(relays);
+            }
+        }
+
+        async Task Relay(TcpClient inbound, Uri target)
+        {
+            using (inbound)
+            using (var outbound = new TcpClient())
+            {
+                try
+                {
+                    await outbound.ConnectAsync(target.Host, target.Port, stop.Token);
+                    var (client, server) = (inbound.GetStream(), outbound.GetStream());
+                    await Task.WhenAny(client.CopyToAsync(server, stop.Token), server.CopyToAsync(client, stop.Token));
+                }
+                catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
+                {
+                    // One side has gone.
+                }
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await stop.CancelAsync();
+            listener.Stop();
+            await accepting;
+            stop.Dispose();
         }
     }
 }

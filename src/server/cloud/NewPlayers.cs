@@ -11,39 +11,67 @@ namespace Kerbside.Server;
 /// </summary>
 sealed class NewPlayers : IDisposable
 {
-    readonly PartitionedRateLimiter<IPAddress>? limiter;
+    /// <summary>Bits of an IPv6 client's own network, and of the site that the network is usually part of.</summary>
+    const int NetworkBits = 64, SiteBits = 48;
+
+    readonly PartitionedRateLimiter<IPAddress>? perAddress, perSite;
 
     public NewPlayers(LimitSettings limits)
     {
-        if (limits.NewPlayersPerAddress <= 0)
-            return;
-        var options = new TokenBucketRateLimiterOptions
-        {
-            TokenLimit = limits.NewPlayersPerAddress,
-            TokensPerPeriod = 1,
-            ReplenishmentPeriod = TimeSpan.FromSeconds(Math.Max(1, limits.NewPlayersSeconds)) / limits.NewPlayersPerAddress,
-            QueueLimit = 0,
-        };
-        limiter = PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
-            RateLimitPartition.GetTokenBucketLimiter(address, _ => options));
+        perAddress = Limiter(limits.NewPlayersPerAddress, limits.NewPlayersSeconds);
+        perSite = Limiter(limits.NewPlayersPerSite, limits.NewPlayersSeconds);
     }
 
     /// <summary>Whether the address may make one more player now; if so, it is counted.</summary>
     public bool TryAdmit(IPAddress? client)
     {
-        if (limiter == null)
-            return true;
-        using var lease = limiter.AttemptAcquire(NetworkOf(client));
-        return lease.IsAcquired;
+        // The client's own network first, so that one that is held back takes nothing from the budget of its neighbours.
+        if (!TryAcquire(perAddress, NetworkOf(client, NetworkBits)))
+            return false;
+        var site = NetworkOf(client, SiteBits);
+        return site.AddressFamily != AddressFamily.InterNetworkV6 || TryAcquire(perSite, site);
     }
 
-    public void Dispose() => limiter?.Dispose();
+    public void Dispose()
+    {
+        perAddress?.Dispose();
+        perSite?.Dispose();
+    }
+
+    static PartitionedRateLimiter<IPAddress>? Limiter(int players, int seconds)
+    {
+        if (players <= 0)
+            return null;
+        var options = new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = players,
+            TokensPerPeriod = 1,
+            ReplenishmentPeriod = TimeSpan.FromSeconds(Math.Max(1, seconds)) / players,
+            QueueLimit = 0,
+        };
+        return PartitionedRateLimiter.Create<IPAddress, IPAddress>(address =>
+            RateLimitPartition.GetTokenBucketLimiter(address, _ => options));
+    }
+
+    static bool TryAcquire(PartitionedRateLimiter<IPAddress>? limiter, IPAddress network)
+    {
+        if (limiter == null)
+            return true;
+        using var lease = limiter.AttemptAcquire(network);
+        return lease.IsAcquired;
+    }
 
     /// <summary>
     /// An IPv6 client is given a network of 2^64 addresses of its own, which count as one; an IPv4 address that came over IPv6
     /// counts as itself.
     /// </summary>
-    internal static IPAddress NetworkOf(IPAddress? client)
+    internal static IPAddress NetworkOf(IPAddress? client) => NetworkOf(client, NetworkBits);
+
+    /// <summary>
+    /// The network of an IPv6 client, of so many leading bits, all of whose addresses count as one; an IPv4 address, also one
+    /// that came over IPv6, counts as itself.
+    /// </summary>
+    static IPAddress NetworkOf(IPAddress? client, int bits)
     {
         if (client == null)
             return IPAddress.None;
@@ -52,7 +80,7 @@ sealed class NewPlayers : IDisposable
         if (client.AddressFamily != AddressFamily.InterNetworkV6)
             return client;
         var bytes = client.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
+        Array.Clear(bytes, bits / 8, bytes.Length - bits / 8);
         return new IPAddress(bytes);
     }
 }
