@@ -45,7 +45,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
                 builder.AddSimpleConsole(console => console.SingleLine = true).SetMinimumLevel(LogLevel.Warning))
             : NullLoggerFactory.Instance;
         log = logging.CreateLogger(typeof(CloudServer).Assembly.GetName().Name!);
-        routes = new Routes(log, new Proxies(Settings.Proxies));
+        routes = new Routes(log, new Proxies(Settings.Proxies ?? []));
         newPlayers = new NewPlayers(Settings.Limits);
         var cloud = new CloudApi(storage, Settings, newPlayers, Clock);
         cloud.Map(routes);
