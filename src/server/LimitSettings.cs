@@ -11,7 +11,8 @@ public sealed record LimitSettings
 
     /// <summary>
     /// New players that all the IPv6 networks of one /48, which is what one site is usually given, may make at once between
-    /// them; 0 for any. They earn them back in <see cref="NewPlayersSeconds"/> too.
+    /// them; never fewer than <see cref="NewPlayersPerAddress"/>, and 0 for any, as when that is 0. They earn them back in
+    /// <see cref="NewPlayersSeconds"/> too.
     /// </summary>
     public int NewPlayersPerSite { get; init; } = 120;
 

@@ -87,6 +87,13 @@ public sealed class PlayerLimitTests
         Assert.Equal([1, 1, 0, 1, 1, 1, 0, 0], statuses);
         Assert.Equal([1, 1, 1], [await From("elsewhere", "2001:db8:6::1"), await From("v4", "203.0.113.1"),
             await From("mapped", "::ffff:203.0.113.2")]);
+
+        // A site's budget is never below one network's, and without a limit on networks there is none on sites.
+        foreach (var (perAddress, perSite, made) in new[] { (5, 2, 5), (0, 2, 50) })
+        {
+            using var players = new NewPlayers(new LimitSettings { NewPlayersPerAddress = perAddress, NewPlayersPerSite = perSite });
+            Assert.Equal(made, Enumerable.Range(0, 50).Count(_ => players.TryAdmit(IPAddress.Parse("2001:db8::1"))));
+        }
     }
 
     [Fact]

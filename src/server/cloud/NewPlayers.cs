@@ -19,7 +19,9 @@ sealed class NewPlayers : IDisposable
     public NewPlayers(LimitSettings limits)
     {
         perAddress = Limiter(limits.NewPlayersPerAddress, limits.NewPlayersSeconds);
-        perSite = Limiter(limits.NewPlayersPerSite, limits.NewPlayersSeconds);
+        // A site holds at least one network, and without a limit on its networks it has none of its own.
+        if (perAddress != null && limits.NewPlayersPerSite > 0)
+            perSite = Limiter(Math.Max(limits.NewPlayersPerSite, limits.NewPlayersPerAddress), limits.NewPlayersSeconds);
     }
 
     /// <summary>Whether the address may make one more player now; if so, it is counted.</summary>
