@@ -6,7 +6,8 @@ namespace Kerbside.Desktop;
 /// <summary>What the host shows above the game. It runs on real time, so it also works while the game is paused.</summary>
 sealed class HostOverlay : Component
 {
-    const float ToastSeconds = 2.5f;
+    /// <summary>The least time that a toast stays: time to notice it, then to read even a short one, such as a save that holds again.</summary>
+    const float ToastSeconds = 4;
 
     /// <summary>Characters read in a second: a longer toast, such as that of a failed save with its folder, stays longer.</summary>
     const float ReadingPace = 15;
@@ -14,7 +15,11 @@ sealed class HostOverlay : Component
     /// <summary>A stall counts as no more than this towards a toast's time.</summary>
     const float LongestCountedFrame = 0.1f;
 
+    /// <summary>How often a toast looks whether what came on screen beneath it since can be pressed.</summary>
+    const float PlaceCheckSeconds = 0.25f;
+
     Node? toast, advert, exitDialog;
+    Routine? toastTime;
 
     public HostOverlay()
     {
@@ -22,31 +27,75 @@ sealed class HostOverlay : Component
         Prefs.SavedAgain += ShowSaveState;
     }
 
-    /// <summary>Replaces the toast that is showing. It stands clear of the buttons where it can.</summary>
+    /// <summary>
+    /// Replaces the toast that is showing. It stands clear of the buttons where it can, and moves when the screen beneath it
+    /// changes and brings one there: a tutorial's, or the buttons that a results screen slides in.
+    /// </summary>
     public void Toast(string text)
     {
+        toastTime?.Stop();
         toast.Alive()?.DestroyNow();
-        var places = HostScreens.ToastPlaces;
-        toast = Show(HostScreens.Toast(text, places[0]));
-        for (int i = 1; i < places.Length && CoversControl(toast, places[i - 1]); i++)
-        {
-            toast.DestroyNow();
-            toast = Show(HostScreens.Toast(text, places[i]));
-        }
-        StartRoutine(Remove(toast, ShownFor(MathF.Max(ToastSeconds, text.Length / ReadingPace))));
+        var place = ClearestPlace(text, Show(HostScreens.Toast(text, HostScreens.ToastPlaces[0])));
+        toastTime = StartRoutine(Keep(text, place, MathF.Max(ToastSeconds, text.Length / ReadingPace)));
     }
 
     /// <summary>
-    /// Whether the toast's plate, standing at that place, lies over or right beside anything that the player may press.
+    /// Counts the time in which frames were drawn. The notice of a damaged save comes with the first frames of a launch,
+    /// which take a second or more each and would otherwise end it before the player has seen it.
     /// </summary>
-    static bool CoversControl(Node toast, (bool AtTop, float Inset) place)
+    IEnumerable<Wait> Keep(string text, int place, float seconds)
     {
-        const float Step = 8, Margin = 8;
+        var sinceCheck = 0f;
+        for (var shown = 0f; shown < seconds; shown += MathF.Min(Time.RealDelta, LongestCountedFrame))
+        {
+            sinceCheck += Time.RealDelta;
+            if (sinceCheck >= PlaceCheckSeconds && toast.Alive() is { } shownToast)
+            {
+                sinceCheck = 0;
+                if (Covered(shownToast, HostScreens.ToastPlaces[place]) > 0)
+                    place = ClearestPlace(text, shownToast, place);
+            }
+            yield return Wait.Frame;
+        }
+        toast.Alive()?.DestroyNow();
+    }
+
+    /// <summary>
+    /// The first place where the toast covers no control, or else the one where it covers the least. The toast is built
+    /// again there unless it stands there already.
+    /// </summary>
+    int ClearestPlace(string text, Node shownToast, int current = 0)
+    {
+        var places = HostScreens.ToastPlaces;
+        var (best, least) = (current, int.MaxValue);
+        for (int i = 0; i < places.Length && least > 0; i++)
+        {
+            var covered = Covered(shownToast, places[i]);
+            if (covered < least)
+                (best, least) = (i, covered);
+        }
+        toast = shownToast;
+        if (best != current)
+        {
+            shownToast.DestroyNow();
+            toast = Show(HostScreens.Toast(text, places[best]));
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// How many spots of the toast's plate, standing at that place, lie over or right beside anything that the player may
+    /// press: none where it stands clear.
+    /// </summary>
+    static int Covered(Node toast, (bool AtTop, float Inset) place)
+    {
+        const float Step = 12, Margin = 12;
 
         Ui.LayOut(toast);
         var size = toast.Child("Bg").Rect.Size + new Vector2(2 * Margin);
         var bottom = place.AtTop ? Canvas.Size.Y / 2 - place.Inset - size.Y + Margin : place.Inset - Margin - Canvas.Size.Y / 2;
         var corner = new Vector2(-size.X / 2, bottom);
+        var covered = 0;
         for (float x = 0; x < size.X + Step; x += Step)
         {
             for (float y = 0; y < size.Y + Step; y += Step)
@@ -55,11 +104,11 @@ sealed class HostOverlay : Component
                 if (Ui.HitTest(Canvas.WorldToScreen(new Vector3(point, 0)))?.GetInParents<Widget>() is { } control
                     && !control.Node.IsWithin(toast))
                 {
-                    return true;
+                    covered++;
                 }
             }
         }
-        return false;
+        return covered;
     }
 
     public bool ShowsAdvert => advert.Alive() is not null;
@@ -135,23 +184,5 @@ sealed class HostOverlay : Component
     {
         Node.Attach(view);
         return view;
-    }
-
-    static IEnumerable<Wait> Remove(Node view, IEnumerable<Wait> waits, Action? then = null)
-    {
-        foreach (var wait in waits)
-            yield return wait;
-        view.DestroyNow();
-        then?.Invoke();
-    }
-
-    /// <summary>
-    /// The time in which frames were drawn. The notice of a damaged save comes with the first frames of a launch, which
-    /// take a second or more each and would otherwise end it before the player has seen it.
-    /// </summary>
-    static IEnumerable<Wait> ShownFor(float seconds)
-    {
-        for (var shown = 0f; shown < seconds; shown += MathF.Min(Time.RealDelta, LongestCountedFrame))
-            yield return Wait.Frame;
     }
 }

@@ -7,9 +7,10 @@ public static class HostScreens
 
     /// <summary>
     /// The places where a toast may stand, in the order tried: above the buttons along the bottom of the garage, below a
-    /// tall dialog, then at the top. Each is an edge of the screen and the distance from it.
+    /// tall dialog, at the top, then below the strip along the top. Each is an edge of the screen and the distance from it.
     /// </summary>
-    public static readonly (bool AtTop, float Inset)[] ToastPlaces = [(false, 120), (false, Space.Medium), (true, Space.Medium)];
+    public static readonly (bool AtTop, float Inset)[] ToastPlaces =
+        [(false, 120), (false, Space.Medium), (true, Space.Medium), (true, Space.TopBar + Space.Large)];
 
     /// <summary>Lets clicks through. Its plate is "Bg", centred at that place; a long text wraps.</summary>
     public static Node Toast(string text, (bool AtTop, float Inset) place)
