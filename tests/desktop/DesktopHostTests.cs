@@ -201,7 +201,8 @@ public sealed class DesktopHostTests
 
     /// <summary>
     /// The notice of a failed save comes back with every save that the game makes, on any screen: over the garage's first
-    /// tutorial, in a race and on the rating. It lets clicks through, but a button under it cannot be read.
+    /// tutorial, in a race and on the rating. It lets clicks through, but a button under it cannot be read, nor the
+    /// tutorial's words about it.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -259,6 +260,12 @@ public sealed class DesktopHostTests
                 covered.AddRange(game.Clickables().OfType<RectNode>().Where(control => !control.IsWithin(game.Shown("HostToast")))
                     .Select(control => (control, GameDriver.AreaOf(control))).Where(entry => GameDriver.Overlap(near, entry.Item2))
                     .Select(entry => $"{screen}: {entry.control.Path} at {entry.Item2} by the notice at {notice}"));
+                // Nor the words of the tutorial that tells what to press.
+                foreach (var words in game.IsShown("Coach/Card") ? game.Shown("Coach/Card").Tree().Where(game.IsShown) : [])
+                {
+                    if (words.Get<Text>() is { Value.Length: > 0 } text && GameDriver.Overlap(notice, GameDriver.AreaOf(words.Rect)))
+                        covered.Add($"{screen}: the tutorial's \"{text.Value}\" at {GameDriver.AreaOf(words.Rect)} by the notice at {notice}");
+                }
             }
         });
         Assert.True(covered.Count == 0, string.Join('\n', covered));
