@@ -199,15 +199,91 @@ public sealed class DesktopHostTests
         });
     }
 
+    /// <summary>
+    /// The notice of a failed save comes back with every save that the game makes, on any screen: over the garage's first
+    /// tutorial, in a race and on the rating. It lets clicks through, but a button under it cannot be read, nor the
+    /// tutorial's words about it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_notice_of_a_failed_save_covers_no_control(int width, int height)
+    {
+        var covered = new List<string>();
+        Play.InEngine(game =>
+        {
+            using var host = new DesktopHost(serverUrl: "");
+            Screen.Resize(width, height);
+            game.Boot();
+            // A folder in the way of the new save refuses it as a full disk would.
+            Directory.CreateDirectory(Path.Combine(game.Save.Path, PreferenceFile.FileName + ".tmp"));
+            LocalDB.updateInnerGameForceGuide(false);
+            game.Click("BtnStart");
+            foreach (var widget in (string[])["Driver", "BackBtn", "Btn-BuyGold", "BtnOk", "Btn-Race"])
+            {
+                game.WaitUntil(() => game.CanClick(widget));
+                Look($"tutorial at {widget}");
+                game.Click(widget);
+            }
+            Look("chapters");
+            game.GoBack();
+            Look("garage");
+            game.StartRace(chapter: 0, index: 1);
+            game.RunFor(2);
+            Look("race");
+            game.HoldKey(Key.Up, 3);
+            Look("race under way");
+            GameUI.current.gameOver();
+            game.LeaveRaceOver();
+            game.WaitUntil(() => game.IsShown("ABtnNext") || game.IsShown("BBtnNext"));
+            Look("rating");
+            game.TakeCoins();
+            Look("rating's ways out");
+
+            // The notice raised on the screen before stays, and keeps clear of what this one brings; then one of its own.
+            void Look(string screen)
+            {
+                game.RunFor(1);
+                Check($"{screen}, with the notice from before");
+                LocalDB.updateGold(1);
+                LocalDB.save();
+                game.RunFor(1);
+                Check(screen);
+            }
+
+            void Check(string screen)
+            {
+                if (!game.IsShown("HostToast/Bg"))
+                    return;
+                var notice = game.AreaOf("HostToast/Bg");
+                var near = Rect.FromCorners(notice.Min - new Vector2(NoticeClearance), notice.Max + new Vector2(NoticeClearance));
+                covered.AddRange(game.Clickables().OfType<RectNode>().Where(control => !control.IsWithin(game.Shown("HostToast")))
+                    .Select(control => (control, GameDriver.AreaOf(control))).Where(entry => GameDriver.Overlap(near, entry.Item2))
+                    .Select(entry => $"{screen}: {entry.control.Path} at {entry.Item2} by the notice at {notice}"));
+                // Nor the words of the tutorial that tells what to press.
+                foreach (var words in game.IsShown("Coach/Card") ? game.Shown("Coach/Card").Tree().Where(game.IsShown) : [])
+                {
+                    if (words.Get<Text>() is { Value.Length: > 0 } text && GameDriver.Overlap(notice, GameDriver.AreaOf(words.Rect)))
+                        covered.Add($"{screen}: the tutorial's \"{text.Value}\" at {GameDriver.AreaOf(words.Rect)} by the notice at {notice}");
+                }
+            }
+        });
+        Assert.True(covered.Count == 0, string.Join('\n', covered));
+    }
+
+    /// <summary>The least gap between the notice and a button, so that the two read apart.</summary>
+    const float NoticeClearance = 8;
+
     // A launch's first frames take seconds each, and the notice of a damaged save comes with them.
     [Fact]
     public void A_toast_stays_for_its_time_on_screen_however_long_the_frames_before_it() => Play.InEngine(game =>
     {
         using var host = new DesktopHost(serverUrl: "");
-        Host.App.Toast("Your save was damaged");
+        Host.App.Toast("Your progress is saved again");
 
+        // Even a short one stays long enough to be noticed and read.
         Engine.RunFrame(3);
-        game.RunFor(2);
+        game.RunFor(3.6f);
         Assert.True(game.IsShown("HostToast"));
         game.WaitUntilHidden("HostToast");
 

@@ -145,6 +145,23 @@ public class PickupTests
         game.RunFor(0.5f);
         Assert.Equal(1, car.curLap);
         Assert.Empty(car.curLapDetectList);
+
+        // A road without nodes only records the visits; the flag still counts.
+        game.RunFor(1.5f);
+        var nodes = ground.Road.pathNodes;
+        ground.Road.pathNodes = [];
+        try
+        {
+            car.addDetectedPoint(3);
+            car.addDetectedPoint(3);
+            Assert.Equal((1, "3"), (car.curLap, string.Join(" ", car.curLapDetectList)));
+            car.updateLap(1, skipPathNodeCheck: false);
+            Assert.Equal(2, car.curLap);
+        }
+        finally
+        {
+            ground.Road.pathNodes = nodes;
+        }
     });
 
     [Fact]

@@ -38,9 +38,10 @@ public sealed partial class GameDriver
     ];
 
     /// <summary>Where the rectangle of a shown node lies on the canvas.</summary>
-    public Rect AreaOf(string path)
+    public Rect AreaOf(string path) => AreaOf((RectNode)Shown(path));
+
+    public static Rect AreaOf(RectNode rect)
     {
-        var rect = (RectNode)Shown(path);
         Vector2 low = rect.PointToWorld(new Vector3(rect.Area.Min, 0)).AsVector2(),
             high = rect.PointToWorld(new Vector3(rect.Area.Max, 0)).AsVector2();
         return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));

@@ -42,6 +42,40 @@ static class HostPages
         game.Screenshot("no-browser");
     }
 
+    /// <summary>The notice of a failed save, raised again by a save on each screen that the player must press through.</summary>
+    [GalleryPage]
+    static void SaveFailureNotice(GameDriver game)
+    {
+        using var host = new DesktopHost(serverUrl: "");
+        game.Boot();
+        Directory.CreateDirectory(Path.Combine(game.Save.Path, PreferenceFile.FileName + ".tmp"));
+        LocalDB.updateInnerGameForceGuide(false);
+        game.Click("BtnStart");
+        foreach (var widget in (string[])["Driver", "BackBtn", "Btn-BuyGold", "BtnOk", "Btn-Race"])
+        {
+            game.WaitUntil(() => game.CanClick(widget));
+            SaveAgain(game, $"tutorial-{widget}");
+            game.Click(widget);
+        }
+        game.StartRace(chapter: 0, index: 1);
+        game.RunFor(2);
+        SaveAgain(game, "race");
+        GameUI.current.gameOver();
+        game.LeaveRaceOver();
+        game.WaitUntil(() => game.IsShown("ABtnNext") || game.IsShown("BBtnNext"));
+        SaveAgain(game, "rating");
+        game.TakeCoins();
+        SaveAgain(game, "rating-ways-out");
+    }
+
+    static void SaveAgain(GameDriver game, string name)
+    {
+        LocalDB.updateGold(1);
+        LocalDB.save();
+        game.RunFor(1);
+        game.Screenshot(name);
+    }
+
     /// <summary>What the window shows in place of the game on a folder that cannot be written.</summary>
     [GalleryPage]
     static void SaveFolderRefusal(GameDriver game)

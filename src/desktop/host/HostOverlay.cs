@@ -6,7 +6,8 @@ namespace Kerbside.Desktop;
 /// <summary>What the host shows above the game. It runs on real time, so it also works while the game is paused.</summary>
 sealed class HostOverlay : Component
 {
-    const float ToastSeconds = 2.5f;
+    /// <summary>The least time that a toast stays: time to notice it, then to read even a short one, such as a save that holds again.</summary>
+    const float ToastSeconds = 4;
 
     /// <summary>Characters read in a second: a longer toast, such as that of a failed save with its folder, stays longer.</summary>
     const float ReadingPace = 15;
@@ -14,7 +15,11 @@ sealed class HostOverlay : Component
     /// <summary>A stall counts as no more than this towards a toast's time.</summary>
     const float LongestCountedFrame = 0.1f;
 
+    /// <summary>How often a toast looks whether what came on screen beneath it since can be pressed.</summary>
+    const float PlaceCheckSeconds = 0.25f;
+
     Node? toast, advert, exitDialog;
+    Routine? toastTime;
 
     public HostOverlay()
     {
@@ -22,44 +27,158 @@ sealed class HostOverlay : Component
         Prefs.SavedAgain += ShowSaveState;
     }
 
-    /// <summary>Replaces the toast that is showing. It stands clear of the buttons where it can.</summary>
+    /// <summary>
+    /// Replaces the toast that is showing. It stands clear of the buttons where it can, and moves when the screen beneath it
+    /// changes and brings one there: a tutorial's, or the buttons that a results screen slides in.
+    /// </summary>
     public void Toast(string text)
     {
+        toastTime?.Stop();
         toast.Alive()?.DestroyNow();
-        var places = HostScreens.ToastPlaces;
-        toast = Show(HostScreens.Toast(text, places[0]));
-        for (int i = 1; i < places.Length && CoversControl(toast, places[i - 1]); i++)
-        {
-            toast.DestroyNow();
-            toast = Show(HostScreens.Toast(text, places[i]));
-        }
-        StartRoutine(Remove(toast, ShownFor(MathF.Max(ToastSeconds, text.Length / ReadingPace))));
+        var place = ClearestPlace(text, Show(HostScreens.Toast(text, HostScreens.ToastPlaces[0])));
+        toastTime = StartRoutine(Keep(text, place, MathF.Max(ToastSeconds, text.Length / ReadingPace)));
     }
 
     /// <summary>
-    /// Whether the toast's plate, standing at that place, lies over or right beside anything that the player may press.
+    /// Counts the time in which frames were drawn. The notice of a damaged save comes with the first frames of a launch,
+    /// which take a second or more each and would otherwise end it before the player has seen it.
     /// </summary>
-    static bool CoversControl(Node toast, (bool AtTop, float Inset) place)
+    IEnumerable<Wait> Keep(string text, int place, float seconds)
     {
-        const float Step = 8, Margin = 8;
+        var sinceCheck = 0f;
+        for (var shown = 0f; shown < seconds; shown += MathF.Min(Time.RealDelta, LongestCountedFrame))
+        {
+            sinceCheck += Time.RealDelta;
+            if (sinceCheck >= PlaceCheckSeconds && toast.Alive() is { } shownToast)
+            {
+                sinceCheck = 0;
+                if (Covered(PlateSize(shownToast), HostScreens.ToastPlaces[place], Texts(shownToast)) > 0)
+                    place = ClearestPlace(text, shownToast, place);
+            }
+            yield return Wait.Frame;
+        }
+        toast.Alive()?.DestroyNow();
+    }
 
+    /// <summary>
+    /// The first place where the toast covers nothing, or else the one where it covers the least: a button counts far more
+    /// than a text. The toast is built again there unless it stands there already.
+    /// </summary>
+    int ClearestPlace(string text, Node shownToast, int current = 0)
+    {
+        var (places, texts) = (HostScreens.ToastPlaces, Texts(shownToast));
+        var (best, least) = (current, Covered(PlateSize(shownToast), places[current], texts));
+        for (int i = 0; i < places.Length && least > 0; i++)
+        {
+            // A place that wraps the text at another width gives the plate another size.
+            var size = places[i].Width == places[current].Width ? PlateSize(shownToast) : PlateSize(text, places[i]);
+            var covered = Covered(size, places[i], texts);
+            if (covered < least)
+                (best, least) = (i, covered);
+        }
+        toast = shownToast;
+        if (best != current)
+        {
+            shownToast.DestroyNow();
+            toast = Show(HostScreens.Toast(text, places[best]));
+        }
+        return best;
+    }
+
+    static Vector2 PlateSize(Node toast)
+    {
         Ui.LayOut(toast);
-        var size = toast.Child("Bg").Rect.Size + new Vector2(2 * Margin);
-        var bottom = place.AtTop ? Canvas.Size.Y / 2 - place.Inset - size.Y + Margin : place.Inset - Margin - Canvas.Size.Y / 2;
-        var corner = new Vector2(-size.X / 2, bottom);
+        return toast.Child("Bg").Rect.Size;
+    }
+
+    Vector2 PlateSize(string text, (Align Align, float Inset, float Width) place)
+    {
+        var probe = Show(HostScreens.Toast(text, place));
+        var size = PlateSize(probe);
+        probe.DestroyNow();
+        return size;
+    }
+
+    /// <summary>
+    /// How much the toast's plate, standing at that place, lies over or right beside anything that the player may press,
+    /// in spots of it, and over the texts of the screen, in a thousandth of a spot for each spot of theirs that it covers.
+    /// Nothing where it stands clear.
+    /// </summary>
+    static float Covered(Vector2 plateSize, (Align Align, float Inset, float Width) place, List<(Rect Area, float Weight)> texts)
+    {
+        const float Step = 12, Margin = 12, TextGap = 24, TextWeight = 0.001f;
+
+        var (fraction, half) = (place.Align.Fraction(), Canvas.Size / 2);
+        var left = fraction.X switch
+        {
+            0 => HostScreens.ToastSideGap - half.X,
+            1 => half.X - HostScreens.ToastSideGap - plateSize.X,
+            _ => -plateSize.X / 2,
+        };
+        var bottom = fraction.Y switch
+        {
+            1 => half.Y - place.Inset - plateSize.Y,
+            0 => place.Inset - half.Y,
+            _ => place.Inset - plateSize.Y / 2,
+        };
+        var size = plateSize + new Vector2(2 * Margin);
+        var corner = new Vector2(left, bottom) - new Vector2(Margin);
+        var covered = 0f;
         for (float x = 0; x < size.X + Step; x += Step)
         {
             for (float y = 0; y < size.Y + Step; y += Step)
             {
                 var point = corner + Vector2.Min(new Vector2(x, y), size);
+                // The toast lets clicks through, so only what lies beneath it is hit.
                 if (Ui.HitTest(Canvas.WorldToScreen(new Vector3(point, 0)))?.GetInParents<Widget>() is { } control
-                    && !control.Node.IsWithin(toast))
+                    && !IsBackdrop(control.Node))
                 {
-                    return true;
+                    covered++;
                 }
             }
         }
-        return false;
+        // Words read apart from the plate only with a gap as wide as that around those of a dialog.
+        var plate = Rect.FromCorners(corner + new Vector2(Margin - TextGap), corner + size - new Vector2(Margin - TextGap));
+        foreach (var (text, weight) in texts)
+        {
+            var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(plate.Max, text.Max) - Vector2.Max(plate.Min, text.Min));
+            covered += weight * TextWeight * overlap.X * overlap.Y / (Step * Step);
+        }
+        return covered;
+    }
+
+    /// <summary>What spans half the screen both ways takes the clicks around a dialog or a tutorial, and is nothing to press.</summary>
+    static bool IsBackdrop(Node control) =>
+        control is RectNode rect && Canvas.Size is var screen
+        && MathF.Abs(rect.Size.X * rect.WorldScale.X) >= screen.X / 2 && MathF.Abs(rect.Size.Y * rect.WorldScale.Y) >= screen.Y / 2;
+
+    /// <summary>
+    /// Where the words shown on every canvas but the toast's stand, and how much each counts: those under something else
+    /// than their own plate or group, such as a tutorial's shade or a dialog, count a quarter.
+    /// </summary>
+    static List<(Rect Area, float Weight)> Texts(Node toast)
+    {
+        const float BehindWeight = 0.25f;
+
+        var found = new List<(Rect, float)>();
+        // A hit test sorts the running canvases.
+        foreach (var canvas in Canvas.Running.ToArray())
+        {
+            if (!canvas.IsShown || canvas.Node.IsWithin(toast))
+                continue;
+            foreach (var node in canvas.Node.Tree())
+            {
+                if (node is RectNode rect && node.ActiveInScene && node.Get<Text>() is { Enabled: true, Value.Length: > 0 })
+                {
+                    Vector2 low = rect.PointToWorld(new Vector3(rect.Area.Min, 0)).AsVector2(),
+                        high = rect.PointToWorld(new Vector3(rect.Area.Max, 0)).AsVector2();
+                    var hit = Ui.HitTest(Canvas.WorldToScreen(rect.WorldCenter));
+                    found.Add((Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high)),
+                        hit is null || node.IsWithin(hit) || node.Parent is { } group && hit.IsWithin(group) ? 1 : BehindWeight));
+                }
+            }
+        }
+        return found;
     }
 
     public bool ShowsAdvert => advert.Alive() is not null;
@@ -135,23 +254,5 @@ sealed class HostOverlay : Component
     {
         Node.Attach(view);
         return view;
-    }
-
-    static IEnumerable<Wait> Remove(Node view, IEnumerable<Wait> waits, Action? then = null)
-    {
-        foreach (var wait in waits)
-            yield return wait;
-        view.DestroyNow();
-        then?.Invoke();
-    }
-
-    /// <summary>
-    /// The time in which frames were drawn. The notice of a damaged save comes with the first frames of a launch, which
-    /// take a second or more each and would otherwise end it before the player has seen it.
-    /// </summary>
-    static IEnumerable<Wait> ShownFor(float seconds)
-    {
-        for (var shown = 0f; shown < seconds; shown += MathF.Min(Time.RealDelta, LongestCountedFrame))
-            yield return Wait.Frame;
     }
 }

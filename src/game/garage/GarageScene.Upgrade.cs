@@ -129,13 +129,14 @@ public partial class GarageScene
     void upgradeForMoney(XGameConfigs.Car car, StatView view, int level)
     {
         var (type, price) = (car.upgradePrices[level].priceType, upgradePrice(view.Stat, level));
-        buyOrVisitShop(type, price, () =>
+        // A level that no currency pays sends the player for gold, the usual price of a level.
+        doBuy(type, price, () =>
         {
             XGlobal.TrackEvent_level_up(car.name, 1);
             XGlobal.instance.TrackEvent_spend_virtual_currency(view.Item, type.ToString(), $"{price}");
             Host.Analytics.Purchase(view.Item, 1, price * goldPerUnit(type));
             raiseOneLevel(car, view.Stat, level);
-        });
+        }, () => Till.openShop(Till.isCurrency(type) ? type : PriceType.Gold));
     }
 
     void upgradeForVideo(XGameConfigs.Car car, CarStat stat, int level)

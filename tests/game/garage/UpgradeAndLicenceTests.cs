@@ -1,3 +1,4 @@
+using PriceType = Kerbside.Game.XGameConfigs.PriceType;
 using static Kerbside.Tests.CarListTests;
 
 namespace Kerbside.Tests;
@@ -32,13 +33,18 @@ public class UpgradeAndLicenceTests
         Assert.False(game.IsShown("Icon-Video"));
     });
 
+    // A price in a type that no currency pays cannot be paid, and sends the player to the shop as a shortfall would.
     [Theory]
-    [InlineData("Btn-TopSpeed", "NoGold")]
-    [InlineData("Btn-FullUpgrade", "NoDiamond")]
-    public void A_shortfall_opens_the_shop_for_the_currency_that_is_short(string button, string tab) =>
+    [InlineData("Btn-TopSpeed", PriceType.Gold, "NoGold")]
+    [InlineData("Btn-TopSpeed", PriceType.Money, "NoGold")]
+    [InlineData("Btn-FullUpgrade", PriceType.Diamond, "NoDiamond")]
+    [InlineData("Btn-FullUpgrade", PriceType.Money, "NoDiamond")]
+    public void A_shortfall_opens_the_shop_for_the_currency_that_is_short(string button, PriceType price, string tab) =>
         InGarage(Saves.AfterTutorials(), game =>
         {
             game.Host.IsRewardedVideoReady = false;
+            var car = XGameConfigs.instance.cars[LocalDB.curCarIdx];
+            car.upgradePrices[0].priceType = car.fullUpgradePrice.priceType = price;
             game.Click("Btn-Upgrade");
             var bus = new BusLog();
 

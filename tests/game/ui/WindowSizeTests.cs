@@ -84,4 +84,58 @@ public class WindowSizeTests
             }
         });
     }
+
+    /// <summary>The tutorial's hand points at a button without hiding the words around it, which say why to press it.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_tutorials_hand_leaves_the_texts_readable(int width, int height)
+    {
+        var covered = new List<string>();
+        Play.Game(game =>
+        {
+            Screen.Resize(width, height);
+            LocalDB.updateInnerGameForceGuide(false);
+            game.Click("BtnStart");
+            foreach (var widget in (string[])["Driver", "BackBtn", "Btn-BuyGold"])
+            {
+                game.WaitUntil(() => game.CanClick(widget));
+                game.Click(widget);
+            }
+            game.WaitUntilShown("GetCarTip");
+            Look(game, "GetCarTip");
+        });
+        using var save = Saves.AfterTutorials().With(("UpgradeGuide", 1));
+        Play.Game(save, game =>
+        {
+            Screen.Resize(width, height);
+            game.EnterGarage();
+            game.Click("Btn-Race");
+            game.Click("Match0");
+            game.WaitUntilShown("RaceBtn");
+            XGlobal.curMatchNeedPerformance = XGlobal.curCarMaxPerformance;
+            game.Click("RaceBtn");
+            game.WaitUntilShown("UpgradeTip");
+            Look(game, "UpgradeTip");
+        });
+        Assert.True(covered.Count == 0, string.Join('\n', covered));
+
+        // The texts of the dialog that the hand points into, and of the tutorial's card, through a whole bob of the hand.
+        void Look(GameDriver game, string dialog)
+        {
+            game.WaitUntilShown("Coach/Hand");
+            game.RunFor(1);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                game.RunFor(0.1f);
+                var (hand, card) = (game.AreaOf("Coach/Hand"), game.IsShown("Coach/Card") ? game.Shown("Coach/Card") : null);
+                covered.AddRange(game.TextSizes()
+                    .Where(entry => entry.Text.Node.IsWithin(game.Shown(dialog)) || card is not null && entry.Text.Node.IsWithin(card))
+                    .Select(entry => (entry.Text, Area: GameDriver.AreaOf(entry.Text.Node.Rect)))
+                    .Where(entry => GameDriver.Overlap(hand, entry.Area))
+                    .Select(entry => $"{dialog}: the hand at {hand} covers \"{entry.Text.Value}\" at {entry.Area}"));
+            }
+        }
+    }
 }

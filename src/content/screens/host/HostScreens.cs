@@ -7,22 +7,35 @@ public static class HostScreens
 
     /// <summary>
     /// The places where a toast may stand, in the order tried: above the buttons along the bottom of the garage, below a
-    /// tall dialog, then at the top. Each is an edge of the screen and the distance from it.
+    /// tall dialog, at the top, below the strip along the top, then narrower in the corners that those leave, and halfway up
+    /// either side. Each is a side or a corner of the screen, the distance from its top or bottom edge (from the middle, up),
+    /// and the width at which a long text wraps there; from a side it keeps <see cref="ToastSideGap"/>.
     /// </summary>
-    public static readonly (bool AtTop, float Inset)[] ToastPlaces = [(false, 120), (false, Space.Medium), (true, Space.Medium)];
+    public static readonly (Align Align, float Inset, float Width)[] ToastPlaces =
+    [
+        (Align.Bottom, 120, WideToast), (Align.Bottom, Space.Medium, WideToast), (Align.Top, Space.Medium, WideToast),
+        (Align.Top, Space.TopBar + Space.Large, WideToast), (Align.BottomLeft, Space.Medium, NarrowToast),
+        (Align.BottomRight, Space.Medium, NarrowToast), (Align.TopLeft, Space.TopBar + Space.Large, NarrowToast),
+        (Align.TopRight, Space.TopBar + Space.Large, NarrowToast), (Align.Left, 0, NarrowToast), (Align.Right, 0, NarrowToast),
+    ];
 
-    /// <summary>Lets clicks through. Its plate is "Bg", centred at that place; a long text wraps.</summary>
-    public static Node Toast(string text, (bool AtTop, float Inset) place)
+    public const float ToastSideGap = Space.Medium;
+
+    const float WideToast = 760, NarrowToast = 440;
+
+    /// <summary>Lets clicks through. Its plate is "Bg", at that place; a long text wraps.</summary>
+    public static Node Toast(string text, (Align Align, float Inset, float Width) place)
     {
-        const int LongestLine = 72;
-        const float WrapWidth = 760;
+        // About as many characters as fill the width in one line.
+        const float CharactersPerUnit = 72f / WideToast;
 
         var words = Caption("Text", text).FontSize(20).Tinted(Ink.White).WithoutMarkup();
+        var fraction = place.Align.Fraction();
         return CanvasRoot("HostToast", ToastOrder,
-            Row("Bg", text.Length > LongestLine ? words.Wrapped(WrapWidth) : words)
+            Row("Bg", text.Length > place.Width * CharactersPerUnit ? words.Wrapped(place.Width) : words)
                 .Padded(Space.Huge, Space.Medium).On(Plates.Strip with { Fill = Ink.Night.WithAlpha(0.94f), BorderColor = Ink.Cyan })
-                .At(place.AtTop ? Align.Top : Align.Bottom, y: place.Inset)
-                .Enters(place.AtTop ? Entrance.FromTop : Entrance.FromBottom));
+                .At(place.Align, x: fraction.X == 0.5f ? 0 : ToastSideGap, y: place.Inset)
+                .Enters(fraction.Y == 1 ? Entrance.FromTop : Entrance.FromBottom));
     }
 
     /// <summary>

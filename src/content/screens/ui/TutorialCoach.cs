@@ -6,6 +6,14 @@ sealed class TutorialCoach : UiComponent
     const float RingMargin = 10, CardGap = 72, OutsideGap = 24;
     const float BobDistance = 6, BobsPerSecond = 1.4f;
 
+    /// <summary>How often the hand looks whether a text came under it, such as that of a dialog that has just entered.</summary>
+    const float HandCheckSeconds = 0.5f;
+
+    /// <summary>The side of the widgets that the hand stands on, and the widgets' area when it was chosen.</summary>
+    Vector2 handSide;
+    Rect handTarget;
+    float handCheckAt;
+
     public required Animator State { get; init; }
     public required Hint[] Hints { get; init; }
     public required Text Speech { get; init; }
@@ -79,16 +87,80 @@ sealed class TutorialCoach : UiComponent
         Ring.Size = area.Size + new Vector2(2 * RingMargin + bob);
         Ring.LocalPosition = new Vector3(area.Center, 0);
 
-        // The hand comes from the middle of the screen, where there is always room for it.
-        var side = area.Center.Y > 0 ? -1 : 1;
-        Hand.LocalEulerAngles = new Vector3(0, 0, side > 0 ? 180 : 0);
-        Hand.LocalPosition = new Vector3(area.Center.X, area.Center.Y + side * (area.Height / 2 + Hand.Height / 2 + 2 * bob), 0);
+        if (area != handTarget || Time.RealNow >= handCheckAt)
+            (handSide, handTarget, handCheckAt) = (HandSide(area), area, Time.RealNow + HandCheckSeconds);
+        // The hand points along its side, towards the widgets: an upright hand points up.
+        Hand.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-handSide.X, handSide.Y) * 180 / MathF.PI + 180);
+        Hand.LocalPosition = new Vector3(HandCenter(area, handSide, 2 * bob), 0);
+    }
+
+    Vector2 HandCenter(Rect area, Vector2 side, float bob) =>
+        area.Center + side * (MathF.Abs(Vector2.Dot(area.Size, side)) / 2 + Hand.Height / 2 + bob);
+
+    /// <summary>
+    /// The side of the widgets that the hand comes from: first that towards the middle of the screen, then the one away from
+    /// it, then those beside them, whichever covers no text or button and stays on screen; or else the one that covers the
+    /// least.
+    /// </summary>
+    Vector2 HandSide(Rect area)
+    {
+        var towards = new Vector2(area.Center.X > 0 ? -1 : 1, area.Center.Y > 0 ? -1 : 1);
+        Vector2[] sides = [new(0, towards.Y), new(0, -towards.Y), new(towards.X, 0), new(-towards.X, 0)];
+        var obstacles = Obstacles();
+        var limit = Area.Size / 2;
+        var (best, least) = (sides[0], float.MaxValue);
+        foreach (var side in sides)
+        {
+            var center = HandCenter(area, side, 2 * BobDistance);
+            var half = new Vector2(Hand.Height / 2);
+            var hand = Platform.Rect.FromCorners(center - half, center + half);
+            var covered = obstacles.Sum(obstacle => Overlap(hand, obstacle));
+            if (MathF.Abs(center.X) + half.X > limit.X || MathF.Abs(center.Y) + half.Y > limit.Y)
+                covered += hand.Width * hand.Height;
+            if (covered < least)
+                (best, least) = (side, covered);
+            if (covered <= 0)
+                break;
+        }
+        return best;
+    }
+
+    static float Overlap(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.X, b.X)) * MathF.Max(0, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Y, b.Y));
+
+    /// <summary>
+    /// Where every text and every button on screen stands, this tutorial's card included, in the coach's space. What spans
+    /// half the screen or more is a backdrop that takes the clicks around a dialog, and stands in nobody's way.
+    /// </summary>
+    List<Rect> Obstacles()
+    {
+        var found = new List<Rect>();
+        if (SpeechCard.Active)
+            found.Add(Platform.Rect.FromCorners(SpeechCard.LocalPosition.XY - SpeechCard.Size / 2, SpeechCard.LocalPosition.XY + SpeechCard.Size / 2));
+        foreach (var canvas in Canvas.Running)
+        {
+            if (!canvas.IsShown)
+                continue;
+            foreach (var node in canvas.Node.Tree())
+            {
+                if (node is RectNode rect && node.ActiveInScene && !node.IsWithin(Node)
+                    && (node.Get<Text>() is { Enabled: true, Value.Length: > 0 } || node.Get<IPressHandler>() is Component { Enabled: true }))
+                {
+                    Vector3 low = Node.PointToLocal(rect.PointToWorld(new Vector3(rect.Area.Min, 0))),
+                        high = Node.PointToLocal(rect.PointToWorld(new Vector3(rect.Area.Max, 0)));
+                    var area = Platform.Rect.FromCorners(Vector2.Min(low.XY, high.XY), Vector2.Max(low.XY, high.XY));
+                    if (area.Width < Area.Width / 2 || area.Height < Area.Height / 2)
+                        found.Add(area);
+                }
+            }
+        }
+        return found;
     }
 
     /// <summary>
     /// Above or below the widgets, towards the middle; beside them when they are too tall for that. Asked to keep off the
-    /// widgets' dialog, it goes away from the middle, or else beside them. The hand comes from the middle, so only that side
-    /// needs the wide gap.
+    /// widgets' dialog, it goes away from the middle, or else beside them. The hand comes from the middle where it can, so only
+    /// that side needs the wide gap.
     /// </summary>
     Vector2 PlaceBeside(Rect area, bool outside)
     {

@@ -45,6 +45,7 @@ public partial class XCarController
         totalLapDetectList.EnsureCapacity(nodes * (match.lap + 1));
     }
 
+    /// <summary>A node passed again after all of them counts a lap; on a road without nodes, no visit does.</summary>
     public void addDetectedPoint(int idx)
     {
         if (!curLapDetectList.Contains(idx))
@@ -52,7 +53,7 @@ public partial class XCarController
             curLapDetectList.Add(idx);
             totalLapDetectList.Add(idx);
         }
-        else if (curLapDetectList.Count >= roadSystem.pathNodes.Length)
+        else if (roadSystem.pathNodes.Length > 0 && curLapDetectList.Count >= roadSystem.pathNodes.Length)
         {
             updateLap(1, skipPathNodeCheck: false);
         }
