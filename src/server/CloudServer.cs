@@ -27,6 +27,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     readonly ChatRooms chat;
     readonly NewPlayers newPlayers;
     readonly Timer sweeper;
+    readonly CancellationTokenSource sweeping = new();
     readonly TaskCompletionSource shutdown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     PosixSignalRegistration[] signals = [];
     int stopped;
@@ -101,7 +102,9 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         using (var timeout = new CancellationTokenSource(ShutdownTimeout))
             await kestrel.StopAsync(timeout.Token).ConfigureAwait(false);
         kestrel.Dispose();
+        await sweeping.CancelAsync().ConfigureAwait(false);
         await sweeper.DisposeAsync().ConfigureAwait(false);
+        sweeping.Dispose();
         storage.Dispose();
         newPlayers.Dispose();
         logging.Dispose();
@@ -146,7 +149,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         storage.Boards.ForgetIdleRanks(RanksKept);
         try
         {
-            storage.DeleteExpired();
+            storage.DeleteExpired(sweeping.Token);
         }
         catch (DatabaseException error)
         {

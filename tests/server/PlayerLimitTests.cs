@@ -202,6 +202,77 @@ public sealed class PlayerLimitTests
     }
 
     [Fact]
+    public async Task What_a_player_keeps_counts_until_it_is_deleted_and_its_own_expired_entries_make_room()
+    {
+        using var server = new TestServer(settings => settings with
+        {
+            Limits = settings.Limits with { RowsPerPlayer = 3, BoardsPerPlayer = 3, FilesPerPlayer = 3 },
+        });
+        var (ann, bob) = (await server.Player("ann"), await server.Player("bob"));
+        (string Table, Func<WireClient, string, int, Task<JsonNode>> Write)[] kinds =
+        [
+            ("rows", (player, key, lifetime) =>
+                player.Command("/Appdata/hcommit", ("rk", key), ("json", """{"a":"1"}"""), ("expire", lifetime))),
+            ("texts", (player, key, lifetime) =>
+                player.Command("/Appdata/commit", ("rk", key), ("rv", "x"), ("expire", lifetime))),
+            ("scores", (player, key, lifetime) =>
+                player.Command("/Appdata/setRankList", ("rank_key", key), ("score", 5), ("expire", lifetime))),
+            ("files", (player, key, lifetime) =>
+                player.Command("/Upload", ("file_name", key), ("expire", lifetime), ("file", new byte[] { 1, 2 }))),
+        ];
+        foreach (var (table, write) in kinds)
+        {
+            // Bob's entry that never expires stays whatever Ann does.
+            Assert.Equal(1, await Status(write(bob, "bob", 0)));
+            var statuses = new List<long?>();
+            for (var key = 0; key < 20; key++)
+            {
+                statuses.Add(await Status(write(ann, $"k{key}", 1)));
+                server.Clock.Advance(TimeSpan.FromSeconds(2));
+            }
+            Assert.All(statuses, status => Assert.Equal(1, status));
+            Assert.InRange(Count(server, table), 1 + 1, 1 + 3);
+
+            // Entries that have not expired still fill the room.
+            Assert.Equal([1, 1, 1, 0], [
+                await Status(write(ann, "x", 100)), await Status(write(ann, "y", 100)), await Status(write(ann, "z", 100)),
+                await Status(write(ann, "w", 100))]);
+        }
+    }
+
+    [Fact]
+    public async Task The_sweep_deletes_what_has_expired_a_few_entries_at_a_time()
+    {
+        using var server = new TestServer();
+        var clock = new ServerClock { Now = TestServer.StartTime };
+        var path = Path.Combine(server.DataFolder, "alone.db");
+        using var storage = new Storage(path, clock, new LimitSettings { RowsPerPlayer = 1000, BoardsPerPlayer = 1000 });
+        var fields = new Dictionary<string, string> { ["a"] = "1" };
+        var players = Enumerable.Range(0, 8).Select(number => $"player{number}").ToList();
+        foreach (var (number, player) in players.Index())
+        {
+            // Many more than a batch of one player's, and some that live on among them.
+            for (var key = 0; key < 200; key++)
+            {
+                storage.Rows.Merge(player, $"row{key}", fields, key % 10 == number % 10 ? 0 : 1);
+                storage.Boards.Submit($"E2323_{key}", player, key, key % 10 == number % 10 ? 0 : 1);
+            }
+        }
+        clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(1, storage.Boards.RankOf("E2323_0", "player0"));
+
+        // A reader beside the sweep sees it take part of the expired rows and commit, then go on.
+        var counts = new HashSet<int>();
+        var sweep = Task.Run(() => storage.DeleteExpired(TestContext.Current.CancellationToken), TestContext.Current.CancellationToken);
+        while (!sweep.IsCompleted)
+            counts.Add(Count(path, "rows"));
+        await sweep;
+        Assert.Contains(counts, count => count < 8 * 200 && count > 8 * 20);
+        Assert.Equal([8 * 20, 8 * 20], [Count(path, "rows"), Count(path, "scores")]);
+        Assert.Equal([1, null], [storage.Boards.RankOf("E2323_0", "player0"), storage.Boards.RankOf("E2323_1", "player0")]);
+    }
+
+    [Fact]
     public async Task Revenge_rows_that_others_make_in_a_players_name_leave_the_room_of_the_players_own()
     {
         using var server = new TestServer(settings => settings with { Limits = settings.Limits with { RowsPerPlayer = 2 } });
@@ -300,18 +371,26 @@ public sealed class PlayerLimitTests
     }
 
     /// <summary>The rows of a table in the server's database, read beside the running server.</summary>
-    static int Count(TestServer server, string table)
+    static int Count(TestServer server, string table) => Count(DatabaseOf(server), table);
+
+    static int Count(string path, string table) => Value(path, $"SELECT count(*) FROM {table}");
+
+    static int Value(TestServer server, string query) => Value(DatabaseOf(server), query);
+
+    static string DatabaseOf(TestServer server) => Path.Combine(server.DataFolder, CloudServer.DatabaseFileName);
+
+    /// <summary>The first column of a query's first row in a database, read beside whatever writes it.</summary>
+    static int Value(string path, string query)
     {
         Batteries_V2.Init();
-        var path = Path.Combine(server.DataFolder, CloudServer.DatabaseFileName);
         Assert.Equal(raw.SQLITE_OK, raw.sqlite3_open_v2(path, out var connection, raw.SQLITE_OPEN_READONLY, null));
         using (connection)
         {
-            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_prepare_v2(connection, $"SELECT count(*) FROM {table}", out var count));
-            using (count)
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_prepare_v2(connection, query, out var statement));
+            using (statement)
             {
-                Assert.Equal(raw.SQLITE_ROW, raw.sqlite3_step(count));
-                return raw.sqlite3_column_int(count, 0);
+                Assert.Equal(raw.SQLITE_ROW, raw.sqlite3_step(statement));
+                return raw.sqlite3_column_int(statement, 0);
             }
         }
     }

@@ -104,7 +104,7 @@ public sealed class RankTests : IDisposable
             // A sweep deletes places that the ranks in memory have not yet seen expire, and the clock may then go back.
             if (random.Next(2) == 0)
             {
-                storage.DeleteExpired();
+                storage.DeleteExpired(TestContext.Current.CancellationToken);
                 clock.Advance(TimeSpan.FromSeconds(random.Next(-100, 50)));
             }
 

@@ -31,17 +31,24 @@ sealed class BoardStore(Database database, ServerClock clock, LimitSettings limi
     /// <summary>Replaces a player's score. Sending the same score again keeps the place among equals.</summary>
     public void Submit(string board, string uid, int score, int lifetime) => database.Write(sql =>
     {
-        var old = Find(sql, board, uid);
-        if (old == null)
-            sql.CheckRoom("scores", uid, clock.Seconds, limits.BoardsPerPlayer, "places on leaderboards");
+        var (old, now) = (Find(sql, board, uid), clock.Seconds);
+        var deleted = old == null
+            ? Expiring.Scores.CheckRoom(sql, uid, now, limits.BoardsPerPlayer, "places on leaderboards")
+            : 0;
         var seniority = old != null && old.Score == score
             ? old.Seniority
             : (long?)sql.Value("SELECT coalesce(min(seniority), 0) - 1 FROM scores WHERE board = ?1 AND score = ?2", board, score)
                 ?? 0L;
         var place = new Placed(uid, score, seniority, clock.After(lifetime));
         sql.Execute("REPLACE INTO scores VALUES (?1, ?2, ?3, ?4, ?5)", board, uid, score, seniority, place.Expires);
-        return place;
-    }, place => ranks.Put(board, place));
+        return (place, expiredDeleted: deleted > 0 ? now : (long?)null);
+    }, submitted =>
+    {
+        // The player's expired places on other boards may be gone from the database before the ranks have seen them expire.
+        if (submitted.expiredDeleted is { } before)
+            ranks.ExpiredDeleted(before);
+        ranks.Put(board, submitted.place);
+    });
 
     public Standing? Find(string board, string uid) => database.Read(sql => Find(sql, board, uid));
 

@@ -20,7 +20,7 @@ sealed class FileStore(Database database, ServerClock clock, LimitSettings limit
         var (id, live) = sql.Rows("SELECT id, expires > ?3 FROM files WHERE uid = ?1 AND name = ?2",
             row => (row.GetString(0), row.GetInt64(1) == 1), uid, name, now) is [var found] ? found : (null, false);
         if (!live)
-            sql.CheckRoom("files", uid, now, limits.FilesPerPlayer, "files");
+            Expiring.Files.CheckRoom(sql, uid, now, limits.FilesPerPlayer, "files");
         id ??= RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
         sql.Execute("REPLACE INTO files VALUES (?1, ?2, ?3, ?4, ?5)", id, uid, name, clock.After(lifetime), content);
         return id;

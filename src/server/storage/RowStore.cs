@@ -23,7 +23,7 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
     {
         var now = clock.Seconds;
         if (sql.Value("SELECT 1 FROM texts WHERE uid = ?1 AND key = ?2 AND expires > ?3", uid, key, now) == null)
-            sql.CheckRoom("texts", uid, now, limits.RowsPerPlayer, "texts");
+            Expiring.Texts.CheckRoom(sql, uid, now, limits.RowsPerPlayer, "texts");
         return sql.Execute("REPLACE INTO texts VALUES (?1, ?2, ?3, ?4)", uid, key, value, clock.After(lifetime));
     });
 
@@ -120,18 +120,14 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
     static JsonObject Parse(string? fields) => fields == null ? [] : JsonNode.Parse(fields)?.AsObject() ?? [];
 
     /// <summary>
-    /// Refuses a new row to a player who keeps as many live ones already. Revenge rows have a room of their own: other players
-    /// make them in the owner's name, and must not fill the room that the owner's own rows need.
+    /// Refuses a new row to a player who keeps as many already. Revenge rows have a room of their own: other players make them
+    /// in the owner's name, and must not fill the room that the owner's own rows need.
     /// </summary>
     void CheckRoom(Connection sql, string uid, string key)
     {
         var revenge = key.StartsWith(CloudApi.RevengePrefix, StringComparison.Ordinal);
-        var held = (long?)sql.Value("""
-            SELECT count(*) FROM (SELECT 1 FROM rows
-                WHERE uid = ?1 AND expires > ?2 AND (substr(key, 1, length(?4)) = ?4) = ?5 LIMIT ?3)
-            """, uid, clock.Seconds, limits.RowsPerPlayer, CloudApi.RevengePrefix, revenge ? 1 : 0);
-        if (held >= limits.RowsPerPlayer)
-            throw new RefusedException($"A player keeps at most {limits.RowsPerPlayer} {(revenge ? "revenge rows" : "rows")}.");
+        Expiring.Rows.CheckRoom(sql, uid, clock.Seconds, limits.RowsPerPlayer, revenge ? "revenge rows" : "rows",
+            "(substr(key, 1, length(?3)) = ?3) = ?4", CloudApi.RevengePrefix, revenge ? 1 : 0);
     }
 
     /// <summary>Sets a list field to as many of its last, newest entries as leave the row within the text limit.</summary>

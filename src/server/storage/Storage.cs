@@ -1,10 +1,11 @@
+using System.Diagnostics;
+using System.Text;
+
 namespace Kerbside.Server;
 
 /// <summary>Everything that the server keeps, by topic.</summary>
 sealed class Storage : IDisposable
 {
-    static readonly string[] ExpiringTables = ["texts", "rows", "likes", "scores", "files"];
-
     readonly Database database;
     readonly ServerClock clock;
 
@@ -29,13 +30,31 @@ sealed class Storage : IDisposable
     public FileStore Files { get; }
     public DeviceStore Devices { get; }
 
-    /// <summary>Frees the room of expired data. Queries skip it whether or not this has run.</summary>
-    public void DeleteExpired()
+    /// <summary>
+    /// Frees the room of expired data, a few entries to a transaction, so that the writes of the players go on between them.
+    /// Queries skip expired data whether or not this has run.
+    /// </summary>
+    /// <param name="stop">Ends the sweep after the transaction under way; the next one goes on from the start.</param>
+    public void DeleteExpired(CancellationToken stop = default)
     {
         var now = clock.Seconds;
-        database.Write(
-            sql => ExpiringTables.Sum(table => sql.Execute($"DELETE FROM {table} WHERE expires <= ?1", now)),
-            _ => Boards.ExpiredDeleted(now));
+        foreach (var table in Expiring.Tables)
+        {
+            var (from, deleted) = ("", table.SweepBatch);
+            while (deleted == table.SweepBatch && !stop.IsCancellationRequested)
+            {
+                var batch = Stopwatch.StartNew();
+                (from, deleted) = database.Write(
+                    sql => table.DeleteSome(sql, from, now),
+                    swept =>
+                    {
+                        if (table == Expiring.Scores && swept.Deleted > 0)
+                            Boards.ExpiredDeleted(now);
+                    });
+                // As long a pause as the batch took leaves the players' writes at least half of the time.
+                Thread.Sleep(Math.Max(1, (int)batch.ElapsedMilliseconds));
+            }
+        }
     }
 
     public void Dispose() => database.Dispose();
@@ -47,17 +66,64 @@ static class Expiry
     public static long After(this ServerClock clock, int lifetime) => lifetime > 0 ? clock.Seconds + lifetime : long.MaxValue;
 }
 
-static class Quota
+/// <summary>
+/// A table whose entries expire, each entry its owner's. An owner may keep so many, and an entry counts until it is deleted,
+/// whether or not it has expired: otherwise one that wrote entries that expire at once could keep any number of them until the
+/// sweep. Before a new entry is counted, the owner's own expired entries make room, a few at a time.
+/// </summary>
+/// <param name="Name">One of the stores' own tables, never a name from a request.</param>
+/// <param name="Owner">The column of the owner, which an index of the table begins with.</param>
+/// <param name="Key">The columns that tell one entry from another.</param>
+/// <param name="OwnBatch">The most expired entries of one owner that a new entry deletes.</param>
+/// <param name="SweepBatch">The most expired entries that one transaction of the sweep deletes.</param>
+sealed record Expiring(string Name, string Owner, string Key, int OwnBatch, int SweepBatch)
 {
+    // A row or a text holds up to 32 kB and a file 2 MB, so that a batch deletes no more than a megabyte or two.
+    public static readonly Expiring Texts = new("texts", "uid", "key, uid", 16, 16);
+    public static readonly Expiring Rows = new("rows", "uid", "key, uid", 16, 16);
+    public static readonly Expiring Likes = new("likes", "key", "key, uid, liker", 0, 2000);
+    public static readonly Expiring Scores = new("scores", "uid", "board, uid", 64, 2000);
+    public static readonly Expiring Files = new("files", "uid", "rowid", 2, 1);
+
+    public static readonly Expiring[] Tables = [Texts, Rows, Likes, Scores, Files];
+
     /// <summary>
-    /// Refuses a new key to a player who keeps <paramref name="limit"/> live ones in a table already; it counts no further.
+    /// Deletes the owner's own expired entries, some of them, and refuses a new entry to an owner who keeps
+    /// <paramref name="limit"/> already; it counts no further.
     /// </summary>
-    /// <param name="table">One of the stores' own tables, never a name from a request.</param>
-    public static void CheckRoom(this Connection sql, string table, string uid, long now, int limit, string what)
+    /// <param name="which">A condition on the entries that count, on top of the owner's, with its arguments from ?3.</param>
+    /// <returns>The entries deleted.</returns>
+    public int CheckRoom(
+        Connection sql, string owner, long now, int limit, string what, string which = "1", params object[] arguments)
     {
+        var deleted = DeleteOwn(sql, owner, now);
         var held = (long?)sql.Value(
-            $"SELECT count(*) FROM (SELECT 1 FROM {table} WHERE uid = ?1 AND expires > ?2 LIMIT ?3)", uid, now, limit);
-        if (held >= limit)
-            throw new RefusedException($"A player keeps at most {limit} {what}.");
+            $"SELECT count(*) FROM (SELECT 1 FROM {Name} WHERE {Owner} = ?1 AND ({which}) LIMIT ?2)",
+            [owner, limit, .. arguments]);
+        return held >= limit ? throw new RefusedException($"A player keeps at most {limit} {what}.") : deleted;
+    }
+
+    int DeleteOwn(Connection sql, string owner, long now) => sql.Execute(
+        $"DELETE FROM {Name} WHERE ({Key}) IN (SELECT {Key} FROM {Name} WHERE {Owner} = ?1 AND expires <= ?2 LIMIT ?3)",
+        owner, now, OwnBatch);
+
+    /// <summary>
+    /// Deletes a batch of entries that expired by <paramref name="now"/>, walking the owners in order from
+    /// <paramref name="from"/>.
+    /// </summary>
+    /// <returns>The owner to go on from, and the entries deleted: fewer than a batch once the walk is through.</returns>
+    /// <summary>Texts in the order in which the database compares them, the order of their bytes.</summary>
+    static readonly Comparer<byte[]> InDatabaseOrder = Comparer<byte[]>.Create((a, b) => a.AsSpan().SequenceCompareTo(b));
+
+    public (string From, int Deleted) DeleteSome(Connection sql, string from, long now)
+    {
+        var owners = sql.Rows(
+            $"""
+            DELETE FROM {Name} WHERE ({Key}) IN (
+                SELECT {Key} FROM {Name} WHERE {Owner} >= ?1 AND expires <= ?2 ORDER BY {Owner} LIMIT ?3)
+            RETURNING {Owner}
+            """,
+            row => row.GetString(0), from, now, SweepBatch);
+        return (owners.Count == 0 ? from : owners.MaxBy(Encoding.UTF8.GetBytes, InDatabaseOrder)!, owners.Count);
     }
 }
