@@ -28,6 +28,12 @@ public sealed record LimitSettings
     /// <summary>Live files that one player keeps under different names.</summary>
     public int FilesPerPlayer { get; init; } = 50;
 
+    /// <summary>Things that one device has counts of in the tracking of its races, each an action and what it was done to.</summary>
+    public int TrackedPerDevice { get; init; } = 1000;
+
+    /// <summary>Days that a device's count of a thing lives after the last time that it was counted.</summary>
+    public int TrackingDays { get; init; } = 90;
+
     /// <summary>Leaderboards whose ranks are held in memory; the one asked about longest ago makes room for another.</summary>
     public int RankedBoards { get; init; } = 256;
 

@@ -273,6 +273,55 @@ public sealed class PlayerLimitTests
     }
 
     [Fact]
+    public async Task A_device_tracks_so_many_things_and_each_count_expires_when_it_has_not_moved_for_a_while()
+    {
+        using var server = new TestServer(settings =>
+            settings with { Limits = settings.Limits with { TrackedPerDevice = 3, TrackingDays = 2 } });
+        var ann = await server.Player("ann");
+        Task<long?> Start(string level) => Status(ann.Service("/api/Dot/StartLevelVer", ("level_id", level), ("level_name", "x")));
+        Task<long?> Success(string level) => Status(ann.Service("/api/Dot/LevelSuccessVer", ("level_id", level)));
+
+        Assert.Equal([1, 1, 1, 0, 1], [await Start("1"), await Success("1"), await Start("2"), await Start("3"), await Start("1")]);
+        Assert.Equal(3, Count(server, "tracking"));
+        Assert.Equal(2, Value(server, "SELECT count FROM tracking WHERE action = 'start' AND subject = '1'"));
+
+        // A count that moves lives on; the others make room once they have expired.
+        server.Clock.Advance(TimeSpan.FromDays(1.5));
+        Assert.Equal([1, 0], [await Start("1"), await Start("3")]);
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal([1, 1, 0], [await Start("3"), await Start("4"), await Start("5")]);
+        Assert.Equal(3, Count(server, "tracking"));
+        Assert.Equal(3, Value(server, "SELECT count FROM tracking WHERE action = 'start' AND subject = '1'"));
+    }
+
+    [Fact]
+    public void The_counts_of_a_database_from_before_they_expired_are_kept_and_expire_from_then_on()
+    {
+        using var server = new TestServer();
+        var path = Path.Combine(server.DataFolder, "old.db");
+        Batteries_V2.Init();
+        Assert.Equal(raw.SQLITE_OK, raw.sqlite3_open_v2(path, out var old, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_CREATE, null));
+        using (old)
+        {
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_exec(old, """
+                CREATE TABLE tracking (
+                    device TEXT NOT NULL, action TEXT NOT NULL, subject TEXT NOT NULL, count INTEGER NOT NULL,
+                    PRIMARY KEY (device, action, subject)) WITHOUT ROWID;
+                INSERT INTO tracking VALUES ('ann', 'start', '1', 7);
+                """));
+        }
+
+        var clock = new ServerClock { Now = TestServer.StartTime };
+        using (var storage = new Storage(path, clock, new LimitSettings { TrackingDays = 1 }))
+            storage.Devices.Count("ann", "start", "1");
+        Assert.Equal(8, Value(path, "SELECT count FROM tracking"));
+        clock.Advance(TimeSpan.FromDays(2));
+        using (var storage = new Storage(path, clock, new LimitSettings { TrackingDays = 1 }))
+            storage.Devices.Count("ann", "start", "1");
+        Assert.Equal(1, Value(path, "SELECT count FROM tracking"));
+    }
+
+    [Fact]
     public async Task Revenge_rows_that_others_make_in_a_players_name_leave_the_room_of_the_players_own()
     {
         using var server = new TestServer(settings => settings with { Limits = settings.Limits with { RowsPerPlayer = 2 } });

@@ -21,7 +21,7 @@ sealed class Storage : IDisposable
         Rows = new RowStore(database, clock, limits);
         Boards = new BoardStore(database, clock, limits);
         Files = new FileStore(database, clock, limits);
-        Devices = new DeviceStore(database);
+        Devices = new DeviceStore(database, clock, limits);
     }
 
     public PlayerStore Players { get; }
@@ -84,8 +84,9 @@ sealed record Expiring(string Name, string Owner, string Key, int OwnBatch, int 
     public static readonly Expiring Likes = new("likes", "key", "key, uid, liker", 0, 2000);
     public static readonly Expiring Scores = new("scores", "uid", "board, uid", 64, 2000);
     public static readonly Expiring Files = new("files", "uid", "rowid", 2, 1);
+    public static readonly Expiring Tracking = new("tracking", "device", "device, action, subject", 64, 2000);
 
-    public static readonly Expiring[] Tables = [Texts, Rows, Likes, Scores, Files];
+    public static readonly Expiring[] Tables = [Texts, Rows, Likes, Scores, Files, Tracking];
 
     /// <summary>
     /// Deletes the owner's own expired entries, some of them, and refuses a new entry to an owner who keeps
