@@ -14,6 +14,8 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
 {
     public const string DatabaseFileName = "cloud.db";
 
+    const int RequestBufferBytes = 64 * 1024;
+
     static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>How long a board's ranks stay in memory after the last request for one.</summary>
@@ -123,13 +125,18 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     {
         var kestrel = new KestrelServerOptions();
         kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
+
+        // What the server takes in of a request that is not read yet, such as an upload's body that waits for its turn; past
+        // it, the rest waits with the client. With the framework's 1 MB, 600 uploads that waited held 600 MB.
+        kestrel.Limits.MaxRequestBufferSize = RequestBufferBytes;
         if (limits.ConnectionCap is { } cap)
         {
             // One count for all the addresses, which share the process's descriptors.
             var guard = new ConnectionCap(cap, log);
             kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(guard.Guard));
         }
-        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), logging);
+        var transport = new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions { MaxReadBufferSize = RequestBufferBytes }), logging);
         var server = new KestrelServer(Options.Create(kestrel), transport, logging);
 
         var addresses = server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;

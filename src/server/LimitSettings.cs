@@ -37,6 +37,18 @@ public sealed record LimitSettings
     /// <summary>Leaderboards whose ranks are held in memory; the one asked about longest ago makes room for another.</summary>
     public int RankedBoards { get; init; } = 256;
 
+    /// <summary>Leaderboards held in memory that the rank requests of one player had read; beyond, its ranks are counted.</summary>
+    public int RankedBoardsPerPlayer { get; init; } = 64;
+
+    /// <summary>Minutes that nobody must have asked about a board's ranks before it makes room in memory for another.</summary>
+    public int RankedBoardIdleMinutes { get; init; } = 5;
+
+    /// <summary>Uploads whose files the server reads at once; the others wait, unread, and one player's go one at a time.</summary>
+    public int UploadsAtOnce { get; init; } = 4;
+
+    /// <summary>The pace at which an upload that has its turn must send its file, after a few seconds' grace; 0 for any.</summary>
+    public int UploadBytesPerSecond { get; init; } = 8192;
+
     /// <summary>
     /// How long after its run has finished an event's board still takes a score, from a race that was under way at the end.
     /// </summary>

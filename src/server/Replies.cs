@@ -32,6 +32,10 @@ static class Replies
             path,
             Json(routes, path, async (request, aborted) => Envelope(Accepted, Whole(await answer(request, aborted)))));
 
+    /// <summary>As <see cref="MapCommand"/>, for a form that the answer reads itself, as it arrives.</summary>
+    public static void MapFormReader(this Routes routes, string path, Func<HttpContext, Task<JsonNode?>> answer) =>
+        routes.MapPost(path, Json(routes, path, async http => Envelope(Accepted, Whole(await answer(http)))));
+
     /// <summary>Answers plain requests to a path with a document that has no envelope.</summary>
     public static void MapDocument(this Routes routes, string path, Func<Request, JsonNode> answer) =>
         routes.MapGet(path, Json(routes, path, (request, _) => new(Whole(answer(request)))));
@@ -77,13 +81,16 @@ static class Replies
 
     // The path logged is the route's own, never the one that the request spelled.
     static RequestDelegate Json(Routes routes, string path, Func<Request, CancellationToken, ValueTask<JsonContent>> answer) =>
+        Json(routes, path, async http => await answer(await Request.ReadAsync(http.Request, routes.Proxies), http.RequestAborted));
+
+    static RequestDelegate Json(Routes routes, string path, Func<HttpContext, ValueTask<JsonContent>> answer) =>
         async http =>
         {
             var log = routes.Log;
             JsonContent content;
             try
             {
-                content = await answer(await Request.ReadAsync(http.Request, routes.Proxies), http.RequestAborted);
+                content = await answer(http);
             }
             catch (RefusedException refusal)
             {

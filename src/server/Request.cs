@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Extensions.Primitives;
 using Microsoft.Net.Http.Headers;
 
 namespace Kerbside.Server;
@@ -16,10 +17,15 @@ sealed class UnreadableException(int httpStatus, string reason) : Exception(reas
 }
 
 /// <summary>The fields of one request, from its form or its query. Asking for a missing or unfit one refuses the request.</summary>
-sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? client)
+sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? client, ReadOnlyMemory<byte> file = default)
 {
     // As the form's reader has them: the longest boundary that it takes, and the most of a body that it keeps in memory.
     const int MaxBoundaryLength = 128, BufferedInMemory = 64 * 1024;
+
+    /// <summary>The most of an upload's fields together, the file aside: they are all short.</summary>
+    const int UploadFieldBytes = 16 * 1024;
+
+    const string FileField = "file";
 
     public static async Task<Request> ReadAsync(HttpRequest http, Proxies proxies)
     {
@@ -36,6 +42,79 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
         {
             throw new RefusedException("The form is unreadable or too large.");
         }
+    }
+
+    /// <summary>
+    /// Reads an upload, a multipart form with fields and one file, "file", as it arrives. The file is read only once
+    /// <paramref name="admit"/>, given the fields that came before it (the game sends them first), has let it in, and into the
+    /// buffer that it gives, which must be longer than a file may be: so an upload that waits for its turn holds nothing of it.
+    /// </summary>
+    public static async Task<Request> ReadUploadAsync(
+        HttpRequest http, Proxies proxies, Func<Request, CancellationToken, Task<Memory<byte>>> admit)
+    {
+        var client = proxies.ClientOf(http.HttpContext);
+        var aborted = http.HttpContext.RequestAborted;
+        if (!http.HasFormContentType)
+            throw MissingFile();
+        CheckCharset(http.ContentType, charset => $"The form's charset \"{charset}\" is unknown.");
+        if (!MediaTypeHeaderValue.TryParse(http.ContentType, out var type)
+            || !type.MediaType.Equals("multipart/form-data", StringComparison.OrdinalIgnoreCase)
+            || HeaderUtilities.RemoveQuotes(type.Boundary).Value is not { Length: > 0 and <= MaxBoundaryLength } boundary)
+        {
+            // A form without parts has no file.
+            throw MissingFile();
+        }
+
+        var fields = new Dictionary<string, StringValues>(StringComparer.OrdinalIgnoreCase);
+        var (texts, fieldBytes) = (new byte[UploadFieldBytes + 1], 0);
+        Memory<byte>? file = null;
+        try
+        {
+            var parts = new MultipartReader(boundary, http.Body);
+            while (await parts.ReadNextSectionAsync(aborted) is { } part)
+            {
+                if (!ContentDispositionHeaderValue.TryParse(part.ContentDisposition, out var disposition)
+                    || HeaderUtilities.RemoveQuotes(disposition.Name).Value is not { } name)
+                {
+                    // As the form's reader does, a part without a name is passed over.
+                    continue;
+                }
+                if (disposition.IsFileDisposition())
+                {
+                    // The first file of that name counts; the reader passes over the rest of the form's body.
+                    if (name == FileField && file == null)
+                    {
+                        var buffer = await admit(new Request(new FormCollection(fields), http.Query, client), aborted);
+                        file = buffer[..await ReadAtMost(part.Body, buffer, aborted)];
+                    }
+                    continue;
+                }
+
+                CheckCharset(part.ContentType, charset => $"The charset \"{charset}\" of a part of the form is unknown.");
+                var encoding = MediaTypeHeaderValue.TryParse(part.ContentType, out var partType) && partType.Encoding is { } named
+                    ? named
+                    : Encoding.UTF8;
+                var length = await ReadAtMost(part.Body, texts.AsMemory(fieldBytes), aborted);
+                var value = encoding.GetString(texts, fieldBytes, length);
+                if ((fieldBytes += length) > UploadFieldBytes)
+                    throw new RefusedException("The form is unreadable or too large.");
+                fields[name] = StringValues.Concat(fields.TryGetValue(name, out var earlier) ? earlier : StringValues.Empty, value);
+            }
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            throw new RefusedException("The form is unreadable or too large.");
+        }
+        return new Request(new FormCollection(fields), http.Query, client, file ?? Memory<byte>.Empty);
+    }
+
+    /// <summary>Reads until the end or until the buffer is full, and gives how much it read.</summary>
+    static async Task<int> ReadAtMost(Stream body, Memory<byte> buffer, CancellationToken aborted)
+    {
+        var length = 0;
+        for (int read; length < buffer.Length && (read = await body.ReadAsync(buffer[length..], aborted)) > 0;)
+            length += read;
+        return length;
     }
 
     /// <summary>Refuses a charset that has no decoder, rather than reading the form as another one or failing inside.</summary>
@@ -123,16 +202,8 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
 
     public int Integer(string name, int whenMissing) => Has(name) ? Integer(name) : whenMissing;
 
-    public byte[] File(string name)
-    {
-        if (form.Files.GetFile(name) is not { Length: > 0 and <= Limits.FileBytes } file)
-        {
-            throw new RefusedException($"\"{name}\" is missing, empty or too large.");
-        }
+    /// <summary>The file of an upload, read by <see cref="ReadUploadAsync"/>.</summary>
+    public ReadOnlyMemory<byte> File() => file.Length is > 0 and <= Limits.FileBytes ? file : throw MissingFile();
 
-        var bytes = new byte[file.Length];
-        using var stream = file.OpenReadStream();
-        stream.ReadExactly(bytes);
-        return bytes;
-    }
+    static RefusedException MissingFile() => new($"\"{FileField}\" is missing, empty or too large.");
 }

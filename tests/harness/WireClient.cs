@@ -82,8 +82,9 @@ public sealed class WireClient(string url, ServerSettings settings, string devic
         if (!fields.Any(field => field.Value is byte[]))
             return new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, $"{field.Value}")));
 
+        // The files last, as the game sends them.
         var form = new MultipartFormDataContent();
-        foreach (var (name, value) in fields)
+        foreach (var (name, value) in fields.OrderBy(field => field.Value is byte[]))
         {
             if (value is byte[] bytes)
                 form.Add(new ByteArrayContent(bytes), name, "file.bin");

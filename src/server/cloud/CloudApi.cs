@@ -46,12 +46,21 @@ sealed partial class CloudApi(Storage storage, ServerSettings settings, NewPlaye
             return answer(request);
         });
 
+    /// <inheritdoc cref="MapRead"/>
+    /// <remarks>The answer has the uid of the device that asks.</remarks>
+    void MapRead(Routes routes, string path, Func<string, Request, JsonNode?> answer) =>
+        routes.MapCommand(path, request => answer(Authenticate(request), request));
+
     /// <summary>Maps a command that only the device that owns "user_id" may send.</summary>
-    void MapWrite(Routes routes, string path, Func<string, Request, JsonNode?> answer) => routes.MapCommand(path, request =>
+    void MapWrite(Routes routes, string path, Func<string, Request, JsonNode?> answer) =>
+        routes.MapCommand(path, request => answer(Owner(request), request));
+
+    /// <summary>The uid of the sending device, which must own "user_id".</summary>
+    string Owner(Request request)
     {
         var caller = Authenticate(request);
-        return caller == request.Key("user_id") ? answer(caller, request) : throw NotYours();
-    });
+        return caller == request.Key("user_id") ? caller : throw NotYours();
+    }
 
     /// <summary>Checks the token and gives the uid of the sending device.</summary>
     internal string Authenticate(Request request)

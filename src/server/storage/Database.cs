@@ -12,6 +12,11 @@ sealed class Database : IDisposable
     readonly ConcurrentBag<Connection> idleReaders = [];
     readonly SemaphoreSlim? readerTurns;
 
+    // Writes whose callers wait for them without a thread, and the thread of the database's own that makes them, once needed.
+    readonly BlockingCollection<Action> queued = [];
+    readonly Lock starting = new();
+    Thread? queueWriter;
+
     /// <param name="readers">The most connections that read at once; a read waits for its turn beyond that.</param>
     public Database(string path, string schema, int? readers = null)
     {
@@ -57,13 +62,55 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// As <see cref="Write"/>, for a caller that waits for its turn without holding a thread of the pool: a thread of the
+    /// database's own waits for it, and the caller goes on in the pool once the write is committed.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<Connection, T> statements, CancellationToken cancel = default)
+    {
+        var written = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (starting)
+        {
+            if (queueWriter == null)
+            {
+                queueWriter = new Thread(WriteQueued) { IsBackground = true, Name = "Queued writes" };
+                queueWriter.Start();
+            }
+        }
+        queued.Add(() =>
+        {
+            try
+            {
+                if (cancel.IsCancellationRequested)
+                    written.TrySetCanceled(cancel);
+                else
+                    written.TrySetResult(Write(statements));
+            }
+            catch (Exception error)
+            {
+                written.TrySetException(error);
+            }
+        }, CancellationToken.None);
+        return written.Task;
+    }
+
     public void Dispose()
     {
+        queued.CompleteAdding();
+        lock (starting)
+            queueWriter?.Join();
+        queued.Dispose();
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
         lock (writing)
             writer.Dispose();
         readerTurns?.Dispose();
+    }
+
+    void WriteQueued()
+    {
+        foreach (var write in queued.GetConsumingEnumerable())
+            write();
     }
 }
 
@@ -197,6 +244,21 @@ sealed class Connection : IDisposable
         using (blob)
         {
             var code = opened == raw.SQLITE_OK ? raw.sqlite3_blob_read(blob, into, offset) : opened;
+            if (code != raw.SQLITE_OK)
+                throw Error(code);
+        }
+    }
+
+    /// <summary>The rowid of the row that the last insert made.</summary>
+    public long LastRowId => raw.sqlite3_last_insert_rowid(sqlite);
+
+    /// <summary>Writes over the start of a stored blob, which must be as long already, without a copy of it in a statement.</summary>
+    public void WriteBlob(string table, string column, long rowid, ReadOnlySpan<byte> content)
+    {
+        var opened = raw.sqlite3_blob_open(sqlite, "main", table, column, rowid, 1, out var blob);
+        using (blob)
+        {
+            var code = opened == raw.SQLITE_OK ? raw.sqlite3_blob_write(blob, content, 0) : opened;
             if (code != raw.SQLITE_OK)
                 throw Error(code);
         }

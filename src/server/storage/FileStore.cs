@@ -14,7 +14,15 @@ sealed class FileStore(Database database, ServerClock clock, LimitSettings limit
     const int IdLength = 32;
 
     /// <summary>Stores a file and gives its id. A replaced file keeps its id, since rivals may hold the address already.</summary>
-    public string Put(string uid, string name, byte[] content, int lifetime) => database.Write(sql =>
+    public string Put(string uid, string name, byte[] content, int lifetime) =>
+        database.Write(sql => Put(sql, uid, name, content, lifetime));
+
+    /// <inheritdoc cref="Put(string, string, byte[], int)"/>
+    /// <remarks>It waits for the database without holding a thread.</remarks>
+    public Task<string> PutAsync(string uid, string name, ReadOnlyMemory<byte> content, int lifetime, CancellationToken cancel) =>
+        database.WriteAsync(sql => Put(sql, uid, name, content, lifetime), cancel);
+
+    string Put(Connection sql, string uid, string name, ReadOnlyMemory<byte> content, int lifetime)
     {
         var now = clock.Seconds;
         var (id, live) = sql.Rows("SELECT id, expires > ?3 FROM files WHERE uid = ?1 AND name = ?2",
@@ -22,9 +30,12 @@ sealed class FileStore(Database database, ServerClock clock, LimitSettings limit
         if (!live)
             Expiring.Files.CheckRoom(sql, uid, now, limits.FilesPerPlayer, "files");
         id ??= RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
-        sql.Execute("REPLACE INTO files VALUES (?1, ?2, ?3, ?4, ?5)", id, uid, name, clock.After(lifetime), content);
+
+        // The content goes straight into the row's room, rather than into a statement's copy of it first.
+        sql.Execute("REPLACE INTO files VALUES (?1, ?2, ?3, ?4, zeroblob(?5))", id, uid, name, clock.After(lifetime), content.Length);
+        sql.WriteBlob("files", "content", sql.LastRowId, content.Span);
         return id;
-    });
+    }
 
     public string? IdOf(string uid, string name) => database.Read(sql =>
         (string?)sql.Value("SELECT id FROM files WHERE uid = ?1 AND name = ?2 AND expires > ?3", uid, name, clock.Seconds));
