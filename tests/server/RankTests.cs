@@ -116,6 +116,47 @@ public sealed class RankTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task A_player_on_many_boards_of_its_own_lets_go_of_no_big_board_and_its_loads_hold_up_no_write()
+    {
+        const string Big = "E2323_Big";
+        const int BigPlaces = 100_000, OwnBoards = 300;
+        using var storage = Alone(out _, out var path);
+        using (var database = new ReadOnlyDatabase(path, writable: true))
+            database.Fill(Big, BigPlaces);
+        storage.Boards.Submit(Big, "flooder", BigPlaces / 2, lifetime: 0);
+        for (var board = 0; board < OwnBoards; board++)
+            storage.Boards.Submit($"{Board}{board}", "flooder", 1, lifetime: 0);
+
+        // An honest player writes now and then, while the flooder asks for its ranks on every board in turn.
+        using var stop = new CancellationTokenSource();
+        var writer = Task.Run(() =>
+        {
+            var times = new List<double>();
+            for (var write = 0; !stop.IsCancellationRequested; write++)
+            {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                storage.Boards.Submit(Board, "honest", write, lifetime: 0);
+                times.Add(clock.Elapsed.TotalMilliseconds);
+                Thread.Sleep(5);
+            }
+            return times;
+        });
+        for (var round = 0; round < 3; round++)
+        {
+            Assert.Equal(BigPlaces / 2 + 1, storage.Boards.RankOf(Big, "flooder"));
+            for (var board = 0; board < OwnBoards; board++)
+                Assert.Equal(1, storage.Boards.RankOf($"{Board}{board}", "flooder"));
+        }
+        await stop.CancelAsync();
+        var writes = (await writer).Order().ToList();
+
+        var (median, most) = (writes[writes.Count / 2], writes[^1]);
+        var figures = $"Held {storage.Boards.RanksHeld}; {writes.Count} writes, p50 {median:0.0} ms, max {most:0.0} ms.";
+        Assert.True(storage.Boards.RanksHeld.Entries >= BigPlaces, figures);
+        Assert.True(median < 20, figures);
+    }
+
     /// <summary>The storage alone, on a database of its own, with a clock that stands still.</summary>
     Storage Alone(out ServerClock clock, out string path)
     {
@@ -124,17 +165,38 @@ public sealed class RankTests : IDisposable
         return new Storage(path, clock);
     }
 
-    /// <summary>The server's database file, read beside the running server.</summary>
+    /// <summary>The server's database file, read beside the running server, or written for a fixture.</summary>
     sealed class ReadOnlyDatabase : IDisposable
     {
         readonly sqlite3 connection;
         readonly sqlite3_stmt count;
 
-        public ReadOnlyDatabase(string path)
+        public ReadOnlyDatabase(string path, bool writable = false)
         {
             Batteries_V2.Init();
-            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_open_v2(path, out connection, raw.SQLITE_OPEN_READONLY, null));
+            var mode = writable ? raw.SQLITE_OPEN_READWRITE : raw.SQLITE_OPEN_READONLY;
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_open_v2(path, out connection, mode, null));
             Assert.Equal(raw.SQLITE_OK, raw.sqlite3_prepare_v2(connection, CountAbove, out count));
+        }
+
+        /// <summary>Gives a board places of their own scores straight in the database, far faster than one write each.</summary>
+        public void Fill(string board, int places)
+        {
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_exec(connection, "BEGIN"));
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_prepare_v2(connection, "INSERT INTO scores VALUES (?1, ?2, ?3, 0, ?4)", out var insert));
+            using (insert)
+            {
+                for (var place = 0; place < places; place++)
+                {
+                    raw.sqlite3_bind_text(insert, 1, board);
+                    raw.sqlite3_bind_text(insert, 2, $"player{place}");
+                    raw.sqlite3_bind_int64(insert, 3, place);
+                    raw.sqlite3_bind_int64(insert, 4, long.MaxValue);
+                    Assert.Equal(raw.SQLITE_DONE, raw.sqlite3_step(insert));
+                    raw.sqlite3_reset(insert);
+                }
+            }
+            Assert.Equal(raw.SQLITE_OK, raw.sqlite3_exec(connection, "COMMIT"));
         }
 
         /// <summary>The rank, or -1 when the player has no live place, as the game is answered.</summary>

@@ -10,7 +10,8 @@ sealed partial class CloudApi
         MapWrite(routes, "/Appdata/setRankList", SubmitScore);
         MapRead(routes, "/Appdata/getScore", request =>
             storage.Boards.Find(Board(request), request.Key("user_id"))?.Score ?? Unranked);
-        MapRead(routes, "/Appdata/getLevel", request => storage.Boards.RankOf(Board(request), request.Key("user_id")) ?? Unranked);
+        MapRead(routes, "/Appdata/getLevel", (asker, request) =>
+            storage.Boards.RankOf(Board(request), request.Key("user_id"), asker) ?? Unranked);
         MapRead(routes, "/Appdata/getRankList", ListFromTheEnd);
         MapRead(routes, "/Appdata/getRankRange", ListAroundCaller);
         MapRead(routes, "/Appdata/getRankList_withScore", ListByScore);

@@ -26,7 +26,10 @@ sealed class BoardStore(Database database, ServerClock clock, LimitSettings limi
 
     static readonly Standing Top = new("", long.MaxValue, 0), Bottom = new("", long.MinValue, 0);
 
-    readonly RankIndex ranks = new(clock, limits.RankedBoards);
+    const string CountAbove = $"SELECT count(*) {Live} AND (score, seniority) > (?3, ?4)";
+
+    readonly RankIndex ranks =
+        new(clock, limits.RankedBoards, limits.RankedBoardsPerPlayer, limits.RankedBoardIdleMinutes * 60);
 
     /// <summary>Replaces a player's score. Sending the same score again keeps the place among equals.</summary>
     public void Submit(string board, string uid, int score, int lifetime) => database.Write(sql =>
@@ -56,7 +59,8 @@ sealed class BoardStore(Database database, ServerClock clock, LimitSettings limi
     /// The player's rank, 1 for the highest score: one more than the live places with a higher score, or with an equal score and
     /// a higher seniority.
     /// </summary>
-    public long? RankOf(string board, string uid)
+    /// <param name="requester">The player who asks, whose share of the boards in memory a first request for one takes.</param>
+    public long? RankOf(string board, string uid, string? requester = null)
     {
         long? rank;
         while (!ranks.TryRankOf(board, uid, out rank))
@@ -64,7 +68,10 @@ sealed class BoardStore(Database database, ServerClock clock, LimitSettings limi
             // Only a player with a place has the board read: a request about any name would otherwise hold one in memory.
             if (Find(board, uid) == null)
                 return null;
-            Load(board);
+            if (!ranks.TryBeginLoad(board, requester ?? uid, out var read))
+                return Count(board, uid);
+            if (read != null)
+                Load(board, read);
         }
         return rank;
     }
@@ -78,16 +85,31 @@ sealed class BoardStore(Database database, ServerClock clock, LimitSettings limi
     /// <summary>Frees the memory of the boards whose ranks nobody asked for in a while.</summary>
     public void ForgetIdleRanks(TimeSpan idle) => ranks.ForgetIdle(clock.Seconds - (long)idle.TotalSeconds);
 
-    // Between two writes, so that the index misses none of them and takes none twice.
-    void Load(string board) => database.Write(
-        sql =>
+    // Beside the writes: the index takes those that commit in the meantime as it is handed them.
+    void Load(string board, RankIndex.Loading read)
+    {
+        try
         {
-            var now = clock.Seconds;
-            var places = sql.Rows($"SELECT uid, score, seniority, expires {Live}", ReadPlaced, board, now);
-            var lastExpired = sql.Value("SELECT max(expires) FROM scores WHERE board = ?1 AND expires <= ?2", board, now) as long?;
-            return (places, lastExpired, now);
-        },
-        loaded => ranks.Load(board, loaded.places, loaded.lastExpired, loaded.now));
+            var (places, lastExpired, now) = database.Read(sql =>
+            {
+                var now = clock.Seconds;
+                var places = sql.Rows($"SELECT uid, score, seniority, expires {Live}", ReadPlaced, board, now);
+                var lastExpired =
+                    sql.Value("SELECT max(expires) FROM scores WHERE board = ?1 AND expires <= ?2", board, now) as long?;
+                return (places, lastExpired, now);
+            });
+            ranks.Load(board, read, places, lastExpired, now);
+        }
+        catch
+        {
+            ranks.AbandonLoad(board, read);
+            throw;
+        }
+    }
+
+    /// <summary>A rank counted in the database, for a board that is not held: the places above the player's walked one by one.</summary>
+    long? Count(string board, string uid) => database.Read<long?>(sql =>
+        Find(sql, board, uid) is { } own ? (long)sql.Value(CountAbove, board, clock.Seconds, own.Score, own.Seniority)! + 1 : null);
 
     public List<Standing> First(string board, Order order, int count) =>
         database.Read(sql => Walk(sql, board, order == Order.HighestFirst ? Top : Bottom, order, 1, count));
