@@ -356,7 +356,8 @@ public sealed class PlayerLimitTests
 
         foreach (var board in boards)
         {
-            clock.Advance(TimeSpan.FromSeconds(1));
+            // Long enough for a board that nobody asked about since to make room.
+            clock.Advance(TimeSpan.FromMinutes(10));
             Assert.Equal(2, storage.Boards.RankOf(board, "eve"));
             // The board that the honest player keeps asking about stays in memory.
             Assert.Equal(1, storage.Boards.RankOf(boards[0], "ann"));
