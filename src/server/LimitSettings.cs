@@ -19,13 +19,13 @@ public sealed record LimitSettings
     /// <summary>Seconds in which an address earns back all of <see cref="NewPlayersPerAddress"/>, one player at a time.</summary>
     public int NewPlayersSeconds { get; init; } = 3600;
 
-    /// <summary>Live rows that one player keeps under different keys, and as many texts.</summary>
+    /// <summary>Rows that one player keeps under different keys, and as many texts; expired ones count until deleted.</summary>
     public int RowsPerPlayer { get; init; } = 2000;
 
-    /// <summary>Live places that one player holds on different leaderboards.</summary>
+    /// <summary>Places that one player holds on different leaderboards; expired ones count until deleted.</summary>
     public int BoardsPerPlayer { get; init; } = 2000;
 
-    /// <summary>Live files that one player keeps under different names.</summary>
+    /// <summary>Files that one player keeps under different names; expired ones count until deleted.</summary>
     public int FilesPerPlayer { get; init; } = 50;
 
     /// <summary>Things that one device has counts of in the tracking of its races, each an action and what it was done to.</summary>

@@ -341,6 +341,28 @@ public sealed class PlayerLimitTests
     }
 
     [Fact]
+    public void A_players_expired_rows_make_room_only_in_their_own_room()
+    {
+        using var server = new TestServer();
+        var clock = new ServerClock { Now = TestServer.StartTime };
+        using var storage =
+            new Storage(Path.Combine(server.DataFolder, "alone.db"), clock, new LimitSettings { RowsPerPlayer = 20 });
+        var fields = new Dictionary<string, string> { ["a"] = "1" };
+        // Both rooms full of rows that have expired, more than a new row deletes, the revenge rows first by key and by time.
+        for (var key = 0; key < 20; key++)
+        {
+            storage.Rows.Merge("ann", $"R2323_{key}", fields, 5);
+            storage.Rows.Merge("ann", $"U{key}", fields, 10);
+        }
+        clock.Advance(TimeSpan.FromSeconds(11));
+
+        storage.Rows.Merge("ann", "U-new", fields, 100);
+        storage.Rows.Merge("ann", "R2323_new", fields, 100);
+        Assert.Equal(["1", "1"], storage.Rows.Get(["ann"], "U-new", 100).Concat(storage.Rows.Get(["ann"], "R2323_new", 100))
+            .Select(row => (string?)row["a"]));
+    }
+
+    [Fact]
     public void The_ranks_in_memory_hold_so_many_boards_and_let_go_of_the_one_asked_about_last_longest_ago()
     {
         using var server = new TestServer();

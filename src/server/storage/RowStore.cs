@@ -127,7 +127,7 @@ sealed class RowStore(Database database, ServerClock clock, LimitSettings limits
     {
         var revenge = key.StartsWith(CloudApi.RevengePrefix, StringComparison.Ordinal);
         Expiring.Rows.CheckRoom(sql, uid, clock.Seconds, limits.RowsPerPlayer, revenge ? "revenge rows" : "rows",
-            "(substr(key, 1, length(?3)) = ?3) = ?4", CloudApi.RevengePrefix, revenge ? 1 : 0);
+            "(substr(key, 1, length(?4)) = ?4) = ?5", CloudApi.RevengePrefix, revenge ? 1 : 0);
     }
 
     /// <summary>Sets a list field to as many of its last, newest entries as leave the row within the text limit.</summary>

@@ -88,34 +88,38 @@ sealed record Expiring(string Name, string Owner, string Key, int OwnBatch, int 
 
     public static readonly Expiring[] Tables = [Texts, Rows, Likes, Scores, Files, Tracking];
 
+    /// <summary>Texts in the order in which the database compares them, the order of their bytes.</summary>
+    static readonly Comparer<byte[]> InDatabaseOrder = Comparer<byte[]>.Create((a, b) => a.AsSpan().SequenceCompareTo(b));
+
     /// <summary>
-    /// Deletes the owner's own expired entries, some of them, and refuses a new entry to an owner who keeps
+    /// Deletes the owner's own expired entries that count, some of them, and refuses a new entry to an owner who keeps
     /// <paramref name="limit"/> already; it counts no further.
     /// </summary>
-    /// <param name="which">A condition on the entries that count, on top of the owner's, with its arguments from ?3.</param>
+    /// <param name="which">A condition on the entries that count, on top of the owner's, with its arguments from ?4.</param>
     /// <returns>The entries deleted.</returns>
     public int CheckRoom(
         Connection sql, string owner, long now, int limit, string what, string which = "1", params object[] arguments)
     {
-        var deleted = DeleteOwn(sql, owner, now);
+        // Only expired entries that count make room: deleting some of another kind would leave this one refused, and the
+        // refusal undoes the deletes, so that every try would go the same way until the sweep.
+        object[] bound = [owner, now, OwnBatch, .. arguments];
+        var deleted = sql.Execute(
+            $"""
+            DELETE FROM {Name} WHERE ({Key}) IN (
+                SELECT {Key} FROM {Name} WHERE {Owner} = ?1 AND expires <= ?2 AND ({which}) LIMIT ?3)
+            """,
+            bound);
+        bound[2] = limit;
         var held = (long?)sql.Value(
-            $"SELECT count(*) FROM (SELECT 1 FROM {Name} WHERE {Owner} = ?1 AND ({which}) LIMIT ?2)",
-            [owner, limit, .. arguments]);
+            $"SELECT count(*) FROM (SELECT 1 FROM {Name} WHERE {Owner} = ?1 AND ({which}) LIMIT ?3)", bound);
         return held >= limit ? throw new RefusedException($"A player keeps at most {limit} {what}.") : deleted;
     }
-
-    int DeleteOwn(Connection sql, string owner, long now) => sql.Execute(
-        $"DELETE FROM {Name} WHERE ({Key}) IN (SELECT {Key} FROM {Name} WHERE {Owner} = ?1 AND expires <= ?2 LIMIT ?3)",
-        owner, now, OwnBatch);
 
     /// <summary>
     /// Deletes a batch of entries that expired by <paramref name="now"/>, walking the owners in order from
     /// <paramref name="from"/>.
     /// </summary>
     /// <returns>The owner to go on from, and the entries deleted: fewer than a batch once the walk is through.</returns>
-    /// <summary>Texts in the order in which the database compares them, the order of their bytes.</summary>
-    static readonly Comparer<byte[]> InDatabaseOrder = Comparer<byte[]>.Create((a, b) => a.AsSpan().SequenceCompareTo(b));
-
     public (string From, int Deleted) DeleteSome(Connection sql, string from, long now)
     {
         var owners = sql.Rows(
