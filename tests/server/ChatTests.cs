@@ -204,6 +204,31 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(("111", "1"), (await Talk("a2", 3), await Talk("a1", 1)));
     }
 
+    [Fact]
+    public void The_networks_of_one_ipv6_site_have_one_share_of_a_busy_room()
+    {
+        // A site holds 65,536 networks: a line from each of twice as many as the room takes would shut it to everyone else for a minute.
+        var settings = new ChatSettings();
+        using var rooms = new ChatRooms(settings, new ServerClock { Now = TestServer.StartTime });
+        bool Talk(string device, string address)
+        {
+            rooms.Join(device, Room);
+            try
+            {
+                rooms.Talk(device, IPAddress.Parse(address), Room, "hi");
+                return true;
+            }
+            catch (RefusedException)
+            {
+                return false;
+            }
+        }
+
+        var flooded = Enumerable.Range(1, 2 * settings.RoomLinesPerMinute + 10).Count(network => Talk($"flood {network}", $"2001:db8:1:{network:x}::1"));
+        Assert.Equal(settings.RoomLinesPerMinute, flooded);
+        Assert.Equal([true, true], [Talk("ann", "2001:db8:2::1"), Talk("bob", "203.0.113.1")]);
+    }
+
     [Fact(Timeout = 20_000)]
     public async Task A_listener_waits_for_the_next_line_and_hears_it_at_once()
     {

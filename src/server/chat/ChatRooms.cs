@@ -23,7 +23,10 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
     readonly Lock gate = new();
     readonly Dictionary<string, Queue<ChatLine>> rooms = settings.Rooms.ToDictionary(room => room, _ => new Queue<ChatLine>());
 
-    /// <summary>By room, the lines said there in the last minute, by anyone: when, and from which network.</summary>
+    /// <summary>
+    /// By room, the lines said there in the last minute, by anyone: when, and from which network; the networks of an IPv6 /48
+    /// as one, since a client that holds one has 65,536 of them.
+    /// </summary>
     readonly Dictionary<string, Queue<(long Time, IPAddress Network)>> roomSaid =
         settings.Rooms.ToDictionary(room => room, _ => new Queue<(long, IPAddress)>());
 
@@ -79,18 +82,19 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
 
             // Many devices together would otherwise push every other member's lines out of the history in no time, and whoever
             // asked most often would have all of the room's lines: so the devices of one network count as one speaker.
-            var (now, inRoom, network) = (clock.Seconds, roomSaid[room], NewPlayers.NetworkOf(client));
+            var (now, inRoom, network, site) =
+                (clock.Seconds, roomSaid[room], NewPlayers.NetworkOf(client), NewPlayers.SiteOf(client));
             if (SaidInLastMinute(member.Said, now) >= settings.LinesPerMinute)
                 throw new RefusedException("Too many lines; wait a moment.");
             var fromNetwork = networkSaid.TryGetValue(network, out var known) ? known : new Queue<long>();
             if (settings.AddressLinesPerMinute > 0 && SaidInLastMinute(fromNetwork, now) >= settings.AddressLinesPerMinute)
                 throw new RefusedException("Too many lines from this address; wait a moment.");
-            if (!HasRoomFor(inRoom, network, now))
+            if (!HasRoomFor(inRoom, site, now))
                 throw new RefusedException("The room is busy; wait a moment.");
             member.Said.Enqueue(now);
             fromNetwork.Enqueue(now);
             networkSaid[network] = fromNetwork;
-            inRoom.Enqueue((now, network));
+            inRoom.Enqueue((now, site));
             member.LastSeen = now;
 
             lines.Enqueue(new ChatLine(++lastNumber, room, uid, content, now));
@@ -189,7 +193,8 @@ sealed class ChatRooms(ChatSettings settings, ServerClock clock) : IDisposable
     /// minute it takes any; above, only from a network that has said less than its share of that many, shared among the
     /// networks that have spoken there in that minute and this one. So those who flood a busy room are held back, and nobody
     /// else. Since a network that has said nothing is always below its share, the room takes no more than twice its budget
-    /// at all, or a great many networks together could still push its history out.
+    /// at all, or a great many networks together could still push its history out; so that one client cannot be those many,
+    /// the networks of an IPv6 site count as one here.
     /// </summary>
     bool HasRoomFor(Queue<(long Time, IPAddress Network)> said, IPAddress network, long now)
     {

@@ -69,6 +69,9 @@ sealed class NewPlayers : IDisposable
     /// </summary>
     internal static IPAddress NetworkOf(IPAddress? client) => NetworkOf(client, NetworkBits);
 
+    /// <summary>The IPv6 /48 that a client's network is usually part of, all of whose networks count as one; or its IPv4 address.</summary>
+    internal static IPAddress SiteOf(IPAddress? client) => NetworkOf(client, SiteBits);
+
     /// <summary>
     /// The network of an IPv6 client, of so many leading bits, all of whose addresses count as one; an IPv4 address, also one
     /// that came over IPv6, counts as itself.
