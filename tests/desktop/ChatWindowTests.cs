@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kerbside.Tests;
 
 /// <summary>The chat room of the real game, typed into with the keyboard of its window.</summary>
@@ -14,17 +16,7 @@ public sealed class ChatWindowTests
 
         using var screen = new VirtualScreen();
         var game = screen.Start(WindowTests.Game, "--data", save.Path, "--server", server.Url, "--log");
-        // The chat's button shows once the chat has logged in.
-        game.WaitForLine("Error: 0");
-        Click(screen, spots.Start);
-        // A busy machine may still be bringing the garage in.
-        string? joined = null;
-        for (int attempt = 0; attempt < 5 && joined is null; attempt++)
-        {
-            Click(screen, spots.Chat);
-            joined = game.TryWaitForLine("joinRoomSuccess", TimeSpan.FromSeconds(20));
-        }
-        Assert.NotNull(joined);
+        OpenChat(screen, game, spots);
         Click(screen, spots.Field);
 
         var rival = await server.Player("rival");
@@ -45,6 +37,47 @@ public sealed class ChatWindowTests
         Type(screen, "third");
         WaitForTalk(rival, "first", "second", "third");
         Assert.Equal(0, game.Terminate());
+    }
+
+    [Fact]
+    public async Task A_line_typed_far_past_the_limit_in_spaced_words_goes_on_the_first_Enter()
+    {
+        using var server = new TestServer();
+        using var save = Save();
+        var spots = Spots();
+
+        using var screen = new VirtualScreen();
+        var game = screen.Start(WindowTests.Game, "--data", save.Path, "--server", server.Url, "--log");
+        OpenChat(screen, game, spots);
+        Click(screen, spots.Field);
+
+        // Letters typed faster than the frames come, as a typing tool does, held back the Enter after them by seconds.
+        var rival = await server.Player("rival");
+        var words = string.Join(' ', Enumerable.Repeat("the quick brown fox jumps over the lazy dog", 10));
+        screen.Type(words);
+        var clock = Stopwatch.StartNew();
+        screen.Do("key Return");
+        string? heard = null;
+        Assert.True(SpinWait.SpinUntil(() => (heard = Talk(rival).SingleOrDefault()) is not null, RunningProgram.Patience));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1.5), $"The line went {clock.Elapsed.TotalSeconds:F1} s after Enter.");
+        // A busy machine's slow frame can lose a few of the letters that xdotool types, and the field fills up with later ones.
+        Assert.Equal(200, heard!.Length);
+        Assert.Equal(0, game.Terminate());
+    }
+
+    /// <summary>Enters the garage and opens the chat room. The chat's button shows once the chat has logged in.</summary>
+    static void OpenChat(VirtualScreen screen, RunningProgram game, (Vector2 Start, Vector2 Chat, Vector2 Field, Vector2 Send) spots)
+    {
+        game.WaitForLine("Error: 0");
+        Click(screen, spots.Start);
+        // A busy machine may still be bringing the garage in.
+        string? joined = null;
+        for (int attempt = 0; attempt < 5 && joined is null; attempt++)
+        {
+            Click(screen, spots.Chat);
+            joined = game.TryWaitForLine("joinRoomSuccess", TimeSpan.FromSeconds(20));
+        }
+        Assert.NotNull(joined);
     }
 
     /// <summary>Where the start button, the chat's button, its field and Send are, found by the same game without a window.</summary>

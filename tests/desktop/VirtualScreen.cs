@@ -42,6 +42,13 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Runs an xdotool command line.</summary>
     public void Do(string commands) => Assert.True(TryDo(commands), $"xdotool {commands} failed.");
 
+    /// <summary>Types the text as a player would, key by key, spaces and all.</summary>
+    public void Type(string text)
+    {
+        using var tool = new RunningProgram("xdotool", display, "type", "--", text);
+        Assert.True(tool.WaitForExit() == 0, $"xdotool could not type {text}.");
+    }
+
     /// <summary>Runs an xdotool command line, and tells whether it did all of it.</summary>
     public bool TryDo(string commands)
     {

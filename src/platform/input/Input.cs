@@ -72,15 +72,28 @@ public static class Input
         }
     }
 
-    // A key changes at most once a frame, so a tap shorter than a frame is still seen as a down and then an up.
+    /// <summary>
+    /// A key changes at most once a frame, so a tap shorter than a frame is still seen as a down and then an up. Its next
+    /// change waits for the next frame, and only the changes of other keys that follow a waiting modifier wait with it:
+    /// letters tapped faster than the frames come would otherwise hold back every key behind them, and the Enter that ends
+    /// a long typed line would come seconds after its text.
+    /// </summary>
     static void TakeKeyChanges()
     {
-        while (InputFeed.Changes.TryPeek(out var change))
+        bool isHeldBack = false, isAllHeldBack = false;
+        for (int count = InputFeed.Changes.Count; count > 0; count--)
         {
+            var change = InputFeed.Changes.Dequeue();
             ref var key = ref keys[(int)change.Key];
-            if (key.WentDown || key.WentUp)
-                return;
-            InputFeed.Changes.Dequeue();
+            bool isModifier = change.Key is Key.Shift or Key.Control;
+            if (isAllHeldBack || key.WentDown || key.WentUp || (isModifier && isHeldBack))
+            {
+                // Behind the changes held back before it, in their order.
+                InputFeed.Changes.Enqueue(change);
+                isHeldBack = true;
+                isAllHeldBack |= isModifier;
+                continue;
+            }
             key.Held = key.WentDown = key.Typed = change.Down;
             key.WentUp = !change.Down;
             key.UntilTypedAgain = TypingDelay;

@@ -14,6 +14,65 @@ public class InputTests
         Assert.Equal((false, true), (Input.WentDown(Key.Space), Input.WentUp(Key.Space)));
     });
 
+    /// <summary>As the window reports them: each key that went down since the last frame, down then up.</summary>
+    static void Tap(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            InputFeed.SetKey(key, true);
+            InputFeed.SetKey(key, false);
+        }
+    }
+
+    [Fact]
+    public void Letters_typed_faster_than_the_frames_hold_back_only_their_own_next_change() => Play.InEngine(game =>
+    {
+        // Three keys a frame for a second, as a quick typist or a typing tool goes: each is seen going down once, and the
+        // Enter after them goes down at once.
+        int spaces = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Tap(Key.A + frame % 26, Key.A + (frame + 7) % 26, Key.Space);
+            game.RunFrames(1);
+            spaces += Input.WentDown(Key.Space) ? 1 : 0;
+        }
+        Tap(Key.Enter);
+        game.RunFrames(1);
+        Assert.True(Input.WentDown(Key.Enter), "Enter waits behind the letters typed before it.");
+
+        for (int frame = 0; frame < 120; frame++, game.RunFrames(1))
+            spaces += Input.WentDown(Key.Space) ? 1 : 0;
+        Assert.Equal(60, spaces);
+    });
+
+    [Fact]
+    public void A_modifier_and_the_keys_around_it_keep_their_order_within_a_frame() => Play.InEngine(game =>
+    {
+        // Control let go before V went down.
+        Tap(Key.Control, Key.V);
+        var pastes = new List<bool>();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.RunFrames(1);
+            if (Input.WentDown(Key.V))
+                pastes.Add(Input.IsHeld(Key.Control));
+        }
+
+        // Control held around V, and a letter held back before Control is let go.
+        InputFeed.SetKey(Key.Control, true);
+        Tap(Key.B, Key.B);
+        game.RunFrames(1);
+        Tap(Key.V);
+        InputFeed.SetKey(Key.Control, false);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.RunFrames(1);
+            if (Input.WentDown(Key.V))
+                pastes.Add(Input.IsHeld(Key.Control));
+        }
+        Assert.Equal([false, true], pastes);
+    });
+
     [Fact]
     public void Only_steering_keys_repeat_and_only_while_allowed() => Play.InEngine(game =>
     {
