@@ -78,7 +78,7 @@ public sealed class GameLoop
             window.Poll();
             services = boot();
             script?.Invoke(RunFrame);
-            while (!isScripted && !signalled && !Engine.QuitRequested && !window.CloseRequested)
+            while (!isScripted && !signalled && !Engine.QuitRequested && !(window.CloseRequested && Closes(services)))
                 RunFrame();
         }
         finally
@@ -88,6 +88,9 @@ public sealed class GameLoop
             Array.ForEach(signals, signal => signal.Dispose());
         }
     }
+
+    /// <summary>The game's host may ask first, when quitting would lose progress.</summary>
+    static bool Closes(IDisposable? services) => services is not DesktopHost host || !host.KeepsWindowOpen();
 
     void OnSignal(PosixSignalContext signal) => signalled = signal.Cancel = true;
 

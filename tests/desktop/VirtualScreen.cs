@@ -42,6 +42,15 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Runs an xdotool command line.</summary>
     public void Do(string commands) => Assert.True(TryDo(commands), $"xdotool {commands} failed.");
 
+    /// <summary>Presses the close button that the window manager puts at the right end of the window's title bar.</summary>
+    public void ClickCloseButton()
+    {
+        int width;
+        using (var tool = new RunningProgram("xdotool", display, "search", "--name", "^Kerbside$", "getwindowgeometry", "--shell"))
+            width = int.Parse(tool.WaitForLine("WIDTH=").Split('=')[1]);
+        Do($"search --name ^Kerbside$ mousemove --window %1 {width - 10} -11 sleep 0.3 click 1");
+    }
+
     /// <summary>Types the text as a player would, key by key, spaces and all.</summary>
     public void Type(string text)
     {
@@ -119,6 +128,8 @@ sealed class RunningProgram : IDisposable
                 return line;
         return null;
     }
+
+    public bool HasExited => process.HasExited;
 
     public int WaitForExit()
     {

@@ -95,6 +95,37 @@ public class WindowTests
         Assert.Equal($"Kerbside cannot keep its saves in {folder}: Read-only file system : '{folder}'", game.Errors);
     }
 
+    [Fact]
+    public void The_close_button_asks_first_while_the_save_cannot_be_written_and_quits_at_once_while_it_holds_the_game()
+    {
+        using var disk = SmallDisk.TryMount();
+        Assert.SkipWhen(disk is null, "Only an administrator on Linux may mount a disk that can fill up.");
+        using var save = disk.Folder();
+        using var screen = new VirtualScreen();
+        screen.StartWindowManager();
+        // Smaller than the screen, so that the window manager leaves its title bar in sight.
+        var game = screen.Start(Game, "--data", save.Path, "--size", "1024x576", "--log");
+        game.WaitForLine("GarageSceneInit");
+
+        // The game writes its save as its window goes out of sight, and says then that it cannot.
+        disk.Fill();
+        screen.Do("search --name ^Kerbside$ windowminimize sleep 1");
+        screen.Do("search --name ^Kerbside$ windowactivate --sync");
+        game.WaitForLine("could not be saved");
+
+        screen.ClickCloseButton();
+        Thread.Sleep(2000);
+        Assert.False(game.HasExited, "The game quit at the close button while its save could not be written.");
+        // "Keep racing", the dialog's first button, in the middle of the window.
+        screen.WaitForPixel(new(680, 435, 80, 20), pixel => pixel is { R: > 0.9f, G: > 0.5f, B: < 0.35f }, "the quit dialog");
+
+        // Once a retry has written the save, the close button quits without a word.
+        disk.Free();
+        game.WaitForLine("saved again");
+        screen.ClickCloseButton();
+        Assert.Equal(0, game.WaitForExit());
+    }
+
     [Theory]
     [InlineData("--fullscreen", 1, "Kerbside needs a display, and none could be opened.")]
     [InlineData("--turbo", 2, "Usage:")]

@@ -79,6 +79,9 @@ public sealed class DesktopHost : IHostApp, IDisposable
 
     public void ShowExitDialog() => overlay.ToggleExitDialog();
 
+    /// <inheritdoc cref="HostOverlay.KeepsWindowOpen"/>
+    public bool KeepsWindowOpen() => overlay.KeepsWindowOpen();
+
     public void Rate() => Toast("Thank you! We are glad that you enjoy Kerbside.");
 
     public void OpenUrl(string url)

@@ -234,7 +234,24 @@ sealed class HostOverlay : Component
             open.DestroyNow();
             return;
         }
-        var saved = Prefs.TrySave();
+        OpenExitDialog(Prefs.TrySave());
+    }
+
+    /// <summary>
+    /// Whether the window's close button should leave the game running: while the save on disk does not hold the game, it
+    /// opens the quit dialog instead, which says what quitting would lose. The dialog stays open for another press.
+    /// </summary>
+    public bool KeepsWindowOpen()
+    {
+        if (Prefs.TrySave())
+            return false;
+        if (exitDialog.Alive() is null)
+            OpenExitDialog(saved: false);
+        return true;
+    }
+
+    void OpenExitDialog(bool saved)
+    {
         // The dialog says all that a toast of the save would; the back key that opens it saves, and may have raised one.
         toast.Alive()?.DestroyNow();
         exitDialog = Show(HostScreens.ExitDialog(stay: _ => ToggleExitDialog(), quit: _ => Engine.Quit(), Unsaved(saved)));
