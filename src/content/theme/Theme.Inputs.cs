@@ -34,15 +34,35 @@ public static partial class Theme
         return Part(name, slider).Sized(280, 36).Holding(Plate("Track", Plates.Track).Fill(new Insets(10, 13)).Holding(fill, handle));
     }
 
+    /// <summary>
+    /// A field with a limit shows its count at its right end once it nears the limit (the last fifth of it), in red once the
+    /// typing has reached it.
+    /// </summary>
     public static TextField InputField(string name, Words placeholder = default, int limit = 0)
     {
+        const float CountCharacterWidth = 12;
+
         var caret = Block("Caret", Ink.Cyan).Sized(2, 26).At(Align.Left).Hidden();
-        var label = Write("Text", default, new Text { Size = 22, Markup = false }).Aligned(Align.Left).Fill().Holding(caret);
+        var selection = Block("Selection", Ink.Cyan.WithAlpha(0.35f)).Sized(0, 28).At(Align.Left).Hidden();
+        var label = Write("Text", default, new Text { Size = 22, Markup = false }).Aligned(Align.Left).Fill().Holding(selection, caret);
         var hint = Caption("Placeholder", placeholder).FontSize(20).Tinted(Looks.DisabledInk).Aligned(Align.Left).Fill();
+        var count = limit > 0 ? Caption("Count").Aligned(Align.Right).At(Align.Right, Space.Medium).Hidden() : null;
         label.MinSize = 0;
-        var field = new TextField { Label = label, Placeholder = hint, Caret = caret.Rect, CharacterLimit = limit };
+        var field = new TextField
+        {
+            Label = label,
+            Placeholder = hint,
+            Caret = caret.Rect,
+            Selection = selection.Rect,
+            CharacterLimit = limit,
+            Count = count,
+            CountShownWithin = limit / 5,
+            CountColor = Ink.Muted,
+            FullCountColor = Ink.Red,
+        };
+        float countRoom = count is null ? 0 : CountCharacterWidth * (2 * limit.ToString().Length + 1) + Space.Small;
         return Pressable(name, field, Looks.Field).Sized(400, 52)
-            .Holding(Group("TextArea", hint, label).Fill(new Insets(Space.Medium, 0)).Masked());
+            .Holding(Group("TextArea", hint, label).Fill(Space.Medium, 0, Space.Medium + countRoom, 0).Masked(), count);
     }
 
     extension(Toggle toggle)

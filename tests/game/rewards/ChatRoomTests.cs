@@ -68,9 +68,9 @@ public class ChatRoomTests
 
         game.Type("b");
         Assert.Equal($"{limit - ChatRoomDlg.CountShownWithin}/{limit}", game.TextOf("Input/Count"));
-        Assert.Equal(room.countColor, room.chatCount.Color);
+        Assert.Equal(room.chatInput.CountColor, room.chatInput.Count!.Color);
         game.Type(new string('c', 60));
-        Assert.Equal(($"{limit}/{limit}", room.fullCountColor), (game.TextOf("Input/Count"), room.chatCount.Color));
+        Assert.Equal(($"{limit}/{limit}", room.chatInput.FullCountColor), (game.TextOf("Input/Count"), room.chatInput.Count.Color));
         Assert.Equal(limit, room.chatInput.Value.Length);
     });
 

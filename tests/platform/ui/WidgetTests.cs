@@ -45,6 +45,43 @@ public class WidgetTests
     });
 
     [Fact]
+    public void A_field_selects_with_Control_A_and_Shift_replaces_the_selection_and_shows_its_count_once_full() =>
+        Play.InEngine(game =>
+        {
+            var field = InputField("Name", limit: 12);
+            game.Show(field);
+            field.Value = "33号车";
+            game.Click("Name");
+
+            Combine(game, Key.Control, Key.A);
+            game.Type("Tester One");
+            // The count shows in the last fifth of the room.
+            Assert.Equal(("Tester One", "10/12", Ink.Muted), (field.Value, game.TextOf("Name/Count"), field.Count!.Color));
+
+            // Shift and Home select back to the start; a Backspace takes the selection alone.
+            game.PressKey(Key.Left);
+            Combine(game, Key.Shift, Key.Home);
+            Assert.True(game.IsShown("Name/TextArea/Text/Selection"));
+            game.PressKey(Key.Backspace);
+            Assert.Equal("e", field.Value);
+
+            // The limit stops the typing, and the field says so.
+            game.Type("Ada Lovelace Byron");
+            Assert.Equal(("Ada Lovelace", "12/12", Ink.Red), (field.Value, game.TextOf("Name/Count"), field.Count.Color));
+            Combine(game, Key.Control, Key.A);
+            game.Type("Ada");
+            Assert.Equal("Ada", field.Value);
+            Assert.False(game.IsShown("Name/Count"));
+        });
+
+    static void Combine(GameDriver game, Key held, Key key)
+    {
+        game.HoldKey(held);
+        game.PressKey(key);
+        game.ReleaseKey(held);
+    }
+
+    [Fact]
     public void A_slider_follows_the_pointer_and_stops_at_its_ends() => Play.InEngine(game =>
     {
         game.Show(SliderBar("Volume").As(out var slider));

@@ -5,7 +5,7 @@ public static class ProfileScreens
 {
     public static ChangeNameDlg ChangeName()
     {
-        var dialog = new ChangeNameDlg { inputTxt = InputField("Input", "Your name") };
+        var dialog = new ChangeNameDlg { inputTxt = InputField("Input", "Your name", ChangeNameDlg.LongestName) };
         var submit = Primary("Submit", "Save");
         dialog.inputTxt.EditEnded = _ => dialog.onEndEdit();
         dialog.inputTxt.Submitted = _ => dialog.commonClick(submit.Node);

@@ -6,19 +6,13 @@ public class ChatRoomDlg : BasePopupUI
     const float TimeOut = 20, SendPause = 5;
     const string NameOpening = " <color=red>", NameClosing = "</color>: ";
 
-    /// <summary>How near the field's limit a line comes before <see cref="chatCount"/> shows its length.</summary>
+    /// <summary>How near the field's limit a line comes before the field shows its length.</summary>
     public const int CountShownWithin = 40;
 
     public required TextField chatInput;
     public required Text chatText;
     public required ScrollView scrollRect;
     public required Button sendBtn;
-
-    /// <summary>The typed line's length against the field's limit, once the line nears it.</summary>
-    public required Text chatCount;
-
-    /// <summary>The count's colour while there is room, and once the line fills the field.</summary>
-    public Color countColor = Color.White, fullCountColor = Color.Red;
 
     public string curRoomId = "carRacing";
 
@@ -27,8 +21,6 @@ public class ChatRoomDlg : BasePopupUI
 
     /// <summary>When, in game time, Send may be used again; the clock runs on while the dialog is closed.</summary>
     float sendPauseEnd = float.NegativeInfinity;
-
-    int countedLength = -1;
 
     Text sendCaption => field ??= sendBtn.Node.Child<Text>("Text");
 
@@ -138,13 +130,10 @@ public class ChatRoomDlg : BasePopupUI
     // An invisible word joiner after each "<" leaves nothing that reads as a tag.
     static string plain(string text) => text.Replace("<", "<\u2060", StringComparison.Ordinal);
 
-    // Late, to count what the field took in this frame.
     protected override void OnLateFrame()
     {
         if (!sendBtn.Interactable)
             showSendPause();
-        if (chatInput.Value.Length != countedLength)
-            showCount();
     }
 
     void showSendPause()
@@ -152,15 +141,6 @@ public class ChatRoomDlg : BasePopupUI
         var seconds = (int)MathF.Ceiling(sendPauseEnd - Time.Now);
         sendBtn.Interactable = seconds <= 0;
         sendCaption.Value = seconds > 0 ? $"{sendWords} in {seconds}" : sendWords;
-    }
-
-    void showCount()
-    {
-        countedLength = chatInput.Value.Length;
-        var limit = chatInput.CharacterLimit;
-        chatCount.Node.Active = limit > 0 && countedLength >= limit - CountShownWithin;
-        chatCount.Value = $"{countedLength}/{limit}";
-        chatCount.Color = countedLength >= limit ? fullCountColor : countColor;
     }
 
     // The service outlives the scene.
