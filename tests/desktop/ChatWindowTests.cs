@@ -100,17 +100,18 @@ public sealed class ChatWindowTests
         });
         return spots;
 
-        // From the window's top left, as the screen counts.
-        static Vector2 Spot(GameDriver game, string path)
-        {
-            var pointer = GameDriver.SpotOn(game.Shown(path)) ?? throw new InvalidOperationException($"\"{path}\" cannot be clicked.");
-            return new(pointer.X, Screen.Height - pointer.Y);
-        }
+    }
+
+    /// <summary>Where a click reaches the widget, from the window's top left as the screen counts.</summary>
+    internal static Vector2 Spot(GameDriver game, string path)
+    {
+        var pointer = GameDriver.SpotOn(game.Shown(path)) ?? throw new InvalidOperationException($"\"{path}\" cannot be clicked.");
+        return new(pointer.X, Screen.Height - pointer.Y);
     }
 
     static SaveFolder Save() => Saves.AfterTutorials().With(("ChangeN", Name));
 
-    static void Click(VirtualScreen screen, Vector2 spot) =>
+    internal static void Click(VirtualScreen screen, Vector2 spot) =>
         screen.Do($"mousemove {(int)spot.X} {(int)spot.Y} sleep 0.3 click 1 sleep 1");
 
     /// <summary>Types the words, which xdotool takes to the end of its command line, then presses Enter.</summary>

@@ -126,6 +126,40 @@ public class WindowTests
         Assert.Equal(0, game.WaitForExit());
     }
 
+    [Fact]
+    public void Control_A_in_the_name_field_selects_the_name_and_typing_replaces_it()
+    {
+        using var save = Saves.AfterTutorials().With(("ChangeN", "33号车"));
+        var spots = default((Vector2 Start, Vector2 Driver, Vector2 Field));
+        using (var layout = Saves.AfterTutorials())
+        {
+            Play.Game(layout, game =>
+            {
+                var start = ChatWindowTests.Spot(game, "BtnStart");
+                game.EnterGarage();
+                var driver = ChatWindowTests.Spot(game, "Driver");
+                game.Click("Driver");
+                game.RunFor(1);
+                spots = (start, driver, ChatWindowTests.Spot(game, "NameField"));
+            });
+        }
+
+        using var screen = new VirtualScreen();
+        var game = screen.Start(Game, "--data", save.Path, "--server", "http://127.0.0.1:9");
+        screen.WaitForPixel(new(0, 0, VirtualScreen.Width, VirtualScreen.Height), pixel => pixel.G > 0.5f, "anything");
+        Thread.Sleep(3000);
+        ChatWindowTests.Click(screen, spots.Start);
+        Thread.Sleep(3000);
+        ChatWindowTests.Click(screen, spots.Driver);
+        ChatWindowTests.Click(screen, spots.Field);
+        screen.Do("key ctrl+a");
+        screen.Type("Tester One");
+        screen.Do("sleep 0.5 key Return sleep 0.5");
+
+        Assert.Equal(0, game.Terminate());
+        Play.InEngine(save, _ => Assert.Equal("Tester One", Prefs.GetString("ChangeN")));
+    }
+
     [Theory]
     [InlineData("--fullscreen", 1, "Kerbside needs a display, and none could be opened.")]
     [InlineData("--turbo", 2, "Usage:")]

@@ -73,17 +73,26 @@ sealed class InputDevices
         while (Raylib.GetCharPressed() is var character and not 0)
             InputFeed.Type(char.ConvertFromUtf32(character));
 
+        // A chord such as Control+A, pressed and let go between two frames, reaches the game as one: the modifiers go down
+        // before the other keys and up after them.
         foreach (var (key, sources) in Keys)
         {
-            bool wentDown = false, isDown = false;
-            foreach (var source in sources)
-            {
-                wentDown |= struck.Contains(source);
-                isDown |= Raylib.IsKeyDown(source);
-            }
-            Report(key, wentDown, isDown);
+            if (IsModifier(key) && sources.Any(struck.Contains))
+                Report(key, wentDown: true, isDown: true);
+        }
+        foreach (var (key, sources) in Keys)
+        {
+            if (!IsModifier(key))
+                Report(key, sources.Any(struck.Contains), sources.Any(source => Raylib.IsKeyDown(source)));
+        }
+        foreach (var (key, sources) in Keys)
+        {
+            if (IsModifier(key))
+                InputFeed.SetKey(key, sources.Any(source => Raylib.IsKeyDown(source)));
         }
     }
+
+    static bool IsModifier(Key key) => key is Key.Shift or Key.Control;
 
     /// <summary>A tap that began and ended between two frames still counts.</summary>
     static void Report(Key key, bool wentDown, bool isDown)
