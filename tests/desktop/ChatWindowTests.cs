@@ -53,8 +53,11 @@ public sealed class ChatWindowTests
 
         // Letters typed faster than the frames come, as a typing tool does, held back the Enter after them by seconds.
         var rival = await server.Player("rival");
-        var words = string.Join(' ', Enumerable.Repeat("the quick brown fox jumps over the lazy dog", 10));
+        var words = string.Join(' ', Enumerable.Repeat("the quick brown fox jumps over the lazy dog", 12));
         screen.Type(words);
+        // Enter comes once the window has taken the letters: with them in the same frame, a busy machine's window library
+        // could drop it as one key too many, which is another matter.
+        screen.Do("sleep 0.5");
         var clock = Stopwatch.StartNew();
         screen.Do("key Return");
         string? heard = null;

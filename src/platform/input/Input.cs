@@ -74,19 +74,20 @@ public static class Input
 
     /// <summary>
     /// A key changes at most once a frame, so a tap shorter than a frame is still seen as a down and then an up. Its next
-    /// change waits for the next frame, and only the changes of other keys that follow a waiting modifier wait with it:
-    /// letters tapped faster than the frames come would otherwise hold back every key behind them, and the Enter that ends
-    /// a long typed line would come seconds after its text.
+    /// change waits for the next frame, and the changes of other keys go on past it: letters tapped faster than the frames
+    /// come would otherwise hold back every key behind them, and the Enter that ends a long typed line would come seconds
+    /// after its text. A modifier changes only ahead of the other keys in a frame, with everything after it waiting, so
+    /// that a key goes down in a frame where the modifiers are as they were when it was pressed.
     /// </summary>
     static void TakeKeyChanges()
     {
-        bool isHeldBack = false, isAllHeldBack = false;
+        bool isHeldBack = false, hasChanged = false, isAllHeldBack = false;
         for (int count = InputFeed.Changes.Count; count > 0; count--)
         {
             var change = InputFeed.Changes.Dequeue();
             ref var key = ref keys[(int)change.Key];
             bool isModifier = change.Key is Key.Shift or Key.Control;
-            if (isAllHeldBack || key.WentDown || key.WentUp || (isModifier && isHeldBack))
+            if (isAllHeldBack || key.WentDown || key.WentUp || (isModifier && (isHeldBack || hasChanged)))
             {
                 // Behind the changes held back before it, in their order.
                 InputFeed.Changes.Enqueue(change);
@@ -94,6 +95,7 @@ public static class Input
                 isAllHeldBack |= isModifier;
                 continue;
             }
+            hasChanged |= !isModifier;
             key.Held = key.WentDown = key.Typed = change.Down;
             key.WentUp = !change.Down;
             key.UntilTypedAgain = TypingDelay;

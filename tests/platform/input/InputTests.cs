@@ -58,6 +58,19 @@ public class InputTests
                 pastes.Add(Input.IsHeld(Key.Control));
         }
 
+        // Control let go in the frame that V went down, as a window can report a chord whose keys came between two frames.
+        InputFeed.SetKey(Key.Control, true);
+        game.RunFrames(1);
+        InputFeed.SetKey(Key.V, true);
+        InputFeed.SetKey(Key.Control, false);
+        InputFeed.SetKey(Key.V, false);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.RunFrames(1);
+            if (Input.WentDown(Key.V))
+                pastes.Add(Input.IsHeld(Key.Control));
+        }
+
         // Control held around V, and a letter held back before Control is let go.
         InputFeed.SetKey(Key.Control, true);
         Tap(Key.B, Key.B);
@@ -70,7 +83,7 @@ public class InputTests
             if (Input.WentDown(Key.V))
                 pastes.Add(Input.IsHeld(Key.Control));
         }
-        Assert.Equal([false, true], pastes);
+        Assert.Equal([false, true, true], pastes);
     });
 
     [Fact]
