@@ -42,6 +42,16 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Runs an xdotool command line.</summary>
     public void Do(string commands) => Assert.True(TryDo(commands), $"xdotool {commands} failed.");
 
+    /// <summary>Where the game window's top left corner is on the screen, which a window manager chooses.</summary>
+    public Vector2 WindowCorner()
+    {
+        using var tool = new RunningProgram(
+            "xdotool", display, "search", "--name", "^Kerbside$", "mousemove", "--window", "%1", "--sync", "0", "0",
+            "getmouselocation", "--shell");
+        int Value(string name) => int.Parse(tool.WaitForLine(name + "=").Split('=')[1]);
+        return new(Value("X"), Value("Y"));
+    }
+
     /// <summary>Presses the close button that the window manager puts at the right end of the window's title bar.</summary>
     public void ClickCloseButton()
     {

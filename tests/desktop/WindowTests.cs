@@ -110,14 +110,18 @@ public class WindowTests
         // The game writes its save as its window goes out of sight, and says then that it cannot.
         disk.Fill();
         screen.Do("search --name ^Kerbside$ windowminimize sleep 1");
-        screen.Do("search --name ^Kerbside$ windowactivate --sync");
         game.WaitForLine("could not be saved");
+        // A busy window manager may not bring the window back at the first asking.
+        for (int attempt = 0; attempt < 5 && !screen.TryDo("search --onlyvisible --name ^Kerbside$"); attempt++)
+            screen.TryDo("search --name ^Kerbside$ windowactivate --sync sleep 1");
 
         screen.ClickCloseButton();
         Thread.Sleep(2000);
         Assert.False(game.HasExited, "The game quit at the close button while its save could not be written.");
         // "Keep racing", the dialog's first button, in the middle of the window.
-        screen.WaitForPixel(new(680, 435, 80, 20), pixel => pixel is { R: > 0.9f, G: > 0.5f, B: < 0.35f }, "the quit dialog");
+        var corner = screen.WindowCorner();
+        screen.WaitForPixel(
+            new(corner.X + 552, corner.Y + 363, 80, 20), pixel => pixel is { R: > 0.9f, G: > 0.5f, B: < 0.35f }, "the quit dialog");
 
         // Once a retry has written the save, the close button quits without a word.
         disk.Free();
