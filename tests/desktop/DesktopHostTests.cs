@@ -295,6 +295,35 @@ public sealed class DesktopHostTests
         Assert.False(game.IsShown("HostToast"));
     });
 
+    /// <summary>A toast looks four times a second whether it still stands clear, and a race still allocates nothing in its frames.</summary>
+    [Fact]
+    public void A_toast_over_a_race_allocates_nothing_while_it_looks_again()
+    {
+        using var save = Saves.AfterTutorials();
+        Play.InEngine(save, game =>
+        {
+            using var host = new DesktopHost(serverUrl: "");
+            game.Boot();
+            XGlobal.curlv = 1;
+            game.StartRace(Racing.Match());
+            game.RunFor(4);
+            Host.App.Toast($"Your progress can't be saved in {new string('x', 60)} (no space left on device). Kerbside keeps trying.");
+            game.RunFor(1);
+
+            game.AssertNoSteadyAllocation(eachFrame: () => Ui.Draw(), rounds: 6);
+            Assert.True(game.IsShown("HostToast"));
+
+            // Where it covers words at every place, it stays at the one that covers the least, and does not look for it again.
+            var wall = Theme.Caption("Wall", string.Join(" ", Enumerable.Repeat("words", 2000))).Wrapped(3000);
+            Scenes.Add(Theme.CanvasRoot("Words", 0, wall));
+            Host.App.Toast($"Your progress can't be saved in {new string('x', 60)} (no space left on device). Kerbside keeps trying.");
+            game.RunFor(1);
+
+            game.AssertNoSteadyAllocation(eachFrame: () => Ui.Draw(), rounds: 6);
+            Assert.True(game.IsShown("HostToast") && GameDriver.Overlap(game.AreaOf("Words/Wall"), game.AreaOf("HostToast/Bg")));
+        });
+    }
+
     internal static void Launch(SaveFolder save, string? serverUrl, Action<GameDriver> scenario) => Play.InEngine(save, game =>
     {
         using var host = new DesktopHost(serverUrl);

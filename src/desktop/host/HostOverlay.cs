@@ -21,6 +21,15 @@ sealed class HostOverlay : Component
     Node? toast, advert, exitDialog;
     Routine? toastTime;
 
+    /// <summary>Words read apart from the plate only with a gap as wide as that around those of a dialog.</summary>
+    const float TextGap = 24;
+
+    // What a toast's looks at the screen beneath it fill, kept between them.
+    static readonly List<(Rect Area, float Weight)> shownTexts = [];
+    static readonly List<Rect> pressable = [];
+    static readonly List<Canvas> canvases = [];
+    static readonly Stack<Node> pending = new();
+
     public HostOverlay()
     {
         Prefs.SaveFailed += _ => ShowSaveState();
@@ -35,16 +44,23 @@ sealed class HostOverlay : Component
     {
         toastTime?.Stop();
         toast.Alive()?.DestroyNow();
-        var place = ClearestPlace(text, Show(HostScreens.Toast(text, HostScreens.ToastPlaces[0])));
-        toastTime = StartRoutine(Keep(text, place, MathF.Max(ToastSeconds, text.Length / ReadingPace)));
+        var chosen = ClearestPlace(text, Show(HostScreens.Toast(text, HostScreens.ToastPlaces[0])));
+        toastTime = StartRoutine(Keep(text, chosen, MathF.Max(ToastSeconds, text.Length / ReadingPace)));
     }
 
     /// <summary>
     /// Counts the time in which frames were drawn. The notice of a damaged save comes with the first frames of a launch,
     /// which take a second or more each and would otherwise end it before the player has seen it.
     /// </summary>
-    IEnumerable<Wait> Keep(string text, int place, float seconds)
+    /// <remarks>
+    /// It looks for a better place only when more lies beneath it than when it came there: where every place covers some
+    /// words, another search would find the same place again, and each costs frames.
+    /// </remarks>
+    IEnumerable<Wait> Keep(string text, (int Place, float Covered, Vector2 Size) chosen, float seconds)
     {
+        // Less than a short word of the screen's.
+        const float Tolerance = 0.01f;
+
         var sinceCheck = 0f;
         for (var shown = 0f; shown < seconds; shown += MathF.Min(Time.RealDelta, LongestCountedFrame))
         {
@@ -52,8 +68,11 @@ sealed class HostOverlay : Component
             if (sinceCheck >= PlaceCheckSeconds && toast.Alive() is { } shownToast)
             {
                 sinceCheck = 0;
-                if (Covered(PlateSize(shownToast), HostScreens.ToastPlaces[place], Texts(shownToast)) > 0)
-                    place = ClearestPlace(text, shownToast, place);
+                var place = HostScreens.ToastPlaces[chosen.Place];
+                var now = Covered(chosen.Size, place, Texts(shownToast, PlateArea(chosen.Size, place)));
+                chosen = now > chosen.Covered + Tolerance
+                    ? ClearestPlace(text, shownToast, chosen.Place)
+                    : chosen with { Covered = MathF.Min(chosen.Covered, now) };
             }
             yield return Wait.Frame;
         }
@@ -64,17 +83,17 @@ sealed class HostOverlay : Component
     /// The first place where the toast covers nothing, or else the one where it covers the least: a button counts far more
     /// than a text. The toast is built again there unless it stands there already.
     /// </summary>
-    int ClearestPlace(string text, Node shownToast, int current = 0)
+    (int Place, float Covered, Vector2 Size) ClearestPlace(string text, Node shownToast, int current = 0)
     {
-        var (places, texts) = (HostScreens.ToastPlaces, Texts(shownToast));
-        var (best, least) = (current, Covered(PlateSize(shownToast), places[current], texts));
+        var (places, texts, shownSize) = (HostScreens.ToastPlaces, Texts(shownToast), PlateSize(shownToast));
+        var (best, least, bestSize) = (current, Covered(shownSize, places[current], texts), shownSize);
         for (int i = 0; i < places.Length && least > 0; i++)
         {
             // A place that wraps the text at another width gives the plate another size.
-            var size = places[i].Width == places[current].Width ? PlateSize(shownToast) : PlateSize(text, places[i]);
+            var size = places[i].Width == places[current].Width ? shownSize : PlateSize(text, places[i]);
             var covered = Covered(size, places[i], texts);
             if (covered < least)
-                (best, least) = (i, covered);
+                (best, least, bestSize) = (i, covered, size);
         }
         toast = shownToast;
         if (best != current)
@@ -82,7 +101,7 @@ sealed class HostOverlay : Component
             shownToast.DestroyNow();
             toast = Show(HostScreens.Toast(text, places[best]));
         }
-        return best;
+        return (best, least, bestSize);
     }
 
     static Vector2 PlateSize(Node toast)
@@ -106,8 +125,38 @@ sealed class HostOverlay : Component
     /// </summary>
     static float Covered(Vector2 plateSize, (Align Align, float Inset, float Width) place, List<(Rect Area, float Weight)> texts)
     {
-        const float Step = 12, Margin = 12, TextGap = 24, TextWeight = 0.001f;
+        const float Step = 12, Margin = 12, TextWeight = 0.001f;
 
+        var size = plateSize + new Vector2(2 * Margin);
+        var corner = PlateArea(plateSize, place).Min - new Vector2(Margin);
+        var covered = 0f;
+        // A hit test walks every canvas, so only the spots where something that counts may be hit are tested.
+        var mayCount = Pressable(Rect.FromCorners(corner, corner + size));
+        for (float x = 0; x < size.X + Step && mayCount.Count > 0; x += Step)
+        {
+            for (float y = 0; y < size.Y + Step; y += Step)
+            {
+                var point = corner + Vector2.Min(new Vector2(x, y), size);
+                // The toast lets clicks through, so only what lies beneath it is hit.
+                if (Within(mayCount, point) && Ui.HitTest(Canvas.WorldToScreen(new Vector3(point, 0)))?.GetInParents<Widget>() is { } control
+                    && !IsBackdrop(control.Node))
+                {
+                    covered++;
+                }
+            }
+        }
+        var plate = Rect.FromCorners(corner + new Vector2(Margin - TextGap), corner + size - new Vector2(Margin - TextGap));
+        foreach (var (text, weight) in texts)
+        {
+            var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(plate.Max, text.Max) - Vector2.Max(plate.Min, text.Min));
+            covered += weight * TextWeight * overlap.X * overlap.Y / (Step * Step);
+        }
+        return covered;
+    }
+
+    /// <summary>Where the toast's plate of that size stands at that place.</summary>
+    static Rect PlateArea(Vector2 plateSize, (Align Align, float Inset, float Width) place)
+    {
         var (fraction, half) = (place.Align.Fraction(), Canvas.Size / 2);
         var left = fraction.X switch
         {
@@ -121,30 +170,7 @@ sealed class HostOverlay : Component
             0 => place.Inset - half.Y,
             _ => place.Inset - plateSize.Y / 2,
         };
-        var size = plateSize + new Vector2(2 * Margin);
-        var corner = new Vector2(left, bottom) - new Vector2(Margin);
-        var covered = 0f;
-        for (float x = 0; x < size.X + Step; x += Step)
-        {
-            for (float y = 0; y < size.Y + Step; y += Step)
-            {
-                var point = corner + Vector2.Min(new Vector2(x, y), size);
-                // The toast lets clicks through, so only what lies beneath it is hit.
-                if (Ui.HitTest(Canvas.WorldToScreen(new Vector3(point, 0)))?.GetInParents<Widget>() is { } control
-                    && !IsBackdrop(control.Node))
-                {
-                    covered++;
-                }
-            }
-        }
-        // Words read apart from the plate only with a gap as wide as that around those of a dialog.
-        var plate = Rect.FromCorners(corner + new Vector2(Margin - TextGap), corner + size - new Vector2(Margin - TextGap));
-        foreach (var (text, weight) in texts)
-        {
-            var overlap = Vector2.Max(Vector2.Zero, Vector2.Min(plate.Max, text.Max) - Vector2.Max(plate.Min, text.Min));
-            covered += weight * TextWeight * overlap.X * overlap.Y / (Step * Step);
-        }
-        return covered;
+        return Rect.FromCorners(new Vector2(left, bottom), new Vector2(left, bottom) + plateSize);
     }
 
     /// <summary>What spans half the screen both ways takes the clicks around a dialog or a tutorial, and is nothing to press.</summary>
@@ -156,29 +182,86 @@ sealed class HostOverlay : Component
     /// Where the words shown on every canvas but the toast's stand, and how much each counts: those under something else
     /// than their own plate or group, such as a tutorial's shade or a dialog, count a quarter.
     /// </summary>
-    static List<(Rect Area, float Weight)> Texts(Node toast)
+    /// <remarks>The list is the same one at every call: a toast looks again while it shows, and allocates nothing for it.</remarks>
+    /// <param name="near">Only the words that may reach within the gap around it, where only the place of the toast counts.</param>
+    static List<(Rect Area, float Weight)> Texts(Node toast, Rect? near = null)
     {
         const float BehindWeight = 0.25f;
 
-        var found = new List<(Rect, float)>();
+        shownTexts.Clear();
         // A hit test sorts the running canvases.
-        foreach (var canvas in Canvas.Running.ToArray())
+        canvases.Clear();
+        canvases.AddRange(Canvas.Running);
+        foreach (var canvas in canvases)
         {
             if (!canvas.IsShown || canvas.Node.IsWithin(toast))
                 continue;
-            foreach (var node in canvas.Node.Tree())
+            pending.Push(canvas.Node);
+            while (pending.TryPop(out var node))
             {
-                if (node is RectNode rect && node.ActiveInScene && node.Get<Text>() is { Enabled: true, Value.Length: > 0 })
+                for (var i = node.Children.Count - 1; i >= 0; i--)
+                    pending.Push(node.Children[i]);
+                if (node is RectNode rect && node.ActiveInScene && node.Get<Text>() is { Enabled: true, IsEmpty: false }
+                    && (near is not { } plate || Overlap(AreaOf(rect), Rect.FromCorners(plate.Min - new Vector2(TextGap), plate.Max + new Vector2(TextGap)))))
                 {
-                    Vector2 low = rect.PointToWorld(new Vector3(rect.Area.Min, 0)).AsVector2(),
-                        high = rect.PointToWorld(new Vector3(rect.Area.Max, 0)).AsVector2();
                     var hit = Ui.HitTest(Canvas.WorldToScreen(rect.WorldCenter));
-                    found.Add((Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high)),
+                    shownTexts.Add((AreaOf(rect),
                         hit is null || node.IsWithin(hit) || node.Parent is { } group && hit.IsWithin(group) ? 1 : BehindWeight));
                 }
             }
         }
-        return found;
+        return shownTexts;
+    }
+
+    /// <summary>
+    /// The areas, where they reach into that one, of everything that a hit may find to count: the parts of the widgets, on
+    /// the canvases that take input, but the backdrops. The list is the same one at every call.
+    /// </summary>
+    static List<Rect> Pressable(Rect within)
+    {
+        pressable.Clear();
+        canvases.Clear();
+        canvases.AddRange(Canvas.Running);
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsShown || !canvas.ReceivesInput)
+                continue;
+            pending.Push(canvas.Node);
+            while (pending.TryPop(out var node))
+            {
+                if (!node.Active)
+                    continue;
+                for (var i = node.Children.Count - 1; i >= 0; i--)
+                    pending.Push(node.Children[i]);
+                if (node is RectNode rect && node.GetInParents<Widget>() is { } control && !IsBackdrop(control.Node)
+                    && AreaOf(rect) is var area && Overlap(area, within))
+                {
+                    pressable.Add(area);
+                }
+            }
+        }
+        return pressable;
+    }
+
+    static bool Within(List<Rect> areas, Vector2 point)
+    {
+        foreach (var area in areas)
+        {
+            if (point.X >= area.Min.X && point.X <= area.Max.X && point.Y >= area.Min.Y && point.Y <= area.Max.Y)
+                return true;
+        }
+        return false;
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
+
+    /// <summary>Where a node's rectangle lies in the world, turned or not.</summary>
+    static Rect AreaOf(RectNode rect)
+    {
+        var (min, max) = (rect.Area.Min, rect.Area.Max);
+        Vector2 a = rect.PointToWorld(new Vector3(min, 0)).AsVector2(), b = rect.PointToWorld(new Vector3(max, 0)).AsVector2(),
+            c = rect.PointToWorld(new Vector3(min.X, max.Y, 0)).AsVector2(), d = rect.PointToWorld(new Vector3(max.X, min.Y, 0)).AsVector2();
+        return Rect.FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     public bool ShowsAdvert => advert.Alive() is not null;

@@ -14,6 +14,10 @@ sealed class TutorialCoach : UiComponent
     Rect handTarget;
     float handCheckAt;
 
+    // What the hand's looks fill, kept between them. Only the main thread lays out the screens.
+    static readonly List<Rect> obstacles = [];
+    static readonly Stack<Node> pending = new();
+
     public required Animator State { get; init; }
     public required Hint[] Hints { get; init; }
     public required Text Speech { get; init; }
@@ -105,7 +109,7 @@ sealed class TutorialCoach : UiComponent
     Vector2 HandSide(Rect area)
     {
         var towards = new Vector2(area.Center.X > 0 ? -1 : 1, area.Center.Y > 0 ? -1 : 1);
-        Vector2[] sides = [new(0, towards.Y), new(0, -towards.Y), new(towards.X, 0), new(-towards.X, 0)];
+        Span<Vector2> sides = [new(0, towards.Y), new(0, -towards.Y), new(towards.X, 0), new(-towards.X, 0)];
         var obstacles = Obstacles();
         var limit = Area.Size / 2;
         var (best, least) = (sides[0], float.MaxValue);
@@ -114,7 +118,9 @@ sealed class TutorialCoach : UiComponent
             var center = HandCenter(area, side, 2 * BobDistance);
             var half = new Vector2(Hand.Height / 2);
             var hand = Platform.Rect.FromCorners(center - half, center + half);
-            var covered = obstacles.Sum(obstacle => Overlap(hand, obstacle));
+            var covered = 0f;
+            foreach (var obstacle in obstacles)
+                covered += Overlap(hand, obstacle);
             if (MathF.Abs(center.X) + half.X > limit.X || MathF.Abs(center.Y) + half.Y > limit.Y)
                 covered += hand.Width * hand.Height;
             if (covered < least)
@@ -132,19 +138,25 @@ sealed class TutorialCoach : UiComponent
     /// Where every text and every button on screen stands, this tutorial's card included, in the coach's space. What spans
     /// half the screen or more is a backdrop that takes the clicks around a dialog, and stands in nobody's way.
     /// </summary>
+    /// <remarks>The list is the same one at every call, as the hand looks again while it points.</remarks>
     List<Rect> Obstacles()
     {
-        var found = new List<Rect>();
+        var found = obstacles;
+        found.Clear();
         if (SpeechCard.Active)
             found.Add(Platform.Rect.FromCorners(SpeechCard.LocalPosition.XY - SpeechCard.Size / 2, SpeechCard.LocalPosition.XY + SpeechCard.Size / 2));
-        foreach (var canvas in Canvas.Running)
+        var canvases = Canvas.Running;
+        for (var c = 0; c < canvases.Count; c++)
         {
-            if (!canvas.IsShown)
+            if (!canvases[c].IsShown)
                 continue;
-            foreach (var node in canvas.Node.Tree())
+            pending.Push(canvases[c].Node);
+            while (pending.TryPop(out var node))
             {
+                for (var i = node.Children.Count - 1; i >= 0; i--)
+                    pending.Push(node.Children[i]);
                 if (node is RectNode rect && node.ActiveInScene && !node.IsWithin(Node)
-                    && (node.Get<Text>() is { Enabled: true, Value.Length: > 0 } || node.Get<IPressHandler>() is Component { Enabled: true }))
+                    && (node.Get<Text>() is { Enabled: true, IsEmpty: false } || node.Get<IPressHandler>() is Component { Enabled: true }))
                 {
                     Vector3 low = Node.PointToLocal(rect.PointToWorld(new Vector3(rect.Area.Min, 0))),
                         high = Node.PointToLocal(rect.PointToWorld(new Vector3(rect.Area.Max, 0)));

@@ -46,6 +46,9 @@ public class Text : Graphic, IMeasured
         }
     }
 
+    /// <summary>Whether it shows nothing, asked without making a string of what <see cref="Write(ReadOnlySpan{char})"/> gave.</summary>
+    public bool IsEmpty => Characters.IsEmpty;
+
     /// <summary>Shows these characters without making a string of them, for a figure that changes from frame to frame.</summary>
     public void Write(ReadOnlySpan<char> characters)
     {
