@@ -248,6 +248,8 @@ public sealed class DesktopHostTests
                 LocalDB.updateGold(1);
                 LocalDB.save();
                 game.RunFor(1);
+                // A look that found no notice would pass whatever stood beneath it.
+                Assert.True(game.IsShown("HostToast/Bg"), $"{screen}: no notice after a save that failed");
                 Check(screen);
             }
 
