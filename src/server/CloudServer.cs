@@ -48,14 +48,15 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
                 builder.AddSimpleConsole(console => console.SingleLine = true).SetMinimumLevel(LogLevel.Warning))
             : NullLoggerFactory.Instance;
         log = logging.CreateLogger(typeof(CloudServer).Assembly.GetName().Name!);
-        routes = new Routes(log, new Proxies(Settings.Proxies ?? []));
+        var proxies = new Proxies(Settings.Proxies ?? []);
+        routes = new Routes(log, proxies, new StreamedReplies(Settings.Limits, proxies));
         newPlayers = new NewPlayers(Settings.Limits);
         var cloud = new CloudApi(storage, Settings, newPlayers, Clock);
         cloud.Map(routes);
         chat = new ChatRooms(Settings.Chat, Clock);
         new ChatApi(chat, cloud.Authenticate, storage.Devices.NameOf, Clock).Map(routes);
         new PublisherApi(storage, Settings, Clock).Map(routes);
-        kestrel = BuildServer(options, Settings.Limits, logging, log);
+        kestrel = BuildServer(options, Settings.Limits, proxies, logging, log);
     }
 
     /// <summary>The base address, without a closing slash.</summary>
@@ -121,20 +122,20 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
     /// Kestrel alone, without the framework's generic host, its service container and its routing: the game carries the
     /// server in its own process, and those would cost it memory for nothing that a handful of fixed paths need.
     /// </summary>
-    static KestrelServer BuildServer(ServerOptions options, LimitSettings limits, ILoggerFactory logging, ILogger log)
+    static KestrelServer BuildServer(
+        ServerOptions options, LimitSettings limits, Proxies proxies, ILoggerFactory logging, ILogger log)
     {
         var kestrel = new KestrelServerOptions();
         kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
+        kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(Math.Max(1, limits.KeepAliveSeconds));
 
         // What the server takes in of a request that is not read yet, such as an upload's body that waits for its turn; past
         // it, the rest waits with the client. With the framework's 1 MB, 600 uploads that waited held 600 MB.
         kestrel.Limits.MaxRequestBufferSize = RequestBufferBytes;
-        if (limits.ConnectionCap is { } cap)
-        {
-            // One count for all the addresses, which share the process's descriptors.
-            var guard = new ConnectionCap(cap, log);
-            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(guard.Guard));
-        }
+
+        // One count for all the addresses, which share the process's descriptors.
+        var guard = new ConnectionCap(limits, proxies, log);
+        kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(guard.Guard));
         var transport = new SocketTransportFactory(
             Options.Create(new SocketTransportOptions { MaxReadBufferSize = RequestBufferBytes }), logging);
         var server = new KestrelServer(Options.Create(kestrel), transport, logging);
@@ -164,13 +165,21 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         }
     }
 
-    /// <summary>Hands each request to the routes, in a context of the framework's own kind.</summary>
+    /// <summary>
+    /// Hands each request to the routes, in a context of the framework's own kind, and tells the connection cap when a
+    /// connection has one in flight.
+    /// </summary>
     sealed class Application(RequestDelegate answer) : IHttpApplication<HttpContext>
     {
-        public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
+        public HttpContext CreateContext(IFeatureCollection features)
+        {
+            features.Get<ConnectionCap.ClientConnection>()?.RequestBegan();
+            return new DefaultHttpContext(features);
+        }
 
         public Task ProcessRequestAsync(HttpContext context) => answer(context);
 
-        public void DisposeContext(HttpContext context, Exception? exception) { }
+        public void DisposeContext(HttpContext context, Exception? exception) =>
+            context.Features.Get<ConnectionCap.ClientConnection>()?.RequestEnded();
     }
 }

@@ -61,14 +61,47 @@ public sealed record LimitSettings
     public int RevengeDays { get; init; } = 7;
 
     /// <summary>Connections open at once, beyond which a new one is closed as it comes; 0 for any number.</summary>
-    /// <remarks>Without a number, half the file descriptors that the process may open.</remarks>
+    /// <remarks>
+    /// Without a number, half the file descriptors that the process may open, and no more than a quarter of its memory holds at
+    /// <see cref="ConnectionBytes"/> each.
+    /// </remarks>
     public int? Connections { get; init; }
 
-    /// <summary>The connection cap that applies, if any: the setting, or half the descriptors that the process may open.</summary>
+    /// <summary>
+    /// Connections open at once from one client address, an IPv6 network of 2^64 addresses counting as one; 0 for any number.
+    /// At the cap the address's connection that has waited longest for a request makes room; when none waits, a new one is
+    /// closed as it comes.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 128;
+
+    /// <summary>
+    /// Seconds that a connection is kept open for a next request; fewer once more than half the connection cap is open, down
+    /// to one at the cap.
+    /// </summary>
+    public int KeepAliveSeconds { get; init; } = 75;
+
+    /// <summary>
+    /// Replies written a piece at a time, rows of many players and race records, that one client address may have in flight
+    /// at once; more wait their turn. 0 for any number.
+    /// </summary>
+    public int StreamedRepliesPerAddress { get; init; } = 32;
+
+    /// <summary>Seconds in which such a reply, its wait for a turn included, must have gone out whole, or its connection is closed.</summary>
+    public int StreamedReplySeconds { get; init; } = 60;
+
+    /// <summary>What one connection may cost the process, for the default of <see cref="Connections"/>.</summary>
+    internal const long ConnectionBytes = 64 * 1024;
+
+    /// <summary>
+    /// The connection cap that applies, if any: the setting, or half the descriptors that the process may open (where there is
+    /// such a limit), and no more than a quarter of the memory that it may take holds.
+    /// </summary>
     internal long? ConnectionCap => Connections switch
     {
         0 => null,
         { } cap => cap,
-        null => DescriptorLimit.Read() / 2,
+        null => Math.Min(DescriptorLimit.Read() / 2 ?? long.MaxValue, ConnectionsInMemory),
     };
+
+    static long ConnectionsInMemory => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 4 / ConnectionBytes;
 }

@@ -33,7 +33,7 @@ sealed class Proxies
         return client;
     }
 
-    bool IsProxy(IPAddress address)
+    public bool IsProxy(IPAddress address)
     {
         var plain = Plain(address);
         return networks.Any(network => network.Contains(plain));

@@ -22,8 +22,31 @@ static class Replies
     /// As <see cref="MapCommand"/>, for data that may be too large to hold whole: the answer checks the request and gives what
     /// writes the data as it reads it.
     /// </summary>
-    public static void MapStreamedCommand(this Routes routes, string path, Func<Request, JsonContent> answer) =>
-        routes.MapPost(path, Json(routes, path, (request, _) => new(Envelope(Accepted, answer(request)))));
+    /// <remarks>Each such reply waits for a turn of its client's (see <see cref="StreamedReplies"/>) before it reads the request.</remarks>
+    public static void MapStreamedCommand(this Routes routes, string path, Func<Request, JsonContent> answer)
+    {
+        var reply = Json(routes, path, (request, _) => new(Envelope(Accepted, answer(request))));
+        routes.MapPost(path, async http =>
+        {
+            StreamedReplies.Turn turn;
+            try
+            {
+                turn = await routes.Streamed.Enter(http);
+            }
+            catch (OperationCanceledException)
+            {
+                // The client has gone.
+                return;
+            }
+            catch (RefusedException refusal)
+            {
+                await Json(routes, path, (_, _) => new(Refusal(refusal.Message)))(http);
+                return;
+            }
+            using (turn)
+                await reply(http);
+        });
+    }
 
     /// <summary>As <see cref="MapCommand"/>, for an answer that may wait; it ends its wait when the token is cancelled.</summary>
     public static void MapWaitingCommand(

@@ -5,7 +5,7 @@ namespace Kerbside.Server;
 /// path asked with another method is answered 405, and an unknown one 404. Every path is a constant or a folder of ids, so a
 /// table does the work of routing's graph, and costs the game that hosts the server none of routing's code.
 /// </summary>
-sealed class Routes(ILogger log, Proxies proxies)
+sealed class Routes(ILogger log, Proxies proxies, StreamedReplies streamed)
 {
     readonly Dictionary<string, Dictionary<string, RequestDelegate>> paths = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Func<HttpContext, string, Task>> folders = new(StringComparer.OrdinalIgnoreCase);
@@ -14,6 +14,9 @@ sealed class Routes(ILogger log, Proxies proxies)
 
     /// <summary>Who sent a request, behind the proxies that the settings name.</summary>
     public Proxies Proxies => proxies;
+
+    /// <summary>The turns of the replies that go out a piece at a time.</summary>
+    public StreamedReplies Streamed => streamed;
 
     public void MapGet(string path, RequestDelegate answer) => Add(path, HttpMethods.Get, answer);
 

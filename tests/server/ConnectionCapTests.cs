@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 using Kerbside.Server;
 
@@ -12,30 +13,26 @@ public sealed class ConnectionCapTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
+    /// <param name="heapMegabytes">The most memory that the runtime may take, if it is to have a limit of its own.</param>
     [Theory(Timeout = 60_000)]
-    [InlineData(null)]
-    [InlineData(300)]
-    public async Task A_flood_of_idle_connections_past_the_descriptor_limit_leaves_the_server_answering(int? cap)
+    [InlineData(1024, null, null, 1024 / 2)]
+    [InlineData(1024, null, 300, 300)]
+    [InlineData(4096, 64, null, 64 * 1024 * 1024 / 4 / LimitSettings.ConnectionBytes)]
+    public async Task A_flood_of_idle_connections_past_the_descriptor_limit_leaves_the_server_answering(
+        int descriptorLimit, int? heapMegabytes, int? cap, long expected)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The descriptors of a process are counted in /proc.");
-        const int DescriptorLimit = 1024, Flood = DescriptorLimit + 200;
         var cancel = TestContext.Current.CancellationToken;
-        if (cap != null)
-            WriteSettings(settings => settings with { Limits = settings.Limits with { Connections = cap } });
-        using var server = await ServerProcess.Start(folder.FullName, $"ulimit -n {DescriptorLimit}");
-        var (address, expected, before) = (new Uri(server.Url), cap ?? DescriptorLimit / 2, server.OpenDescriptors);
-        var flood = Enumerable.Range(0, Flood).Select(_ => new Socket(SocketType.Stream, ProtocolType.Tcp)).ToArray();
+
+        // The flood comes from one address, which here may hold every connection.
+        WriteSettings(settings => settings with { Limits = settings.Limits with { Connections = cap, ConnectionsPerAddress = 0 } });
+        var heap = heapMegabytes is { } megabytes ? $"\nexport DOTNET_GCHeapHardLimit={megabytes * 1024L * 1024:x}" : "";
+        using var server = await ServerProcess.Start(folder.FullName, $"ulimit -n {descriptorLimit}{heap}");
+        var (address, before) = (new Uri(server.Url), server.OpenDescriptors);
+        var flood = await LoopbackClients.Open(descriptorLimit + 200, IPAddress.Loopback, address.Port, cancel);
         try
         {
-            // Beyond the listening queue a connection waits on its handshake, so none of them is awaited for long.
-            using (var patience = CancellationTokenSource.CreateLinkedTokenSource(cancel))
-            {
-                patience.CancelAfter(TimeSpan.FromSeconds(3));
-                var endPoint = new IPEndPoint(IPAddress.Loopback, address.Port);
-                await Task.WhenAll(flood.Select(socket => socket.ConnectAsync(endPoint, patience.Token).AsTask()))
-                    .ContinueWith(_ => { }, TaskScheduler.Default);
-            }
-            var held = await Settled(() => server.OpenDescriptors, before + expected, cancel);
+            var held = await Settled(() => server.OpenDescriptors, before + (int)expected, cancel);
 
             Assert.False(server.HasExited);
             // A few more that the runtime opens as it gets busy.
@@ -52,6 +49,121 @@ public sealed class ConnectionCapTests : IDisposable
         Assert.Collection(await server.Stop(),
             line => Assert.Contains($"{expected} connections are open, the most allowed", line));
     }
+
+    [Fact(Timeout = 60_000)]
+    public async Task Another_address_is_answered_at_once_while_one_address_holds_idle_connections_to_the_descriptor_limit()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The descriptors of a process are counted in /proc.");
+        const int DescriptorLimit = 1024, Flood = 1000;
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = await ServerProcess.Start(folder.FullName, $"ulimit -n {DescriptorLimit}");
+        var before = server.OpenDescriptors;
+        var flood = await LoopbackClients.Open(Flood, IPAddress.Loopback, new Uri(server.Url).Port, cancel);
+        try
+        {
+            await Settled(() => server.OpenDescriptors, before + 1, cancel);
+
+            using var other = LoopbackClients.From(LoopbackClients.OtherAddress, server.Url);
+            var asked = Stopwatch.StartNew();
+            Assert.Matches("^[0-9]+$", await Answer(() => other.GetStringAsync("/index/gettime", cancel), cancel, Patience));
+            Assert.InRange(asked.Elapsed, TimeSpan.Zero, Patience);
+        }
+        finally
+        {
+            foreach (var socket in flood)
+                socket.Dispose();
+        }
+    }
+
+    [Fact(Timeout = 60_000)]
+    public async Task An_address_at_its_cap_makes_room_from_its_idle_connections_and_none_from_its_busy_ones()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new TestServer(settings => settings with { Limits = settings.Limits with { ConnectionsPerAddress = 4 } });
+        var port = new Uri(server.Url).Port;
+
+        var idle = await LoopbackClients.Open(4, IPAddress.Loopback, port, cancel);
+        try
+        {
+            await Task.Delay(200, cancel);
+            using var game = LoopbackClients.From(IPAddress.Loopback, server.Url);
+            Assert.Matches("^[0-9]+$", await game.GetStringAsync("/index/gettime", cancel));
+            Assert.Equal(1, await Eventually(() => LoopbackClients.ClosedByServer(idle), 1, cancel));
+        }
+        finally
+        {
+            foreach (var socket in idle)
+                socket.Dispose();
+        }
+
+        // Requests whose form is still on its way.
+        var busy = await LoopbackClients.Open(4, IPAddress.Loopback, port, cancel);
+        try
+        {
+            var unfinished = Encoding.ASCII.GetBytes(
+                "POST /User/myid HTTP/1.1\r\nHost: localhost\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+                + "Content-Length: 100\r\n\r\napp_id=");
+            foreach (var socket in busy)
+                await socket.SendAsync(unfinished, cancel);
+            await Task.Delay(500, cancel);
+            using var game = LoopbackClients.From(IPAddress.Loopback, server.Url);
+            await Assert.ThrowsAsync<HttpRequestException>(() => game.GetStringAsync("/index/gettime", cancel));
+            using var neighbour = LoopbackClients.From(LoopbackClients.OtherAddress, server.Url);
+            Assert.Matches("^[0-9]+$", await neighbour.GetStringAsync("/index/gettime", cancel));
+            Assert.Equal(0, LoopbackClients.ClosedByServer(busy));
+        }
+        finally
+        {
+            foreach (var socket in busy)
+                socket.Dispose();
+        }
+    }
+
+    [Fact(Timeout = 60_000)]
+    public async Task Near_the_cap_connections_that_wait_for_nothing_are_closed_sooner_so_that_others_get_in()
+    {
+        const int Cap = 40;
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new TestServer(settings =>
+            settings with { Limits = settings.Limits with { Connections = Cap, ConnectionsPerAddress = 0 } });
+        var port = new Uri(server.Url).Port;
+
+        var few = await LoopbackClients.Open(Cap / 4, IPAddress.Loopback, port, cancel);
+        var rest = Array.Empty<Socket>();
+        try
+        {
+            // Far from the cap they are kept for the keep-alive's whole time.
+            await Task.Delay(TimeSpan.FromSeconds(3), cancel);
+            Assert.Equal(0, LoopbackClients.ClosedByServer(few));
+
+            rest = await LoopbackClients.Open(Cap - few.Length, IPAddress.Loopback, port, cancel);
+            using var other = LoopbackClients.From(LoopbackClients.OtherAddress, server.Url);
+            var asked = Stopwatch.StartNew();
+            Assert.Matches("^[0-9]+$", await Answer(() => other.GetStringAsync("/index/gettime", cancel), cancel, Patience));
+            Assert.InRange(asked.Elapsed, TimeSpan.Zero, Patience);
+
+            // The longest idle went first, and no more than room for the others was made.
+            Assert.InRange(LoopbackClients.ClosedByServer(few), 1, few.Length);
+            Assert.InRange(LoopbackClients.ClosedByServer([.. few, .. rest]), 1, Cap / 2);
+        }
+        finally
+        {
+            foreach (var socket in few.Concat(rest))
+                socket.Dispose();
+        }
+    }
+
+    /// <summary>A count once it has come to <paramref name="expected"/>, or after a few seconds.</summary>
+    static async Task<int> Eventually(Func<int> count, int expected, CancellationToken cancel)
+    {
+        var waited = Stopwatch.StartNew();
+        while (count() != expected && waited.Elapsed < TimeSpan.FromSeconds(3))
+            await Task.Delay(50, cancel);
+        return count();
+    }
+
+    /// <summary>How long a player of another address may wait for an answer while the flood goes on.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     void WriteSettings(Func<ServerSettings, ServerSettings> adjust)
     {
@@ -76,16 +188,17 @@ public sealed class ConnectionCapTests : IDisposable
         return last;
     }
 
-    /// <summary>The answer of a request that is retried while the server still closes the flood's connections.</summary>
-    static async Task<string> Answer(Func<Task<string>> request, CancellationToken cancel)
+    /// <summary>The answer of a request that is retried while the server closes its connections, for as long as the patience.</summary>
+    static async Task<string> Answer(Func<Task<string>> request, CancellationToken cancel, TimeSpan? patience = null)
     {
-        for (var attempt = 1; ; attempt++)
+        var asked = Stopwatch.StartNew();
+        while (true)
         {
             try
             {
                 return await request();
             }
-            catch (HttpRequestException) when (attempt < 20)
+            catch (HttpRequestException) when (asked.Elapsed < (patience ?? TimeSpan.FromSeconds(5)))
             {
                 await Task.Delay(250, cancel);
             }

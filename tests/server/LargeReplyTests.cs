@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -35,22 +36,7 @@ public sealed class LargeReplyTests : IDisposable
         const int Rows = 200, AtOnce = 64;
         var cancel = TestContext.Current.CancellationToken;
         using var server = await ServerProcess.Start(folder.FullName);
-        var row = JsonSerializer.Serialize(new Dictionary<string, string> { ["pad"] = new('x', Limits.TextLength - 100) });
-        var players = new List<WireClient>();
-        foreach (var batch in Enumerable.Range(0, Rows).Chunk(16))
-        {
-            players.AddRange(await Task.WhenAll(batch.Select(async number =>
-            {
-                var player = await new WireClient(server.Url, settings, $"player{number}").LogIn();
-                await player.Command("/Appdata/hcommit", ("rk", Board), ("json", row));
-                return player;
-            })));
-        }
-        var reader = players[0];
-        var uids = string.Join(',', players.Select(player => player.Uid));
-        var whole = (await reader.Command("/Appdata/hgetall", ("user_id", uids), ("rk", Board)))["data"]!.AsObject();
-        Assert.Equal(players.Select(player => player.Uid), whole.Select(entry => entry.Key));
-        Assert.All(whole, entry => Assert.Equal(row, entry.Value!.ToJsonString()));
+        var (reader, uids, whole) = await FillBoard(server.Url, Rows);
         var before = server.PeakMegabytes;
 
         var request = reader.SignedForm(("user_id", uids), ("rk", Board));
@@ -102,6 +88,126 @@ public sealed class LargeReplyTests : IDisposable
             foreach (var socket in stalled)
                 socket.Dispose();
         }
+    }
+
+    [Fact(Timeout = 180_000)]
+    public async Task Large_replies_that_one_address_asks_for_at_once_and_never_reads_hold_back_little()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "A process's memory is read in /proc.");
+        const int Rows = 200, Unread = 3000;
+        var cancel = TestContext.Current.CancellationToken;
+
+        // Here the address may hold every connection, so that only the turns of its replies hold it back.
+        var ownSettings = settings with { Limits = settings.Limits with { ConnectionsPerAddress = 0 } };
+        File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(ownSettings));
+        using var server = await ServerProcess.Start(folder.FullName);
+        var (reader, uids, _) = await FillBoard(server.Url, Rows);
+        var before = server.PeakMegabytes;
+
+        var asking = await AskingFor(reader, uids, cancel);
+        var port = new Uri(server.Url).Port;
+        var stalled = Enumerable.Range(0, Unread)
+            .Select(_ => new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 })
+            .ToArray();
+        try
+        {
+            await Task.WhenAll(stalled.Select(async socket =>
+            {
+                await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), cancel);
+                await socket.SendAsync(asking, cancel);
+            }));
+
+            var growth = await Settled(() => server.PeakMegabytes, cancel) - before;
+            Assert.True(growth < MostGrowthMegabytes, $"The server grew by {growth:0} MB.");
+        }
+        finally
+        {
+            foreach (var socket in stalled)
+                socket.Dispose();
+        }
+    }
+
+    [Fact(Timeout = 120_000)]
+    public async Task A_large_reply_that_is_not_read_in_time_is_cut_off_and_makes_way_for_the_next_of_its_address()
+    {
+        const int Rows = 200;
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new TestServer(_ => settings with
+        {
+            Limits = settings.Limits with { StreamedRepliesPerAddress = 1, StreamedReplySeconds = 2 },
+        });
+        var (reader, uids, whole) = await FillBoard(server.Url, Rows);
+        var length = Encoding.UTF8.GetByteCount($$"""{"status":1,"data":{{whole.ToJsonString()}}}""");
+
+        using var stalled = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+        await stalled.ConnectAsync(new IPEndPoint(IPAddress.Loopback, new Uri(server.Url).Port), cancel);
+        await stalled.SendAsync(await AskingFor(reader, uids, cancel), cancel);
+        await Task.Delay(300, cancel);
+
+        var waited = Stopwatch.StartNew();
+        var read = await reader.Command("/Appdata/hgetall", ("user_id", uids), ("rk", Board));
+        Assert.Equal(whole.ToJsonString(), read["data"]!.ToJsonString());
+        Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(10));
+
+        // What the unread reply had sent before its time ran out, and no more.
+        var (buffer, received) = (new byte[64 * 1024], 0L);
+        try
+        {
+            for (int got; (got = await stalled.ReceiveAsync(buffer, cancel)) > 0;)
+                received += got;
+        }
+        catch (SocketException)
+        {
+            // Cut off rather than ended.
+        }
+        Assert.InRange(received, 0, length - 1);
+    }
+
+    /// <summary>
+    /// Players who each keep a row of nearly the most characters on one board; one of them to read them, their uids, and
+    /// the rows as one reply has them.
+    /// </summary>
+    async Task<(WireClient Reader, string Uids, JsonObject Whole)> FillBoard(string url, int rows)
+    {
+        var row = JsonSerializer.Serialize(new Dictionary<string, string> { ["pad"] = new('x', Limits.TextLength - 100) });
+        var players = new List<WireClient>();
+        foreach (var batch in Enumerable.Range(0, rows).Chunk(16))
+        {
+            players.AddRange(await Task.WhenAll(batch.Select(async number =>
+            {
+                var player = await new WireClient(url, settings, $"player{number}").LogIn();
+                await player.Command("/Appdata/hcommit", ("rk", Board), ("json", row));
+                return player;
+            })));
+        }
+        var uids = string.Join(',', players.Select(player => player.Uid));
+        var whole = (await players[0].Command("/Appdata/hgetall", ("user_id", uids), ("rk", Board)))["data"]!.AsObject();
+        Assert.Equal(players.Select(player => player.Uid), whole.Select(entry => entry.Key));
+        Assert.All(whole, entry => Assert.Equal(row, entry.Value!.ToJsonString()));
+        return (players[0], uids, whole);
+    }
+
+    /// <summary>The server's peak memory once it has stayed still for a few seconds, or after half a minute.</summary>
+    static async Task<double> Settled(Func<double> peak, CancellationToken cancel)
+    {
+        var (waited, still, last) = (Stopwatch.StartNew(), Stopwatch.StartNew(), peak());
+        while (still.Elapsed < TimeSpan.FromSeconds(3) && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            await Task.Delay(250, cancel);
+            if (peak() is var now && now != last)
+                (last, still) = (now, Stopwatch.StartNew());
+        }
+        return last;
+    }
+
+    /// <summary>The bytes of a request for the rows of the players, as a client that sends it on a socket of its own.</summary>
+    static async Task<byte[]> AskingFor(WireClient reader, string uids, CancellationToken cancel)
+    {
+        using var form = new FormUrlEncodedContent(reader.SignedForm(("user_id", uids), ("rk", Board)));
+        var body = await form.ReadAsStringAsync(cancel);
+        return Encoding.ASCII.GetBytes(
+            "POST /Appdata/hgetall HTTP/1.1\r\nHost: localhost\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + $"Content-Length: {body.Length}\r\n\r\n{body}");
     }
 
     static async Task<long> CountBytes(Stream reply, CancellationToken cancel)

@@ -21,7 +21,7 @@ sealed partial class CloudApi
         routes.MapFormReader("/Upload", http => Upload(http, routes.Proxies));
         MapRead(routes, "/Upload/getFile", request =>
             storage.Files.IdOf(request.Key("user_id"), request.Key("file_name")) is { } id ? FilesPath + id : "");
-        routes.MapFolder(FilesPath, (http, id) => Download(http, id, routes.Log));
+        routes.MapFolder(FilesPath, (http, id) => Download(http, id, routes));
     }
 
     /// <summary>
@@ -59,11 +59,15 @@ sealed partial class CloudApi
         }
     }
 
-    /// <summary>Writes a file as it reads it, a piece at a time, so that a client that reads slowly holds back little.</summary>
-    async Task Download(HttpContext http, string id, ILogger log)
+    /// <summary>
+    /// Writes a file as it reads it, a piece at a time, so that a client that reads slowly holds back little, once it is the
+    /// client's turn (see <see cref="StreamedReplies"/>).
+    /// </summary>
+    async Task Download(HttpContext http, string id, Routes routes)
     {
         try
         {
+            using var turn = await routes.Streamed.Enter(http);
             if (storage.Files.Find(id) is not var (version, length))
             {
                 http.Response.StatusCode = StatusCodes.Status404NotFound;
@@ -90,11 +94,15 @@ sealed partial class CloudApi
         }
         catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
         {
-            // The client has gone.
+            // The client has gone, or its time has.
+        }
+        catch (RefusedException)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         }
         catch (Exception error)
         {
-            log.Failed(FilesPath, error);
+            routes.Log.Failed(FilesPath, error);
             if (http.Response.HasStarted)
                 http.Abort();
             else
