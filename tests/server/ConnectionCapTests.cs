@@ -4,6 +4,8 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Kerbside.Server;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Kerbside.Tests;
 
@@ -117,6 +119,30 @@ public sealed class ConnectionCapTests : IDisposable
             foreach (var socket in busy)
                 socket.Dispose();
         }
+    }
+
+    [Fact(Timeout = 10_000)]
+    public async Task The_addresses_of_one_IPv6_network_share_its_connections()
+    {
+        var cap = new ConnectionCap(new LimitSettings { ConnectionsPerAddress = 2 }, new Proxies([]), NullLogger.Instance);
+        var open = new TaskCompletionSource();
+        var guarded = cap.Guard(_ => open.Task);
+        static DefaultConnectionContext From(string address) =>
+            new() { RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40000) };
+        var (first, second, neighbour) = (From("2001:db8:0:1::1"), From("2001:db8:0:1::2"), From("2001:db8:0:2::1"));
+        var running = new[] { first, second, neighbour }.Select(connection => guarded(connection)).ToList();
+        await Task.Delay(100, TestContext.Current.CancellationToken);
+        Assert.All(running, connection => Assert.False(connection.IsCompleted));
+
+        // The network's third connection makes room: its first, which has waited longest, is closed.
+        running.Add(guarded(From("2001:db8:0:1:ffff:ffff:ffff:ffff")));
+        while (!first.ConnectionClosed.IsCancellationRequested)
+            await Task.Delay(20, TestContext.Current.CancellationToken);
+        Assert.False(second.ConnectionClosed.IsCancellationRequested);
+        Assert.False(neighbour.ConnectionClosed.IsCancellationRequested);
+
+        open.SetResult();
+        await Task.WhenAll(running);
     }
 
     [Fact(Timeout = 60_000)]

@@ -17,7 +17,9 @@ static class ServerBench
 
     public static void Run(Report report)
     {
-        using var server = new TestServer();
+        // Its players all come from this machine's address, where they would come from as many of their own.
+        using var server = new TestServer(settings =>
+            settings with { Limits = settings.Limits with { ConnectionsPerAddress = 0 } });
         server.Stop();
         var lowest = Fill(server);
         server.Resume();
