@@ -57,7 +57,8 @@ public sealed class WireClient(string url, ServerSettings settings, string devic
             ?? throw new InvalidDataException($"{path} did not answer JSON.");
     }
 
-    static HttpClient ClientFrom(IPAddress address) => new(new SocketsHttpHandler
+    /// <summary>A client of its own whose connections leave from <paramref name="address"/>.</summary>
+    public static HttpClient ClientFrom(IPAddress address) => new(new SocketsHttpHandler
     {
         UseProxy = false,
         ConnectCallback = async (context, cancel) =>

@@ -10,9 +10,9 @@ public sealed class CloudTests : IDisposable
     const string Board = "E2323_Test";
     const int Desc = 1, Asc = 2;
 
-    // One test makes hundreds of fans from this one address.
+    // One test makes hundreds of fans from this one address, all at once.
     readonly TestServer server = new(settings =>
-        settings with { Limits = settings.Limits with { NewPlayersPerAddress = 1000 } });
+        settings with { Limits = settings.Limits with { NewPlayersPerAddress = 1000, ConnectionsPerAddress = 0 } });
 
     public void Dispose() => server.Dispose();
 

@@ -33,25 +33,11 @@ static class LoopbackClients
     public static int ClosedByServer(IEnumerable<Socket> sockets) =>
         sockets.Count(socket => !socket.Connected || socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
 
-    /// <summary>A client whose connections come from <paramref name="from"/>.</summary>
-    public static HttpClient From(IPAddress from, string url) => new(new SocketsHttpHandler
+    /// <summary>A client whose connections come from <paramref name="from"/>, to the server at <paramref name="url"/>.</summary>
+    public static HttpClient From(IPAddress from, string url)
     {
-        UseProxy = false,
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            try
-            {
-                socket.Bind(new IPEndPoint(from, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        },
-    })
-    { BaseAddress = new Uri(url) };
+        var client = WireClient.ClientFrom(from);
+        client.BaseAddress = new Uri(url);
+        return client;
+    }
 }

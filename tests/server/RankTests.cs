@@ -15,9 +15,9 @@ public sealed class RankTests : IDisposable
         FROM scores AS own WHERE own.board = ?1 AND own.uid = ?2 AND own.expires > ?3
         """;
 
-    // One test makes 150 players from this one address.
+    // One test makes 150 players from this one address, all at once.
     readonly TestServer server = new(settings =>
-        settings with { Limits = settings.Limits with { NewPlayersPerAddress = 1000 } });
+        settings with { Limits = settings.Limits with { NewPlayersPerAddress = 1000, ConnectionsPerAddress = 0 } });
 
     public void Dispose() => server.Dispose();
 
