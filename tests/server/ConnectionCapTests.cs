@@ -34,11 +34,12 @@ public sealed class ConnectionCapTests : IDisposable
         var flood = await LoopbackClients.Open(descriptorLimit + 200, IPAddress.Loopback, address.Port, cancel);
         try
         {
-            var held = await Settled(() => server.OpenDescriptors, before + (int)expected, cancel);
+            var held = await Settled(() => server.OpenDescriptors, before + (int)expected / 2, cancel);
 
             Assert.False(server.HasExited);
-            // A few more that the runtime opens as it gets busy.
-            Assert.InRange(held - before, expected, expected + 16);
+            // A few more that the runtime opens as it gets busy; and at the cap, those that wait longest for a request are
+            // let go of, so that some room is left. The warning below names the cap itself.
+            Assert.InRange(held - before, expected / 2, expected + 16);
         }
         finally
         {
@@ -81,10 +82,10 @@ public sealed class ConnectionCapTests : IDisposable
     public async Task An_address_at_its_cap_makes_room_from_its_idle_connections_and_none_from_its_busy_ones()
     {
         var cancel = TestContext.Current.CancellationToken;
-        using var server = new TestServer(settings => settings with { Limits = settings.Limits with { ConnectionsPerAddress = 4 } });
-        var port = new Uri(server.Url).Port;
-
-        var idle = await LoopbackClients.Open(4, IPAddress.Loopback, port, cancel);
+        static TestServer Server() =>
+            new(settings => settings with { Limits = settings.Limits with { ConnectionsPerAddress = 4 } });
+        var server = Server();
+        var idle = await LoopbackClients.Open(4, IPAddress.Loopback, new Uri(server.Url).Port, cancel);
         try
         {
             await Task.Delay(200, cancel);
@@ -96,10 +97,12 @@ public sealed class ConnectionCapTests : IDisposable
         {
             foreach (var socket in idle)
                 socket.Dispose();
+            server.Dispose();
         }
 
-        // Requests whose form is still on its way.
-        var busy = await LoopbackClients.Open(4, IPAddress.Loopback, port, cancel);
+        // Requests whose form is still on its way, which the server waits for some seconds.
+        server = Server();
+        var busy = await LoopbackClients.Open(4, IPAddress.Loopback, new Uri(server.Url).Port, cancel);
         try
         {
             var unfinished = Encoding.ASCII.GetBytes(
@@ -107,7 +110,7 @@ public sealed class ConnectionCapTests : IDisposable
                 + "Content-Length: 100\r\n\r\napp_id=");
             foreach (var socket in busy)
                 await socket.SendAsync(unfinished, cancel);
-            await Task.Delay(500, cancel);
+            await Task.Delay(1500, cancel);
             using var game = LoopbackClients.From(IPAddress.Loopback, server.Url);
             await Assert.ThrowsAsync<HttpRequestException>(() => game.GetStringAsync("/index/gettime", cancel));
             using var neighbour = LoopbackClients.From(LoopbackClients.OtherAddress, server.Url);
@@ -118,6 +121,7 @@ public sealed class ConnectionCapTests : IDisposable
         {
             foreach (var socket in busy)
                 socket.Dispose();
+            server.Dispose();
         }
     }
 
