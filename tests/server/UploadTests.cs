@@ -30,6 +30,10 @@ public sealed class UploadTests : IDisposable
         Assert.SkipUnless(OperatingSystem.IsLinux(), "A process's memory is read in /proc.");
         const int Uploads = 200, Names = 40;
         var cancel = TestContext.Current.CancellationToken;
+
+        // Here the address may hold a connection for each upload, so that only the uploads' turns hold it back.
+        var ownSettings = settings with { Limits = settings.Limits with { ConnectionsPerAddress = 0 } };
+        File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(ownSettings));
         using var server = await ServerProcess.Start(folder.FullName);
         var (flooder, honest) = (await Player(server, "flooder"), await Player(server, "honest"));
         var records = Enumerable.Range(0, Names).Select(name =>
