@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Kerbside.Server;
 
 namespace Kerbside.Tests;
@@ -113,6 +115,39 @@ public sealed class UploadTests : IDisposable
         Assert.True(await Ends(socket, cancel), "The slow upload's connection is still open.");
         await stop.CancelAsync();
         await trickle;
+    }
+
+    [Fact(Timeout = 60_000)]
+    public async Task A_form_of_thousands_of_tiny_fields_is_refused_at_once_and_holds_up_nobody()
+    {
+        using var server = new TestServer();
+        var cancel = TestContext.Current.CancellationToken;
+        var honest = await server.Player("honest");
+
+        // As many fields of one name as the largest body holds, which the server once gathered one copy at a time.
+        const string Boundary = "edge", Field = "--" + Boundary + "\r\nContent-Disposition: form-data; name=a\r\n\r\n\r\n";
+        var body = string.Concat(Enumerable.Repeat(Field, (Limits.RequestBytes - 64) / Field.Length)) + $"--{Boundary}--\r\n";
+        using var http = new HttpClient();
+        var uploads = Enumerable.Range(0, 4).Select(async _ =>
+        {
+            using var content = new StringContent(body);
+            content.Headers.ContentType = MediaTypeHeaderValue.Parse($"multipart/form-data; boundary={Boundary}");
+            var clock = Stopwatch.StartNew();
+            using var reply = await http.PostAsync(server.Url + "/Upload", content, cancel);
+            var refusal = JsonNode.Parse(await reply.Content.ReadAsStringAsync(cancel))!;
+            return (refusal, clock.Elapsed);
+        }).ToArray();
+        await Task.Delay(200, cancel);
+        var time = Stopwatch.StartNew();
+        (await honest.Get("/index/gettime")).EnsureSuccessStatusCode();
+        var timeTook = time.Elapsed;
+
+        foreach (var (refusal, took) in await Task.WhenAll(uploads))
+        {
+            Assert.NotEqual(1, refusal["status"]!.AsInteger());
+            Assert.True(took < TimeSpan.FromSeconds(2), $"A refusal took {took.TotalSeconds:0.00} s.");
+        }
+        Assert.True(timeTook < TimeSpan.FromSeconds(1), $"The time took {timeTook.TotalSeconds:0.00} s.");
     }
 
     /// <summary>Whether the server closes the connection soon, after whatever it answers.</summary>
