@@ -109,6 +109,34 @@ public sealed class UploadTests : IDisposable
     }
 
     [Fact(Timeout = 60_000)]
+    public async Task An_upload_whose_client_goes_while_it_waits_or_reads_gives_its_turn_back()
+    {
+        using var server = new TestServer(shipped => shipped with { Limits = shipped.Limits with { UploadsAtOnce = 1 } });
+        var cancel = TestContext.Current.CancellationToken;
+        var (hog, honest) = (await server.Player("hog"), await server.Player("honest"));
+
+        // One holds the only turn and sends no more; the player's own first upload, and one of the hog's, then wait behind it,
+        // the one with its fields sent, which the server sees go, the other with more of its file than the server takes in
+        // before it reads, which it does not; and their clients go.
+        using var holder = await StartUpload(server, hog, Limits.FileBytes, cancel);
+        await Task.Delay(500, cancel);
+        foreach (var (player, sent) in new[] { (honest, 0), (hog, 256 * 1024) })
+        {
+            using var gone = await StartUpload(server, player, Limits.FileBytes, cancel);
+            await gone.SendAsync(new byte[sent], cancel);
+            gone.Close();
+        }
+        await Task.Delay(500, cancel);
+        holder.Close();
+
+        var clock = Stopwatch.StartNew();
+        var reply = await honest.Command("/Upload", ("file_name", "run"), ("file", new byte[Limits.FileBytes]));
+        Assert.Equal(1, reply["status"].AsInteger());
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"The upload took {clock.Elapsed.TotalSeconds:0.0} s.");
+        Assert.Equal(1, (await hog.Command("/Upload", ("file_name", "run"), ("file", new byte[100])))["status"].AsInteger());
+    }
+
+    [Fact(Timeout = 60_000)]
     public async Task A_record_sent_as_slowly_as_the_game_would_still_send_it_in_its_wait_is_taken()
     {
         // A record of a race of a minute or two is some 100 kB, which the game sends in the 30 s that it waits for a reply at
