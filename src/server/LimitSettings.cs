@@ -47,7 +47,7 @@ public sealed record LimitSettings
     public int UploadsAtOnce { get; init; } = 4;
 
     /// <summary>The pace at which an upload that has its turn must send its file, after a few seconds' grace; 0 for any.</summary>
-    public int UploadBytesPerSecond { get; init; } = 8192;
+    public int UploadBytesPerSecond { get; init; } = 2048;
 
     /// <summary>
     /// How long after its run has finished an event's board still takes a score, from a race that was under way at the end.

@@ -25,6 +25,9 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
     /// <summary>The most of an upload's fields together, the file aside: they are all short.</summary>
     const int UploadFieldBytes = 16 * 1024;
 
+    /// <summary>The most parts of an upload, as the form's reader takes: gathering fields of one name costs more with each.</summary>
+    const int UploadParts = 1024;
+
     const string FileField = "file";
 
     public static async Task<Request> ReadAsync(HttpRequest http, Proxies proxies)
@@ -70,9 +73,11 @@ sealed class Request(IFormCollection form, IQueryCollection query, IPAddress? cl
         Memory<byte>? file = null;
         try
         {
-            var parts = new MultipartReader(boundary, http.Body);
+            var (parts, count) = (new MultipartReader(boundary, http.Body), 0);
             while (await parts.ReadNextSectionAsync(aborted) is { } part)
             {
+                if (++count > UploadParts)
+                    throw new RefusedException("The form is unreadable or too large.");
                 if (!ContentDispositionHeaderValue.TryParse(part.ContentDisposition, out var disposition)
                     || HeaderUtilities.RemoveQuotes(disposition.Name).Value is not { } name)
                 {

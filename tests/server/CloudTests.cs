@@ -364,6 +364,7 @@ public sealed class CloudTests : IDisposable
         Assert.Equal("415 ", await Post("/Redcode/authRedCode", "klingon"));
         Assert.Equal("415 ", await PostParts("/User/myid", "utf-7"));
         Assert.Equal("415 ", await PostParts("/User/myid", "klingon"));
+        Assert.Equal("415 ", await PostParts("/Upload", "klingon"));
         Assert.Equal(LoggedIn, await Post("/User/myid", "utf-8"));
         Assert.Equal(LoggedIn, await Post("/User/myid", "\"utf-8\""));
         Assert.Equal(LoggedIn, await PostParts("/User/myid", "utf-8"));
@@ -371,7 +372,8 @@ public sealed class CloudTests : IDisposable
         Assert.Collection(await alone.Stop(), line => Assert.Contains("/User/myid refused: The form's charset \"utf-7\" is unknown.", line),
             line => Assert.Contains("/Redcode/authRedCode refused: The form's charset \"klingon\" is unknown.", line),
             line => Assert.Contains("/User/myid refused: The charset \"utf-7\" of a part of the form is unknown.", line),
-            line => Assert.Contains("/User/myid refused: The charset \"klingon\" of a part of the form is unknown.", line));
+            line => Assert.Contains("/User/myid refused: The charset \"klingon\" of a part of the form is unknown.", line),
+            line => Assert.Contains("/Upload refused: The charset \"klingon\" of a part of the form is unknown.", line));
     }
 
     [Fact]

@@ -157,6 +157,34 @@ public sealed class RankTests : IDisposable
         Assert.True(median < 20, figures);
     }
 
+    [Fact]
+    public void A_board_read_while_scores_commit_takes_them_after_its_read_in_their_order_and_those_it_saw_once()
+    {
+        var clock = new ServerClock { Now = TestServer.StartTime };
+        var now = clock.Seconds;
+        var ranks = new RankIndex(clock, maxBoards: 4, perRequester: 4, idleSeconds: 300);
+        Assert.True(ranks.TryBeginLoad(Board, "asker", out var read));
+        Assert.NotNull(read);
+
+        // Commits while the read goes on: the first of them the read saw, the rest it did not; a sweep comes between them.
+        ranks.Put(Board, new Placed("ann", 5, 0, long.MaxValue));
+        ranks.Put(Board, new Placed("ann", 9, 0, long.MaxValue));
+        ranks.Put(Board, new Placed("cid", 7, 0, now + 10));
+        ranks.ExpiredDeleted(now);
+        ranks.Put(Board, new Placed("bob", 8, 0, long.MaxValue));
+
+        // Another request meanwhile counts its rank in the database rather than read the board a second time.
+        Assert.False(ranks.TryBeginLoad(Board, "other", out _));
+        Assert.False(ranks.TryRankOf(Board, "ann", out _));
+        ranks.Load(Board, read, [new("ann", 5, 0, long.MaxValue), new("bob", 6, 0, long.MaxValue), new("dan", 1, 0, long.MaxValue)],
+            lastExpired: null, now);
+
+        long? Rank(string uid) => ranks.TryRankOf(Board, uid, out var rank) ? rank : throw new InvalidOperationException();
+        Assert.Equal([1, 2, 3, 4], new[] { "ann", "bob", "cid", "dan" }.Select(Rank));
+        clock.Advance(TimeSpan.FromSeconds(20));
+        Assert.Equal([1, 2, null, 3], new[] { "ann", "bob", "cid", "dan" }.Select(Rank));
+    }
+
     /// <summary>The storage alone, on a database of its own, with a clock that stands still.</summary>
     Storage Alone(out ServerClock clock, out string path)
     {
