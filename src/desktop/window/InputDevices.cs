@@ -77,22 +77,43 @@ sealed class InputDevices
         // before the other keys and up after them.
         foreach (var (key, sources) in Keys)
         {
-            if (IsModifier(key) && sources.Any(struck.Contains))
+            if (IsModifier(key) && WasStruck(sources))
                 Report(key, wentDown: true, isDown: true);
         }
         foreach (var (key, sources) in Keys)
         {
             if (!IsModifier(key))
-                Report(key, sources.Any(struck.Contains), sources.Any(source => Raylib.IsKeyDown(source)));
+                Report(key, WasStruck(sources), IsDown(sources));
         }
         foreach (var (key, sources) in Keys)
         {
             if (IsModifier(key))
-                InputFeed.SetKey(key, sources.Any(source => Raylib.IsKeyDown(source)));
+                InputFeed.SetKey(key, IsDown(sources));
         }
     }
 
     static bool IsModifier(Key key) => key is Key.Shift or Key.Control;
+
+    // Loops rather than queries, which would allocate in every frame.
+    bool WasStruck(KeyboardKey[] sources)
+    {
+        foreach (var source in sources)
+        {
+            if (struck.Contains(source))
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsDown(KeyboardKey[] sources)
+    {
+        foreach (var source in sources)
+        {
+            if (Raylib.IsKeyDown(source))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>A tap that began and ended between two frames still counts.</summary>
     static void Report(Key key, bool wentDown, bool isDown)
