@@ -120,8 +120,18 @@ public class WindowTests
         Assert.False(game.HasExited, "The game quit at the close button while its save could not be written.");
         // "Keep racing", the dialog's first button, in the middle of the window.
         var corner = screen.WindowCorner();
-        screen.WaitForPixel(
-            new(corner.X + 552, corner.Y + 363, 80, 20), pixel => pixel is { R: > 0.9f, G: > 0.5f, B: < 0.35f }, "the quit dialog");
+        var keepRacing = new Rect(corner.X + 552, corner.Y + 363, 80, 20);
+        static bool IsKeepRacing(Color pixel) => pixel is { R: > 0.9f, G: > 0.5f, B: < 0.35f };
+        screen.WaitForPixel(keepRacing, IsKeepRacing, "the quit dialog");
+
+        // The close asks once: "Keep racing" takes the dialog away for good, and the next close asks again.
+        screen.Do($"mousemove {keepRacing.X + 40} {keepRacing.Y + 10} sleep 0.3 click 1");
+        screen.WaitForNoPixel(keepRacing, IsKeepRacing, "the quit dialog gone");
+        Thread.Sleep(1000);
+        screen.WaitForNoPixel(keepRacing, IsKeepRacing, "the quit dialog still gone");
+        screen.ClickCloseButton();
+        screen.WaitForPixel(keepRacing, IsKeepRacing, "the quit dialog again");
+        Assert.False(game.HasExited, "The game quit at the second close while its save could not be written.");
 
         // Once a retry has written the save, the close button quits without a word.
         disk.Free();
