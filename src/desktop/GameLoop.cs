@@ -89,8 +89,18 @@ public sealed class GameLoop
         }
     }
 
-    /// <summary>The game's host may ask first, when quitting would lose progress.</summary>
-    static bool Closes(IDisposable? services) => services is not DesktopHost host || !host.KeepsWindowOpen();
+    /// <summary>
+    /// The game's host may ask first, when quitting would lose progress. A window closed while minimised comes back to ask,
+    /// or the close would seem to do nothing.
+    /// </summary>
+    bool Closes(IDisposable? services)
+    {
+        if (services is not DesktopHost host || !host.KeepsWindowOpen())
+            return true;
+        if (window.IsMinimised)
+            window.Restore();
+        return false;
+    }
 
     void OnSignal(PosixSignalContext signal) => signalled = signal.Cancel = true;
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Kerbside.Tests;
 
@@ -60,6 +61,52 @@ sealed class VirtualScreen : IDisposable
             width = int.Parse(tool.WaitForLine("WIDTH=").Split('=')[1]);
         Do($"search --name ^Kerbside$ mousemove --window %1 {width - 10} -11 sleep 0.3 click 1");
     }
+
+    /// <summary>
+    /// Asks the game window to close as a taskbar or the window manager's own close does, which works on a minimised window
+    /// too: the message that the window's close button also sends.
+    /// </summary>
+    public void AskWindowToClose()
+    {
+        ulong window;
+        using (var tool = new RunningProgram("xdotool", display, "search", "--name", "^Kerbside$"))
+            window = ulong.Parse(tool.WaitForLine(""));
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            // A ClientMessage event as the 64-bit library lays it out: type, serial, send_event, display, window,
+            // message_type, format and then five longs of data.
+            const int ClientMessage = 33, EventSize = 192;
+            var message = new byte[EventSize];
+            BinaryPrimitives.WriteInt32LittleEndian(message, ClientMessage);
+            BinaryPrimitives.WriteUInt64LittleEndian(message.AsSpan(32), window);
+            BinaryPrimitives.WriteUInt64LittleEndian(message.AsSpan(40), XInternAtom(connection, "WM_PROTOCOLS", false));
+            BinaryPrimitives.WriteInt32LittleEndian(message.AsSpan(48), 32);
+            BinaryPrimitives.WriteUInt64LittleEndian(message.AsSpan(56), XInternAtom(connection, "WM_DELETE_WINDOW", false));
+            Assert.NotEqual(0, XSendEvent(connection, window, false, 0, message));
+            XFlush(connection);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    static extern ulong XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSendEvent(nint display, ulong window, bool propagate, long eventMask, byte[] message);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
 
     /// <summary>Types the text as a player would, key by key, spaces and all.</summary>
     public void Type(string text)

@@ -111,13 +111,14 @@ public class WindowTests
         disk.Fill();
         screen.Do("search --name ^Kerbside$ windowminimize sleep 1");
         game.WaitForLine("could not be saved");
-        // A busy window manager may not bring the window back at the first asking.
-        for (int attempt = 0; attempt < 5 && !screen.TryDo("search --onlyvisible --name ^Kerbside$"); attempt++)
-            screen.TryDo("search --name ^Kerbside$ windowactivate --sync sleep 1");
 
-        screen.ClickCloseButton();
+        // Closed while minimised, as from a taskbar, the window comes back to ask.
+        screen.AskWindowToClose();
+        Assert.True(
+            SpinWait.SpinUntil(() => screen.TryDo("search --onlyvisible --name ^Kerbside$"), RunningProgram.Patience),
+            "The window stayed minimised at a close that it did not take.");
         Thread.Sleep(2000);
-        Assert.False(game.HasExited, "The game quit at the close button while its save could not be written.");
+        Assert.False(game.HasExited, "The game quit at a close while its save could not be written.");
         // "Keep racing", the dialog's first button, in the middle of the window.
         var corner = screen.WindowCorner();
         var keepRacing = new Rect(corner.X + 552, corner.Y + 363, 80, 20);

@@ -47,6 +47,13 @@ public sealed unsafe class Window : IDisposable
 
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
+    /// <summary>Brings a minimised window back, with the focus.</summary>
+    public void Restore()
+    {
+        Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
+    }
+
     /// <summary>Takes the system's events, and the window's size from them.</summary>
     public void Poll()
     {
