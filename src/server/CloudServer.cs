@@ -133,7 +133,7 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         // it, the rest waits with the client. With the framework's 1 MB, 600 uploads that waited held 600 MB.
         kestrel.Limits.MaxRequestBufferSize = RequestBufferBytes;
 
-        // One count for all the addresses, which share the process's descriptors.
+        // One count for all the addresses, which share the process's descriptors, and one for each address.
         var guard = new ConnectionCap(limits, proxies, log);
         kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(guard.Guard));
         var transport = new SocketTransportFactory(

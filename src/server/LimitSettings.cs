@@ -86,7 +86,10 @@ public sealed record LimitSettings
     /// </summary>
     public int StreamedRepliesPerAddress { get; init; } = 32;
 
-    /// <summary>Seconds in which such a reply, its wait for a turn included, must have gone out whole, or its connection is closed.</summary>
+    /// <summary>
+    /// Seconds in which such a reply must have gone out whole once its turn has come, or its connection is closed; one that has
+    /// waited twice as long for its turn is refused.
+    /// </summary>
     public int StreamedReplySeconds { get; init; } = 60;
 
     /// <summary>What one connection may cost the process, for the default of <see cref="Connections"/>.</summary>
