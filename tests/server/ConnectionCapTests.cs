@@ -9,6 +9,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Kerbside.Tests;
 
+[Collection(nameof(ServerProcess))]
 public sealed class ConnectionCapTests : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kerbside-server-");

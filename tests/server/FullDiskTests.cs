@@ -2,6 +2,7 @@ using Kerbside.Server;
 
 namespace Kerbside.Tests;
 
+[Collection(nameof(ServerProcess))]
 public sealed class FullDiskTests : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kerbside-server-");

@@ -9,6 +9,7 @@ using Kerbside.Server;
 namespace Kerbside.Tests;
 
 /// <summary>Replies that are large go out as the clients take them in, so that many at once do not fill the server's memory.</summary>
+[Collection(nameof(ServerProcess))]
 public sealed class LargeReplyTests : IDisposable
 {
     const string Board = "E2323_Large";

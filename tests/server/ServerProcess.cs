@@ -3,6 +3,10 @@ using System.Diagnostics;
 namespace Kerbside.Tests;
 
 /// <summary>The server's own program in a process of its own, as an operator runs it, under limits that the shell sets.</summary>
+/// <remarks>
+/// The classes that run one take turns, in the collection of this name: each floods its server or fills its memory, and a server
+/// held to a few descriptors was seen to abort short of memory while another such test ran beside it on a busy machine.
+/// </remarks>
 sealed class ServerProcess : IDisposable
 {
     readonly Process process;
@@ -17,7 +21,9 @@ sealed class ServerProcess : IDisposable
     public bool HasExited => process.HasExited;
 
     /// <summary>The files and sockets that the process holds open now.</summary>
-    public int OpenDescriptors => Directory.GetFileSystemEntries($"/proc/{process.Id}/fd").Length;
+    public int OpenDescriptors => process.HasExited
+        ? throw new InvalidOperationException($"The server exited with {process.ExitCode}: {process.StandardOutput.ReadToEnd()}")
+        : Directory.GetFileSystemEntries($"/proc/{process.Id}/fd").Length;
 
     /// <summary>The most memory that the process has held at once, in megabytes.</summary>
     public double PeakMegabytes => File.ReadLines($"/proc/{process.Id}/status")

@@ -10,6 +10,7 @@ using Kerbside.Server;
 namespace Kerbside.Tests;
 
 /// <summary>Uploads wait for their turn before the server reads them, so that many at once neither fill its memory nor hold up others.</summary>
+[Collection(nameof(ServerProcess))]
 public sealed class UploadTests : IDisposable
 {
     /// <summary>Far above what the mended server grows by, and far below what it grew by when each upload waited in memory.</summary>
