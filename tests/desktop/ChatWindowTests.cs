@@ -10,14 +10,8 @@ public sealed class ChatWindowTests
     [Fact]
     public async Task Lines_typed_in_a_row_are_sent_one_by_one_with_Enter_alone_and_one_typed_during_the_pause_waits_for_it()
     {
-        using var server = new TestServer();
-        using var save = Save();
-        var spots = Spots();
-
-        using var screen = new VirtualScreen();
-        var game = screen.Start(WindowTests.Game, "--data", save.Path, "--server", server.Url, "--log");
-        OpenChat(screen, game, spots);
-        Click(screen, spots.Field);
+        using var chat = new ChatWindow();
+        var (server, screen, game, spots) = (chat.Server, chat.Screen, chat.Game, chat.Spots);
 
         var rival = await server.Player("rival");
         Type(screen, "first");
@@ -42,14 +36,8 @@ public sealed class ChatWindowTests
     [Fact]
     public async Task A_line_typed_far_past_the_limit_in_spaced_words_goes_on_the_first_Enter()
     {
-        using var server = new TestServer();
-        using var save = Save();
-        var spots = Spots();
-
-        using var screen = new VirtualScreen();
-        var game = screen.Start(WindowTests.Game, "--data", save.Path, "--server", server.Url, "--log");
-        OpenChat(screen, game, spots);
-        Click(screen, spots.Field);
+        using var chat = new ChatWindow();
+        var (server, screen, game, spots) = (chat.Server, chat.Screen, chat.Game, chat.Spots);
 
         // Letters typed faster than the frames come, as a typing tool does, held back the Enter after them by seconds.
         var rival = await server.Player("rival");
@@ -66,6 +54,39 @@ public sealed class ChatWindowTests
         // A busy machine's slow frame can lose a few of the letters that xdotool types, and the field fills up with later ones.
         Assert.Equal(200, heard!.Length);
         Assert.Equal(0, game.Terminate());
+    }
+
+    /// <summary>A game in a window of its own, on a server of its own, with its chat room open and its field holding the keys.</summary>
+    sealed class ChatWindow : IDisposable
+    {
+        readonly SaveFolder save = Save();
+
+        public ChatWindow()
+        {
+            try
+            {
+                Game = Screen.Start(WindowTests.Game, "--data", save.Path, "--server", Server.Url, "--log");
+                OpenChat(Screen, Game, Spots);
+                Click(Screen, Spots.Field);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
+
+        public TestServer Server { get; } = new();
+        public (Vector2 Start, Vector2 Chat, Vector2 Field, Vector2 Send) Spots { get; } = ChatWindowTests.Spots();
+        public VirtualScreen Screen { get; } = new();
+        public RunningProgram Game { get; }
+
+        public void Dispose()
+        {
+            Screen.Dispose();
+            save.Dispose();
+            Server.Dispose();
+        }
     }
 
     /// <summary>Enters the garage and opens the chat room. The chat's button shows once the chat has logged in.</summary>

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using System.Text.Json;
 using Kerbside.Server;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -207,7 +206,7 @@ public sealed class ConnectionCapTests : IDisposable
     void WriteSettings(Func<ServerSettings, ServerSettings> adjust)
     {
         var shipped = ServerSettings.Load(folder.FullName);
-        File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(adjust(shipped)));
+        ServerProcess.WriteSettings(folder.FullName, adjust(shipped));
     }
 
     /// <summary>A count once it has come to at least <paramref name="least"/>, or a while has passed, and then stays still.</summary>

@@ -25,7 +25,7 @@ public sealed class LargeReplyTests : IDisposable
         // All the players come from one address.
         var shipped = ServerSettings.Load(folder.FullName);
         settings = shipped with { Limits = shipped.Limits with { NewPlayersPerAddress = 0 } };
-        File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(settings));
+        ServerProcess.WriteSettings(folder.FullName, settings);
     }
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -100,7 +100,7 @@ public sealed class LargeReplyTests : IDisposable
 
         // Here the address may hold every connection, so that only the turns of its replies hold it back.
         var ownSettings = settings with { Limits = settings.Limits with { ConnectionsPerAddress = 0 } };
-        File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(ownSettings));
+        ServerProcess.WriteSettings(folder.FullName, ownSettings);
         using var server = await ServerProcess.Start(folder.FullName);
         var (reader, uids, _) = await FillBoard(server.Url, Rows);
         var before = server.PeakMegabytes;

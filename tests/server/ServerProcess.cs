@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json;
+using Kerbside.Server;
 
 namespace Kerbside.Tests;
 
@@ -29,6 +31,10 @@ sealed class ServerProcess : IDisposable
     public double PeakMegabytes => File.ReadLines($"/proc/{process.Id}/status")
         .Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
         .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1] is var kilobytes ? int.Parse(kilobytes) / 1024.0 : 0;
+
+    /// <summary>Gives the server that starts in <paramref name="dataFolder"/> these settings, as an operator's file there does.</summary>
+    public static void WriteSettings(string dataFolder, ServerSettings settings) =>
+        File.WriteAllText(Path.Combine(dataFolder, ServerSettings.FileName), JsonSerializer.Serialize(settings));
 
     /// <param name="shell">Commands run before the server replaces the shell, such as a <c>ulimit</c>.</param>
     public static async Task<ServerProcess> Start(string dataFolder, string shell = "")

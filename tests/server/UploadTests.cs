@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kerbside.Server;
 
@@ -22,7 +21,7 @@ public sealed class UploadTests : IDisposable
     public UploadTests()
     {
         settings = ServerSettings.Load(folder.FullName);
-        File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(settings));
+        ServerProcess.WriteSettings(folder.FullName, settings);
     }
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -36,7 +35,7 @@ public sealed class UploadTests : IDisposable
 
         // Here the address may hold a connection for each upload, so that only the uploads' turns hold it back.
         var ownSettings = settings with { Limits = settings.Limits with { ConnectionsPerAddress = 0 } };
-        File.WriteAllText(Path.Combine(folder.FullName, ServerSettings.FileName), JsonSerializer.Serialize(ownSettings));
+        ServerProcess.WriteSettings(folder.FullName, ownSettings);
         using var server = await ServerProcess.Start(folder.FullName);
         var (flooder, honest) = (await Player(server, "flooder"), await Player(server, "honest"));
         var records = Enumerable.Range(0, Names).Select(name =>
