@@ -214,31 +214,7 @@ public sealed class DesktopHostTests
         {
             using var host = new DesktopHost(serverUrl: "");
             Screen.Resize(width, height);
-            game.Boot();
-            // A folder in the way of the new save refuses it as a full disk would.
-            Directory.CreateDirectory(Path.Combine(game.Save.Path, PreferenceFile.FileName + ".tmp"));
-            LocalDB.updateInnerGameForceGuide(false);
-            game.Click("BtnStart");
-            foreach (var widget in (string[])["Driver", "BackBtn", "Btn-BuyGold", "BtnOk", "Btn-Race"])
-            {
-                game.WaitUntil(() => game.CanClick(widget));
-                Look($"tutorial at {widget}");
-                game.Click(widget);
-            }
-            Look("chapters");
-            game.GoBack();
-            Look("garage");
-            game.StartRace(chapter: 0, index: 1);
-            game.RunFor(2);
-            Look("race");
-            game.HoldKey(Key.Up, 3);
-            Look("race under way");
-            GameUI.current.gameOver();
-            game.LeaveRaceOver();
-            game.WaitUntil(() => game.IsShown("ABtnNext") || game.IsShown("BBtnNext"));
-            Look("rating");
-            game.TakeCoins();
-            Look("rating's ways out");
+            game.ThroughTheFirstScreensWithSavesRefused(Look);
 
             // The notice raised on the screen before stays, and keeps clear of what this one brings; then one of its own.
             void Look(string screen)

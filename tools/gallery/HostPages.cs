@@ -47,25 +47,7 @@ static class HostPages
     static void SaveFailureNotice(GameDriver game)
     {
         using var host = new DesktopHost(serverUrl: "");
-        game.Boot();
-        Directory.CreateDirectory(Path.Combine(game.Save.Path, PreferenceFile.FileName + ".tmp"));
-        LocalDB.updateInnerGameForceGuide(false);
-        game.Click("BtnStart");
-        foreach (var widget in (string[])["Driver", "BackBtn", "Btn-BuyGold", "BtnOk", "Btn-Race"])
-        {
-            game.WaitUntil(() => game.CanClick(widget));
-            SaveAgain(game, $"tutorial-{widget}");
-            game.Click(widget);
-        }
-        game.StartRace(chapter: 0, index: 1);
-        game.RunFor(2);
-        SaveAgain(game, "race");
-        GameUI.current.gameOver();
-        game.LeaveRaceOver();
-        game.WaitUntil(() => game.IsShown("ABtnNext") || game.IsShown("BBtnNext"));
-        SaveAgain(game, "rating");
-        game.TakeCoins();
-        SaveAgain(game, "rating-ways-out");
+        game.ThroughTheFirstScreensWithSavesRefused(screen => SaveAgain(game, screen.Replace(' ', '-').Replace("'s", "")));
     }
 
     static void SaveAgain(GameDriver game, string name)
