@@ -133,12 +133,13 @@ public sealed class CloudServer : IAsyncDisposable, IDisposable
         // it, the rest waits with the client. With the framework's 1 MB, 600 uploads that waited held 600 MB.
         kestrel.Limits.MaxRequestBufferSize = RequestBufferBytes;
 
-        // One count for all the addresses, which share the process's descriptors, and one for each address.
+        // One count for all the addresses, which share the process's descriptors, kept from the accepting on; and one for each
+        // address.
         var guard = new ConnectionCap(limits, proxies, log);
         kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(guard.Guard));
         var transport = new SocketTransportFactory(
             Options.Create(new SocketTransportOptions { MaxReadBufferSize = RequestBufferBytes }), logging);
-        var server = new KestrelServer(Options.Create(kestrel), transport, logging);
+        var server = new KestrelServer(Options.Create(kestrel), guard.Listen(transport), logging);
 
         var addresses = server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
         foreach (var url in options.Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))

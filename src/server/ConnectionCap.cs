@@ -10,10 +10,11 @@ namespace Kerbside.Server;
 /// </summary>
 /// <remarks>
 /// <para>
-/// Past the cap a new connection is closed at once. Past its descriptor limit the process could accept nothing, and would spin
-/// on the failing accept until it ran out of memory; below the cap it lives through a flood of idle connections and answers
-/// again once the flood ends. As the connections open near the cap, those that wait for a request are kept for less and less
-/// time, so that connections held open for nothing make room for players who ask.
+/// At the cap the server accepts no more until one closes (see <see cref="Listen"/>), and the system's queue of connections
+/// that wait to be accepted holds the rest. Past its descriptor limit the process could accept nothing, and would spin on the
+/// failing accept until it ran out of memory; below the cap it lives through a flood of idle connections and answers again
+/// once the flood ends. As the connections open near the cap, those that wait for a request are kept for less and less time,
+/// so that connections held open for nothing make room for players who ask, and for those that wait to be accepted.
 /// </para>
 /// <para>
 /// An address at its own cap makes room by closing its connection that has waited longest for a request, so that a game that
@@ -25,7 +26,7 @@ namespace Kerbside.Server;
 /// line at most once a minute.
 /// </para>
 /// </remarks>
-sealed class ConnectionCap(LimitSettings limits, Proxies proxies, ILogger log)
+sealed partial class ConnectionCap(LimitSettings limits, Proxies proxies, ILogger log)
 {
     /// <summary>The fewest milliseconds that a connection waits for a request, however near the cap.</summary>
     const long LeastKeepAliveMilliseconds = 1000;
@@ -36,26 +37,18 @@ sealed class ConnectionCap(LimitSettings limits, Proxies proxies, ILogger log)
     readonly Dictionary<IPAddress, Network> networks = [];
     readonly Warning full = new(log), crowded = new(log);
 
-    // The connections open, and those among them that have been asked to close.
+    // The connections accepted and not yet closed, and those among them that have been asked to close.
     long open, closing;
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
-        if (Interlocked.Increment(ref open) > cap)
-        {
-            Interlocked.Decrement(ref open);
-            full.Refused(static (log, cap, refused) => log.LogWarning(
-                "{Cap} connections are open, the most allowed: {Refused} refused since the last such line.", cap, refused), cap);
-            return;
-        }
-
         var client = new ClientConnection(this, connection);
         try
         {
             // A proxy of the settings brings the connections of many clients, each with a cap of its own behind it.
             if (perAddress > 0 && !IsProxy(connection) && !TryAdmit(client))
             {
-                crowded.Refused(static (log, cap, refused) => log.LogWarning(
+                crowded.Count(static (log, cap, refused) => log.LogWarning(
                     "{Cap} connections are busy from one address, the most allowed: {Refused} refused since the last such line.",
                     cap, refused), perAddress);
                 return;
@@ -108,7 +101,6 @@ sealed class ConnectionCap(LimitSettings limits, Proxies proxies, ILogger log)
     void Leave(ClientConnection client)
     {
         var was = Interlocked.Exchange(ref client.State, ClientConnection.Gone);
-        Interlocked.Decrement(ref open);
         if (was == ClientConnection.Closing)
             Interlocked.Decrement(ref closing);
         if (client.Network is not { } network)
@@ -172,21 +164,21 @@ sealed class ConnectionCap(LimitSettings limits, Proxies proxies, ILogger log)
         public int Live { get; set; }
     }
 
-    /// <summary>A warning of refused connections, written at most once a minute with the number refused since the last.</summary>
+    /// <summary>A warning of what the cap held back, written at most once a minute with the number of times since the last.</summary>
     sealed class Warning(ILogger log)
     {
         const long IntervalMilliseconds = 60_000;
 
-        long refused, lastLogged = Environment.TickCount64 - IntervalMilliseconds;
+        long times, lastLogged = Environment.TickCount64 - IntervalMilliseconds;
 
-        public void Refused<T>(Action<ILogger, T, long> write, T cap)
+        public void Count<T>(Action<ILogger, T, long> write, T cap)
         {
-            Interlocked.Increment(ref refused);
+            Interlocked.Increment(ref times);
             var now = Environment.TickCount64;
             var last = Volatile.Read(ref lastLogged);
             if (now - last < IntervalMilliseconds || Interlocked.CompareExchange(ref lastLogged, now, last) != last)
                 return;
-            write(log, cap, Interlocked.Exchange(ref refused, 0));
+            write(log, cap, Interlocked.Exchange(ref times, 0));
         }
     }
 

@@ -60,7 +60,10 @@ public sealed record LimitSettings
     /// </summary>
     public int RevengeDays { get; init; } = 7;
 
-    /// <summary>Connections open at once, beyond which a new one is closed as it comes; 0 for any number.</summary>
+    /// <summary>
+    /// Connections open at once, counted from their accepting; at the number no more is accepted until one closes. 0 for any
+    /// number.
+    /// </summary>
     /// <remarks>
     /// Without a number, half the file descriptors that the process may open, and no more than a quarter of its memory holds at
     /// <see cref="ConnectionBytes"/> each.

@@ -57,21 +57,34 @@ public sealed class ConnectionCapTests : IDisposable
     public async Task Another_address_is_answered_at_once_while_one_address_holds_idle_connections_to_the_descriptor_limit()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The descriptors of a process are counted in /proc.");
-        const int DescriptorLimit = 1024, Flood = 1000, Wave = 100;
+        Assert.SkipUnless(File.Exists("/usr/bin/taskset"), "The server is held to one processor with taskset.");
+        const int DescriptorLimit = 1024, Flood = 1000;
         var cancel = TestContext.Current.CancellationToken;
-        using var server = await ServerProcess.Start(folder.FullName, $"ulimit -n {DescriptorLimit}");
-        var before = server.OpenDescriptors;
 
-        // The flood comes in waves, each once the server has taken the last: on a machine whose processors are all busy, a burst
-        // of a thousand can be accepted faster than the connections are counted and closed, which is another matter.
-        var flood = new List<Socket>();
-        for (var opened = 0; opened < Flood; opened += Wave)
+        // The flood comes in one burst while the server's one processor is busy with others: its pool then runs long after the
+        // accepting, and a server that counted its connections only there accepted them to the last descriptor and aborted.
+        using var self = Process.GetCurrentProcess();
+        var processor = OperatingSystem.IsLinux() ? BitOperations.Log2((ulong)self.ProcessorAffinity) : 0;
+        using var server = await ServerProcess.Start(
+            folder.FullName, $"ulimit -n {DescriptorLimit}\ntaskset -pc {processor} $$ >/dev/null");
+        var before = server.OpenDescriptors;
+        using var busy = Busy(processor, TimeSpan.FromSeconds(4));
+        var most = 0;
+        var watched = Task.Run(async () =>
         {
-            flood.AddRange(await LoopbackClients.Open(Wave, IPAddress.Loopback, new Uri(server.Url).Port, cancel));
-            await Settled(() => server.OpenDescriptors, before + 1, cancel);
-        }
+            while (!busy.HasExited && !server.HasExited)
+            {
+                most = Math.Max(most, server.OpenDescriptors);
+                await Task.Delay(20, cancel);
+            }
+        }, cancel);
+        var flood = await LoopbackClients.Open(Flood, IPAddress.Loopback, new Uri(server.Url).Port, cancel);
         try
         {
+            await watched;
+            await busy.WaitForExitAsync(cancel);
+            // The cap, half the descriptors, and a few more that the runtime opens as it gets busy.
+            Assert.InRange(most - before, 0, DescriptorLimit / 2 + 16);
             await Settled(() => server.OpenDescriptors, before + 1, cancel);
 
             using var other = LoopbackClients.From(LoopbackClients.OtherAddress, server.Url);
@@ -85,6 +98,12 @@ public sealed class ConnectionCapTests : IDisposable
                 socket.Dispose();
         }
     }
+
+    /// <summary>Busy loops, many more than one processor runs at once, on <paramref name="processor"/> for a while.</summary>
+    static Process Busy(int processor, TimeSpan time) => Process.Start("taskset", [
+        "-c", $"{processor}", "sh", "-c",
+        $"for i in $(seq 40); do timeout {time.TotalSeconds} sh -c 'while :; do :; done' & done; wait",
+    ]);
 
     [Fact(Timeout = 60_000)]
     public async Task An_address_at_its_cap_makes_room_from_its_idle_connections_and_none_from_its_busy_ones()
@@ -155,6 +174,60 @@ public sealed class ConnectionCapTests : IDisposable
 
         open.SetResult();
         await Task.WhenAll(running);
+    }
+
+    [Fact(Timeout = 10_000)]
+    public async Task At_the_cap_no_more_is_accepted_until_one_has_closed_and_a_stopped_listener_waits_no_longer()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var cap = new ConnectionCap(new LimitSettings { Connections = 2 }, new Proxies([]), NullLogger.Instance);
+        var transport = new EndlessTransport();
+        await using var listener = await cap.Listen(transport).BindAsync(new IPEndPoint(IPAddress.Loopback, 0), cancel);
+        var first = await listener.AcceptAsync(cancel);
+        await listener.AcceptAsync(cancel);
+
+        // Not even taken from the transport, where it would hold a descriptor.
+        var third = listener.AcceptAsync(cancel).AsTask();
+        await Task.Delay(100, cancel);
+        Assert.False(third.IsCompleted);
+        Assert.Equal(2, transport.Accepted);
+
+        // A connection closed twice makes room once.
+        await first!.DisposeAsync();
+        Assert.NotNull(await third);
+        await first.DisposeAsync();
+        var fourth = listener.AcceptAsync(cancel).AsTask();
+        await Task.Delay(100, cancel);
+        Assert.False(fourth.IsCompleted);
+
+        await listener.UnbindAsync(cancel);
+        Assert.Null(await fourth);
+        Assert.Equal(3, transport.Accepted);
+    }
+
+    /// <summary>A transport that has a connection for every accept, at once.</summary>
+    sealed class EndlessTransport : IConnectionListenerFactory, IConnectionListener
+    {
+        int accepted;
+
+        public int Accepted => Volatile.Read(ref accepted);
+        public EndPoint EndPoint { get; private set; } = new IPEndPoint(IPAddress.Loopback, 0);
+
+        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default)
+        {
+            EndPoint = endpoint;
+            return ValueTask.FromResult<IConnectionListener>(this);
+        }
+
+        public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default)
+        {
+            Interlocked.Increment(ref accepted);
+            return ValueTask.FromResult<ConnectionContext?>(new DefaultConnectionContext());
+        }
+
+        public ValueTask UnbindAsync(CancellationToken cancel = default) => ValueTask.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
     }
 
     [Fact(Timeout = 60_000)]

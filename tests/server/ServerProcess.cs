@@ -6,8 +6,8 @@ namespace Kerbside.Tests;
 
 /// <summary>The server's own program in a process of its own, as an operator runs it, under limits that the shell sets.</summary>
 /// <remarks>
-/// The classes that run one take turns, in the collection of this name: each floods its server or fills its memory, and a server
-/// held to a few descriptors was seen to abort short of memory while another such test ran beside it on a busy machine.
+/// The classes that run one take turns, in the collection of this name: each floods its server or fills its memory, and measures
+/// its server's descriptors, memory or answers in time, which another such test beside it would disturb.
 /// </remarks>
 sealed class ServerProcess : IDisposable
 {
