@@ -205,13 +205,86 @@ public sealed class ConnectionCapTests : IDisposable
         Assert.Equal(3, transport.Accepted);
     }
 
-    /// <summary>A transport that has a connection for every accept, at once.</summary>
+    /// <summary>An accept of the transport that fails, that ends as at its unbinding, or that is given up.</summary>
+    [Theory(Timeout = 10_000)]
+    [InlineData("throws")]
+    [InlineData("ends")]
+    [InlineData("given up")]
+    public async Task An_accept_that_brings_no_connection_gives_its_place_back(string how)
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var cap = new ConnectionCap(new LimitSettings { Connections = 1 }, new Proxies([]), NullLogger.Instance);
+        var transport = new EndlessTransport();
+        await using var listener = await cap.Listen(transport).BindAsync(new IPEndPoint(IPAddress.Loopback, 0), cancel);
+        using var giveUp = new CancellationTokenSource();
+        transport.Next = how switch
+        {
+            "throws" => _ => throw new SocketException((int)SocketError.TooManyOpenSockets),
+            "ends" => _ => ValueTask.FromResult<ConnectionContext?>(null),
+            _ => async token =>
+            {
+                await Task.Delay(Timeout.Infinite, token);
+                return null;
+            }
+            ,
+        };
+        var failed = listener.AcceptAsync(giveUp.Token).AsTask();
+        giveUp.Cancel();
+        if (how == "ends")
+            Assert.Null(await failed);
+        else
+            await Assert.ThrowsAnyAsync<Exception>(() => failed);
+
+        var next = listener.AcceptAsync(cancel).AsTask();
+        Assert.NotNull(await next.WaitAsync(TimeSpan.FromSeconds(2), cancel));
+    }
+
+    [Fact(Timeout = 10_000)]
+    public async Task The_endpoints_share_one_cap_and_an_accept_given_up_at_the_cap_takes_no_place()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var cap = new ConnectionCap(new LimitSettings { Connections = 2 }, new Proxies([]), NullLogger.Instance);
+        var transport = cap.Listen(new EndlessTransport());
+        await using var four = await transport.BindAsync(new IPEndPoint(IPAddress.Loopback, 0), cancel);
+        await using var six = await transport.BindAsync(new IPEndPoint(IPAddress.IPv6Loopback, 0), cancel);
+        var first = await four.AcceptAsync(cancel);
+        await six.AcceptAsync(cancel);
+
+        using (var giveUp = new CancellationTokenSource())
+        {
+            var waiting = four.AcceptAsync(giveUp.Token).AsTask();
+            await Task.Delay(100, cancel);
+            Assert.False(waiting.IsCompleted);
+            giveUp.Cancel();
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => waiting);
+        }
+
+        // The place that the first gives back goes to one accept, on either endpoint, and no other.
+        var (third, fourth) = (six.AcceptAsync(cancel).AsTask(), four.AcceptAsync(cancel).AsTask());
+        await first!.DisposeAsync();
+        var taken = await Task.WhenAny(third, fourth).WaitAsync(TimeSpan.FromSeconds(2), cancel);
+        Assert.NotNull(await taken);
+        await Task.Delay(100, cancel);
+        Assert.False((taken == third ? fourth : third).IsCompleted);
+        await four.UnbindAsync(cancel);
+        await six.UnbindAsync(cancel);
+    }
+
+    /// <summary>A transport that has a connection for every accept, at once, unless told to do otherwise once.</summary>
     sealed class EndlessTransport : IConnectionListenerFactory, IConnectionListener
     {
         int accepted;
 
         public int Accepted => Volatile.Read(ref accepted);
         public EndPoint EndPoint { get; private set; } = new IPEndPoint(IPAddress.Loopback, 0);
+
+        Func<CancellationToken, ValueTask<ConnectionContext?>>? next;
+
+        /// <summary>What the next accept does in place of bringing a connection.</summary>
+        public Func<CancellationToken, ValueTask<ConnectionContext?>>? Next
+        {
+            set => next = value;
+        }
 
         public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default)
         {
@@ -221,6 +294,8 @@ public sealed class ConnectionCapTests : IDisposable
 
         public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default)
         {
+            if (Interlocked.Exchange(ref next, null) is { } instead)
+                return instead(cancel);
             Interlocked.Increment(ref accepted);
             return ValueTask.FromResult<ConnectionContext?>(new DefaultConnectionContext());
         }
