@@ -17,8 +17,8 @@ sealed partial class ConnectionCap
     /// <remarks>
     /// The guard runs on the thread pool, behind the accepting: on a machine whose processors are all busy, a burst of
     /// connections was accepted faster than the guard could count and close them, until the descriptors ran out and the runtime
-    /// aborted. A connection held back here waits in the system's queue, which refuses those beyond it; one accepted only to be
-    /// closed would take a descriptor all the same.
+    /// aborted. A connection held back here waits in the system's queue, which answers none beyond its length; one accepted only
+    /// to be closed would take a descriptor all the same.
     /// </remarks>
     public IConnectionListenerFactory Listen(IConnectionListenerFactory transport)
     {
