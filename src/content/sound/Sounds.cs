@@ -116,10 +116,15 @@ public static class Sounds
     static IEnumerable<AudioPlayer.AudioSet> Remarks(Instrument voice, params (GameSound Name, int[] Notes)[] remarks) =>
         remarks.Select(remark => Set(remark.Name, 1, seconds => Remark(seconds, voice, remark.Notes), 0.45f));
 
-    static AudioPlayer.AudioSet Track(Enum name, Song song) =>
-        new() { clip = new AudioClip(name.ToString(), song.Seconds, () => Record(name.ToString(), song), channels: 2), volume = 0.6f, loop = true };
+    static AudioPlayer.AudioSet Track(Enum name, Song song)
+    {
+        var (title, length) = (name.ToString(), 2 * Signal.Count(song.Seconds));
+        var clip = new AudioClip(title, song.Seconds, () => Record(title, song), channels: 2, open: () => SoundCache.Open(title, Edition, length));
+        return new() { clip = clip, volume = 0.6f, loop = true };
+    }
 
-    // A clip lets a song go with its scene, and recording one takes a good part of a second, so it is kept on disk.
+    // A clip lets a song go with its scene, and recording one takes a good part of a second, so it is kept on disk, and
+    // once kept it plays from there.
     static Half[] Record(string name, Song song)
     {
         if (SoundCache.Load(name, Edition, 2 * Signal.Count(song.Seconds)) is { } kept)

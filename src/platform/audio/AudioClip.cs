@@ -7,7 +7,12 @@ namespace Kerbside.Platform;
 /// Gives interleaved samples in -1..1; half precision is finer than 16-bit sound where it is quiet. It runs on a worker thread,
 /// so it must not touch the scene or the game's randomness. A loop repeats over the samples that it returns.
 /// </param>
-public sealed class AudioClip(string name, float length, Func<Half[]> make, int channels = 1, int sampleRate = Mixer.SampleRate)
+/// <param name="open">
+/// Gives the same samples kept in a file, or null while they are not kept: a long clip then plays from the file a block at
+/// a time, and is never held whole.
+/// </param>
+public sealed class AudioClip(
+    string name, float length, Func<Half[]> make, int channels = 1, int sampleRate = Mixer.SampleRate, Func<SoundFile?>? open = null)
 {
     /// <summary>Longer clips are music, which takes ten megabytes a minute.</summary>
     const float LongestKept = 15;
@@ -29,6 +34,8 @@ public sealed class AudioClip(string name, float length, Func<Half[]> make, int 
     public int Channels { get; } = channels;
 
     public int SampleRate { get; } = sampleRate;
+
+    internal Func<SoundFile?>? Open { get; } = open;
 
     /// <summary>A copy of the samples, waiting for them when they are not made yet.</summary>
     public float[] ReadSamples() => Array.ConvertAll(Prepare().GetAwaiter().GetResult(), sample => (float)sample);

@@ -36,6 +36,12 @@ public static class Mixer
     /// <summary>Set by whoever calls <see cref="Mix"/>. While it is false no samples are made and no voice is kept.</summary>
     public static bool HasOutput { get; set; }
 
+    /// <summary>
+    /// Whether every voice that plays from a file holds all that it may read ahead. Whoever mixes faster than real time
+    /// waits for it before each block, or a stream may fall behind and hold its place in silence.
+    /// </summary>
+    public static bool IsReadAhead => SampleStream.IsCaughtUp;
+
     /// <summary>Overwrites the block with the next frames, left then right, in -1..1. Any one thread may call it.</summary>
     public static void Mix(Span<float> block)
     {

@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 namespace Kerbside.Platform;
 
@@ -16,13 +18,39 @@ public static class SoundCache
     // The magic, the number of samples and a digest of the samples.
     const int HeaderLength = 8 + SHA256.HashSizeInBytes;
 
+    /// <summary>Bytes checked per read: small enough to stay out of the large objects' heap.</summary>
+    const int CheckedAtOnce = 1 << 16;
+
     /// <summary>Null when there is no cache folder, when the kept file is damaged or of another length, or when it is missing.</summary>
     /// <param name="edition">Differs whenever the sound would; another edition of the name is not read.</param>
     /// <param name="length">How many samples the sound has.</param>
     public static Half[]? Load(string name, Guid edition, int length)
     {
+        using var file = Open(name, edition, length);
+        if (file is null)
+            return null;
+        var samples = new Half[length];
+        try
+        {
+            file.Read(0, samples);
+            return samples;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="Load"/>, but leaves the samples in the file to be read a piece at a time. The whole file is checked
+    /// first, and what is read later is what was checked, even once another edition has replaced it.
+    /// </summary>
+    public static SoundFile? Open(string name, Guid edition, int length)
+    {
         if (PathOf(name, edition) is not { } path)
             return null;
+        SafeFileHandle? handle = null;
+        var buffer = ArrayPool<byte>.Shared.Rent(CheckedAtOnce);
         try
         {
             var file = new FileInfo(path);
@@ -30,22 +58,38 @@ public static class SoundCache
             if (!file.Exists || file.LinkTarget is not null || file.Length != HeaderLength + 2L * length)
                 return null;
 
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            // A store may replace or delete the file while it is read.
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             Span<byte> header = stackalloc byte[HeaderLength];
-            stream.ReadExactly(header);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != length)
+            if (RandomAccess.GetLength(handle) != HeaderLength + 2L * length || RandomAccess.Read(handle, header, 0) != HeaderLength
+                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != length)
                 return null;
 
-            var samples = new Half[length];
-            var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
-            stream.ReadExactly(bytes);
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            for (long offset = HeaderLength, read; offset < HeaderLength + 2L * length; offset += read)
+            {
+                read = RandomAccess.Read(handle, buffer.AsSpan(0, CheckedAtOnce), offset);
+                if (read == 0)
+                    return null;
+                hash.AppendData(buffer, 0, (int)read);
+            }
             Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
-            SHA256.HashData(bytes, digest);
-            return digest.SequenceEqual(header[8..]) ? samples : null;
+            hash.GetHashAndReset(digest);
+            if (!digest.SequenceEqual(header[8..]))
+                return null;
+
+            var kept = new SoundFile(handle, HeaderLength, length);
+            handle = null;
+            return kept;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+        finally
+        {
+            handle?.Dispose();
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

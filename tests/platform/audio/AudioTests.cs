@@ -105,4 +105,55 @@ public class AudioTests
         Assert.InRange(top, 0.9f, 0.9501f);
         Assert.InRange(longest, 1, 4);
     });
+
+    // Stereo noise, longer than the blocks that a stream keeps ahead and not a whole number of them.
+    const int Frames = 3 * (1 << 14) + 4321;
+
+    /// <summary>A clip that is kept plays from its file; one that is not yet kept is made whole, as a first play is.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_long_clip_sounds_the_same_streamed_from_its_file_as_whole_and_round_its_loop(bool isKept)
+    {
+        using var save = new SaveFolder();
+        Play.InEngine(save, game =>
+        {
+            Mixer.HasOutput = true;
+            Half[] samples = [.. Enumerable.Range(0, 2 * Frames).Select(i => (Half)((uint)i * 2654435761u / (float)uint.MaxValue - 0.5f))];
+            var edition = Guid.NewGuid();
+            if (isKept)
+                SoundCache.Store("Kept", edition, samples);
+            var made = 0;
+            var whole = new AudioClip("Whole", Frames / (float)Mixer.SampleRate, () => samples, channels: 2);
+            var streamed = new AudioClip("Kept", whole.Length, () =>
+            {
+                made++;
+                return samples;
+            }, channels: 2, open: () => SoundCache.Open("Kept", edition, samples.Length));
+            _ = whole.ReadSamples();
+
+            // Two and a half rounds of the loop, from the first frame heard.
+            var heard = Heard(whole);
+            Assert.Equal(heard, Heard(streamed));
+            Assert.Equal(isKept ? 0 : 1, made);
+        });
+
+        static float[] Heard(AudioClip clip)
+        {
+            var source = Playing(new AudioSource { Clip = clip, Loop = true });
+            var heard = new List<float>();
+            var block = new float[Mixer.SampleRate / 20 * Mixer.Channels];
+            while (heard.Count < 5 * Frames)
+            {
+                Assert.True(SpinWait.SpinUntil(() => Mixer.IsReadAhead, TimeSpan.FromSeconds(10)));
+                Mixer.Mix(block);
+                heard.AddRange(heard.Count > 0 ? block : block.SkipWhile(sample => sample == 0));
+            }
+            source.Stop();
+            for (var i = 0; i < 10; i++)
+                Mixer.Mix(block);
+            Assert.Equal(new float[block.Length], block);
+            return [.. heard.Take(5 * Frames)];
+        }
+    }
 }

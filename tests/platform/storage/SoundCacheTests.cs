@@ -26,10 +26,15 @@ public sealed class SoundCacheTests : IDisposable
             Assert.Null(SoundCache.Load("song", Edition, samples.Length - 1));
             Assert.Null(SoundCache.Load("other", Edition, samples.Length));
 
+            // A file open for playing goes on giving what was checked when another edition replaces it.
+            using var playing = SoundCache.Open("song", Edition, samples.Length)!;
+            Half[] later = [.. samples.Reverse()], read = new Half[samples.Length - 100];
             File.WriteAllText(Path.Combine(Cache, $"song.{Edition:N}.sound.left.part"), "");
-            SoundCache.Store("song", Later, samples);
+            SoundCache.Store("song", Later, later);
             Assert.Null(SoundCache.Load("song", Edition, samples.Length));
-            Assert.Equal(samples, SoundCache.Load("song", Later, samples.Length));
+            Assert.Equal(later, SoundCache.Load("song", Later, samples.Length));
+            playing.Read(100, read);
+            Assert.Equal(samples[100..], read);
         });
         // Only the latest edition is left, and no draft.
         Assert.Equal([$"song.{Later:N}.sound"], Directory.GetFiles(Cache).Select(Path.GetFileName));
