@@ -60,9 +60,13 @@ sealed class Voice
                 cursor %= frames;
                 round++;
             }
-            // A stream that has fallen behind holds its place in silence until the reader catches up.
+            // A stream that has fallen behind holds its place in silence until the reader catches up, or ends there if stopped.
             if (!TryRead(samples, frames, out var sample))
+            {
+                if (Stopped)
+                    return false;
                 break;
+            }
             current += Vector2.Clamp(target - current, new Vector2(-GainStep), new Vector2(GainStep));
             sample *= current;
             block[i] += sample.X;
