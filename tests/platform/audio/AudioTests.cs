@@ -133,27 +133,50 @@ public class AudioTests
             _ = whole.ReadSamples();
 
             // Two and a half rounds of the loop, from the first frame heard.
-            var heard = Heard(whole);
-            Assert.Equal(heard, Heard(streamed));
+            var heard = Heard(whole, files: 0);
+            Assert.Equal(heard, Heard(streamed, files: isKept ? 1 : 0));
             Assert.Equal(isKept ? 0 : 1, made);
         });
 
-        static float[] Heard(AudioClip clip)
+        static float[] Heard(AudioClip clip, int files)
         {
             var source = Playing(new AudioSource { Clip = clip, Loop = true });
             var heard = new List<float>();
             var block = new float[Mixer.SampleRate / 20 * Mixer.Channels];
-            while (heard.Count < 5 * Frames)
+            // A stream that never gives its first frame is as wrong as one that gives the wrong ones.
+            for (var mixed = 0; heard.Count < 5 * Frames; mixed++)
             {
+                Assert.InRange(mixed, 0, 200);
                 Assert.True(SpinWait.SpinUntil(() => Mixer.IsReadAhead, TimeSpan.FromSeconds(10)));
                 Mixer.Mix(block);
                 heard.AddRange(heard.Count > 0 ? block : block.SkipWhile(sample => sample == 0));
             }
-            source.Stop();
+            // A streamed clip holds its file while it plays, and lets it go once its node has gone, as at a change of scene.
+            Assert.Equal(files, OpenFiles("Kept"));
+            source.Node.DestroyNow();
             for (var i = 0; i < 10; i++)
                 Mixer.Mix(block);
             Assert.Equal(new float[block.Length], block);
+            Assert.True(SpinWait.SpinUntil(() => OpenFiles("Kept") == 0, TimeSpan.FromSeconds(10)));
             return [.. heard.Take(5 * Frames)];
+        }
+    }
+
+    /// <summary>How many of this process's handles are on a kept sound of that name.</summary>
+    static int OpenFiles(string name) => Directory.GetFiles("/proc/self/fd")
+        .Select(TargetOf)
+        .Count(target => target is not null && Path.GetFileName(target).StartsWith($"{name}.", StringComparison.Ordinal));
+
+    // A handle may close while the list is read.
+    static string? TargetOf(string link)
+    {
+        try
+        {
+            return new FileInfo(link).LinkTarget;
+        }
+        catch (IOException)
+        {
+            return null;
         }
     }
 }
