@@ -129,7 +129,9 @@ public sealed class RankTests : IDisposable
             storage.Boards.Submit($"{Board}{board}", "flooder", 1, lifetime: 0);
 
         // An honest player writes now and then, while the flooder asks for its ranks on every board in turn.
+        // The flooder begins once the writer has: on a busy machine the writer's task could otherwise start after the last ask.
         using var stop = new CancellationTokenSource();
+        var writing = new TaskCompletionSource();
         var writer = Task.Run(() =>
         {
             var times = new List<double>();
@@ -138,10 +140,12 @@ public sealed class RankTests : IDisposable
                 var clock = System.Diagnostics.Stopwatch.StartNew();
                 storage.Boards.Submit(Board, "honest", write, lifetime: 0);
                 times.Add(clock.Elapsed.TotalMilliseconds);
+                writing.TrySetResult();
                 Thread.Sleep(5);
             }
             return times;
         });
+        await Task.WhenAny(writing.Task, writer);
         for (var round = 0; round < 3; round++)
         {
             Assert.Equal(BigPlaces / 2 + 1, storage.Boards.RankOf(Big, "flooder"));
