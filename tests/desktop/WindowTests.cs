@@ -233,6 +233,15 @@ public class WindowTests
     }
 
     [Fact]
+    public void What_only_the_loading_screen_showed_leaves_the_device_once_the_race_is_under_way()
+    {
+        using var screen = new VirtualScreen();
+        var gallery = screen.Start(Tools, "gallery", screen.Folder, "RacePages.Start", "--size", "640x360");
+        Assert.EndsWith("let go", gallery.WaitForLine("The loading screen's backdrop").Trim());
+        Assert.True(gallery.WaitForExit() == 0, gallery.Errors);
+    }
+
+    [Fact]
     public void A_picture_painted_after_the_interface_atlas_went_to_the_device_shows_where_it_was_put()
     {
         using var screen = new VirtualScreen();

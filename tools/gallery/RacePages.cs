@@ -19,6 +19,8 @@ static class RacePages
             game.WaitUntilShown($"Countdown/{figure}");
             Shoot(game, figure, after: 0.7f);
         }
+        var backdrop = Graphics.Device?.Holds(Backdrops.Page.Texture) == true ? "on the device" : "let go";
+        Console.WriteLine($"The loading screen's backdrop, once the race is under way: {backdrop}");
         MsgFacade.sendMsg(MsgType.BackToGarage);
         game.Screenshot("to-garage");
     }

@@ -34,8 +34,9 @@ sealed unsafe class GpuTexture : GpuResource
 
     public static bool Holds(Texture texture) => all.TryGetValue(texture, out _);
 
-    /// <summary>The textures that have a copy which this frame has not used so far.</summary>
-    public static List<Texture> Idle() => [.. all.Where(entry => entry.Value.lastUse != Time.FrameCount).Select(entry => entry.Key)];
+    /// <summary>The textures that have a copy which no frame has used since the given one began.</summary>
+    public static List<Texture> IdleSince(int frame) =>
+        [.. all.Where(entry => entry.Value.lastUse < frame).Select(entry => entry.Key)];
 
     public static void Release(Texture texture)
     {

@@ -6,6 +6,12 @@ public sealed class FrameRenderer : IGraphicsDevice
     /// <summary>In software a larger window shows a scene of this many pixels, stretched; the interface stays sharp.</summary>
     const float SoftwarePixelLimit = 1280 * 800;
 
+    /// <summary>
+    /// Frames after the loading screen has gone, by when the scene has shown what it shows from its start and the loading
+    /// screen's own pictures can go.
+    /// </summary>
+    const int SettlingFrames = 30;
+
     static readonly TimeSpan PictureTimePerFrame = TimeSpan.FromMilliseconds(12);
     static readonly Vector2 WetRoadSmear = new(0, 1.8f);
 
@@ -20,6 +26,9 @@ public sealed class FrameRenderer : IGraphicsDevice
     readonly Rehearsal rehearsal;
     RenderTexture? lastFrame;
     bool wasSceneHidden;
+
+    /// <summary>The frame that the scene came into sight, until the loading screen's pictures have gone.</summary>
+    int? shownAt;
 
     /// <summary>Becomes the engine's graphics device. A window must be open.</summary>
     /// <param name="isLive">Off for stills, which give up nothing for the frame rate.</param>
@@ -137,6 +146,10 @@ public sealed class FrameRenderer : IGraphicsDevice
 
         if (Ui.HidesScene && !wasSceneHidden)
             ReleaseOldScene();
+        else if (wasSceneHidden && !Ui.HidesScene)
+            shownAt = Time.FrameCount;
+        else if (shownAt is { } since && Time.FrameCount - since >= SettlingFrames)
+            ReleaseLoadingPictures(since);
         wasSceneHidden = Ui.HidesScene;
     }
 
@@ -144,13 +157,32 @@ public sealed class FrameRenderer : IGraphicsDevice
     void ReleaseOldScene()
     {
         // The old scene's objects go too, before the next one is built beside them.
+        shownAt = null;
         Housekeeping.Request();
         GpuMesh.ReleaseAll();
-        foreach (var texture in GpuTexture.Idle())
+        ReleaseIdleTextures(Time.FrameCount, keep: null);
+    }
+
+    /// <summary>
+    /// The scene has been in sight for a while: what the loading screen showed, and has not been drawn since, makes room. The
+    /// scene's own textures stay even while out of sight, so that none is sent to the device again halfway through a race.
+    /// </summary>
+    void ReleaseLoadingPictures(int since)
+    {
+        shownAt = null;
+        ReleaseIdleTextures(since, keep: Preloading.TexturesIn(Scenes.Roots));
+    }
+
+    void ReleaseIdleTextures(int since, HashSet<Texture>? keep)
+    {
+        foreach (var texture in GpuTexture.IdleSince(since))
         {
-            // A picture that only the device holds could not be sent to it again.
+            if (keep?.Contains(texture) == true)
+                continue;
+
+            // A picture that only the device holds could not be sent to it again; a spare's contents are anybody's.
             bool canGo = texture is RenderTexture picture
-                ? pictures.TryUndo(picture)
+                ? picture.IsSpare || pictures.TryUndo(picture)
                 : texture is not (CubeMap or { IsOnDeviceOnly: true });
             if (canGo)
                 GpuTexture.Release(texture);

@@ -13,12 +13,18 @@ public static class Preloading
         var meshes = components.OfType<MeshRenderer>().Where(renderer => IsSwitchedOn(renderer.Node))
             .SelectMany(renderer => renderer.Coarser.Select(level => level.Mesh).Prepend(renderer.Mesh)).OfType<Mesh>()
             .Where(mesh => mesh.IsPending);
-        var textures = components.SelectMany(TexturesOf).OfType<Texture>()
-            .Where(texture => texture.IsPending && Graphics.Device?.Holds(texture) != true);
+        var textures = TexturesOf(components).Where(texture => texture.IsPending && Graphics.Device?.Holds(texture) != true);
 
         return Task.WhenAll(meshes.Distinct().Select(mesh => Task.Run(() => mesh.TriangleCount))
             .Concat(textures.Distinct().Select(texture => Task.Run(() => texture.Pixels.Length))));
     }
+
+    /// <summary>The textures that the renderers and skies of the trees draw with, switched on or not.</summary>
+    public static HashSet<Texture> TexturesIn(IEnumerable<Node> roots) =>
+        [.. TexturesOf(roots.SelectMany(root => root.Tree()).SelectMany(node => node.Components))];
+
+    static IEnumerable<Texture> TexturesOf(IEnumerable<Component> components) =>
+        components.SelectMany(TexturesOf).OfType<Texture>();
 
     static bool IsSwitchedOn(Node? node) => node is null || (node.Active && IsSwitchedOn(node.Parent));
 

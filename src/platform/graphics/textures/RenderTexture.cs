@@ -18,6 +18,9 @@ public sealed class RenderTexture : Texture
 
     public PixelFormat Format { get; }
 
+    /// <summary>It waits in the pool, so nobody draws into it or shows it until it is borrowed again.</summary>
+    public bool IsSpare => pool.Contains(this);
+
     /// <summary>Draws the contents. The renderer calls it before the texture is shown, and again if it has let them go.</summary>
     public Action<RenderTexture>? DrawOnFirstUse { get; set; }
 
