@@ -233,11 +233,12 @@ public class WindowTests
     }
 
     [Fact]
-    public void What_only_the_loading_screen_showed_leaves_the_device_once_the_race_is_under_way()
+    public void What_only_the_loading_screen_showed_leaves_the_device_once_the_race_is_under_way_but_the_pages_backdrop_stays()
     {
         using var screen = new VirtualScreen();
         var gallery = screen.Start(Tools, "gallery", screen.Folder, "RacePages.Start", "--size", "640x360");
-        Assert.EndsWith("let go", gallery.WaitForLine("The loading screen's backdrop").Trim());
+        Assert.EndsWith("let go", gallery.WaitForLine("The loading screen's picture of the city").Trim());
+        Assert.EndsWith("on the device", gallery.WaitForLine("The loading screen's backdrop, back").Trim());
         Assert.True(gallery.WaitForExit() == 0, gallery.Errors);
     }
 

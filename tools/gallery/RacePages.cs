@@ -12,6 +12,7 @@ static class RacePages
         game.LoadRace(GameDriver.MatchOn(Routes.RioA));
         game.WaitUntil(() => UILoading.instance is { loadingComplete: true });
         game.Screenshot("loading");
+        var city = Scenes.Find("UILoading/Loading/Title/Destination/Window/View")?.Get<Image>()?.Sprite?.Texture;
         game.WaitUntil(() => RaceScene.current.racingStarted);
         Shoot(game, "flag", after: 0.3f);
         foreach (var figure in (string[])["3", "2", "1", "GO"])
@@ -19,10 +20,19 @@ static class RacePages
             game.WaitUntilShown($"Countdown/{figure}");
             Shoot(game, figure, after: 0.7f);
         }
-        var backdrop = Graphics.Device?.Holds(Backdrops.Page.Texture) == true ? "on the device" : "let go";
-        Console.WriteLine($"The loading screen's backdrop, once the race is under way: {backdrop}");
+        string picture = city is null ? "missing" : Graphics.Device?.Holds(city) == true ? "on the device" : "let go";
+        Console.WriteLine($"The loading screen's picture of the city, once the race is under way: {picture}");
         MsgFacade.sendMsg(MsgType.BackToGarage);
         game.Screenshot("to-garage");
+
+        // The garage's pages have the same backdrop, so it stays once the garage is in sight.
+        game.WaitForGarage();
+        game.WaitUntilHidden("UILoading");
+        Shoot(game, "garage", after: 0.5f);
+        game.RunFor(1);
+        game.DrawUnseen();
+        var backdrop = Graphics.Device?.Holds(Backdrops.Page.Texture) == true ? "on the device" : "let go";
+        Console.WriteLine($"The loading screen's backdrop, back in the garage: {backdrop}");
     }
 
     [GalleryPage("Tokyo", "Rio", "NewYork", "London")]

@@ -165,13 +165,28 @@ public sealed class FrameRenderer : IGraphicsDevice
 
     /// <summary>
     /// The scene has been in sight for a while: what the loading screen showed, and has not been drawn since, makes room. The
-    /// scene's own textures stay even while out of sight, so that none is sent to the device again halfway through a race.
+    /// scene's own textures stay even while out of sight, so that none is sent to the device again halfway through a race, and
+    /// so do the pictures of its interface's hidden pages, which the garage's share with the loading screen.
     /// </summary>
     void ReleaseLoadingPictures(int since)
     {
         shownAt = null;
-        ReleaseIdleTextures(since, keep: Preloading.TexturesIn(Scenes.Roots));
+        var keep = Preloading.TexturesIn(Scenes.Roots);
+        keep.UnionWith(InterfacePictures());
+        ReleaseIdleTextures(since, keep);
     }
+
+    /// <summary>The pictures that the interface can show, shown or not, but for those of overlays that hide the scene.</summary>
+    static IEnumerable<Texture> InterfacePictures() => Scenes.Roots
+        .Where(static root => root.Get<Canvas>() is not { IsOpaque: true })
+        .SelectMany(static root => root.Tree()).SelectMany(static node => node.Components)
+        .Select(static component => component switch
+        {
+            Image image => image.Sprite?.Texture,
+            RawImage picture => picture.Texture,
+            _ => null,
+        })
+        .OfType<Texture>();
 
     void ReleaseIdleTextures(int since, HashSet<Texture>? keep)
     {
