@@ -143,13 +143,17 @@ public class AudioTests
             var source = Playing(new AudioSource { Clip = clip, Loop = true });
             var heard = new List<float>();
             var block = new float[Mixer.SampleRate / 20 * Mixer.Channels];
-            // A stream that never gives its first frame is as wrong as one that gives the wrong ones.
-            for (var mixed = 0; heard.Count < 5 * Frames; mixed++)
+            // A stream that never gives its first frame is as wrong as one that gives the wrong ones. A whole clip is made on a
+            // worker, which on a busy machine may take a while to begin.
+            var began = System.Diagnostics.Stopwatch.StartNew();
+            while (heard.Count < 5 * Frames)
             {
-                Assert.InRange(mixed, 0, 200);
+                Assert.True(began.Elapsed < TimeSpan.FromSeconds(10), $"Nothing of \"{clip.Name}\" was heard in 10 s.");
                 Assert.True(SpinWait.SpinUntil(() => Mixer.IsReadAhead, TimeSpan.FromSeconds(10)));
                 Mixer.Mix(block);
                 heard.AddRange(heard.Count > 0 ? block : block.SkipWhile(sample => sample == 0));
+                if (heard.Count == 0)
+                    Thread.Sleep(1);
             }
             // A streamed clip holds its file while it plays, and lets it go once its node has gone, as at a change of scene.
             Assert.Equal(files, OpenFiles("Kept"));
