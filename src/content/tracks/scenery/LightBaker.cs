@@ -1,7 +1,10 @@
 namespace Kerbside.Content;
 
-/// <summary>Works sun, shadow, sky and lamps into a site's vertex colours and into a light map for its road.</summary>
-sealed class LightBaker
+/// <summary>
+/// Works sun, shadow, sky and lamps into a site's vertex colours and into a light map for its road. Disposing of it lets go
+/// of its shadows, after which it bakes no more.
+/// </summary>
+sealed class LightBaker : IDisposable
 {
     /// <summary>The light map holds light divided by this, to leave room above white.</summary>
     public const float LightMapRange = 2;
@@ -29,6 +32,8 @@ sealed class LightBaker
 
         site.Lamps.ForEach(Register);
     }
+
+    public void Dispose() => shadows?.Dispose();
 
     public void Bake(MeshBuilder mesh, bool indoors = false)
     {

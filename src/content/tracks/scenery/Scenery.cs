@@ -22,19 +22,15 @@ public sealed class Scenery
         var views = forRace ? Task.Run(() => new StretchViews(site.Survey, site.Solid, layers)) : null;
 
         var light = rain ? city.Daylight.InRain() : city.Daylight;
-        var baker = new LightBaker(site, light);
-        var roadLight = baker.RoadLight();
-        roadLight.Wrap = TextureWrap.Clamp;
-        Parallel.Invoke(
-            () => baker.Bake(site.Solid), () => baker.Bake(site.Fine), () => baker.Bake(site.Leaves),
-            () => baker.Bake(site.Indoors, indoors: true), roadLight.Settle);
+        var roadLight = Bake(site, light);
 
         var atlas = city.Atlas.Texture;
         var opaque = new Material(Shaders.Unlit) { MainTexture = atlas };
         var chunks = new List<(MeshRenderer, int Layer, (int, int) Cell)>();
+        var scratch = new Chunks.Scratch(layers.Max(layer => layer.Mesh.VertexCount));
         Node Split(int layer, string name, Material material, float drawDistance) =>
             Chunks.Split(name, layers[layer].Mesh, material, layers[layer].CellSize, drawDistance,
-                (cell, renderer) => chunks.Add((renderer, layer, cell)));
+                (cell, renderer) => chunks.Add((renderer, layer, cell)), scratch);
 
         Road = RoadSurface(site, roadLight, rain, snow);
         Root = new Node("Scenery",
@@ -61,6 +57,18 @@ public sealed class Scenery
 
     /// <summary>The surface whose gloss follows the weather.</summary>
     public MeshRenderer Road { get; }
+
+    /// <summary>Bakes the light into the site and its road's light map, whose pixels are made by the time it returns.</summary>
+    static Texture Bake(Site site, Daylight light)
+    {
+        using var baker = new LightBaker(site, light);
+        var roadLight = baker.RoadLight();
+        roadLight.Wrap = TextureWrap.Clamp;
+        Parallel.Invoke(
+            () => baker.Bake(site.Solid), () => baker.Bake(site.Fine), () => baker.Bake(site.Leaves),
+            () => baker.Bake(site.Indoors, indoors: true), roadLight.Settle);
+        return roadLight;
+    }
 
     static Site Construct(Route route, City city)
     {

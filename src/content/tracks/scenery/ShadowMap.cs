@@ -2,9 +2,10 @@ namespace Kerbside.Content;
 
 /// <summary>
 /// What the sun sees. Every point slides along the sunlight down to the ground plane, and each cell there keeps the greatest
-/// height that landed on it: anything lower on the same ray is in shadow.
+/// height that landed on it: anything lower on the same ray is in shadow. It takes megabytes, and only while a city's light
+/// is baked, so its heights are given back as soon as it is disposed.
 /// </summary>
-sealed class ShadowMap
+sealed class ShadowMap : IDisposable
 {
     const float Cell = 0.6f, Margin = 120, StepsPerMetre = 16, Floor = -8, Bias = 0.5f;
 
@@ -12,14 +13,14 @@ sealed class ShadowMap
     readonly Vector2 origin;
     readonly int columns;
     readonly int rows;
-    readonly ushort[] heights;
+    readonly NativeBlock<ushort> heights;
 
     public ShadowMap(Vector2 min, Vector2 max, Vector3 toSun)
     {
         slide = new Vector2(toSun.X, toSun.Z) / toSun.Y;
         origin = min - new Vector2(Margin);
         (columns, rows) = ((int)((max.X - min.X + 2 * Margin) / Cell), (int)((max.Y - min.Y + 2 * Margin) / Cell));
-        heights = new ushort[columns * rows];
+        heights = new NativeBlock<ushort>(columns * rows);
     }
 
     /// <summary>With a <paramref name="cutout"/>, light passes where that texture is clear.</summary>
@@ -27,8 +28,9 @@ sealed class ShadowMap
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
+        var cells = heights.GetSpan();
         for (var i = 0; i < indices.Length; i += 3)
-            Cast(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]], cutout);
+            Cast(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]], cutout, cells);
     }
 
     /// <summary>How much of the sun reaches a point, from 0 to 1.</summary>
@@ -40,19 +42,23 @@ sealed class ShadowMap
             return 1;
 
         var limit = (point.Y + Bias - Floor) * StepsPerMetre;
-        float Open(int cell) => heights[cell] > limit ? 0 : 1;
+        var cells = heights.GetSpan();
         var first = y * columns + x;
         return float.Lerp(
-            float.Lerp(Open(first), Open(first + 1), at.X - x),
-            float.Lerp(Open(first + columns), Open(first + columns + 1), at.X - x),
+            float.Lerp(Open(cells[first], limit), Open(cells[first + 1], limit), at.X - x),
+            float.Lerp(Open(cells[first + columns], limit), Open(cells[first + columns + 1], limit), at.X - x),
             at.Y - y);
     }
+
+    public void Dispose() => heights.Free();
+
+    static float Open(ushort height, float limit) => height > limit ? 0 : 1;
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     Vector2 Project(Vector3 point) => (new Vector2(point.X, point.Z) - slide * point.Y - origin) / Cell;
 
-    void Cast(in Vertex a, in Vertex b, in Vertex c, Texture? cutout)
+    void Cast(in Vertex a, in Vertex b, in Vertex c, Texture? cutout, Span<ushort> heights)
     {
         var corner = Project(a.Position);
         var (toB, toC) = (Project(b.Position) - corner, Project(c.Position) - corner);

@@ -92,12 +92,15 @@ sealed partial class StretchViews
 
         readonly Vector2 origin;
         readonly int columns, rows, blockColumns;
-        readonly List<(int Cell, int Target, float Low, float High)> gathered = [];
-        readonly int[] lastEntries;
+
+        /// <summary>
+        /// For each cell, the target that it last took while they are counted, and then where its next piece or wall goes.
+        /// </summary>
+        readonly int[] scratch;
+
+        readonly List<Wall> gatheredWalls = [];
         int targetCount;
-        List<Wall> gatheredWalls = [];
-        List<(int Cell, int Wall)> filedWalls = [];
-        int[] pieceStarts = [];
+        int[] pieceStarts;
         Piece[] pieces = [];
         float[] cellLows = [], cellHighs = [], blockLows = [], blockHighs = [];
         int[] wallStarts = [];
@@ -109,10 +112,41 @@ sealed partial class StretchViews
             columns = ((int)((max.X - origin.X) / Cell) + 2 + BlockCells - 1) / BlockCells * BlockCells;
             rows = ((int)((max.Y - origin.Y) / Cell) + 2 + BlockCells - 1) / BlockCells * BlockCells;
             blockColumns = columns / BlockCells;
-            lastEntries = new int[columns * rows];
-            Array.Fill(lastEntries, -1);
+            scratch = new int[columns * rows];
+            Array.Fill(scratch, -1);
+            pieceStarts = new int[columns * rows + 1];
         }
 
+        /// <summary>
+        /// The first of two rounds over the same targets in the same order: this one counts the pieces of each cell, so
+        /// that <see cref="AddTarget"/> can then lay them out in one array of just the right size.
+        /// </summary>
+        public void CountTarget(int target, Vector3 min, Vector3 max)
+        {
+            var (lowX, lowZ) = CellAt(Map(min));
+            var (highX, highZ) = CellAt(Map(max));
+            for (var z = lowZ; z <= highZ; z++)
+            {
+                for (var x = lowX; x <= highX; x++)
+                {
+                    var cell = z * columns + x;
+                    if (scratch[cell] != target)
+                        (scratch[cell], pieceStarts[cell + 1]) = (target, pieceStarts[cell + 1] + 1);
+                }
+            }
+
+            targetCount = Math.Max(targetCount, target + 1);
+        }
+
+        /// <summary>Between the two rounds: makes room for the pieces that were counted.</summary>
+        public void EndCounting()
+        {
+            var cells = columns * rows;
+            for (var i = 0; i < cells; i++)
+                pieceStarts[i + 1] += pieceStarts[i];
+            pieces = new Piece[pieceStarts[cells]];
+            Array.Copy(pieceStarts, scratch, cells);
+        }
 
         public void AddTarget(int target, Vector3 min, Vector3 max)
         {
@@ -122,36 +156,23 @@ sealed partial class StretchViews
             {
                 for (var x = lowX; x <= highX; x++)
                 {
-                    // Triangles come in runs of one chunk, so most join the last entry of their cell.
+                    // Triangles come in runs of one chunk, so most join the last piece of their cell.
                     var cell = z * columns + x;
-                    if (lastEntries[cell] is var last and >= 0 && gathered[last] is { Target: var same } entry && same == target)
-                        gathered[last] = entry with { Low = MathF.Min(entry.Low, min.Y), High = MathF.Max(entry.High, max.Y) };
+                    var end = scratch[cell];
+                    if (end > pieceStarts[cell] && pieces[end - 1] is { Target: var same } piece && same == target)
+                        pieces[end - 1] = piece with { Low = MathF.Min(piece.Low, min.Y), High = MathF.Max(piece.High, max.Y) };
                     else
-                    {
-                        lastEntries[cell] = gathered.Count;
-                        gathered.Add((cell, target, min.Y, max.Y));
-                    }
+                        (pieces[end], scratch[cell]) = (new Piece(target, min.Y, max.Y), end + 1);
                 }
             }
-
-            targetCount = Math.Max(targetCount, target + 1);
         }
 
         /// <summary>A wall is filed in each cell that its line passes through, so that a bearing meets it in every one.</summary>
-        public void AddWall(Wall wall)
+        /// <param name="atMost">How many there may be, which is made room for at once.</param>
+        public void AddWalls(IEnumerable<Wall> joined, int atMost)
         {
-            var steps = (int)MathF.Ceiling(wall.Length / (Cell / 4)) + 1;
-            var last = -1;
-            for (var i = 0; i <= steps; i++)
-            {
-                var (x, z) = CellAt(Vector2.Lerp(wall.From, wall.To, (float)i / steps));
-                var cell = z * columns + x;
-                if (cell != last)
-                    filedWalls.Add((cell, gatheredWalls.Count));
-                last = cell;
-            }
-
-            gatheredWalls.Add(wall);
+            gatheredWalls.EnsureCapacity(atMost);
+            gatheredWalls.AddRange(joined);
         }
 
         public void Seal()
@@ -164,63 +185,64 @@ sealed partial class StretchViews
             Array.Fill(blockLows, float.MaxValue);
             Array.Fill(blockHighs, float.MinValue);
 
-            // One piece for each chunk in each cell, as low and as high as all its triangles there.
-            var starts = new int[cells + 1];
-            foreach (var (cell, _, _, _) in gathered)
-                starts[cell + 1]++;
-            for (var i = 0; i < cells; i++)
-                starts[i + 1] += starts[i];
-            var order = new int[gathered.Count];
-            var place = starts[..^1];
-            for (var i = 0; i < order.Length; i++)
-                order[place[gathered[i].Cell]++] = i;
-
-            pieceStarts = new int[cells + 1];
-            var kept = new List<Piece>(gathered.Count / 4);
+            // One piece for each chunk in each cell, as low and as high as all its triangles there: the pieces of a cell
+            // that share a chunk are merged in place, which leaves some room unused at the end.
             var lastCell = new int[targetCount];
             var slot = new int[targetCount];
             Array.Fill(lastCell, -1);
+            var kept = 0;
             for (var cell = 0; cell < cells; cell++)
             {
-                for (var i = starts[cell]; i < starts[cell + 1]; i++)
+                var (first, end) = (pieceStarts[cell], pieceStarts[cell + 1]);
+                pieceStarts[cell] = kept;
+                var block = BlockOf(cell % columns, cell / columns);
+                for (var i = first; i < end; i++)
                 {
-                    var (_, target, low, high) = gathered[order[i]];
+                    var (target, low, high) = pieces[i];
+                    (cellLows[cell], cellHighs[cell]) = (MathF.Min(cellLows[cell], low), MathF.Max(cellHighs[cell], high));
+                    (blockLows[block], blockHighs[block]) = (MathF.Min(blockLows[block], low), MathF.Max(blockHighs[block], high));
                     if (lastCell[target] == cell)
                     {
-                        var piece = kept[slot[target]];
-                        kept[slot[target]] = piece with { Low = MathF.Min(piece.Low, low), High = MathF.Max(piece.High, high) };
+                        var piece = pieces[slot[target]];
+                        pieces[slot[target]] = piece with { Low = MathF.Min(piece.Low, low), High = MathF.Max(piece.High, high) };
                         continue;
                     }
 
-                    (lastCell[target], slot[target]) = (cell, kept.Count);
-                    kept.Add(new Piece(target, low, high));
-                    pieceStarts[cell + 1]++;
+                    (lastCell[target], slot[target]) = (cell, kept);
+                    pieces[kept++] = new Piece(target, low, high);
                 }
             }
 
-            foreach (var (cell, _, low, high) in gathered)
-            {
-                (cellLows[cell], cellHighs[cell]) = (MathF.Min(cellLows[cell], low), MathF.Max(cellHighs[cell], high));
-                var block = BlockOf(cell % columns, cell / columns);
-                (blockLows[block], blockHighs[block]) = (MathF.Min(blockLows[block], low), MathF.Max(blockHighs[block], high));
-            }
+            pieceStarts[cells] = kept;
 
-            gathered.Clear();
-            pieces = [.. kept];
-
-            for (var i = 0; i < cells; i++)
-                pieceStarts[i + 1] += pieceStarts[i];
-
+            // The walls are filed in two rounds as well: one counts each cell's, the other lays them out.
             wallStarts = new int[cells + 1];
-            foreach (var (cell, _) in filedWalls)
-                wallStarts[cell + 1]++;
+            foreach (var wall in gatheredWalls)
+                File(wall, counting: true);
             for (var i = 0; i < cells; i++)
                 wallStarts[i + 1] += wallStarts[i];
-            walls = new Wall[filedWalls.Count];
-            var next = wallStarts[..^1];
-            foreach (var (cell, wall) in filedWalls)
-                walls[next[cell]++] = gatheredWalls[wall];
-            (gatheredWalls, filedWalls) = ([], []);
+            walls = new Wall[wallStarts[cells]];
+            Array.Copy(wallStarts, scratch, cells);
+            foreach (var wall in gatheredWalls)
+                File(wall, counting: false);
+            gatheredWalls.Clear();
+            gatheredWalls.TrimExcess();
+        }
+
+        void File(in Wall wall, bool counting)
+        {
+            var steps = (int)MathF.Ceiling(wall.Length / (Cell / 4)) + 1;
+            var last = -1;
+            for (var i = 0; i <= steps; i++)
+            {
+                var (x, z) = CellAt(Vector2.Lerp(wall.From, wall.To, (float)i / steps));
+                var cell = z * columns + x;
+                if (cell != last && counting)
+                    wallStarts[cell + 1]++;
+                if (cell != last && !counting)
+                    walls[scratch[cell]++] = wall;
+                last = cell;
+            }
         }
 
         /// <summary>

@@ -35,7 +35,7 @@ sealed partial class StretchViews
         Span<float> shares = [0.001f, 0.5f, 0.999f];
         var bands = new List<(float Low, float High)>();
         var covered = new List<(float Low, float High)>();
-        var found = new List<Wall>();
+        var found = new List<Wall>(lines.Count);
         foreach (var ((from, to), pieces) in lines)
         {
             var (fromPoint, toPoint) = (Unround(from), Unround(to));
@@ -55,8 +55,7 @@ sealed partial class StretchViews
                 found.Add(new Wall(fromPoint, toPoint, new Vector2(along.Y, -along.X), low, high));
         }
 
-        foreach (var wall in Joined(found))
-            grid.AddWall(wall);
+        grid.AddWalls(Joined(found), found.Count);
     }
 
     /// <summary>

@@ -59,10 +59,13 @@ sealed partial class StretchViews
                 (min, max) = (Vector2.Min(min, Map(vertex.Position)), Vector2.Max(max, Map(vertex.Position)));
         }
 
-        // The grid goes once the views are worked out.
+        // The grid goes once the views are worked out. It counts what each of its cells takes before it lays that out.
         var grid = new Grid(min, max);
         for (var layer = 0; layer < layers.Count; layer++)
-            AddTargets(grid, layer, layers[layer].Mesh, layers[layer].CellSize);
+            AddTargets(grid, layer, layers[layer].Mesh, layers[layer].CellSize, counting: true);
+        grid.EndCounting();
+        for (var layer = 0; layer < layers.Count; layer++)
+            AddTargets(grid, layer, layers[layer].Mesh, layers[layer].CellSize, counting: false);
         AddWalls(grid, walls);
         grid.Seal();
 
@@ -104,7 +107,8 @@ sealed partial class StretchViews
         return new Sightlines([.. chunks.Select(chunk => chunk.Renderer)], StretchOf, verdicts);
     }
 
-    void AddTargets(Grid grid, int layer, MeshBuilder mesh, float cellSize)
+    /// <summary>Counting, it also gives each chunk its place among the targets, which the second round finds again.</summary>
+    void AddTargets(Grid grid, int layer, MeshBuilder mesh, float cellSize, bool counting)
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
@@ -121,7 +125,11 @@ sealed partial class StretchViews
             }
 
             lastKey = key;
-            grid.AddTarget(target, Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+            var (low, high) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+            if (counting)
+                grid.CountTarget(target, low, high);
+            else
+                grid.AddTarget(target, low, high);
         }
     }
 

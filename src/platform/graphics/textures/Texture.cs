@@ -26,7 +26,7 @@ public class Texture
 
     /// <summary>Makes the pixels. It is kept for as long as it would make the same ones again.</summary>
     Action<Texture>? fill;
-    PixelBlock? pixels;
+    NativeBlock<byte>? pixels;
     volatile bool isMade;
     (int First, int End) changedRows;
 
@@ -210,7 +210,7 @@ public class Texture
             if (pixels != null)
                 return pixels.GetSpan();
 
-            (isMade, pixels) = (false, new PixelBlock(Width * Height * BytesPerPixel));
+            (isMade, pixels) = (false, new NativeBlock<byte>(Width * Height * BytesPerPixel));
             fill?.Invoke(this);
             isMade = true;
             return pixels.GetSpan();
