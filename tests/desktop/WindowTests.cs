@@ -232,14 +232,21 @@ public class WindowTests
         Assert.True(gallery.WaitForExit() == 0, gallery.Errors);
     }
 
+    /// <summary>The garage's floor mirror is drawn at half the screen's size, which nothing in the race is.</summary>
     [Fact]
-    public void What_only_the_loading_screen_showed_leaves_the_device_once_the_race_is_under_way_but_the_pages_backdrop_stays()
+    public void What_the_race_does_not_draw_with_leaves_the_device_and_the_garage_looks_the_same_when_it_comes_back()
     {
         using var screen = new VirtualScreen();
         var gallery = screen.Start(Tools, "gallery", screen.Folder, "RacePages.Start", "--size", "640x360");
         Assert.EndsWith("let go", gallery.WaitForLine("The loading screen's picture of the city").Trim());
+        Assert.EndsWith("let go", gallery.WaitForLine("The depth buffer of the garage's mirror, once the race").Trim());
         Assert.EndsWith("on the device", gallery.WaitForLine("The loading screen's backdrop, back").Trim());
+        Assert.EndsWith("on the device", gallery.WaitForLine("The depth buffer of the garage's mirror, back").Trim());
         Assert.True(gallery.WaitForExit() == 0, gallery.Errors);
+
+        byte[] Shot(string name) => File.ReadAllBytes(Path.Combine(screen.Folder, $"Start-{name}.png"));
+        Assert.True(
+            Shot("garage-still").SequenceEqual(Shot("garage-depth-made-again")), "Depth buffers made again change the garage.");
     }
 
     [Fact]

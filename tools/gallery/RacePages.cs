@@ -1,3 +1,4 @@
+using Kerbside.Desktop;
 using MatchType = Kerbside.Game.XGameConfigs.MatchType;
 
 namespace Kerbside.Tools;
@@ -9,6 +10,10 @@ static class RacePages
     static void Start(GameDriver game)
     {
         Boot(game);
+        game.DrawUnseen();
+        var renderer = (FrameRenderer)Graphics.Device!;
+        var mirrorDepth = renderer.DepthBuffers.Single(
+            depth => (depth.Width, depth.Height) == (Screen.Width / 2, Screen.Height / 2));
         game.LoadRace(GameDriver.MatchOn(Routes.RioA));
         game.WaitUntil(() => UILoading.instance is { loadingComplete: true });
         game.Screenshot("loading");
@@ -22,6 +27,7 @@ static class RacePages
         }
         string picture = city is null ? "missing" : Graphics.Device?.Holds(city) == true ? "on the device" : "let go";
         Console.WriteLine($"The loading screen's picture of the city, once the race is under way: {picture}");
+        Console.WriteLine($"The depth buffer of the garage's mirror, once the race is under way: {Where(mirrorDepth)}");
         MsgFacade.sendMsg(MsgType.BackToGarage);
         game.Screenshot("to-garage");
 
@@ -31,9 +37,17 @@ static class RacePages
         Shoot(game, "garage", after: 0.5f);
         game.RunFor(1);
         game.DrawUnseen();
-        var backdrop = Graphics.Device?.Holds(Backdrops.Page.Texture) == true ? "on the device" : "let go";
-        Console.WriteLine($"The loading screen's backdrop, back in the garage: {backdrop}");
+        Console.WriteLine($"The loading screen's backdrop, back in the garage: {Where(Backdrops.Page.Texture)}");
+        Console.WriteLine($"The depth buffer of the garage's mirror, back in the garage: {Where(mirrorDepth)}");
+
+        // The same moment once more, with depth buffers that the device has to make again.
+        game.Screenshot("garage-still");
+        foreach (var depth in renderer.DepthBuffers)
+            renderer.Release(depth);
+        game.Screenshot("garage-depth-made-again");
     }
+
+    static string Where(Texture texture) => Graphics.Device?.Holds(texture) == true ? "on the device" : "let go";
 
     [GalleryPage("Tokyo", "Rio", "NewYork", "London")]
     static void City(GameDriver game, string city)

@@ -70,6 +70,9 @@ sealed unsafe class GlDevice
 
     public FrameUniforms Frame { get; } = new();
 
+    /// <summary>One for each size, whether the device holds its memory now or not.</summary>
+    public IEnumerable<RenderTexture> DepthBuffers => depthBuffers.Values;
+
     /// <summary>The depth buffer that is lent to every texture of a size.</summary>
     public RenderTexture DepthFor((int Width, int Height) size)
     {
@@ -80,6 +83,19 @@ sealed unsafe class GlDevice
         return depthBuffers[size] = new(size.Width, size.Height, PixelFormat.Depth) { Filter = TextureFilter.Nearest };
     }
 
+    /// <summary>
+    /// Whether it is one of the lent depth buffers. Every pass clears the one it draws with, so its device memory can go
+    /// whenever it waits unused, and comes back, empty, when a pass of its size draws again.
+    /// </summary>
+    public bool LendsDepth(RenderTexture texture) => depthBuffers.ContainsValue(texture);
+
+    /// <summary>Makes the device's memory for a target and its depth buffer now, before a pass begins to draw there.</summary>
+    public void Ready(RenderTexture target)
+    {
+        GpuTexture.Of(target);
+        GpuTexture.Of(DepthFor((target.Width, target.Height)));
+    }
+
     public void Begin(in Surface surface, bool withDepth = false)
     {
         Gl.BindFramebuffer(Gl.Framebuffer, surface.Texture is null ? 0 : framebuffer);
@@ -88,7 +104,7 @@ sealed unsafe class GlDevice
             var color = GpuTexture.Of(texture);
             color.MarkDrawnInto();
             uint kind = texture is CubeMap ? Gl.FirstCubeFace + (uint)surface.Face : Gl.Texture2D;
-            uint depth = withDepth ? GpuTexture.Of(DepthFor(surface.Size)).Name : 0;
+            uint depth = withDepth ? GpuTexture.Attach(DepthFor(surface.Size)).Name : 0;
             Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, kind, color.Name, 0);
             Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, depth, 0);
         }

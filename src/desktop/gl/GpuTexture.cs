@@ -32,6 +32,14 @@ sealed unsafe class GpuTexture : GpuResource
 
     public static GpuTexture Of(Texture texture) => all.GetValue(texture, static texture => new GpuTexture(texture));
 
+    /// <summary>The copy of a texture that a pass tests against, which counts as a use though the texture is not bound.</summary>
+    public static GpuTexture Attach(Texture texture)
+    {
+        var copy = Of(texture);
+        copy.lastUse = Time.FrameCount;
+        return copy;
+    }
+
     public static bool Holds(Texture texture) => all.TryGetValue(texture, out _);
 
     /// <summary>The textures that have a copy which no frame has used since the given one began.</summary>
@@ -68,8 +76,10 @@ sealed unsafe class GpuTexture : GpuResource
         };
         uint format = texture.Format == PixelFormat.Depth ? Gl.DepthComponent : Gl.Rgba;
 
-        // New memory holds whatever was there, and a texture may be shown before anything has drawn into it.
-        void* zeros = NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4);
+        // New memory holds whatever was there, and a texture may be shown before anything has drawn into it. A depth buffer
+        // is cleared before every pass, and so is made without sending the device a picture's worth of zeros.
+        bool isCleared = texture.Format == PixelFormat.Depth;
+        void* zeros = isCleared ? null : NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), 4);
         Gl.TexImage2D(kind, 0, storage, texture.Width, texture.Height, 0, format, Gl.UnsignedByte, zeros);
         NativeMemory.Free(zeros);
     }

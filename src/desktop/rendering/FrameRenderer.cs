@@ -25,7 +25,7 @@ public sealed class FrameRenderer : IGraphicsDevice
     readonly PostProcess postProcess;
     readonly Rehearsal rehearsal;
     RenderTexture? lastFrame;
-    bool wasSceneHidden;
+    bool wasSceneHidden, readiesTargets;
 
     /// <summary>The frame that the scene came into sight, until the loading screen's pictures have gone.</summary>
     int? shownAt;
@@ -102,6 +102,9 @@ public sealed class FrameRenderer : IGraphicsDevice
         device.ReadPixels(source, pixels);
     }
 
+    /// <summary>The depth buffers that passes borrow, one for each size, whether the device holds their memory or not.</summary>
+    public IEnumerable<Texture> DepthBuffers => device.DepthBuffers;
+
     public bool Holds(Texture texture) => GpuTexture.Holds(texture);
 
     public void Release(Texture texture) => GpuTexture.Release(texture);
@@ -122,9 +125,13 @@ public sealed class FrameRenderer : IGraphicsDevice
     {
         Housekeeping.RunIfRequested();
         GpuResource.FreeAbandoned();
+        if (readiesTargets && Ui.HidesScene)
+            ReadyScreenTargets();
         FrameStatistics.Reset();
         pictures.BeginFrame();
-        rehearsal.Continue();
+
+        // After the collection that the rehearsal's end asks for, which is when the loading has the least in hand.
+        readiesTargets = rehearsal.Continue() && Ui.HidesScene;
         rehearsal.Begin();
         ListCameras();
 
@@ -164,6 +171,27 @@ public sealed class FrameRenderer : IGraphicsDevice
     }
 
     /// <summary>
+    /// The loading screen went with the old scene's targets, and still shows: what the cameras on the screen will draw into is
+    /// made now, so that the scene's first frame does not wait for the device to make room for it. One that the scene turns out
+    /// not to use goes again once it has settled.
+    /// </summary>
+    void ReadyScreenTargets()
+    {
+        foreach (var camera in Camera.Running)
+        {
+            // One without effects draws straight onto the window, which has a depth buffer of its own.
+            var area = camera.PixelRectIn(Screen.Width, Screen.Height);
+            if (camera.Target is not null || area.Width < 1 || area.Height < 1 || camera.Clear == CameraClear.Depth
+                || !(camera.SmoothEdges || new CameraEffects(camera.Node).Any))
+                continue;
+            var size = SceneSize(area.Size);
+            var scene = RenderTexture.Borrow((int)size.X, (int)size.Y);
+            device.Ready(scene);
+            scene.Return();
+        }
+    }
+
+    /// <summary>
     /// The scene has been in sight for a while: what the loading screen showed, and has not been drawn since, makes room. The
     /// scene's own textures stay even while out of sight, so that none is sent to the device again halfway through a race, and
     /// so do the pictures of its interface's hidden pages, which the garage's share with the loading screen.
@@ -195,9 +223,10 @@ public sealed class FrameRenderer : IGraphicsDevice
             if (keep?.Contains(texture) == true)
                 continue;
 
-            // A picture that only the device holds could not be sent to it again; a spare's contents are anybody's.
+            // A picture that only the device holds could not be sent to it again; a spare's contents are anybody's, and so are
+            // a depth buffer's between passes.
             bool canGo = texture is RenderTexture picture
-                ? picture.IsSpare || pictures.TryUndo(picture)
+                ? picture.IsSpare || device.LendsDepth(picture) || pictures.TryUndo(picture)
                 : texture is not (CubeMap or { IsOnDeviceOnly: true });
             if (canGo)
                 GpuTexture.Release(texture);

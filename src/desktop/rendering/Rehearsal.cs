@@ -37,18 +37,18 @@ sealed class Rehearsal(ScenePass scenePass, PostProcess postProcess)
             steps.Enqueue(step);
     }
 
-    /// <summary>Does a frame's share of the drawing.</summary>
-    public void Continue()
+    /// <summary>Does a frame's share of the drawing. True in the frame that it ends.</summary>
+    public bool Continue()
     {
         if (preloading is not { IsCompleted: true })
-            return;
+            return false;
 
         // What the scene's building left behind goes before the uploads add the device's copies; the drawing waits a frame.
         if (!isSwept && Ui.HidesScene)
         {
             isSwept = true;
             Housekeeping.RequestIfWorthwhile();
-            return;
+            return false;
         }
 
         var stage = RenderTexture.Borrow(StageSize, StageSize);
@@ -56,10 +56,11 @@ sealed class Rehearsal(ScenePass scenePass, PostProcess postProcess)
             steps.Dequeue()(stage);
         stage.Return();
         if (steps.Count > 0)
-            return;
+            return false;
 
         preloading = null;
         if (Ui.HidesScene)
             Housekeeping.Request();
+        return true;
     }
 }
