@@ -44,10 +44,12 @@ sealed class Rehearsal(ScenePass scenePass, PostProcess postProcess)
             return false;
 
         // What the scene's building left behind goes before the uploads add the device's copies; the drawing waits a frame.
+        // However little has been allocated since the last sweep: a city's scratch, allocated before that sweep, was still in
+        // use then.
         if (!isSwept && Ui.HidesScene)
         {
             isSwept = true;
-            Housekeeping.RequestIfWorthwhile();
+            Housekeeping.Request();
             return false;
         }
 
